@@ -1,0 +1,3 @@
+namespace Zephrin.Maps;
+
+public sealed record AirfieldRunway(int WidthFeet, AirfieldRunwayEnd From, AirfieldRunwayEnd To);

@@ -1,0 +1,7 @@
+namespace Zephrin.Maps;
+
+public enum RunwaySide
+{
+    Left,
+    Right,
+}
