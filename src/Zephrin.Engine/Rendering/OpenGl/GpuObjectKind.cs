@@ -1,0 +1,11 @@
+namespace Zephrin.Engine;
+
+public enum GpuObjectKind
+{
+    Buffer,
+    VertexArray,
+    Texture,
+    Framebuffer,
+    Renderbuffer,
+    Program,
+}

@@ -1,0 +1,78 @@
+using Silk.NET.OpenGL;
+
+namespace Zephrin.Engine;
+
+/// <summary>A mesh's copy on the GPU: its arrays end to end in one buffer, and its indices.</summary>
+sealed unsafe class MeshBuffers : IDisposable
+{
+    const uint Position = 0, Normal = 1, Uv = 2, Tint = 3, Extra = 4;
+
+    GpuHandle? layout;
+    GpuHandle? vertices;
+    GpuHandle? indices;
+    int uploadedVersion;
+
+    /// <summary>Sets what shaders read for the arrays that a mesh lacks.</summary>
+    public static void SetMissingAttributes()
+    {
+        Gpu.Gl.VertexAttrib3(Normal, 0f, 1f, 0f);
+        Gpu.Gl.VertexAttrib2(Uv, 0f, 0f);
+        Gpu.Gl.VertexAttrib4(Tint, 1f, 1f, 1f, 1f);
+        Gpu.Gl.VertexAttrib4(Extra, 0f, 0f, 0f, 0f);
+    }
+
+    public void Bind(Mesh mesh)
+    {
+        var isNew = layout is not { IsLive: true };
+        if (isNew)
+            (layout, vertices, indices) = (new(GpuObjectKind.VertexArray), new(GpuObjectKind.Buffer), new(GpuObjectKind.Buffer));
+        Gpu.Gl.BindVertexArray(layout!.Name);
+        if (isNew || uploadedVersion != mesh.Version)
+            Upload(mesh, isNew ? BufferUsageARB.StaticDraw : BufferUsageARB.DynamicDraw);
+    }
+
+    public void Dispose()
+    {
+        layout?.Dispose();
+        vertices?.Dispose();
+        indices?.Dispose();
+    }
+
+    static void Append<T>(uint attribute, T[] array, int vertexCount, ref int offset) where T : unmanaged
+    {
+        var gl = Gpu.Gl;
+        if (array.Length < vertexCount || vertexCount == 0)
+        {
+            gl.DisableVertexAttribArray(attribute);
+            return;
+        }
+
+        var isColor = typeof(T) == typeof(uint);
+        gl.BufferSubData<T>(BufferTargetARB.ArrayBuffer, offset, array.AsSpan(0, vertexCount));
+        gl.EnableVertexAttribArray(attribute);
+        gl.VertexAttribPointer(attribute, isColor ? 4 : sizeof(T) / sizeof(float),
+            isColor ? VertexAttribPointerType.UnsignedByte : VertexAttribPointerType.Float, isColor, 0, (void*)offset);
+        offset += vertexCount * sizeof(T);
+    }
+
+    void Upload(Mesh mesh, BufferUsageARB usage)
+    {
+        var gl = Gpu.Gl;
+        var count = mesh.Positions.Length;
+        var size = (count + mesh.Normals.Length) * sizeof(Vector3) + mesh.Uvs.Length * sizeof(Vector2)
+            + mesh.Colors.Length * sizeof(uint) + mesh.Extras.Length * sizeof(Vector4);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertices!.Name);
+        gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)size, null, usage);
+
+        var offset = 0;
+        Append(Position, mesh.Positions, count, ref offset);
+        Append(Normal, mesh.Normals, count, ref offset);
+        Append(Uv, mesh.Uvs, count, ref offset);
+        Append(Tint, mesh.Colors, count, ref offset);
+        Append(Extra, mesh.Extras, count, ref offset);
+
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indices!.Name);
+        gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, mesh.Indices, usage);
+        uploadedVersion = mesh.Version;
+    }
+}

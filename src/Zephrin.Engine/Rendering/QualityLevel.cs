@@ -1,0 +1,9 @@
+namespace Zephrin.Engine;
+
+public enum QualityLevel
+{
+    Low,
+    Medium,
+    High,
+    VeryHigh,
+}

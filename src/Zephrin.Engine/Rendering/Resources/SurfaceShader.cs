@@ -1,0 +1,25 @@
+namespace Zephrin.Engine;
+
+/// <summary>
+/// GLSL that a material adds to the standard shader, which goes on doing the lighting, shadows and haze.
+/// assets/shaders/surface.frag and surface.vert describe what the two functions are given.
+/// Keep one instance for each piece of code: every instance is compiled separately.
+/// </summary>
+/// <param name="fragment">Defines <c>void surface(inout Surface s)</c>.</param>
+/// <param name="vertex">Defines <c>void displace(inout Vertex v)</c>.</param>
+public sealed class SurfaceShader(string name, string? fragment, string? vertex = null)
+{
+    public string Name { get; } = name;
+
+    public string? Fragment { get; } = fragment;
+
+    public string? Vertex { get; } = vertex;
+
+    internal int Id { get; } = ResourceIds.Next();
+
+    /// <summary>Takes its code from files in assets/shaders.</summary>
+    public static SurfaceShader FromFiles(string? fragmentFile, string? vertexFile = null) =>
+        new(fragmentFile ?? vertexFile ?? "", Include(fragmentFile), Include(vertexFile));
+
+    static string? Include(string? file) => file is null ? null : $"#include \"{file}\"";
+}

@@ -1,0 +1,95 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Zephrin.Engine;
+
+/// <summary>
+/// A picture of 8-bit RGBA pixels with straight alpha. Pixel rows run from the top, as in an image file; texture
+/// coordinate (0, 0) is the bottom left. May be built on any thread, and reaches the GPU when it is first drawn.
+/// </summary>
+public partial class Texture : IDisposable
+{
+    readonly Lazy<uint[]> pixels;
+
+    private protected Texture(int width, int height, Func<uint[]> makePixels)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        Width = width;
+        Height = height;
+        pixels = new(makePixels);
+    }
+
+    public static Texture White { get; } = Solid(Color.White);
+
+    public static Texture Black { get; } = Solid(Color.Black);
+
+    public string Name { get; set; } = "Texture";
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public TextureWrap Wrap { get; set; }
+
+    public TextureFilter Filter { get; set; }
+
+    /// <summary>Packed by <see cref="Color.ToRgba32"/>. After writing into it, call <see cref="MarkChanged()"/>.</summary>
+    public uint[] Pixels => pixels.Value;
+
+    public static Texture Solid(Color color) => FromPixels(1, 1, [color.ToRgba32()]);
+
+    /// <summary>Takes over the array.</summary>
+    public static Texture FromPixels(int width, int height, uint[] pixels) => pixels.Length == width * height
+        ? new(width, height, () => pixels)
+        : throw new ArgumentException($"{pixels.Length} pixels do not fill {width} by {height}.", nameof(pixels));
+
+    public static Texture FromPixels(int width, int height, ReadOnlySpan<byte> rgba) =>
+        FromPixels(width, height, MemoryMarshal.Cast<byte, uint>(rgba).ToArray());
+
+    /// <summary>Asks for the colour of each pixel by its column and its row from the top.</summary>
+    public static Texture Generate(int width, int height, Func<int, int, Color> colorAt)
+    {
+        var pixels = new uint[width * height];
+        for (var i = 0; i < pixels.Length; i++)
+            pixels[i] = colorAt(i % width, i / width).ToRgba32();
+        return FromPixels(width, height, pixels);
+    }
+
+    /// <summary>Paints now, on a canvas that starts transparent.</summary>
+    public static Texture Paint(int width, int height, Action<SKCanvas> paint) =>
+        FromPixels(width, height, Images.Paint(width, height, paint));
+
+    /// <summary>Paints when the pixels are first needed, which without a window is never.</summary>
+    public static Texture PaintLater(int width, int height, Action<SKCanvas> paint) =>
+        new(width, height, () => Images.Paint(width, height, paint));
+
+    /// <summary>Reads a PNG, JPEG or WebP image; null when the data is damaged, cut short or no image.</summary>
+    public static Texture? Decode(ReadOnlySpan<byte> encoded) =>
+        Images.Decode(encoded, out var width, out var height) is { } pixels ? FromPixels(width, height, pixels) : null;
+
+    public static Texture Load(string path)
+    {
+        var texture = Decode(File.ReadAllBytes(path)) ?? throw new InvalidDataException($"{path} is not a readable image.");
+        texture.Name = Path.GetFileNameWithoutExtension(path);
+        return texture;
+    }
+
+    /// <summary>Sets how the texture is sampled, and returns it.</summary>
+    public Texture Sampled(TextureWrap wrap, TextureFilter filter = TextureFilter.Mipmapped)
+    {
+        Wrap = wrap;
+        Filter = filter;
+        return this;
+    }
+
+    public Color GetPixel(int x, int rowFromTop)
+    {
+        var pixel = Pixels[rowFromTop * Width + x];
+        return Color.Bytes((byte)pixel, (byte)(pixel >> 8), (byte)(pixel >> 16), (byte)(pixel >> 24));
+    }
+
+    public byte[] EncodePng() => Images.EncodePng(Width, Height, Pixels);
+
+    public override string ToString() => Name;
+}
