@@ -1,0 +1,50 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Zephrin.Online;
+
+/// <summary>The rules of a room's property map.</summary>
+public static class RoomProperties
+{
+    public const string VersionKey = "AppVersion";
+    public const string LockedKey = "IsPasswordLocked";
+    public const string PasswordHashKey = "PasswordHash";
+
+    public const int MaxCount = 12;
+    public const int MaxKeyLength = 24;
+    public const int MaxTextBytes = 64;
+
+    /// <summary>Unsalted, and listed in the lobby: a weak password can be guessed from it.</summary>
+    public static string HashPassword(string? password) =>
+        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(password ?? "")));
+
+    public static bool Admits(IReadOnlyDictionary<string, RoomProperty> properties, string? password)
+    {
+        if (properties.GetValueOrDefault(PasswordHashKey).Text is { Length: > 0 } hash)
+            return hash == HashPassword(password);
+
+        var locked = properties.GetValueOrDefault(LockedKey);
+        return locked.Number != 1 && !string.Equals(locked.Text, "true", StringComparison.OrdinalIgnoreCase);
+    }
+
+    public static bool AreValid(IReadOnlyDictionary<string, RoomProperty>? properties) =>
+        properties is { Count: <= MaxCount } && properties.All(pair => IsValidKey(pair.Key) && IsValidValue(pair.Value));
+
+    /// <summary>The version and the lock stay as the creator set them.</summary>
+    public static bool CanMerge(IReadOnlyDictionary<string, RoomProperty> current, Dictionary<string, RoomProperty>? changes) =>
+        AreValid(changes)
+        && !changes!.Keys.Any(key => key is VersionKey or LockedKey or PasswordHashKey)
+        && current.Keys.Union(changes.Keys).Count() <= MaxCount;
+
+    public static void Merge(Dictionary<string, RoomProperty> current, IReadOnlyDictionary<string, RoomProperty> changes)
+    {
+        foreach (var (key, value) in changes)
+            current[key] = value;
+    }
+
+    static bool IsValidKey(string key) => key.Length is > 0 and <= MaxKeyLength && key.All(char.IsAsciiLetterOrDigit);
+
+    static bool IsValidValue(RoomProperty value) => value.Text is { } text
+        ? value.Number is null && Encoding.UTF8.GetByteCount(text) <= MaxTextBytes && PlayerText.IsPlain(text)
+        : value.Number is not null;
+}

@@ -1,0 +1,8 @@
+namespace Zephrin.Server;
+
+/// <summary>An OpenID Connect provider. Its tokens are accepted only once it has a client id.</summary>
+public sealed class ProviderOptions
+{
+    public required string Authority { get; set; }
+    public string? ClientId { get; set; }
+}
