@@ -19,7 +19,9 @@ public class Benchmarks(ITestOutputHelper output)
                 WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < 100000)
                 INSERT INTO "Players" SELECT 'p' || i, NULL, i FROM n
                 """);
-            await db.ExecuteAsync($"""INSERT INTO "Scores" SELECT {Board}, "Id", 1 + "Number" % 2500, "Number", '' FROM "Players" """);
+            await db.ExecuteAsync($"""
+                INSERT INTO "Scores" SELECT {Board}, "Id", 1 + "Number" % 2500, "Number", '' FROM "Players"
+                """);
             if (store == Store.Postgres)
                 await db.ExecuteAsync($"VACUUM ANALYZE");
             var boards = (await site.GuestAsync(server.Address, "last")).Leaderboards;

@@ -13,7 +13,7 @@ public static partial class PlayerText
     public static string Plain(string? text, int maxLength) =>
         string.Concat((text ?? "").EnumerateRunes().Take(maxLength).Select(rune => Plain(rune).ToString()));
 
-    /// <summary>As <see cref="Plain(string, int)"/>, but keeps closed bold spans, which the game's own announcements use.</summary>
+    /// <summary>Plain, but for closed bold spans, which the game's own announcements use.</summary>
     public static string WithBold(string? text, int maxLength) => DisarmedBold().Replace(Plain(text, maxLength), "<b>$1</b>");
 
     public static Rune Plain(Rune rune) => rune.Value switch

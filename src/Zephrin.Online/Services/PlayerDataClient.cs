@@ -21,7 +21,10 @@ public sealed class PlayerDataClient
 
     /// <summary>Keys that were never saved are left out; a failed load throws.</summary>
     public Task<JsonItems> LoadAsync(params string[] keys) => calls.Run(async () =>
-        new JsonItems(await account.CallAsync<Dictionary<string, JsonElement>>(HttpMethod.Get, PathOf(keys)).ConfigureAwait(false)));
+    {
+        var reply = account.CallAsync<Dictionary<string, JsonElement>>(HttpMethod.Get, PathOf(keys));
+        return new JsonItems(await reply.ConfigureAwait(false));
+    });
 
     public Task DeleteAsync(string key) => calls.Run(() => account.CallAsync(HttpMethod.Delete, PathOf(key)));
 

@@ -25,6 +25,7 @@ public sealed class ServerHost : IAsyncDisposable
     {
         // The database and the web host each spend most of a start being compiled, so they do it side by side.
         var database = new Database(options);
+        _ = Task.Run(database.WarmUp);
         var preparation = Task.Run(database.Prepare);
         var web = Build(options, database, standAlone);
         try

@@ -14,8 +14,9 @@ public sealed class ServerOptions
     public int Port { get; set; } = DefaultPort;
 
     /// <summary>Holds the SQLite database and remote-config.json.</summary>
-    public string DataFolder { get; set; } =
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "zephrin-server");
+    public string DataFolder { get; set; } = Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "zephrin-server");
 
     /// <summary>A connection string, to use PostgreSQL in place of SQLite.</summary>
     public string? Postgres { get; set; }

@@ -65,7 +65,8 @@ sealed class Room(string name, RoomRequest creation, string region)
         if (RelayProtocol.SpawnerOf(spawn.Id) != sender.Id || objects.ContainsKey(spawn.Id))
             return;
 
-        var isSecond = objects.Values.Any(held => held.Kind == spawn.Kind && (held.Kind == ObjectKind.RoomState || held.Owner == sender));
+        var isSecond = objects.Values.Any(held =>
+            held.Kind == spawn.Kind && (held.Kind == ObjectKind.RoomState || held.Owner == sender));
         if (isSecond || ObjectLayout.Of(spawn.Kind)?.Vet(spawn.Words) != true)
         {
             sender.Send(new ObjectDespawn(spawn.Id));

@@ -107,7 +107,8 @@ sealed class Accounts(Database database, TokenIssuer tokens, IdentityVerifier ve
         return Grant(player, token);
     }
 
-    SessionGrant Grant(PlayerInfo player, string sessionToken) => new(player, sessionToken, tokens.Issue(player.Id, TokenUse.Access));
+    SessionGrant Grant(PlayerInfo player, string sessionToken) =>
+        new(player, sessionToken, tokens.Issue(player.Id, TokenUse.Access));
 
     static string Hash(string token) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(token)));
 

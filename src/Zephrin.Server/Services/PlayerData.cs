@@ -50,9 +50,11 @@ sealed class PlayerData(Database database)
     {
         if (keys.Count > MaxKeysPerPlayer)
             throw TooManyKeys();
-        if (!keys.All(key => key.Length is > 0 and <= MaxKeyLength && key.All(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-')))
+        if (!keys.All(key => key.Length is > 0 and <= MaxKeyLength && key.All(IsKeyCharacter)))
             throw new ServiceException(ServiceError.Invalid, $"A key is 1 to {MaxKeyLength} letters, digits, '_' or '-'.");
     }
+
+    static bool IsKeyCharacter(char c) => char.IsAsciiLetterOrDigit(c) || c is '_' or '-';
 
     static ServiceException TooManyKeys() => new(ServiceError.TooLarge, $"A player may keep at most {MaxKeysPerPlayer} keys.");
 }

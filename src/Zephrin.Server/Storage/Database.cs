@@ -18,13 +18,22 @@ sealed class Database(ServerOptions options) : IDisposable
 
     bool IsPostgres => !string.IsNullOrEmpty(options.Postgres);
 
-    string SqliteSource => new SqliteConnectionStringBuilder { DataSource = Path.Combine(options.DataFolder, "zephrin.db") }.ToString();
+    string SqliteSource =>
+        new SqliteConnectionStringBuilder { DataSource = Path.Combine(options.DataFolder, "zephrin.db") }.ToString();
 
     public void Prepare()
     {
         using var connection = IsPostgres ? OpenPostgres() : OpenSqlite();
         Migrator.Apply(connection, IsPostgres);
         SigningKey = LoadOrCreateSigningKey(connection);
+    }
+
+    /// <summary>Has the model built and the query compiler compiled ahead of the first player, touching no database.</summary>
+    public void WarmUp()
+    {
+        using var db = Open();
+        var (player, keys) = ("", new[] { "" });
+        db.Items.Where(row => row.PlayerId == player && keys.Contains(row.Key)).ToQueryString();
     }
 
     public ServerDb Open() => new(contextOptions ??= IsPostgres ? PostgresOptions() : SqliteOptions());
@@ -73,6 +82,7 @@ sealed class Database(ServerOptions options) : IDisposable
     {
         var fresh = Convert.ToBase64String(RandomNumberGenerator.GetBytes(SigningKeyBytes));
         connection.Run("""INSERT INTO "Secrets" VALUES ('signing-key', @value) ON CONFLICT DO NOTHING""", fresh);
-        return Convert.FromBase64String((string)connection.Run("""SELECT "Value" FROM "Secrets" WHERE "Name" = 'signing-key'""")!);
+        var stored = connection.Run("""SELECT "Value" FROM "Secrets" WHERE "Name" = 'signing-key'""");
+        return Convert.FromBase64String((string)stored!);
     }
 }

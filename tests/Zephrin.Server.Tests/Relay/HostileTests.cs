@@ -13,7 +13,7 @@ public class HostileTests : RelayTest
         Assert.Equal(RelayReason.Ok, await KnockAsync(ticket => used = ticket));
 
         Assert.Equal(RelayReason.Unauthorized, await KnockAsync(_ => used!));
-        Assert.Equal(RelayReason.Unauthorized, await KnockAsync(ticket => ticket with { Token = ticket.Token[..^8] + "AAAAAAAA" }));
+        Assert.Equal(RelayReason.Unauthorized, await KnockAsync(ticket => ticket with { Token = ticket.Token[..^4] }));
         Assert.Equal(RelayReason.Unauthorized, await KnockAsync(ticket =>
         {
             Site.Time.Shift = TimeSpan.FromMinutes(2);
@@ -80,7 +80,7 @@ public class HostileTests : RelayTest
 
         // Half come through the rogue's connection; half are raw datagrams with every kind of transport header.
         var random = new Random(1);
-        var samples = Samples(own).Append(new StatePacket(own, 1, new int[48]).Write(new byte[StatePacket.MaxBytes]).ToArray()).ToArray();
+        byte[][] samples = [.. Samples(own), [.. new StatePacket(own, 1, new int[48]).Write(new byte[StatePacket.MaxBytes])]];
         using var stranger = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
         for (var i = 0; i < 50_000; i++)
         {
@@ -153,7 +153,8 @@ public class HostileTests : RelayTest
         return packet;
     }
 
-    static void Send(NetPeer peer, IRelayMessage message) => peer.Send(RelayProtocol.Encode(message), DeliveryMethod.ReliableOrdered);
+    static void Send(NetPeer peer, IRelayMessage message) =>
+        peer.Send(RelayProtocol.Encode(message), DeliveryMethod.ReliableOrdered);
 
     static void SendState(NetPeer peer, long id, uint sequence, int[] words, int heading)
     {

@@ -43,7 +43,8 @@ public class AccountTests
         Assert.Equal([IdentityProvider.Local], home.Account.Player!.Identities);
 
         var laptop = await site.GuestAsync(server.Address, "laptop");
-        await Refusal.Expect(ServiceError.Conflict, home.Account.LinkAsync(IdentityProvider.Local, laptop.LocalIdentity.CreateToken()));
+        token = laptop.LocalIdentity.CreateToken();
+        await Refusal.Expect(ServiceError.Conflict, home.Account.LinkAsync(IdentityProvider.Local, token));
         site.Credentials("laptop").Set("identity-embedded", site.Credentials("home").Get("identity-embedded")!);
         token = laptop.LocalIdentity.CreateToken();
         await Refusal.Expect(ServiceError.AlreadyLinked, laptop.Account.LinkAsync(IdentityProvider.Local, token));
@@ -122,6 +123,7 @@ public class AccountTests
 
         var abandoned = new BrowserSignIn(provider.Authority, "zephrin", _ => { }) { Timeout = TimeSpan.FromMilliseconds(200) };
         await Assert.ThrowsAsync<TimeoutException>(() => abandoned.GetIdTokenAsync());
-        await Refusal.Expect(ServiceError.Unavailable, new BrowserSignIn("http://127.0.0.1:1", "zephrin", _ => { }).GetIdTokenAsync());
+        var unreachable = new BrowserSignIn("http://127.0.0.1:1", "zephrin", _ => { });
+        await Refusal.Expect(ServiceError.Unavailable, unreachable.GetIdTokenAsync());
     }
 }

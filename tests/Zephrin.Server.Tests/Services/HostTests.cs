@@ -1,6 +1,5 @@
 using System.Net;
 using System.Net.Sockets;
-using System.Text;
 using System.Text.Json;
 
 namespace Zephrin.Server.Tests;
@@ -131,7 +130,7 @@ public class HostTests
     static async Task<int> StatusAsync(ServerHost server, string method, string path, string token, string body = "")
     {
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = server.Address };
-        using var request = new HttpRequestMessage(new HttpMethod(method), path) { Content = new StringContent(body, Encoding.UTF8) };
+        using var request = new HttpRequestMessage(new HttpMethod(method), path) { Content = new StringContent(body) };
         request.Headers.TryAddWithoutValidation("Authorization", $"Bearer {token}");
         using var response = await http.SendAsync(request);
         return (int)response.StatusCode;
