@@ -1,0 +1,9 @@
+namespace Zephrin.Content;
+
+/// <summary>Tells the engine how to build everything that the game asks for by key, path or scene name.</summary>
+public static class ContentLibrary
+{
+    public static void Register()
+    {
+    }
+}

@@ -1,0 +1,3 @@
+namespace Zephrin.Engine;
+
+public enum Axis { X, Y, Z }
