@@ -106,6 +106,6 @@ public sealed partial class Mesh(string name = "Mesh") : IDisposable
             max = Vector3.Max(max, position);
         }
 
-        return Box.FromMinMax(min, max);
+        return new Box(min, max);
     }
 }
