@@ -1,0 +1,160 @@
+using System.Runtime.InteropServices;
+using Silk.NET.Core.Contexts;
+using Silk.NET.OpenAL;
+
+namespace Zephrin.Engine;
+
+/// <summary>An OpenAL device whose voices follow the sources. Distance is ours to work out; OpenAL pans and mixes.</summary>
+sealed unsafe class SoundOutput : IDisposable
+{
+    // A pitch of zero is not allowed.
+    const float LowestPitch = 0.001f;
+
+    static readonly Lazy<nint> Library = new(() =>
+        NativeLibrary.TryLoad("openal", typeof(SoundOutput).Assembly, null, out var handle) ? handle : 0);
+
+    readonly ALContext alc;
+    readonly AL al;
+    readonly Device* device;
+    readonly Context* context;
+    readonly SoundBuffers buffers;
+    readonly List<Voice> voices = [];
+
+    SoundOutput(ALContext alc, Device* device, Context* context)
+    {
+        this.alc = alc;
+        this.device = device;
+        this.context = context;
+        alc.MakeContextCurrent(context);
+        al = new AL(new LamdaNativeContext(Export));
+        al.DistanceModel(DistanceModel.None);
+        buffers = new SoundBuffers(al);
+    }
+
+    public static SoundOutput? OpenDevice()
+    {
+        if (Library.Value == 0)
+            return null;
+
+        var alc = new ALContext(new LamdaNativeContext(Export));
+        return Create(alc, alc.OpenDevice(null), null);
+    }
+
+    public static SoundOutput OpenLoopback(int sampleRate)
+    {
+        const int Frequency = 0x1007, ChannelLayout = 0x1990, Stereo = 0x1501, SampleType = 0x1991, Floats = 0x1406;
+
+        if (Library.Value == 0)
+            throw new PlatformException("The OpenAL library is missing.");
+
+        var open = (delegate* unmanaged[Cdecl]<byte*, Device*>)Export("alcLoopbackOpenDeviceSOFT");
+        var attributes = stackalloc int[] { Frequency, sampleRate, ChannelLayout, Stereo, SampleType, Floats, 0 };
+        return Create(new ALContext(new LamdaNativeContext(Export)), open(null), attributes)
+            ?? throw new PlatformException("OpenAL cannot mix into memory on this computer.");
+    }
+
+    /// <summary>Mixes the next stretch of a loopback device.</summary>
+    public void Render(Span<float> stereo)
+    {
+        var render = (delegate* unmanaged[Cdecl]<Device*, float*, int, void>)Export("alcRenderSamplesSOFT");
+        fixed (float* samples = stereo)
+            render(device, samples, stereo.Length / 2);
+    }
+
+    public void Follow(List<SoundSource> sources, Node? ears)
+    {
+        ReleaseFinishedVoices();
+        foreach (var source in sources)
+        {
+            if (!source.IsPlaying)
+                continue;
+
+            if (VoiceOf(source) is { } handle)
+                Shape(handle, source, ears);
+            else if (buffers.TryGet(source.Clip!, out var buffer))
+                Start(source, buffer, ears);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var voice in voices)
+            al.DeleteSource(voice.Handle);
+
+        buffers.Dispose();
+        alc.MakeContextCurrent(null);
+        alc.DestroyContext(context);
+        alc.CloseDevice(device);
+    }
+
+    static nint Export(string name) => NativeLibrary.GetExport(Library.Value, name);
+
+    static SoundOutput? Create(ALContext alc, Device* device, int* attributes)
+    {
+        if (device == null)
+            return null;
+
+        var context = alc.CreateContext(device, attributes);
+        if (context != null)
+            return new SoundOutput(alc, device, context);
+
+        alc.CloseDevice(device);
+        return null;
+    }
+
+    // A clip that has run out by our account keeps its voice until the card, which lags a little, has played it all.
+    void ReleaseFinishedVoices()
+    {
+        for (var i = voices.Count - 1; i >= 0; i--)
+        {
+            var (source, take, handle) = voices[i];
+            if (take == source.Take && (source.IsPlaying || (source.IsAlive() && IsSounding(handle))))
+                continue;
+
+            al.SourceStop(handle);
+            al.DeleteSource(handle);
+            voices.RemoveAt(i);
+        }
+    }
+
+    bool IsSounding(uint handle)
+    {
+        al.GetSourceProperty(handle, GetSourceInteger.SourceState, out var state);
+        return state == (int)SourceState.Playing;
+    }
+
+    uint? VoiceOf(SoundSource source)
+    {
+        foreach (var voice in voices)
+        {
+            if (voice.Source == source)
+                return voice.Handle;
+        }
+
+        return null;
+    }
+
+    void Start(SoundSource source, uint buffer, Node? ears)
+    {
+        var handle = al.GenSource();
+        al.SetSourceProperty(handle, SourceInteger.Buffer, buffer);
+        al.SetSourceProperty(handle, SourceBoolean.SourceRelative, true);
+        al.SetSourceProperty(handle, SourceFloat.SecOffset, source.Time);
+        Shape(handle, source, ears);
+        al.SourcePlay(handle);
+        voices.Add(new Voice(source, source.Take, handle));
+    }
+
+    void Shape(uint handle, SoundSource source, Node? ears)
+    {
+        var (gain, direction) = SoundPlacement.Of(source, ears);
+        al.SetSourceProperty(handle, SourceFloat.Gain, gain);
+        al.SetSourceProperty(handle, SourceFloat.Pitch, MathF.Max(source.Pitch, LowestPitch));
+        al.SetSourceProperty(handle, SourceBoolean.Looping, source.Loop);
+
+        // OpenAL looks along -z.
+        al.SetSourceProperty(handle, SourceVector3.Position, direction.X, direction.Y, -direction.Z);
+    }
+
+    readonly record struct Voice(SoundSource Source, int Take, uint Handle);
+}

@@ -1,0 +1,8 @@
+namespace Zephrin.Engine;
+
+public enum MouseButton
+{
+    Left,
+    Right,
+    Middle,
+}

@@ -1,0 +1,9 @@
+namespace Zephrin.Engine;
+
+public enum TouchPhase
+{
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+}

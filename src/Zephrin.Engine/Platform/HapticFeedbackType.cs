@@ -1,0 +1,13 @@
+namespace Zephrin.Engine;
+
+public enum HapticFeedbackType
+{
+    SelectionChange,
+    ImpactLight,
+    ImpactMedium,
+    ImpactHeavy,
+    Success,
+    Warning,
+    Failure,
+    None,
+}
