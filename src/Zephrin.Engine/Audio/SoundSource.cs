@@ -74,7 +74,7 @@ public sealed class SoundSource : Component
     /// <summary>Starts the clip, from the beginning again if it is playing. Does nothing without a clip or while disabled.</summary>
     public void Play()
     {
-        if (Clip is null || !Enabled || !this.IsAlive() || !Node.ActiveInTree)
+        if (Clip is null || !Enabled || IsGone || !Node.ActiveInTree)
             return;
 
         if (!positionChosen)
@@ -89,6 +89,19 @@ public sealed class SoundSource : Component
     public void Play(SoundClip? clip)
     {
         Clip = clip;
+        Play();
+    }
+
+    public void PlayOnce(SoundClip? clip, float volume = 1)
+    {
+        Loop = false;
+        Volume = volume;
+        Play(clip);
+    }
+
+    public void PlayLooping()
+    {
+        Loop = true;
         Play();
     }
 
