@@ -50,6 +50,8 @@ public static class App
         GameTimer.Reset();
         Routine.Reset();
         Tween.Reset();
+        Input.Reset();
+        Mixer.Reset();
         Catalogue.Reset();
         Packaged.Reset();
         MainThread.Reset();

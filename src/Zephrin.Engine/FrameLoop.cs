@@ -11,6 +11,8 @@ public static class FrameLoop
             Background.Settle();
 
         Clock.BeginFrame();
+        Input.BeginFrame();
+        Mixer.Advance(Clock.RealDelta);
         Stage.ApplySceneChanges();
         Stage.RunStartHooks();
         Clock.Advance(PhysicsStep);
@@ -22,6 +24,7 @@ public static class FrameLoop
         MainThread.RunPosted();
 
         HookList.LateUpdate.Run();
+        Mixer.Submit();
         draw?.Invoke();
 
         Routine.ResumeAll(afterDrawing: true);
@@ -31,6 +34,8 @@ public static class FrameLoop
 
     static void PhysicsStep()
     {
+        Input.BeginStep();
         HookList.PhysicsStep.Run();
+        Input.EndStep();
     }
 }

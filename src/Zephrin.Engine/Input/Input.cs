@@ -54,7 +54,7 @@ public static class Input
     /// </summary>
     public static Vector3 Acceleration => view.PadMotion ?? TiltFromMouse();
 
-    static Vector2 ScreenCentre => new Vector2(Screen.Width, Screen.Height) / 2;
+    static Vector2 ScreenCentre => Screen.Size / 2;
 
     /// <summary>Queues an event for the next frame and the next physics step. Main thread only.</summary>
     public static void Post(in InputEvent e)

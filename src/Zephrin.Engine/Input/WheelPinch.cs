@@ -52,7 +52,7 @@ sealed class WheelPinch
 
     void Report(List<Touch> touches, TouchPhase phase, float move)
     {
-        var centre = new Vector2(Screen.Width, Screen.Height) / 2;
+        var centre = Screen.Size / 2;
         var half = Vector2.UnitY / 2;
         touches.Add(new Touch(Touch.WheelFinger, phase, centre + half * gapPx, half * move));
         touches.Add(new Touch(Touch.WheelFinger + 1, phase, centre - half * gapPx, -half * move));

@@ -39,6 +39,11 @@ public sealed unsafe partial class GameWindow
             case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                 PublishSize();
                 break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED or SDL_EventType.SDL_EVENT_WINDOW_RESTORED
+                or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED when wasMinimised != IsMinimised:
+                wasMinimised = IsMinimised;
+                App.NotifyPause(wasMinimised);
+                break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
                 Input.Post(InputEvent.FocusLost());
                 break;

@@ -12,6 +12,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     readonly SDL_Window* window;
     readonly SDL_GLContextState* context;
     bool takingText;
+    bool wasMinimised;
 
     GameWindow(SDL_Window* window, SDL_GLContextState* context)
     {

@@ -2,7 +2,9 @@ namespace Zephrin.Tests;
 
 public sealed class InputTests : EngineTest
 {
-    readonly Watcher watcher = Stage.Create("Watcher").Add<Watcher>();
+    readonly Watcher watcher;
+
+    public InputTests() => watcher = Stage.Create("Watcher").Add<Watcher>();
 
     [Theory]
     [InlineData(20, 1)]

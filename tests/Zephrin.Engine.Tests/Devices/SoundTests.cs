@@ -2,7 +2,9 @@ namespace Zephrin.Tests;
 
 public sealed class SoundTests : EngineTest
 {
-    readonly SoundSource source = Stage.Create("Source").Add<SoundSource>();
+    readonly SoundSource source;
+
+    public SoundTests() => source = Stage.Create("Source").Add<SoundSource>();
 
     [Fact]
     public void PlaybackIsTrackedWithNoDeviceAndNoSamples()
