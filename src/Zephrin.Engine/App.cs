@@ -46,6 +46,7 @@ public static class App
     static void Reset()
     {
         Stage.Reset();
+        Physics.Reset();
         Background.Reset();
         GameTimer.Reset();
         Routine.Reset();

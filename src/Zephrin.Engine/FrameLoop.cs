@@ -13,9 +13,11 @@ public static class FrameLoop
         Clock.BeginFrame();
         Input.BeginFrame();
         Mixer.Advance(Clock.RealDelta);
+        Physics.RestoreSimulatedPoses();
         Stage.ApplySceneChanges();
         Stage.RunStartHooks();
         Clock.Advance(PhysicsStep);
+        Physics.ShowDrawnPoses(lag: 1 - Clock.StepFraction);
         HookList.Update.Run();
 
         Routine.ResumeAll(afterDrawing: false);
@@ -37,5 +39,6 @@ public static class FrameLoop
         Input.BeginStep();
         HookList.PhysicsStep.Run();
         Input.EndStep();
+        Physics.Step(Clock.PhysicsStep);
     }
 }
