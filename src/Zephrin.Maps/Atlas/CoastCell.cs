@@ -1,0 +1,55 @@
+namespace Zephrin.Maps;
+
+/// <summary>The shorelines of one square degree, and the surface at its south-west corner from which they are counted.</summary>
+public sealed record CoastCell(Surface Corner, Shore[] Shores)
+{
+    const int StartsWestBit = 4;
+    const int EndsWestBit = 8;
+
+    public static CoastCell OpenSea { get; } = new(Surface.Sea, []);
+
+    public static CoastCell Read(BinaryReader reader)
+    {
+        var corner = (Surface)reader.ReadByte();
+        var shores = new Shore[reader.Read7BitEncodedInt()];
+        float stepsPerDegree = reader.Read7BitEncodedInt();
+        var (east, north) = (0, 0);
+        for (var i = 0; i < shores.Length; i++)
+        {
+            var flags = reader.ReadByte();
+            var points = new Vector2[reader.Read7BitEncodedInt()];
+            for (var p = 0; p < points.Length; p++)
+            {
+                east += reader.ReadSigned();
+                north += reader.ReadSigned();
+                points[p] = new Vector2(east, north) / stepsPerDegree;
+            }
+
+            var crossing = (Surface)flags & (Surface.Land | Surface.Lake);
+            shores[i] = new Shore(points, crossing, (flags & StartsWestBit) != 0, (flags & EndsWestBit) != 0);
+        }
+
+        return new CoastCell(corner, shores);
+    }
+
+    public void Write(BinaryWriter writer, int stepsPerDegree)
+    {
+        writer.Write((byte)Corner);
+        writer.Write7BitEncodedInt(Shores.Length);
+        writer.Write7BitEncodedInt(stepsPerDegree);
+        var (east, north) = (0, 0);
+        foreach (var shore in Shores)
+        {
+            var ends = (shore.StartsOnWestEdge ? StartsWestBit : 0) | (shore.EndsOnWestEdge ? EndsWestBit : 0);
+            writer.Write((byte)((int)shore.Crossing | ends));
+            writer.Write7BitEncodedInt(shore.Points.Length);
+            foreach (var point in shore.Points)
+            {
+                var step = Vector2.Round(point * stepsPerDegree);
+                writer.WriteSigned((int)step.X - east);
+                writer.WriteSigned((int)step.Y - north);
+                (east, north) = ((int)step.X, (int)step.Y);
+            }
+        }
+    }
+}

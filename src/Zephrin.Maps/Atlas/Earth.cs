@@ -1,0 +1,29 @@
+namespace Zephrin.Maps;
+
+/// <summary>The baked data sets under <c>assets/world</c>. Each is opened when first used, from any thread.</summary>
+public static class Earth
+{
+    public const string ElevationFile = "world/elevation.bin";
+    public const string CoastlinesFile = "world/coastlines.bin";
+    public const string ClimateFile = "world/land-colour.jpg";
+    public const string SettlementsFile = "world/settlements.bin";
+    public const string TimeZonesFile = "world/time-zones.bin";
+
+    public const string Credit = "Relief: NOAA · Coasts: GSHHG · Land colour: NASA · Towns: GeoNames";
+
+    static readonly Lazy<ElevationModel> elevation = new(() => new ElevationModel(AssetFiles.Path(ElevationFile)));
+    static readonly Lazy<Coastlines> coastlines = new(() => new Coastlines(AssetFiles.Path(CoastlinesFile)));
+    static readonly Lazy<ClimateMap> climate = new(() => new ClimateMap(AssetFiles.Path(ClimateFile)));
+    static readonly Lazy<Settlements> settlements = new(() => new Settlements(AssetFiles.Path(SettlementsFile)));
+    static readonly Lazy<TimeZoneMap> timeZones = new(() => new TimeZoneMap(AssetFiles.Path(TimeZonesFile)));
+
+    public static ElevationModel Elevation => elevation.Value;
+
+    public static Coastlines Coastlines => coastlines.Value;
+
+    public static ClimateMap Climate => climate.Value;
+
+    public static Settlements Settlements => settlements.Value;
+
+    public static TimeZoneMap TimeZones => timeZones.Value;
+}

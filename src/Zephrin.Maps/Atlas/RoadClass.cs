@@ -1,0 +1,7 @@
+namespace Zephrin.Maps;
+
+public enum RoadClass : byte
+{
+    Street,
+    Motorway,
+}
