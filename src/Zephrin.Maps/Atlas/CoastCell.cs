@@ -1,16 +1,16 @@
 namespace Zephrin.Maps;
 
 /// <summary>The shorelines of one square degree, and the surface at its south-west corner from which they are counted.</summary>
-public sealed record CoastCell(Surface Corner, Shore[] Shores)
+public sealed record CoastCell(GroundKind Corner, Shore[] Shores)
 {
     const int StartsWestBit = 4;
     const int EndsWestBit = 8;
 
-    public static CoastCell OpenSea { get; } = new(Surface.Sea, []);
+    public static CoastCell OpenSea { get; } = new(GroundKind.Sea, []);
 
     public static CoastCell Read(BinaryReader reader)
     {
-        var corner = (Surface)reader.ReadByte();
+        var corner = (GroundKind)reader.ReadByte();
         var shores = new Shore[reader.Read7BitEncodedInt()];
         float stepsPerDegree = reader.Read7BitEncodedInt();
         var (east, north) = (0, 0);
@@ -25,7 +25,7 @@ public sealed record CoastCell(Surface Corner, Shore[] Shores)
                 points[p] = new Vector2(east, north) / stepsPerDegree;
             }
 
-            var crossing = (Surface)flags & (Surface.Land | Surface.Lake);
+            var crossing = (GroundKind)flags & (GroundKind.Land | GroundKind.Lake);
             shores[i] = new Shore(points, crossing, (flags & StartsWestBit) != 0, (flags & EndsWestBit) != 0);
         }
 

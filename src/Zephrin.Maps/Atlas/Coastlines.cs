@@ -10,12 +10,12 @@ public sealed class Coastlines(string path)
 
     public CoastCell Cell(int south, int west) => cells[CellFormat.DegreeCell(south, west)];
 
-    public Surface SurfaceAt(GeoVector2d place) => Survey([place.x], [place.y])[0];
+    public GroundKind KindAt(GeoVector2d place) => Survey([place.x], [place.y])[0];
 
     /// <summary>The surface at every crossing of the given parallels and meridians (both ascending), row by row.</summary>
-    public Surface[] Survey(double[] latitudes, double[] longitudes)
+    public GroundKind[] Survey(double[] latitudes, double[] longitudes)
     {
-        var surfaces = new Surface[latitudes.Length * longitudes.Length];
+        var surfaces = new GroundKind[latitudes.Length * longitudes.Length];
         var keep = (latitudes[^1] - latitudes[0]) * (longitudes[^1] - longitudes[0]) < MostCellsKept;
         var columnRuns = RunsByDegree(longitudes);
         foreach (var rows in RunsByDegree(latitudes))
@@ -31,7 +31,7 @@ public sealed class Coastlines(string path)
     }
 
     /// <summary>Marks where each row is crossed by a shore, then runs along the rows flipping the surface at each mark.</summary>
-    static void Fill(CoastCell cell, Run rows, Run columns, Surface[] surfaces, int stride)
+    static void Fill(CoastCell cell, Run rows, Run columns, GroundKind[] surfaces, int stride)
     {
         var corner = rows.First * stride + columns.First;
         foreach (var shore in cell.Shores)
@@ -54,7 +54,7 @@ public sealed class Coastlines(string path)
                 mark = surface ^= mark;
         }
 
-        void MarkCrossings(Vector2 from, Vector2 to, Surface crossing)
+        void MarkCrossings(Vector2 from, Vector2 to, GroundKind crossing)
         {
             var top = MathF.Max(from.Y, to.Y);
             for (var row = rows.FirstFrom(MathF.Min(from.Y, to.Y)); row < rows.Offsets.Length && rows.Offsets[row] < top; row++)

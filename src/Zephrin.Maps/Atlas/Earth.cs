@@ -8,6 +8,7 @@ public static class Earth
     public const string ClimateFile = "world/land-colour.jpg";
     public const string SettlementsFile = "world/settlements.bin";
     public const string TimeZonesFile = "world/time-zones.bin";
+    public const string SummitsFile = "world/summits.csv";
 
     public const string Credit = "Relief: NOAA · Coasts: GSHHG · Land colour: NASA · Towns: GeoNames";
 
@@ -16,6 +17,7 @@ public static class Earth
     static readonly Lazy<ClimateMap> climate = new(() => new ClimateMap(AssetFiles.Path(ClimateFile)));
     static readonly Lazy<Settlements> settlements = new(() => new Settlements(AssetFiles.Path(SettlementsFile)));
     static readonly Lazy<TimeZoneMap> timeZones = new(() => new TimeZoneMap(AssetFiles.Path(TimeZonesFile)));
+    static readonly Lazy<Summit[]> summits = new(() => Summit.ReadAll(AssetFiles.Path(SummitsFile)));
 
     public static ElevationModel Elevation => elevation.Value;
 
@@ -26,4 +28,6 @@ public static class Earth
     public static Settlements Settlements => settlements.Value;
 
     public static TimeZoneMap TimeZones => timeZones.Value;
+
+    public static IReadOnlyList<Summit> Summits => summits.Value;
 }

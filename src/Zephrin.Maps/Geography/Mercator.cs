@@ -14,6 +14,8 @@ public static class Mercator
 
     public static double Latitude(double northing) => double.RadiansToDegrees(Math.Atan(Math.Sinh(northing / EarthRadiusM)));
 
+    public static PlanePoint Project(GeoVector2d place) => new(place.y * MetresPerDegree, Northing(place.x));
+
     /// <summary>True metres per projected metre.</summary>
     public static double ScaleAt(double latitudeDeg) => Math.Cos(double.DegreesToRadians(latitudeDeg));
 

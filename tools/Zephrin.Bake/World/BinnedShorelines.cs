@@ -37,15 +37,15 @@ sealed class BinnedShorelines
 
         // Antarctica comes twice; its ice front is the shore one sees.
         var segments = Enumerable.Range(firstSegments[bin], segmentCounts[bin]).Where(segment => groundingLines[segment] == 0);
-        return new CoastCell(SurfaceOf((cornerLevels[bin] >> 9) & 7), [.. segments.Select(ReadShore)]);
+        return new CoastCell(KindOf((cornerLevels[bin] >> 9) & 7), [.. segments.Select(ReadShore)]);
     }
 
     /// <summary>The levels are sea, land, lake, island in a lake and pond on such an island.</summary>
-    static Surface SurfaceOf(int level) => level switch
+    static GroundKind KindOf(int level) => level switch
     {
-        0 => Surface.Sea,
-        2 or 4 => Surface.Land | Surface.Lake,
-        _ => Surface.Land,
+        0 => GroundKind.Sea,
+        2 or 4 => GroundKind.Land | GroundKind.Lake,
+        _ => GroundKind.Land,
     };
 
     Shore ReadShore(int segment)
@@ -54,7 +54,7 @@ sealed class BinnedShorelines
         var points = Enumerable.Range(firstPoints[segment], info >> 9)
             .Select(point => new Vector2((ushort)easts[point], (ushort)norths[point]) / ushort.MaxValue)
             .ToArray();
-        var crossing = ((info >> 6) & 7) is 2 or 3 or 4 ? Surface.Lake : Surface.Land;
+        var crossing = ((info >> 6) & 7) is 2 or 3 or 4 ? GroundKind.Lake : GroundKind.Land;
         return new Shore(points, crossing, ((info >> 3) & 7) == WestSide, (info & 7) == WestSide);
     }
 }

@@ -36,7 +36,7 @@ sealed class CoastlinesStep : IBakeStep
             var detail = fineCells.Contains(corner) ? Fine : Coarse;
             var cell = source.Cell(corner.South, corner.West);
             Shore[] shores = [.. cell.Shores.Select(shore => Simplify(shore, detail)).Where(shore => !IsCollapsed(shore))];
-            if (cell.Corner != Surface.Sea || shores.Length > 0)
+            if (cell.Corner != GroundKind.Sea || shores.Length > 0)
                 (cell with { Shores = shores }).Write(writer, detail.StepsPerDegree);
         });
     }

@@ -57,5 +57,5 @@ sealed class SettlementsStep : IBakeStep
     static bool StaysOnLand(TownLink link, Coastlines coastlines) => Enumerable.Range(1, WaterProbes)
         .Select(probe => probe / (WaterProbes + 1.0))
         .Select(t => new GeoVector2d(double.Lerp(link.From.x, link.To.x, t), double.Lerp(link.From.y, link.To.y, t)))
-        .Count(place => coastlines.SurfaceAt(place) != Surface.Land) <= 1;
+        .Count(place => coastlines.KindAt(place) != GroundKind.Land) <= 1;
 }

@@ -2,7 +2,7 @@ namespace Zephrin.Maps;
 
 /// <summary>What covers a place. Each shoreline flips one of the flags.</summary>
 [Flags]
-public enum Surface : byte
+public enum GroundKind : byte
 {
     Sea = 0,
     Land = 1,

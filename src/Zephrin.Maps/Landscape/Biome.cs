@@ -1,0 +1,46 @@
+namespace Zephrin.Maps;
+
+/// <summary>What grows in a climate, judged from the colour that the land shows from orbit.</summary>
+/// <param name="Ground">The sRGB colour of open country.</param>
+/// <param name="Woodland">The share of level land that is forest.</param>
+/// <param name="Farmland">The share of the rest that is fields.</param>
+readonly record struct Biome(Vector3 Ground, float Dryness, float Woodland, float Farmland, float Ice)
+{
+    /// <summary>From rain forest to sand, at even steps of the red seen from orbit.</summary>
+    static readonly (Vector3 Ground, float Woodland, float Farmland)[] Ladder =
+    [
+        (Rgb(66, 94, 48), 0.85f, 0.35f),
+        (Rgb(84, 110, 56), 0.36f, 0.95f),
+        (Rgb(122, 120, 74), 0.26f, 0.8f),
+        (Rgb(148, 134, 92), 0.12f, 0.6f),
+        (Rgb(170, 148, 108), 0.02f, 0.25f),
+        (Rgb(192, 164, 122), 0, 0),
+        (Rgb(208, 178, 134), 0, 0),
+    ];
+
+    const float LushestRed = 0.1f;
+    const float DriestRed = 0.8f;
+
+    public static Biome Of(Vector3 fromOrbit, double latitude)
+    {
+        var dryness = Scalar.InverseLerp(LushestRed, DriestRed, fromOrbit.X);
+        var position = dryness * (Ladder.Length - 1.001f);
+        var (wetter, drier, t) = (Ladder[(int)position], Ladder[(int)position + 1], position % 1);
+
+        // Deserts are red, ochre or grey, and the picture knows which.
+        var ground = Vector3.Lerp(wetter.Ground, drier.Ground, t);
+        ground = Vector3.Lerp(ground, fromOrbit * (ground.Length() / (fromOrbit.Length() + 0.01f)), 0.12f + 0.3f * dryness);
+
+        var polewards = (float)Math.Abs(latitude);
+        return new Biome(
+            ground,
+            dryness,
+            float.Lerp(wetter.Woodland, drier.Woodland, t) * Scalar.InverseLerp(70, 63, polewards),
+            float.Lerp(wetter.Farmland, drier.Farmland, t) * Scalar.InverseLerp(63, 56, polewards),
+            Scalar.InverseLerp(0.6f, 0.8f, fromOrbit.Z) * Scalar.InverseLerp(55, 60, polewards));
+    }
+
+    public static float SnowLineM(double latitude) => 5600 - 5000 * Scalar.InverseLerp(24, 72, (float)Math.Abs(latitude));
+
+    public static Vector3 Rgb(int red, int green, int blue) => new Vector3(red, green, blue) / 255;
+}

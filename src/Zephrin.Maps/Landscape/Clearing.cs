@@ -1,0 +1,85 @@
+namespace Zephrin.Maps;
+
+/// <summary>
+/// The ground an airport needs: level under it, and low under its approaches. An airport's model is built in metres
+/// whatever the map's scale at its latitude, so this works in map units from the airport's reference point.
+/// </summary>
+sealed class Clearing
+{
+    /// <summary>Beyond this the ceiling is above any mountain.</summary>
+    public const float InfluenceM = 32_000;
+
+    const float BelowPavementM = 1;
+    const float VergeM = 45;
+    const float SideSlope = 0.3f;
+
+    // Half the slope of a 3° approach, well past the point where a flight that starts in the air begins.
+    const float ApproachSlope = 0.026f;
+    const float ApproachLengthM = 11_000;
+    const float ApproachHalfWidthM = 300;
+    const float ApproachSplay = 0.1f;
+    const float OverrunM = 400;
+
+    readonly Vector2[] outline;
+    readonly Vector2[] outwards;
+    readonly (Vector2 Middle, Vector2 Along, float HalfLengthM)[] runways;
+
+    public Clearing(Airfield airfield)
+    {
+        Place = new GeoVector2d(airfield.Latitude, airfield.Longitude);
+        LevelM = airfield.ElevationM - BelowPavementM;
+        outline = airfield.Outline();
+        outwards = [.. outline.Select((corner, i) => outline[(i + 1) % outline.Length] - corner)
+            .Select(edge => Vector2.Normalize(new Vector2(edge.Y, -edge.X)))];
+        runways = [.. airfield.Runways.Select(runway => (From: airfield.ToLocal(runway.From), To: airfield.ToLocal(runway.To)))
+            .Select(ends => ((ends.From + ends.To) / 2, Vector2.Normalize(ends.To - ends.From), (ends.To - ends.From).Length() / 2))];
+    }
+
+    public GeoVector2d Place { get; }
+
+    public float LevelM { get; }
+
+    /// <summary>From the edge of the level ground; negative on it.</summary>
+    public float DistanceTo(Vector2 point)
+    {
+        float deepest = float.MinValue, nearestSquared = float.MaxValue;
+        for (var i = 0; i < outline.Length; i++)
+        {
+            var (offset, edge) = (point - outline[i], outline[i + 1 == outline.Length ? 0 : i + 1] - outline[i]);
+            var along = Scalar.Clamp01(Vector2.Dot(offset, edge) / edge.LengthSquared());
+            deepest = MathF.Max(deepest, Vector2.Dot(offset, outwards[i]));
+            nearestSquared = MathF.Min(nearestSquared, (offset - edge * along).LengthSquared());
+        }
+
+        return (deepest < 0 ? deepest : MathF.Sqrt(nearestSquared)) - VergeM;
+    }
+
+    /// <summary>
+    /// Lowers a height to what is safe. The <paramref name="slackM"/> is the longest edge of the mesh that the height is
+    /// for: a triangle reaches that far from its corner, and must not rise through the pavement on the way.
+    /// </summary>
+    public float Limit(float heightM, Vector2 point, float distanceM, float slackM)
+    {
+        var above = heightM - LevelM;
+        if (above <= 0)
+            return heightM;
+
+        var ceiling = MathF.Max(distanceM - slackM, 0) * SideSlope;
+        foreach (var (middle, along, halfLengthM) in runways)
+        {
+            var beyond = MathF.Max(MathF.Abs(Vector2.Dot(point - middle, along)) - halfLengthM - OverrunM - slackM, 0);
+            var aside = MathF.Abs(Vector2.Cross(point - middle, along)) - ApproachHalfWidthM - beyond * ApproachSplay - slackM;
+            var outside = MathF.Max(aside, 0) + MathF.Max(beyond - ApproachLengthM, 0);
+            ceiling = MathF.Min(ceiling, beyond * ApproachSlope + outside * SideSlope);
+        }
+
+        return LevelM + Squeeze(above, ceiling);
+    }
+
+    /// <summary>Presses what is above half the ceiling into the other half, so that hills keep their shape.</summary>
+    static float Squeeze(float height, float ceiling)
+    {
+        var knee = ceiling / 2;
+        return height <= knee ? height : knee + knee * (height - knee) / height;
+    }
+}

@@ -1,0 +1,87 @@
+namespace Zephrin.Maps;
+
+sealed partial class LandSurvey
+{
+    const float RidgeWavelength = 11_000;
+    const float SpurWavelength = 3400;
+    const float GentlestHillsM = 14;
+    const float TallestRidgesM = 1250;
+    const float BeachM = 2.5f;
+
+    void InventHeights()
+    {
+        var summits = Earth.Summits.Where(Reaches).Select(summit => new Massif(summit)).ToList();
+        for (var i = 0; i < Heights.Length; i++)
+        {
+            if (Shores.FromSea[i] <= 0)
+                continue;
+
+            var height = MeetAirports(Hills(i) * CoastalRise(i, ShoreSurvey.SeaReach), i, shortestM: 1500, longestM: 7000);
+            foreach (var summit in summits)
+                height = Raise(height, summit, i);
+            Heights[i] = height;
+        }
+    }
+
+    float Hills(int i)
+    {
+        var (heightM, ruggednessM, depthM) = Relief.At(Grid.Latitudes[i / Grid.Side], Grid.Longitudes[i % Grid.Side]);
+
+        // Islands that the elevation model misses stand in deep water, and are seldom flat.
+        var islandM = MathF.Min(depthM, 120) * 1.4f;
+        var amplitude = GentlestHillsM + MathF.Min(ruggednessM * 0.72f + islandM, TallestRidgesM);
+        amplitude /= 1 + 3.5f * Towns.Plain[i];
+        amplitude *= Scalar.SmoothStep(0, ShoreSurvey.LakeReach, Shores.FromLake[i]);
+
+        Crests[i] = Detail.Ridges(Grid.PointAt(i), RidgeWavelength, seed: 1);
+        return BeachM + AboveSea(heightM + islandM + Crests[i] * amplitude, softnessM: amplitude * 0.25f + 1);
+    }
+
+    /// <summary>Valleys that would go under the sea flatten out instead.</summary>
+    static float AboveSea(float heightM, float softnessM) => (heightM + MathF.Sqrt(heightM * heightM + softnessM * softnessM)) / 2;
+
+    float CoastalRise(int i, float reach)
+    {
+        var toGo = 1 - Scalar.Clamp01(Shores.FromSea[i] / reach);
+        return 1 - toGo * toGo;
+    }
+
+    bool Reaches(Summit summit) =>
+        Grid.Tile.SidesFrom(Mercator.Project(summit.Place)) * Grid.Tile.Size - 2 * Grid.Step
+        < summit.HalfLengthM / Mercator.ScaleAt(summit.Place.x);
+
+    float Raise(float heightM, Massif massif, int i)
+    {
+        const float seaCliffReach = 1100;
+        var point = Grid.PointAt(i);
+        var inward = massif.Inwardness(point);
+        if (inward <= 0 || massif.HeightM <= heightM)
+            return heightM;
+
+        // Spurs and gullies are deepest half-way up, which leaves the summit at its true height.
+        var spurs = Detail.Ridges(point, SpurWavelength, seed: 20);
+        var share = inward * MathF.Sqrt(inward) * (1 + spurs * 1.25f * (1 - inward));
+        Crests[i] = float.Lerp(Crests[i], spurs + inward * 0.3f, Scalar.Clamp01(inward * 4));
+        return heightM + (massif.HeightM - heightM) * MathF.Max(share, 0) * CoastalRise(i, seaCliffReach);
+    }
+
+    sealed class Massif(Summit summit)
+    {
+        readonly PlanePoint top = Mercator.Project(summit.Place);
+        readonly Vector2 along = new(Scalar.SinDeg(summit.BearingDeg), Scalar.CosDeg(summit.BearingDeg));
+        readonly Vector2 radii = new Vector2(summit.HalfLengthM, summit.HalfWidthM) / (float)Mercator.ScaleAt(summit.Place.x);
+
+        public float HeightM => summit.HeightM;
+
+        /// <summary>1 at the summit and 0 at the foot.</summary>
+        public float Inwardness(PlanePoint point)
+        {
+            var offset = new Vector2((float)(point.East - top.East), (float)(point.North - top.North));
+            var scaled = new Vector2(Vector2.Dot(offset, along), Vector2.Cross(offset, along)) / radii;
+
+            // Long ridges keep their height along the crest.
+            scaled.X *= float.Lerp(MathF.Abs(scaled.X), 1, radii.Y / radii.X);
+            return 1 - scaled.Length();
+        }
+    }
+}

@@ -1,0 +1,63 @@
+namespace Zephrin.Maps;
+
+/// <summary>How far each point of a grid is from the sea and from a lake: positive on land, negative on the water.</summary>
+sealed class ShoreSurvey
+{
+    public const float SeaReach = 2600;
+    public const float LakeReach = 900;
+
+    /// <summary>Even on the coarsest grid the distance is known this far out, so that the shore can be interpolated.</summary>
+    public const float LeastReachSteps = 3;
+
+    readonly SampleGrid grid;
+
+    public ShoreSurvey(SampleGrid grid)
+    {
+        this.grid = grid;
+        var reach = MathF.Max(SeaReach, LeastReachSteps * grid.Step);
+        var sea = new DistanceField(grid, reach);
+        var lakes = new DistanceField(grid, MathF.Max(LakeReach, LeastReachSteps * grid.Step));
+        foreach (var (south, west) in grid.Bounds.Grown(reach / Mercator.MetresPerDegree).DegreeCorners())
+        {
+            foreach (var shore in Earth.Coastlines.Cell(south, west).Shores)
+                Trace(shore, south, west, reach, shore.Crossing == GroundKind.Lake ? lakes : sea);
+        }
+
+        var kinds = Earth.Coastlines.Survey(grid.Latitudes, grid.Longitudes);
+        FromSea = new float[grid.Count];
+        FromLake = new float[grid.Count];
+        for (var i = 0; i < grid.Count; i++)
+        {
+            FromSea[i] = (kinds[i] & GroundKind.Land) != 0 ? sea[i] : -sea[i];
+            FromLake[i] = (kinds[i] & GroundKind.Lake) != 0 ? -lakes[i] : lakes[i];
+        }
+    }
+
+    public float[] FromSea { get; }
+
+    public float[] FromLake { get; }
+
+    public float FromWater(int index) => MathF.Min(FromSea[index], FromLake[index]);
+
+    /// <summary>Makes a point lie at least this far inland.</summary>
+    public void Reclaim(int index, float inland)
+    {
+        FromSea[index] = MathF.Max(FromSea[index], inland);
+        FromLake[index] = MathF.Max(FromLake[index], inland);
+    }
+
+    void Trace(Shore shore, int south, int west, float reach, DistanceField field)
+    {
+        var area = grid.Bounds.Grown(reach / Mercator.MetresPerDegree);
+        var low = new Vector2((float)(area.West - west), (float)(area.South - south));
+        var high = new Vector2((float)(area.East - west), (float)(area.North - south));
+        for (var i = 1; i < shore.Points.Length; i++)
+        {
+            var (from, to) = (shore.Points[i - 1], shore.Points[i]);
+            if (Vector2.GreaterThanAll(Vector2.Max(from, to), low) && Vector2.LessThanAll(Vector2.Min(from, to), high))
+                field.Add(Locate(from), Locate(to));
+        }
+
+        Vector2 Locate(Vector2 point) => grid.Locate(Mercator.Project(new(south + (double)point.Y, west + (double)point.X)));
+    }
+}

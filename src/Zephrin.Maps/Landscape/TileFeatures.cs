@@ -1,0 +1,12 @@
+namespace Zephrin.Maps;
+
+/// <summary>What a tile's shader has to draw. Each flag is a macro of <c>terrain.frag</c>, so a tile pays only for its own.</summary>
+[Flags]
+enum TileFeatures
+{
+    Land = 1,
+    Water = 2,
+    Town = 4,
+    Near = 8,
+    Imagery = 16,
+}

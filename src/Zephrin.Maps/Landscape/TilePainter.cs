@@ -1,0 +1,136 @@
+namespace Zephrin.Maps;
+
+/// <summary>Decides what covers each point of a tile, and packs it into the two pictures that <c>terrain.frag</c> reads.</summary>
+sealed class TilePainter
+{
+    public const int Cells = 159;
+    public const int Pixels = Cells + 1;
+
+    const int CoarsestZoomWithRoads = 11;
+    const float StreetWidthM = 9;
+    const float MotorwayWidthM = 24;
+
+    static readonly Vector3 Rock = Biome.Rgb(142, 134, 122);
+    static readonly Vector3 Snow = Biome.Rgb(238, 241, 246);
+    static readonly Vector3 Sand = Biome.Rgb(206, 192, 158);
+    static readonly Vector3 Asphalt = Biome.Rgb(122, 120, 118);
+
+    readonly LandSurvey land;
+    readonly SampleGrid grid;
+    readonly DistanceField streets;
+    readonly DistanceField motorways;
+    readonly uint[] colours = new uint[Pixels * Pixels];
+    readonly uint[] covers = new uint[Pixels * Pixels];
+
+    public TilePainter(LandSurvey land)
+    {
+        this.land = land;
+        grid = land.Grid;
+        var reach = 2 * grid.Step + MotorwayWidthM * grid.Step / land.StepUnits;
+        streets = new DistanceField(grid, reach);
+        motorways = new DistanceField(grid, reach);
+        if (grid.Tile.Zoom >= CoarsestZoomWithRoads)
+            CountryRoads.Across(grid).ForEach(Trace);
+
+        for (var row = 0; row < Pixels; row++)
+        {
+            for (var column = 0; column < Pixels; column++)
+                Paint(grid.Inner(column, row), pixel: (Cells - row) * Pixels + column);
+        }
+    }
+
+    public TileFeatures Features { get; private set; }
+
+    /// <summary>The ground's colour; alpha is the distance from the shore, which lies at one half.</summary>
+    public Texture Colour => Texture.FromPixels(Pixels, Pixels, colours).Sampled(TextureWrap.Clamp);
+
+    /// <summary>
+    /// Red and green are the normal, and blue is how built-up the land is. Alpha runs from fields (0) through open
+    /// country (one half) to forest (1); on water it runs from the deep (0) to the shore (one half).
+    /// </summary>
+    public Texture Cover => Texture.FromPixels(Pixels, Pixels, covers).Sampled(TextureWrap.Clamp);
+
+    void Trace(Road road)
+    {
+        var field = road.Class == RoadClass.Motorway ? motorways : streets;
+        for (var i = 1; i < road.Points.Length; i++)
+            field.Add(grid.Locate(road.Points[i - 1]), grid.Locate(road.Points[i]));
+    }
+
+    void Paint(int i, int pixel)
+    {
+        var inland = land.Shores.FromWater(i);
+        var shore = inland / (ShoreSurvey.LeastReachSteps * grid.Step);
+        var ground = shore > -1 ? GroundAt(i) : new Ground(Sand, 0, 0);
+        var slope = inland > 0 ? land.SlopeAt(i) : Vector2.Zero;
+        var normal = Vector3.Normalize(new Vector3(-slope.X, 1, -slope.Y));
+        var growth = inland > 0 ? ground.Growth : -DepthAt(i);
+
+        colours[pixel] = Pack(new Vector4(ground.Colour, 0.5f + shore / 2));
+        covers[pixel] = Pack(new Vector4(0.5f + normal.X / 2, 0.5f + normal.Z / 2, ground.BuiltUp, 0.5f + growth / 2));
+        Features |= (shore > -0.5f ? TileFeatures.Land : 0) | (shore < 0.5f ? TileFeatures.Water : 0)
+            | (ground.BuiltUp > 0.02f ? TileFeatures.Town : 0);
+    }
+
+    /// <summary>0 at the shore, 1 where the bottom no longer shows.</summary>
+    float DepthAt(int i)
+    {
+        var banks = land.Detail.Patches(grid.PointAt(i), 3000, 5, seed: 70);
+        if (land.Shores.FromLake[i] < 0)
+            return MathF.Sqrt(Scalar.Clamp01(-land.Shores.FromLake[i] / (260 + 150 * banks)));
+
+        var depthM = land.Relief.At(grid.Latitudes[i / grid.Side], grid.Longitudes[i % grid.Side]).DepthM;
+        var offshore = Scalar.Clamp01(-land.Shores.FromSea[i] / ShoreSurvey.SeaReach);
+        var shelving = 1 - MathF.Pow(1 - offshore, MathF.Max(5 + 6 * banks, 1.5f) + MathF.Min(depthM, 100) * 0.05f);
+        return shelving * (1 - (0.2f + 0.08f * banks) * MathF.Exp(-depthM / 35));
+    }
+
+    Ground GroundAt(int i)
+    {
+        var (point, latitude) = (grid.PointAt(i), grid.Latitudes[i / grid.Side]);
+        var (height, steepness) = (land.Heights[i], land.SlopeAt(i).Length());
+        var patches = land.Detail.Patches(point, 7000, 7, seed: 40, roughness: 0.72f);
+        var mottle = land.Detail.Patches(point, 2300, 7, seed: 50, roughness: 0.78f);
+
+        var fromOrbit = Earth.Climate.ColourAt(latitude + mottle * 0.03, grid.Longitudes[i % grid.Side] + patches * 0.04);
+        var biome = Biome.Of(fromOrbit * (1 + mottle * 0.22f + land.Crests[i] * steepness * 0.6f), latitude);
+        var belowSnow = Biome.SnowLineM(latitude) - height + mottle * 260;
+        var alpine = Scalar.SmoothStep(1200, 500, belowSnow);
+        var snow = MathF.Max(biome.Ice, Scalar.SmoothStep(120, -120, belowSnow) * Scalar.SmoothStep(1.2f, 0.7f, steepness));
+        var rock = Scalar.SmoothStep(0.4f, 0.85f, steepness + land.Crests[i] * 0.16f + mottle * 0.22f + alpine * 0.45f
+            + (biome.Dryness - 0.35f) * MathF.Min(steepness * 2, 0.5f));
+        var beach = Scalar.SmoothStep(50 + 45 * mottle, 5, land.Shores.FromSea[i]) * MathF.Min(1, 50 / grid.Step);
+        var airfield = Scalar.SmoothStep(160, 20, land.FromAirport[i]);
+        var road = MathF.Max(Paving(streets[i], StreetWidthM), Paving(motorways[i], MotorwayWidthM)) * (1 - airfield) * (1 - snow);
+
+        var colour = biome.Ground * (1 + patches * 0.07f + mottle * 0.05f);
+        colour = Vector3.Lerp(colour, Vector3.Lerp(Rock, colour * 0.8f, 0.2f + 0.4f * biome.Dryness), rock * 0.85f);
+        colour = Vector3.Lerp(Vector3.Lerp(Vector3.Lerp(colour, Sand, beach), Snow, snow), Asphalt, road);
+
+        var usable = (1 - snow) * (1 - airfield) * (1 - beach);
+        var builtUp = Scalar.Clamp01(MathF.Min(land.Towns.BuiltUp[i], 1.6f) * (1 + mottle * 0.9f + patches * 0.5f))
+            * Scalar.SmoothStep(0.26f, 0.1f, steepness) * usable;
+        var hillside = Scalar.SmoothStep(0.05f, 0.24f, steepness);
+        var woodland = biome.Woodland * (1 + hillside * 1.1f);
+        var forest = Scalar.Clamp01(woodland + (patches * 1.5f - land.Crests[i] * hillside * 0.5f) * MathF.Min(woodland * 4, 1));
+        forest *= (1 - rock) * (1 - alpine);
+        var fields = biome.Farmland * (1 - hillside) * (1 - alpine) * (1 - forest);
+        return new Ground(colour, builtUp, (forest - fields) * usable * (1 - road));
+    }
+
+    /// <summary>How much of a pixel a road covers.</summary>
+    float Paving(float distance, float widthM)
+    {
+        var width = widthM / land.StepUnits;
+        return Scalar.Clamp01(MathF.Max(width / 2, 0.5f) + 0.6f - distance / grid.Step) * MathF.Min(width * 1.5f, 1);
+    }
+
+    static uint Pack(Vector4 value)
+    {
+        var bytes = Vector4.Clamp(value, Vector4.Zero, Vector4.One) * 255 + new Vector4(0.5f);
+        return (uint)bytes.X | (uint)bytes.Y << 8 | (uint)bytes.Z << 16 | (uint)bytes.W << 24;
+    }
+
+    /// <param name="Growth">−1 for fields, 1 for forest.</param>
+    readonly record struct Ground(Vector3 Colour, float BuiltUp, float Growth);
+}

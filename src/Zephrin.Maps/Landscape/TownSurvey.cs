@@ -1,0 +1,53 @@
+namespace Zephrin.Maps;
+
+/// <summary>What the towns do to each point of a grid.</summary>
+sealed class TownSurvey
+{
+    const float OutskirtsFactor = 1.7f;
+    const float SmallestPlainM = 3500;
+    const float FullPlainPopulation = 40_000;
+
+    readonly SampleGrid grid;
+
+    public TownSurvey(SampleGrid grid)
+    {
+        this.grid = grid;
+        BuiltUp = new float[grid.Count];
+        Plain = new float[grid.Count];
+        foreach (var town in Earth.Settlements.TownsAround(grid.Bounds))
+        {
+            var centre = grid.Locate(Mercator.Project(town.Place));
+            var stepsPerMetre = 1 / (grid.Step * (float)Mercator.ScaleAt(town.Place.x));
+            var radiusM = town.RadiusM * OutskirtsFactor;
+            var plainWeight = Math.Clamp(town.Population / FullPlainPopulation, 0.25f, 1);
+            Spread(BuiltUp, centre, radiusM * stepsPerMetre, 1);
+            Spread(Plain, centre, MathF.Max(radiusM * 1.2f, SmallestPlainM) * stepsPerMetre, plainWeight);
+        }
+    }
+
+    /// <summary>1 at the centre of a town, 0 in the country, and more than 1 where towns have grown together.</summary>
+    public float[] BuiltUp { get; }
+
+    /// <summary>A wider field of the same kind. Towns stand on level ground, so invented hills keep away from it.</summary>
+    public float[] Plain { get; }
+
+    void Spread(float[] field, Vector2 centre, float radius, float weight)
+    {
+        // A town smaller than the grid is spread thinner, so that it neither vanishes nor grows.
+        const float smallestRadius = 1.2f;
+        if (radius < smallestRadius)
+            (weight, radius) = (weight * radius / smallestRadius, smallestRadius);
+
+        var (firstColumn, endColumn) = grid.Span(centre.X - radius, centre.X + radius);
+        var (firstRow, endRow) = grid.Span(centre.Y - radius, centre.Y + radius);
+        for (var row = firstRow; row < endRow; row++)
+        {
+            for (var column = firstColumn; column < endColumn; column++)
+            {
+                var inside = 1 - Vector2.DistanceSquared(new Vector2(column, row), centre) / (radius * radius);
+                if (inside > 0)
+                    field[row * grid.Side + column] += weight * inside * inside;
+            }
+        }
+    }
+}
