@@ -31,10 +31,10 @@ public sealed class TileClient(TileServers servers, TileCache cache) : IDisposab
         http.Dispose();
     }
 
-    internal async Task<StreamedTile> Fetch(TileId tile, ImageryOptions options, bool withImagery, bool withRoads)
+    internal async Task<StreamedTile> Fetch(TileId tile, ImageryOptions options, bool withRoads)
     {
         var elevation = FetchLayer(servers.Elevation, tile, options, ElevationTile.Decode);
-        var imagery = FetchLayer(withImagery ? servers.Imagery : "", tile, options, bytes => Texture.Decode(bytes));
+        var imagery = FetchLayer(servers.Imagery, tile, options, bytes => Texture.Decode(bytes));
         var roads = FetchLayer(withRoads ? await RoadTemplate() : "", tile, options, RoadTile.Decode);
         return new StreamedTile(await elevation, await imagery, await roads);
     }

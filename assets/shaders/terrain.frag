@@ -1,0 +1,107 @@
+// Land and water. TilePainter.cs says what the tile's two pictures hold, and TileFeatures.cs which macros are set.
+// The tile says what covers the ground; the repeating patterns give that cover its edges and its grain.
+uniform sampler2D uGround;
+uniform sampler2D uCover;
+uniform sampler2D uImagery;
+uniform sampler2D uFields;  // tint, and a random number for each field
+uniform sampler2D uTown;    // colour, and the light of the street lamps
+uniform sampler2D uGrain;   // blotches, tree crowns, and the slope of ripples
+uniform vec4 uTile;         // the tile's origin within the patterns; scale and offset from uv to its pixel centres
+
+// The lengths after which the patterns repeat. Each divides GroundPatterns.PeriodM.
+const float FIELDS_M = 8192.0;
+const float TOWN_M = 4096.0;
+const float GRAIN_M = 2048.0;
+const float CLOSE_GRAIN_M = 128.0;
+
+const vec3 WOODS_TINT = vec3(0.50, 0.62, 0.52);
+const vec3 DEEP_WATER = vec3(0.003, 0.020, 0.052);
+const vec3 SHELF_WATER = vec3(0.008, 0.075, 0.105);
+const vec3 SHALLOW_WATER = vec3(0.070, 0.230, 0.215);
+const vec3 SODIUM_LAMP = vec3(1.0, 0.50, 0.16);
+const vec3 WHITE_LAMP = vec3(0.95, 0.88, 0.72);
+
+vec3 slopeNormal(vec2 tilt)
+{
+    return vec3(tilt.x, sqrt(max(1.0 - dot(tilt, tilt), 0.01)), tilt.y);
+}
+
+void land(inout Surface s, vec2 place, vec3 colour, vec4 cover, vec4 grain, vec4 closeGrain)
+{
+    vec4 field = texture(uFields, place / FIELDS_M);
+    float growth = cover.a * 2.0 - 1.0;
+    float blotch = grain.r - 0.5;
+    float crowns = grain.g - 0.5;
+
+    // Each field has its own threshold, so fields, woods and towns end at hedges rather than fading out.
+    float farmed = smoothstep(0.0, 0.2, -growth - 0.08 - 0.6 * field.a);
+    float wooded = smoothstep(-0.07, 0.07, growth - 0.36 + blotch * 0.9 + (field.a - 0.5) * 0.18 + crowns * 0.25);
+    vec3 open = colour * (1.0 + blotch * 0.34) * mix(vec3(1.0), WOODS_TINT, 0.7 * smoothstep(0.2, 0.5, crowns + blotch * 0.5));
+    vec3 woods = mix(colour, vec3(0.30, 0.40, 0.20), 0.4) * WOODS_TINT * (1.08 + crowns * 0.75 + blotch * 0.25);
+    colour = mix(mix(open, colour * field.rgb * (2.0 + blotch * 0.3), farmed), woods, wooded);
+
+#ifdef TOWN
+    vec4 town = texture(uTown, place / TOWN_M);
+    float density = cover.b - 0.14 - 0.5 * field.a + blotch * 0.2;
+    float built = smoothstep(0.0, 0.09, density);
+    float core = smoothstep(0.1, 0.8, density);
+    vec3 roofs = town.rgb * (0.86 + 0.24 * core) * mix(vec3(1.0), field.rgb * 2.0, 0.25);
+
+    // Whatever is green in the pattern is a garden, and takes the climate's colour.
+    float garden = clamp((town.g - town.r) * 14.0, 0.0, 1.0);
+    colour = mix(colour, mix(roofs, open * town.g * 2.3, garden * 0.7), built * (0.78 + 0.22 * core));
+    vec3 lamp = mix(SODIUM_LAMP, WHITE_LAMP, smoothstep(0.45, 0.8, field.a + blotch));
+    s.emission = lamp * (town.a * town.a * built * (0.5 + core) * (1.2 + 2.4 * blotch) * uNight * 1.6);
+#endif
+
+#ifdef IMAGERY
+    colour = texture(uImagery, s.uv).rgb * (1.0 + crowns * 0.12);
+#endif
+    vec2 tilt = cover.rg * 2.0 - 1.0;
+    s.albedo = linear(colour * (1.0 + (closeGrain.r - 0.5) * 0.22 + (closeGrain.g - 0.5) * 0.08));
+    s.normal = slopeNormal(tilt + (grain.ba - 0.5) * min(length(tilt), 0.4) * 1.2);
+    s.roughness = 1.0;
+}
+
+// The wet share is 0 on land and 1 on water.
+void water(inout Surface s, vec2 place, float wet, float shallowness, vec4 grain)
+{
+    vec4 ripples = texture(uGrain, (place.yx + uTime * vec2(1.1, 0.7)) / (GRAIN_M / 4.0));
+    vec3 body = mix(DEEP_WATER, SHELF_WATER, smoothstep(0.0, 0.6, shallowness));
+    body = mix(body, SHALLOW_WATER, smoothstep(0.45, 1.05, shallowness));
+#ifdef IMAGERY
+    body = linear(texture(uImagery, s.uv).rgb);
+#endif
+
+    // Waves too small to see still scatter the sun, which widens its glint with distance.
+    float remote = s.distance / (s.distance + 1500.0);
+    vec2 tilt = (grain.ba - 0.5) * 0.13 + (ripples.ab - 0.5) * 0.26;
+    s.albedo = mix(s.albedo, body, wet);
+    s.normal = normalize(mix(s.normal, vec3(tilt.x, 1.0, tilt.y), wet));
+    s.roughness = mix(1.0, 0.2 + 0.14 * remote + (grain.r - 0.5) * 0.05, wet);
+    s.emission *= 1.0 - wet;
+}
+
+void surface(inout Surface s)
+{
+    vec2 place = s.local.xz + uTile.xy;
+    vec2 pixel = s.uv * uTile.z + uTile.w;
+    vec4 cover = texture(uCover, pixel);
+    vec4 grain = texture(uGrain, place / GRAIN_M);
+    float wet = 1.0;
+
+#ifdef LAND
+    vec4 closeGrain = vec4(0.5);
+#ifdef NEAR
+    closeGrain = mix(texture(uGrain, place / CLOSE_GRAIN_M), closeGrain, min(s.distance / 900.0, 1.0));
+#endif
+    vec4 ground = texture(uGround, pixel);
+    land(s, place, ground.rgb, cover, grain, closeGrain);
+
+    float shore = ground.a - 0.5 + (grain.r - 0.5) * 0.1;
+    wet = clamp(0.5 - shore / max(fwidth(shore), 0.004), 0.0, 1.0);
+#endif
+#ifdef WATER
+    water(s, place, wet, min(cover.a * 2.0, 1.0), grain);
+#endif
+}

@@ -1,0 +1,144 @@
+using SkiaSharp;
+
+namespace Zephrin.Maps;
+
+/// <summary>
+/// A seamless square divided into irregular districts, each laid out on its own axes as real fields and streets are.
+/// Colour and alpha are painted apart, since the alpha is data rather than opacity.
+/// </summary>
+sealed class DistrictCanvas(SKCanvas colour, SKCanvas data, SKPaint brush, int seed)
+{
+    /// <summary>The same sequence for every copy of a district that wraps round an edge.</summary>
+    public Random Random { get; } = new(seed);
+
+    /// <param name="paintDistrict">Covers a square, in metres around the district's middle.</param>
+    /// <param name="paintBorder">Draws along one side of a district.</param>
+    public static Texture Paint(int pixels, float sizeM, int districtsAcross,
+        Action<DistrictCanvas, SKRect> paintDistrict, Action<DistrictCanvas, Vector2, Vector2> paintBorder)
+    {
+        var info = new SKImageInfo(pixels, pixels, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using SKBitmap colours = new(info), values = new(info);
+        using SKCanvas colour = new(colours), data = new(values);
+        using var brush = new SKPaint { IsAntialias = true };
+        SKCanvas[] layers = [colour, data];
+        Array.ForEach(layers, layer => layer.Scale(pixels / sizeM));
+
+        var districts = Districts(sizeM, districtsAcross).ToList();
+        foreach (var (middle, corners, seed) in districts)
+        {
+            var canvas = new DistrictCanvas(colour, data, brush, seed);
+            var turn = canvas.Range(0, 180);
+            var reach = corners.Max(corner => Vector2.Distance(corner, middle));
+            Array.ForEach(layers, layer => Enter(layer, middle, corners, turn));
+            paintDistrict(canvas, new SKRect(-reach, -reach, reach, reach));
+            Array.ForEach(layers, layer => layer.Restore());
+        }
+
+        foreach (var (_, corners, seed) in districts)
+        {
+            var canvas = new DistrictCanvas(colour, data, brush, seed);
+            for (var i = 0; i < corners.Count; i++)
+                paintBorder(canvas, corners[i], corners[(i + 1) % corners.Count]);
+        }
+
+        var rgba = colours.GetPixelSpan();
+        var alpha = values.GetPixelSpan();
+        for (var i = 0; i < rgba.Length; i += 4)
+            rgba[i + 3] = alpha[i];
+        return Texture.FromPixels(pixels, pixels, rgba);
+    }
+
+    public DistrictCanvas With(int otherSeed) => new(colour, data, brush, otherSeed);
+
+    public float Range(float from, float to) => float.Lerp(from, to, Random.NextSingle());
+
+    public bool Chance(float share) => Random.NextSingle() < share;
+
+    /// <summary>One of the colours, a little lighter or darker.</summary>
+    public SKColor Pick(SKColor[] palette, float variation)
+    {
+        var (paint, gain) = (palette[Random.Next(palette.Length)], Range(1 - variation, 1 + variation));
+        return new SKColor(Scaled(paint.Red), Scaled(paint.Green), Scaled(paint.Blue));
+
+        byte Scaled(byte channel) => (byte)MathF.Min(channel * gain, byte.MaxValue);
+    }
+
+    public bool Shows(SKRect area) => !colour.QuickReject(area);
+
+    public void Fill(SKRect area, SKColor paint) => colour.DrawRect(area, Brush(paint));
+
+    public void FillData(SKRect area, float value) => data.DrawRect(area, Brush(Grey(value)));
+
+    public void Line(Vector2 from, Vector2 to, float widthM, SKColor paint) =>
+        colour.DrawLine(from.X, from.Y, to.X, to.Y, Brush(paint, widthM));
+
+    public void LineData(Vector2 from, Vector2 to, float widthM, float value) =>
+        data.DrawLine(from.X, from.Y, to.X, to.Y, Brush(Grey(value), widthM));
+
+    public void Dot(Vector2 at, float radiusM, SKColor paint) => colour.DrawCircle(at.X, at.Y, radiusM, Brush(paint));
+
+    /// <summary>Cuts an area in two across its longer side, leaving a gap.</summary>
+    public (SKRect, SKRect) Split(SKRect area, float gapM, float stretch = 1)
+    {
+        var at = Range(0.34f, 0.66f);
+        var (x, y) = (area.Left + area.Width * at, area.Top + area.Height * at);
+        return area.Width > area.Height * stretch
+            ? (area with { Right = x - gapM / 2 }, area with { Left = x + gapM / 2 })
+            : (area with { Bottom = y - gapM / 2 }, area with { Top = y + gapM / 2 });
+    }
+
+    static SKColor Grey(float value) => new((byte)(Scalar.Clamp01(value) * byte.MaxValue), 0, 0);
+
+    static void Enter(SKCanvas layer, Vector2 middle, List<Vector2> corners, float turnDeg)
+    {
+        using var outline = new SKPathBuilder();
+        outline.AddPoly([.. corners.Select(corner => new SKPoint(corner.X, corner.Y))]);
+        using var path = outline.Detach();
+        layer.Save();
+        layer.ClipPath(path);
+        layer.Translate(middle.X, middle.Y);
+        layer.RotateDegrees(turnDeg);
+    }
+
+    /// <summary>The Voronoi cells of a jittered grid, with the copies that reach in from across the edges.</summary>
+    static IEnumerable<(Vector2 Middle, List<Vector2> Corners, int Seed)> Districts(float sizeM, int across)
+    {
+        var spacing = sizeM / across;
+        for (var cell = 0; cell < (across + 2) * (across + 2); cell++)
+        {
+            var (column, row) = (cell % (across + 2) - 1, cell / (across + 2) - 1);
+            var middle = Middle(column, row);
+            List<Vector2> corners = [.. new Vector2[] { new(-2, -2), new(2, -2), new(2, 2), new(-2, 2) }.Select(c => middle + c * spacing)];
+            for (var i = 0; i < 25; i++)
+                corners = NearerHalf(corners, middle, Middle(column + i % 5 - 2, row + i / 5 - 2));
+            yield return (middle, corners, (int)(Noise.Hash(Wrap(column), Wrap(row), across) >> 1));
+        }
+
+        int Wrap(int index) => (index + across * 2) % across;
+
+        Vector2 Middle(int column, int row) => spacing * new Vector2(
+            column + Noise.Hash01(Wrap(column), Wrap(row), seed: 1), row + Noise.Hash01(Wrap(column), Wrap(row), seed: 2));
+    }
+
+    static List<Vector2> NearerHalf(List<Vector2> corners, Vector2 own, Vector2 other)
+    {
+        var kept = new List<Vector2>();
+        for (var i = 0; i < corners.Count; i++)
+        {
+            var (from, to) = (corners[i], corners[(i + 1) % corners.Count]);
+            var (a, b) = (Vector2.Dot(from - (own + other) / 2, other - own), Vector2.Dot(to - (own + other) / 2, other - own));
+            if (a <= 0)
+                kept.Add(from);
+            if (a <= 0 != b <= 0)
+                kept.Add(Vector2.Lerp(from, to, a / (a - b)));
+        }
+
+        return kept;
+    }
+
+    SKPaint Brush(SKColor paint, float widthM = 0)
+    {
+        (brush.Color, brush.StrokeWidth) = (paint, widthM);
+        return brush;
+    }
+}
