@@ -11,6 +11,7 @@ sealed partial class LandSurvey
     void InventHeights()
     {
         var summits = Earth.Summits.Where(Reaches).Select(summit => new Massif(summit)).ToList();
+        var spurs = summits.Count > 0 ? LandNoise.Ridges(Grid, SpurWavelength, seed: 20) : [];
         for (var i = 0; i < Heights.Length; i++)
         {
             if (Shores.FromSea[i] <= 0)
@@ -18,7 +19,7 @@ sealed partial class LandSurvey
 
             var height = MeetAirports(Hills(i) * CoastalRise(i, ShoreSurvey.SeaReach), i, shortestM: 1500, longestM: 7000);
             foreach (var summit in summits)
-                height = Raise(height, summit, i);
+                height = Raise(height, summit, spurs[i], i);
             Heights[i] = height;
         }
     }
@@ -33,7 +34,6 @@ sealed partial class LandSurvey
         amplitude /= 1 + 3.5f * Towns.Plain[i];
         amplitude *= Scalar.SmoothStep(0, ShoreSurvey.LakeReach, Shores.FromLake[i]);
 
-        Crests[i] = Detail.Ridges(Grid.PointAt(i), RidgeWavelength, seed: 1);
         return BeachM + AboveSea(heightM + islandM + Crests[i] * amplitude, softnessM: amplitude * 0.25f + 1);
     }
 
@@ -50,16 +50,14 @@ sealed partial class LandSurvey
         Grid.Tile.SidesFrom(Mercator.Project(summit.Place)) * Grid.Tile.Size - 2 * Grid.Step
         < summit.HalfLengthM / Mercator.ScaleAt(summit.Place.x);
 
-    float Raise(float heightM, Massif massif, int i)
+    float Raise(float heightM, Massif massif, float spurs, int i)
     {
         const float seaCliffReach = 1100;
-        var point = Grid.PointAt(i);
-        var inward = massif.Inwardness(point);
+        var inward = massif.Inwardness(Grid.PointAt(i));
         if (inward <= 0 || massif.HeightM <= heightM)
             return heightM;
 
         // Spurs and gullies are deepest half-way up, which leaves the summit at its true height.
-        var spurs = Detail.Ridges(point, SpurWavelength, seed: 20);
         var share = inward * MathF.Sqrt(inward) * (1 + spurs * 1.25f * (1 - inward));
         Crests[i] = float.Lerp(Crests[i], spurs + inward * 0.3f, Scalar.Clamp01(inward * 4));
         return heightM + (massif.HeightM - heightM) * MathF.Max(share, 0) * CoastalRise(i, seaCliffReach);

@@ -16,12 +16,11 @@ sealed partial class LandSurvey
     public LandSurvey(Landscape landscape, SampleGrid grid, ElevationTile? streamed = null)
     {
         Grid = grid;
-        Detail = new LandNoise(grid.Step);
         Relief = new ReliefPatch(grid.Bounds);
         Shores = new ShoreSurvey(grid);
         Towns = new TownSurvey(grid);
         Heights = new float[grid.Count];
-        Crests = new float[grid.Count];
+        Crests = LandNoise.Ridges(grid, RidgeWavelength, seed: 1);
         FromAirport = new float[grid.Count];
         Array.Fill(FromAirport, FarFromAirportsM);
         scale = (float)landscape.Projection.Scale;
@@ -36,8 +35,6 @@ sealed partial class LandSurvey
     }
 
     public SampleGrid Grid { get; }
-
-    public LandNoise Detail { get; }
 
     public ReliefPatch Relief { get; }
 

@@ -19,6 +19,8 @@ sealed class TilePainter
     readonly SampleGrid grid;
     readonly DistanceField streets;
     readonly DistanceField motorways;
+    readonly float[] patchwork;
+    readonly float[] mottles;
     readonly uint[] colours = new uint[Pixels * Pixels];
     readonly uint[] covers = new uint[Pixels * Pixels];
 
@@ -26,6 +28,8 @@ sealed class TilePainter
     {
         this.land = land;
         grid = land.Grid;
+        patchwork = LandNoise.Patches(grid, wavelength: 9000, roughness: 0.72f, seed: 40);
+        mottles = LandNoise.Patches(grid, wavelength: 2300, roughness: 0.76f, seed: 50);
         var reach = 2 * grid.Step + MotorwayWidthM * grid.Step / land.StepUnits;
         streets = new DistanceField(grid, reach);
         motorways = new DistanceField(grid, reach);
@@ -75,7 +79,7 @@ sealed class TilePainter
     /// <summary>0 at the shore, 1 where the bottom no longer shows.</summary>
     float DepthAt(int i)
     {
-        var banks = land.Detail.Patches(grid.PointAt(i), 3000, 5, seed: 70);
+        var banks = mottles[i] * 0.7f + patchwork[i] * 0.3f;
         if (land.Shores.FromLake[i] < 0)
             return MathF.Sqrt(Scalar.Clamp01(-land.Shores.FromLake[i] / (260 + 150 * banks)));
 
@@ -87,10 +91,8 @@ sealed class TilePainter
 
     Ground GroundAt(int i)
     {
-        var (point, latitude) = (grid.PointAt(i), grid.Latitudes[i / grid.Side]);
+        var (latitude, patches, mottle) = (grid.Latitudes[i / grid.Side], patchwork[i], mottles[i]);
         var (height, steepness) = (land.Heights[i], land.SlopeAt(i).Length());
-        var patches = land.Detail.Patches(point, 7000, 7, seed: 40, roughness: 0.72f);
-        var mottle = land.Detail.Patches(point, 2300, 7, seed: 50, roughness: 0.78f);
 
         var fromOrbit = Earth.Climate.ColourAt(latitude + mottle * 0.03, grid.Longitudes[i % grid.Side] + patches * 0.04);
         var biome = Biome.Of(fromOrbit * (1 + mottle * 0.22f + land.Crests[i] * steepness * 0.6f), latitude);

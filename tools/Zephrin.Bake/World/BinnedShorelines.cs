@@ -8,13 +8,13 @@ namespace Zephrin.Bake;
 sealed class BinnedShorelines
 {
     const int WestSide = 3;
+    const int GroundingLine = 6;
 
     readonly int[] firstSegments;
     readonly short[] segmentCounts;
     readonly short[] cornerLevels;
     readonly int[] segmentInfo;
     readonly int[] firstPoints;
-    readonly sbyte[] groundingLines;
     readonly short[] easts;
     readonly short[] norths;
 
@@ -26,7 +26,6 @@ sealed class BinnedShorelines
         cornerLevels = file.Dataset("Embedded_node_levels_in_a_bin").Read<short[]>();
         segmentInfo = file.Dataset("Embedded_npts_levels_exit_entry_for_a_segment").Read<int[]>();
         firstPoints = file.Dataset("Id_of_first_point_in_a_segment").Read<int[]>();
-        groundingLines = file.Dataset("Embedded_ANT_flag").Read<sbyte[]>();
         easts = file.Dataset("Relative_longitude_from_SW_corner_of_bin").Read<short[]>();
         norths = file.Dataset("Relative_latitude_from_SW_corner_of_bin").Read<short[]>();
     }
@@ -36,7 +35,7 @@ sealed class BinnedShorelines
         var bin = (89 - south) * 360 + (west + 360) % 360;
 
         // Antarctica comes twice; its ice front is the shore one sees.
-        var segments = Enumerable.Range(firstSegments[bin], segmentCounts[bin]).Where(segment => groundingLines[segment] == 0);
+        var segments = Enumerable.Range(firstSegments[bin], segmentCounts[bin]).Where(segment => LevelOf(segment) != GroundingLine);
         return new CoastCell(KindOf((cornerLevels[bin] >> 9) & 7), [.. segments.Select(ReadShore)]);
     }
 
@@ -48,13 +47,15 @@ sealed class BinnedShorelines
         _ => GroundKind.Land,
     };
 
+    int LevelOf(int segment) => (segmentInfo[segment] >> 6) & 7;
+
     Shore ReadShore(int segment)
     {
         var info = segmentInfo[segment];
         var points = Enumerable.Range(firstPoints[segment], info >> 9)
             .Select(point => new Vector2((ushort)easts[point], (ushort)norths[point]) / ushort.MaxValue)
             .ToArray();
-        var crossing = ((info >> 6) & 7) is 2 or 3 or 4 ? GroundKind.Lake : GroundKind.Land;
+        var crossing = LevelOf(segment) > 1 ? GroundKind.Lake : GroundKind.Land;
         return new Shore(points, crossing, ((info >> 3) & 7) == WestSide, (info & 7) == WestSide);
     }
 }

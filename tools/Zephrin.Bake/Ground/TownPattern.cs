@@ -1,6 +1,7 @@
+using System.Numerics;
 using SkiaSharp;
 
-namespace Zephrin.Maps;
+namespace Zephrin.Bake;
 
 /// <summary>Streets, blocks and roofs, with the light of the street lamps as its alpha.</summary>
 static class TownPattern
@@ -22,7 +23,7 @@ static class TownPattern
         [new(150, 148, 148), new(124, 124, 128), new(184, 180, 174), new(206, 204, 200), new(158, 140, 124)],
     ];
 
-    public static Texture Paint() => DistrictCanvas.Paint(2048, SizeM, districtsAcross: 5, PaintDistrict, PaintAvenue);
+    public static SKImage Paint() => DistrictCanvas.Paint(2048, SizeM, districtsAcross: 5, PaintDistrict, PaintAvenue);
 
     static void PaintDistrict(DistrictCanvas canvas, SKRect area)
     {

@@ -1,6 +1,8 @@
+using System.Numerics;
 using SkiaSharp;
+using Zephrin.Maps;
 
-namespace Zephrin.Maps;
+namespace Zephrin.Bake;
 
 /// <summary>Farmland. Colours are tints in which mid-grey leaves the climate's colour as it is.</summary>
 static class FieldPattern
@@ -15,7 +17,7 @@ static class FieldPattern
     static readonly SKColor Track = new(176, 156, 190);
     static readonly SKColor Furrow = new(0, 0, 0, 14);
 
-    public static Texture Paint() => DistrictCanvas.Paint(2048, GroundPatterns.PeriodM, districtsAcross: 6,
+    public static SKImage Paint() => DistrictCanvas.Paint(2048, GroundPatterns.PeriodM, districtsAcross: 6,
         (canvas, area) => Divide(canvas, area, canvas.Range(190, 420), canvas.Range(1, 2.4f)),
         (canvas, from, to) => canvas.Line(from, to, 5, Track));
 

@@ -1,6 +1,8 @@
+using System.Numerics;
 using SkiaSharp;
+using Zephrin.Engine;
 
-namespace Zephrin.Maps;
+namespace Zephrin.Bake;
 
 /// <summary>
 /// A seamless square divided into irregular districts, each laid out on its own axes as real fields and streets are.
@@ -13,7 +15,7 @@ sealed class DistrictCanvas(SKCanvas colour, SKCanvas data, SKPaint brush, int s
 
     /// <param name="paintDistrict">Covers a square, in metres around the district's middle.</param>
     /// <param name="paintBorder">Draws along one side of a district.</param>
-    public static Texture Paint(int pixels, float sizeM, int districtsAcross,
+    public static SKImage Paint(int pixels, float sizeM, int districtsAcross,
         Action<DistrictCanvas, SKRect> paintDistrict, Action<DistrictCanvas, Vector2, Vector2> paintBorder)
     {
         var info = new SKImageInfo(pixels, pixels, SKColorType.Rgba8888, SKAlphaType.Premul);
@@ -44,8 +46,8 @@ sealed class DistrictCanvas(SKCanvas colour, SKCanvas data, SKPaint brush, int s
         var rgba = colours.GetPixelSpan();
         var alpha = values.GetPixelSpan();
         for (var i = 0; i < rgba.Length; i += 4)
-            rgba[i + 3] = alpha[i];
-        return Texture.FromPixels(pixels, pixels, rgba);
+            rgba[i + 3] = Math.Max(alpha[i], (byte)1); // The encoder throws away the colour under an alpha of zero.
+        return SKImage.FromPixelCopy(info.WithAlphaType(SKAlphaType.Unpremul), rgba);
     }
 
     public DistrictCanvas With(int otherSeed) => new(colour, data, brush, otherSeed);

@@ -1,0 +1,21 @@
+namespace Zephrin.Maps;
+
+/// <summary>The seamless pictures that give the ground detail finer than its tiles. Made once, on first use.</summary>
+public static class GroundPatterns
+{
+    /// <summary>Every pattern repeats within this length.</summary>
+    public const int PeriodM = 8192;
+
+    public const string FieldsFile = "world/fields.webp";
+    public const string TownFile = "world/town.webp";
+
+    static readonly Lazy<Texture> fields = new(() => Texture.Load(AssetFiles.Path(FieldsFile)));
+    static readonly Lazy<Texture> town = new(() => Texture.Load(AssetFiles.Path(TownFile)));
+    static readonly Lazy<Texture> grain = new(GrainPattern.Paint);
+
+    public static Texture Fields => fields.Value;
+
+    public static Texture Town => town.Value;
+
+    public static Texture Grain => grain.Value;
+}
