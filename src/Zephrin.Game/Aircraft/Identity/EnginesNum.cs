@@ -1,0 +1,3 @@
+namespace Zephrin;
+
+public enum EnginesNum { Two, Four }

@@ -1,0 +1,26 @@
+namespace Zephrin;
+
+public static class MyBindables
+{
+    /// <summary>A value that tells its listeners when it really changes. A listener that throws stops those after it.</summary>
+    public sealed class BindableVar<T>(T initial)
+    {
+        T current = initial;
+
+        public event Action<T>? OnChanged;
+
+        public T Value
+        {
+            get => current;
+            set
+            {
+                if (EqualityComparer<T>.Default.Equals(current, value))
+                    return;
+                current = value;
+                OnChanged?.Invoke(value);
+            }
+        }
+
+        public void ClearBindings() => OnChanged = null;
+    }
+}

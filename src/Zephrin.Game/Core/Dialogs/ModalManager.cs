@@ -1,0 +1,7 @@
+// TODO: stand-in
+namespace Zephrin;
+
+public static class ModalManager
+{
+    public static void Show(string title, string body, ModalButton[] buttons) { }
+}

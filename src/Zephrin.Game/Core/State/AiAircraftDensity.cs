@@ -1,0 +1,4 @@
+namespace Zephrin;
+
+/// <summary>Stored by name.</summary>
+public enum AiAircraftDensity { Low, Medium, High }

@@ -1,0 +1,4 @@
+namespace Zephrin;
+
+/// <summary>Stored by name.</summary>
+public enum FlightControlsInput { Tilt, Joystick }

@@ -1,0 +1,32 @@
+namespace Zephrin;
+
+/// <summary>Whether the player is flying or in the menu. The boot scene holds the one instance.</summary>
+public sealed class GameState : Component
+{
+    public enum State { InMainMenu, InFlight }
+
+    public static State state;
+
+    protected override void OnStart()
+    {
+        Stage.Keep(Node);
+        GameEvents.OnInitCompleted += EnterFlight;
+        GameEvents.OnReturnToMainMenu += EnterMenu;
+    }
+
+    protected override void OnDestroyed()
+    {
+        GameEvents.OnInitCompleted -= EnterFlight;
+        GameEvents.OnReturnToMainMenu -= EnterMenu;
+    }
+
+    void EnterFlight() => Enter(State.InFlight);
+
+    void EnterMenu() => Enter(State.InMainMenu);
+
+    void Enter(State next)
+    {
+        state = next;
+        DevConsole.Info(MyUtils.PrintClassName(this, "white") + state);
+    }
+}

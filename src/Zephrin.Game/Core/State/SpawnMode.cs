@@ -1,0 +1,3 @@
+namespace Zephrin;
+
+public enum SpawnMode { Gate, Air, ReplayViewer }
