@@ -1,0 +1,32 @@
+namespace Zephrin.Engine;
+
+/// <summary>Draws the first of its levels, finest first, that it is large enough on screen for; or none.</summary>
+public sealed class DetailLevels(params DetailLevel[] levels) : Component
+{
+    Box localBounds;
+
+    protected override void OnCreated()
+    {
+        var toLocal = Node.InverseWorldMatrix;
+        localBounds = Box.Empty;
+        for (var level = 0; level < levels.Length; level++)
+        {
+            foreach (var renderer in levels[level].Renderers)
+            {
+                renderer.Detail = (this, (renderer.Detail.Group == this ? renderer.Detail.Levels : 0) | 1 << level);
+                localBounds = localBounds.Including(renderer.Bounds.Transformed(toLocal));
+            }
+        }
+    }
+
+    internal int LevelFor(RenderView view)
+    {
+        var size = localBounds.Size * Vector3.Abs(Node.WorldScale);
+        var longest = MathF.Max(size.X, MathF.Max(size.Y, size.Z));
+        var height = view.ScreenHeightOf(longest, Node.ToWorld(localBounds.Center)) * RenderQuality.DetailBias;
+        var level = 0;
+        while (level < levels.Length && height < levels[level].ScreenHeight)
+            level++;
+        return level;
+    }
+}

@@ -1,0 +1,94 @@
+namespace Zephrin.Engine;
+
+/// <summary>Draws a mesh at its node, sub-mesh n with material n (or with the last, when there are too few).</summary>
+public sealed class MeshRenderer : Visual
+{
+    Material? ownMaterial;
+    Box bounds;
+    Box? instanceBounds;
+    (Mesh? Mesh, int Version) measuredMesh;
+    int? measuredPose;
+
+    public MeshRenderer() : this(null)
+    {
+    }
+
+    public MeshRenderer(Mesh? mesh, params Material[] materials)
+    {
+        Mesh = mesh;
+        Materials = materials;
+        CastsShadows = true;
+        ReceivesShadows = true;
+    }
+
+    public Mesh? Mesh { get; set; }
+
+    /// <summary>Shared with every other renderer that was given them.</summary>
+    public Material[] Materials { get; set; }
+
+    /// <summary>The first of <see cref="Materials"/>.</summary>
+    public Material Material
+    {
+        get => Materials[0];
+        set => Materials = [value, .. Materials.Skip(1)];
+    }
+
+    /// <summary>The first material, replaced by a copy if need be, so that changing it changes this renderer alone.</summary>
+    public Material OwnMaterial => ownMaterial == Material ? ownMaterial : Material = ownMaterial = Material.Copy();
+
+    /// <summary>Drawn only while the camera is at least this far from the bounds, in metres.</summary>
+    public float MinDistance { get; set; }
+
+    /// <summary>Drawn only while the camera is nearer than this. Both distances stretch with the quality and the zoom.</summary>
+    public float MaxDistance { get; set; } = float.PositiveInfinity;
+
+    /// <summary>When set, the mesh is drawn once at each of these placements within the node.</summary>
+    public Matrix4x4[]? Instances
+    {
+        get;
+        set
+        {
+            field = value;
+            measuredMesh = default;
+        }
+    }
+
+    /// <summary>In scene space.</summary>
+    public Box Bounds
+    {
+        get
+        {
+            if (Mesh is null)
+                return new(Node.Position, Node.Position);
+            if (measuredMesh != (Mesh, Mesh.Version))
+                (measuredMesh, measuredPose, instanceBounds) = ((Mesh, Mesh.Version), null, MeasureInstances(Mesh));
+            if (measuredPose != Node.PoseVersion)
+                (measuredPose, bounds) = (Node.PoseVersion, (instanceBounds ?? Mesh.Bounds).Transformed(Node.WorldMatrix));
+            return bounds;
+        }
+    }
+
+    /// <summary>The group that decides whether this is drawn, and a bit for each of its levels that this is in.</summary>
+    internal (DetailLevels? Group, int Levels) Detail { get; set; }
+
+    internal override void Collect(DrawList list)
+    {
+        if (Mesh is null || Materials.Length == 0 || Instances is [])
+            return;
+        var box = Bounds;
+        if (!list.Sees(box) || !SuitsDistance(list.View, box))
+            return;
+        for (var part = 0; part < Mesh.SubMeshCount; part++)
+            list.Add(this, Mesh, part, Materials[Math.Min(part, Materials.Length - 1)], box, Node.WorldMatrix, Instances);
+    }
+
+    bool SuitsDistance(RenderView view, Box box)
+    {
+        var distance = view.DistanceTo(box) / view.DetailReach;
+        return distance >= MinDistance && distance < MaxDistance
+            && (Detail.Group is not { IsRunning: true } group || (Detail.Levels & 1 << group.LevelFor(view)) != 0);
+    }
+
+    Box? MeasureInstances(Mesh mesh) =>
+        Instances?.Aggregate(Box.Empty, (box, placement) => box.Including(mesh.Bounds.Transformed(placement)));
+}
