@@ -37,11 +37,12 @@ vec3 encodeSrgb(vec3 light)
 }
 
 // Linear through the mid tones, with a long shoulder on which bright colours fade to white.
-vec3 toScreen(vec3 light)
+vec3 compress(vec3 light)
 {
     float peak = max(max(light.r, light.g), max(light.b, 1e-5));
     float over = max(peak - 0.55, 0.0);
     float mapped = min(peak, 0.55) + 0.45 * over / (over + 0.45);
-    vec3 color = mix(vec3(mapped), light * (mapped / peak), 1.0 / (1.0 + 0.22 * (peak - mapped)));
-    return encodeSrgb(color);
+    return mix(vec3(mapped), light * (mapped / peak), 1.0 / (1.0 + 0.22 * (peak - mapped)));
 }
+
+vec3 toScreen(vec3 light) { return encodeSrgb(compress(light)); }

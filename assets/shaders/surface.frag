@@ -25,6 +25,7 @@ uniform sampler2D uFinishMap;
 uniform sampler2D uDetailMap;
 uniform sampler2D uEmissionMap;
 
+// An unlit material whose code works out the light itself defines OWN_LIGHT, to have it tone-mapped.
 // What a material's own surface() is given, already filled from the material. Colours are linear.
 struct Surface
 {
@@ -104,7 +105,7 @@ void main()
     gloss *= clear;
 #endif
 
-#ifdef UNLIT
+#if defined(UNLIT) && !defined(OWN_LIGHT)
     vec3 color = encodeSrgb(min(light, 1.0));
 #else
     vec3 color = toScreen(light);

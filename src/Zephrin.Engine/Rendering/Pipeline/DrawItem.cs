@@ -16,10 +16,10 @@ struct DrawItem
 
     /// <summary>From mesh space to positions relative to the eye.</summary>
     public Matrix4x4 Placement;
-    public Matrix4x4[]? Instances;
+    public ReadOnlyMemory<Matrix4x4> Instances;
     public Vector4 Tint;
 
-    public readonly int InstanceCount => Instances?.Length ?? 1;
+    public readonly int InstanceCount => Math.Max(Instances.Length, 1);
 
     public readonly bool CanShareDrawWith(in DrawItem other) =>
         Mesh == other.Mesh && Material == other.Material && Range == other.Range && Features == other.Features

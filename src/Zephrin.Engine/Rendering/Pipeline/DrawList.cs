@@ -56,7 +56,8 @@ sealed class DrawList(RenderView view)
         return view.IsOrthographic || view.DistanceTo(box) < view.FarClip;
     }
 
-    public void Add(Visual owner, Mesh mesh, int part, Material material, Box bounds, Matrix4x4 placement, Matrix4x4[]? instances = null)
+    public void Add(Visual owner, Mesh mesh, int part, Material material, Box bounds, Matrix4x4 placement,
+        ReadOnlyMemory<Matrix4x4> instances = default)
     {
         var range = mesh.GetSubMesh(part);
         if (range.Count == 0 || (pass is null ? material.IsBlended : IsSpeck(material, bounds)))

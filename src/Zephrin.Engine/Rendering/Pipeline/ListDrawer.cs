@@ -51,7 +51,7 @@ static unsafe class ListDrawer
             ref readonly var item = ref list[place];
             for (var i = 0; i < item.InstanceCount; i++)
             {
-                var rows = Matrix4x4.Transpose(item.Instances is null ? item.Placement : item.Instances[i] * item.Placement);
+                var rows = Matrix4x4.Transpose(item.Instances.IsEmpty ? item.Placement : item.Instances.Span[i] * item.Placement);
                 InstanceData.AddRange([rows.X, rows.Y, rows.Z, item.Tint]);
             }
         }

@@ -11,8 +11,7 @@ static class SurfacePrograms
 
     public static ShaderFeatures FeaturesOf(Material material)
     {
-        var isMatte = material is { Roughness: >= MatteRoughness, FinishMap: null, Shader.Fragment: null }
-            or { Roughness: >= MatteRoughness, FinishMap: null, Shader: null };
+        var isMatte = material is { Roughness: >= MatteRoughness, FinishMap: null, Shader: null or { Fragment: null } };
         var glows = material.Emits && material.Emission.WithAlpha(0) != Color.Clear;
         return When(material.Texture is not null, ShaderFeatures.Map)
             | When(material.FinishMap is not null, ShaderFeatures.FinishMap)

@@ -40,8 +40,8 @@ static class ViewDrawer
     static void DrawBackdrop()
     {
         World.BindUniforms();
-        PlainBackdrop.Use();
         var program = Renderer.Sky?.UseBackdrop() ?? PlainBackdrop;
+        program.Use();
         program.Set("uSkyMap", TextureUnits.SkyMap);
         program.Set("uLens", View.IsOrthographic ? Vector2.Zero : View.HalfSize);
         GlState.TestDepth(write: false);
