@@ -53,6 +53,7 @@ public static class App
         Tween.Reset();
         Input.Reset();
         Mixer.Reset();
+        Renderer.Reset();
         Catalogue.Reset();
         Packaged.Reset();
         MainThread.Reset();

@@ -10,7 +10,7 @@ sealed class Swatches : ISubject
     public Node Build(string[] arguments)
     {
         var root = new Node("Swatches") { Balls(), Effects() };
-        var lamps = Enumerable.Range(0, 12).Select(i => new GlowLight(new(i * 2 - 11, 0.1f, -6), i % 3 == 0 ? Color.Green : Color.White));
+        var lamps = Enumerable.Range(0, 12).Select(i => new GlowLight(new(i * 2 - 11, 0.6f, -6), i % 3 == 0 ? Color.Green : Color.White, Size: 0.4f));
         root.Add(GlowSprites.Create("Lamps", [.. lamps], GlowSprites.NewMaterial(Color.White)));
         return root;
     }
