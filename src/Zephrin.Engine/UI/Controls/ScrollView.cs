@@ -39,6 +39,13 @@ public sealed class ScrollView : Control
         Position = MathF.Abs(item.LocalPosition[Direction] - start) - ViewLength / 2;
     }
 
+    // Across the direction of scrolling the content stretches, so its size there is the room that it leaves, negated.
+    internal float ContentWidth() => Content.PreferredWidth() - Math.Min(Content.Size.X, 0);
+
+    internal float ContentHeight(float width) => Horizontal
+        ? Content.PreferredHeight(Content.PreferredWidth()) - Math.Min(Content.Size.Y, 0)
+        : Content.PreferredHeight(width + Content.Size.X);
+
     internal void Turn(float notches) => target -= notches * UnitsPerNotch;
 
     internal override void OnPressed(Vector2 point)

@@ -8,7 +8,10 @@ sealed class CanvasMesh
     // Quads reach this far past their shape, to hold its smoothed edge.
     const float MarginPixels = 1.5f;
 
-    public readonly record struct Batch(int FirstQuad, Texture? Texture, Clip Clip);
+    // A plain shape of this many square pixels is worth a draw call of its own, with the cheaper shader.
+    const float LargeArea = 20_000;
+
+    public readonly record struct Batch(int FirstQuad, Texture? Texture, Clip Clip, bool IsPlain);
 
     readonly List<CanvasVertex> vertices = [];
     Placement at;
@@ -140,11 +143,18 @@ sealed class CanvasMesh
         if (!visible.Overlaps(new(min, max)))
             return;
 
-        if (Batches is not [.., var last] || last.Clip != at.Clip || texture is not null && (last.Texture ?? texture) != texture)
-            Batches.Add(new(QuadCount, texture, at.Clip));
-        else if (texture is not null)
-            Batches[^1] = last with { Texture = texture };
+        var pixels = (max - min) * pixelsPerUnit;
+        ExtendBatch(texture, isPlain: quad[0].Style is { X: CanvasVertex.Plain, W: 0 }, isLarge: pixels.X * pixels.Y > LargeArea);
         vertices.AddRange(quad);
+    }
+
+    void ExtendBatch(Texture? texture, bool isPlain, bool isLarge)
+    {
+        if (Batches is [.., var last] && last.Clip == at.Clip && (texture is null || (last.Texture ?? texture) == texture)
+            && (last.IsPlain ? isPlain : !(isPlain && isLarge)))
+            Batches[^1] = last with { Texture = texture ?? last.Texture };
+        else
+            Batches.Add(new(QuadCount, texture, at.Clip, isPlain));
     }
 
     Color Faded(Color color) => color.WithAlpha(color.A * at.Alpha);

@@ -6,6 +6,7 @@ public abstract class Arrangement : CanvasComponent
     readonly List<Widget> items = [];
 
     public Insets Padding { get; set => ChangeLayout(ref field, value); }
+    public float Spacing { get; set => ChangeLayout(ref field, value); }
 
     internal abstract float ContentWidth();
 

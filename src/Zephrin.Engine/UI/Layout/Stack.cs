@@ -4,7 +4,6 @@ namespace Zephrin.Engine;
 public sealed class Stack : Arrangement
 {
     public bool Vertical { get; set => ChangeLayout(ref field, value); }
-    public float Spacing { get; set => ChangeLayout(ref field, value); }
 
     /// <summary>Where the items gather when none of them grows. Stretch spreads them out.</summary>
     public Align Along { get; set => ChangeLayout(ref field, value); }

@@ -4,7 +4,6 @@ namespace Zephrin.Engine;
 public sealed class Tiles : Arrangement
 {
     public int Columns { get; set => ChangeLayout(ref field, Math.Max(value, 1)); } = 2;
-    public float Spacing { get; set => ChangeLayout(ref field, value); }
 
     internal override float ContentWidth()
     {

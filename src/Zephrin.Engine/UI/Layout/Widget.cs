@@ -90,7 +90,8 @@ public sealed class Widget : CanvasComponent
         if (Size.X > 0)
             return Size.X;
         DependsOnContent = true;
-        var content = Node.Get<Arrangement>()?.ContentWidth() ?? Node.Get<Label>()?.Measure().X ?? 0;
+        var content = Node.Get<Arrangement>()?.ContentWidth() ?? Node.Get<Label>()?.Measure().X
+            ?? Node.Get<ScrollView>()?.ContentWidth() ?? 0;
         return Math.Min(Math.Max(content, MinSize.X), MaxSize.X);
     }
 
@@ -118,7 +119,8 @@ public sealed class Widget : CanvasComponent
     float ContentHeight(float width)
     {
         DependsOnContent = true;
-        var content = Node.Get<Arrangement>()?.ContentHeight(width) ?? Node.Get<Label>()?.Measure(width).Y ?? 0;
+        var content = Node.Get<Arrangement>()?.ContentHeight(width) ?? Node.Get<Label>()?.Measure(width).Y
+            ?? Node.Get<ScrollView>()?.ContentHeight(width) ?? 0;
         return Math.Min(Math.Max(content, MinSize.Y), MaxSize.Y);
     }
 
