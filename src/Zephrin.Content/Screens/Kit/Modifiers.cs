@@ -127,7 +127,7 @@ public static class Modifiers
         public Node Haloed() => node.Set<Label>(label => label.Halo = Theme.Night.WithAlpha(0.55f));
 
         /// <summary>Shown while the pointer rests on the node.</summary>
-        public Node Hint(string text) => node.With(new Tooltip { Text = text });
+        public Node Hint(string text) => node.With(new Tooltip { Text = text, IsFixture = true });
 
         Node PinAt(Vector2 anchor, Vector2 offset) => node.Set<Widget>(widget => widget.Pin(anchor, offset).Floats = true);
     }

@@ -11,6 +11,9 @@ public sealed class Tooltip : CanvasComponent
     /// <summary>The bubble's look; without one, the layer's body style.</summary>
     public Template? Style { get; set; }
 
+    /// <summary>Part of its screen for good, unlike the hints that the game attaches and clears away.</summary>
+    public bool IsFixture { get; init; }
+
     /// <summary>Pops up now for that much game time, if the scene has a <see cref="TooltipLayer"/>.</summary>
     public void ShowFor(float seconds) => Stage.FindComponent<TooltipLayer>()?.Show(this, Clock.Game + seconds);
 }
