@@ -47,6 +47,7 @@ public static class App
     {
         Stage.Reset();
         Physics.Reset();
+        UiSystem.Reset();
         Background.Reset();
         GameTimer.Reset();
         Routine.Reset();

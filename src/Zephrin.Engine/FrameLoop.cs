@@ -16,6 +16,7 @@ public static class FrameLoop
         Physics.RestoreSimulatedPoses();
         Stage.ApplySceneChanges();
         Stage.RunStartHooks();
+        Pointers.Route();
         Clock.Advance(PhysicsStep);
         Physics.ShowDrawnPoses(lag: 1 - Clock.StepFraction);
         HookList.Update.Run();
@@ -27,6 +28,7 @@ public static class FrameLoop
 
         HookList.LateUpdate.Run();
         Mixer.Submit();
+        UiSystem.LayOut();
         draw?.Invoke();
 
         Routine.ResumeAll(afterDrawing: true);

@@ -68,11 +68,15 @@ public abstract partial class Component : SceneObject
 
     protected virtual void OnDestroyed() { }
 
+    /// <summary>As soon as there is a node, on stage or not, and so on any thread.</summary>
+    internal virtual void OnAttached() { }
+
     internal void AttachTo(Node owner)
     {
         if (node != null)
             throw new InvalidOperationException($"This {GetType().Name} is already on '{node.Path}'.");
         node = owner;
+        OnAttached();
         UpdateIndex();
         Reconcile();
     }

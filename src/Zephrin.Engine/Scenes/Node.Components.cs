@@ -13,6 +13,7 @@ public sealed partial class Node
     {
         ObjectDisposedException.ThrowIf(IsGone, this);
         components.Add(component);
+        NoteComponentChange(component);
         NoteStructureChange();
         component.AttachTo(this);
         return component;
@@ -56,6 +57,7 @@ public sealed partial class Node
     internal void Remove(Component component)
     {
         components.Remove(component);
+        NoteComponentChange(component);
         NoteStructureChange();
     }
 

@@ -125,6 +125,7 @@ public sealed partial class Node
         if (part.Equals(value))
             return;
         part = value;
+        NoteLocalMove();
         InvalidatePose();
     }
 

@@ -52,6 +52,7 @@ public sealed partial class Node : SceneObject, IEnumerable
             if (active == value)
                 return;
             active = value;
+            NoteSiblingChange();
             RefreshActivity();
         }
     }
@@ -80,6 +81,7 @@ public sealed partial class Node : SceneObject, IEnumerable
                 return;
             siblings.Remove(this);
             siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+            NoteSiblingChange();
             NoteStructureChange();
         }
     }
@@ -182,8 +184,10 @@ public sealed partial class Node : SceneObject, IEnumerable
     internal void MoveTo(Node? parent, Scene? rootOf)
     {
         NoteStructureChange();
+        NoteSiblingChange();
         Siblings?.Remove(this);
-        (Parent, RootOf) = (parent, rootOf);
+        (Parent, RootOf, Host) = (parent, rootOf, null);
+        NoteSiblingChange();
         Siblings?.Add(this);
         InvalidatePose();
     }

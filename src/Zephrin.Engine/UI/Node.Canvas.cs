@@ -15,4 +15,12 @@ public sealed partial class Node
             (Widget, Canvas) = (Get<Widget>(), Get<Canvas>());
         Host?.Invalidate(Stale.Layout);
     }
+
+    void NoteSiblingChange() => Parent?.Host?.Invalidate(Stale.Layout);
+
+    void NoteLocalMove()
+    {
+        if (Canvas is null)
+            Host?.Invalidate(Stale.Placements);
+    }
 }

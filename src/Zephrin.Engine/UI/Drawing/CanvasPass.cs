@@ -28,9 +28,8 @@ sealed class CanvasPass : ICanvasPass
     {
         foreach (var canvas in Canvas.All)
         {
-            if (canvas is not { Space: CanvasSpace.World, IsShown: true } || (view.Mask >> canvas.Node.Layer & 1) == 0)
-                continue;
-            Draw(canvas.UpdateMesh(), view.ToClip(canvas.Node.WorldMatrix));
+            if (canvas is { Space: CanvasSpace.World, IsShown: true } && view.Sees(canvas.Node.Layer))
+                Draw(canvas.UpdateMesh(), view.ToClip(canvas.Node.WorldMatrix));
         }
     }
 

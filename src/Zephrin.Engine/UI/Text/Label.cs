@@ -6,7 +6,7 @@ namespace Zephrin.Engine;
 public sealed partial class Label : Graphic
 {
     const int NumberRoom = 64;
-    const float ShrinkStep = 0.95f;
+    const float ShrinkStep = 0.95f, FitTolerance = 0.5f;
 
     readonly TextLayout layout = new();
     string? text = "";
@@ -53,6 +53,9 @@ public sealed partial class Label : Graphic
 
     /// <summary>A soft rim that keeps the text legible over any scene.</summary>
     public Color Halo { get; set => Change(ref field, value); }
+
+    /// <summary>The text needs more room than its widget gives, even after shrinking.</summary>
+    public bool Spills => Node.Widget?.Rect.Size is { } room && !Fits(room, FitInto(room));
 
     ReadOnlySpan<char> Characters => text ?? composed.AsSpan(0, composedLength);
 
@@ -118,15 +121,14 @@ public sealed partial class Label : Graphic
     /// <summary>Breaks the lines for a rectangle and returns the scale at which they fit it.</summary>
     internal float FitInto(Vector2 room)
     {
-        const float Tolerance = 0.5f;
         var smallest = MinFontSize > 0 && room is { X: > 0, Y: > 0 } ? Math.Min(MinFontSize / FontSize, 1) : 1;
-        for (var scale = 1f; ; scale = Math.Max(scale * ShrinkStep, smallest))
-        {
-            var excess = Measure(room.X / scale) * scale - room;
-            if (scale <= smallest || excess is { X: <= Tolerance, Y: <= Tolerance })
-                return scale;
-        }
+        var scale = 1f;
+        while (!Fits(room, scale) && scale > smallest)
+            scale = Math.Max(scale * ShrinkStep, smallest);
+        return scale;
     }
+
+    bool Fits(Vector2 room, float scale) => Measure(room.X / scale) * scale - room is { X: <= FitTolerance, Y: <= FitTolerance };
 
     void ChangeShape<T>(ref T stored, T value)
     {

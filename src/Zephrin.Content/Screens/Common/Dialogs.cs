@@ -1,0 +1,47 @@
+using static Zephrin.Content.Kit;
+
+namespace Zephrin.Content;
+
+/// <summary>The dialog canvas and the one dialog that all notices and questions use.</summary>
+public static class Dialogs
+{
+    public const string CanvasName = "Canvas_MODALMANAGER";
+
+    const int ButtonSlots = 4;
+    const float TallestBody = 440, FarBeyondTheScreen = 20_000;
+
+    static readonly ModalDatabase Database = new(new ModalData("Default", new Template("Modal", Dialog)));
+
+    /// <summary>One to a scene, but none in a scene that is loaded on top of another.</summary>
+    public static Node Canvas() => Page(CanvasName, Theme.DialogOrder).With(new ModalManager { m_ModalDatabase = Database });
+
+    // Callers size the root. The panel covers it and grows past it when the text needs more.
+    static Node Dialog()
+    {
+        Node[] slots = [.. Enumerable.Range(1, ButtonSlots).Select(Slot)];
+        return Area("Modal",
+                Scrim("Scrim").Sized(FarBeyondTheScreen, FarBeyondTheScreen),
+                Panel("Panel",
+                        Heading("").Named("Title").Centered().Ref(out Label title),
+                        Scroll("Scroll", "Content",
+                                Text("").Named("Body").FontSize(Theme.ControlSize).Centered().Ref(out Label body),
+                                Field("InputField", textName: GenericModal.InputTextName).Ref(out TextField input))
+                            .AtMost(height: TallestBody).Grow().Set<ScrollView>(CentreShortContent),
+                        Row("Buttons", slots).Aligned(Align.Center, Align.Center))
+                    .Gap(12).Padded(Theme.Margin, 20).Fill().Set<Widget>(panel => panel.GrowsToContent = true))
+            .Sized(460, 190)
+            .With(new GenericModal
+            {
+                m_Title = title, m_Body = body, m_InputField = input, m_Buttons = [.. slots.Select(slot => slot.Require<Button>())],
+            });
+    }
+
+    static Node Slot(int number) => Button("", tone: Tone.Primary).Named($"ModalButton{number}").Padded(Theme.Unit, 0).Grow()
+        .Set<Label>(label => label.Wraps = true).Set<Stack>(row => row.Across = Align.Stretch);
+
+    static void CentreShortContent(ScrollView view)
+    {
+        view.Content.Node.Fill().Aligned(Align.Center, Align.Stretch).Padded(12, 0);
+        (view.Content.Pivot, view.Content.GrowsToContent) = (Anchor.Top, true);
+    }
+}

@@ -1,0 +1,11 @@
+namespace Zephrin.Content;
+
+public static class ScreensContent
+{
+    public static void Register()
+    {
+        Packaged.AddTemplate(Dialogs.CanvasName, Dialogs.Canvas);
+        Packaged.AddTemplate(MyUtils.UI.NotificationTemplate, Notices.Notification);
+        Packaged.AddTemplate(MyUtils.UI.LoadingScreenTemplate, Notices.LoadingScreen);
+    }
+}

@@ -1,0 +1,3 @@
+namespace Zephrin;
+
+public sealed record GenericModalContent(string Title, string Body) : ModalContentBase;

@@ -1,0 +1,3 @@
+namespace Zephrin;
+
+public sealed record ModalData(string identifier, Template dialogTemplate);

@@ -1,0 +1,49 @@
+using Zephrin.Content;
+
+namespace Zephrin.Tests;
+
+public class NoticeTests : ScreenTest
+{
+    [Fact]
+    public void ANotificationDriftsDownTakesNoHitsAndRemovesItself()
+    {
+        MyUtils.UI.CreateNotificationLabel("Login successful!", 4);
+        var label = Stage.Require("PopupLabel");
+        Run(3.6);
+        Assert.Equal(1, label.Require<CanvasGroup>().Alpha);
+        Assert.Equal(50, label.Widget!.Offset.Y, 0.5f);
+        Assert.Null(MyUtils.UI.RaycastDetectUI(CentreOf(label)));
+        Run(0.7);
+        Assert.Null(Stage.Find("TempNotificationCanvas"));
+    }
+
+    [Fact]
+    public void ALoadingScreenBlocksForItsRealTimeEvenInAPause()
+    {
+        Clock.Scale = 0;
+        var task = MyUtils.UI.CreateLoadingScreen("Teleport", "Teleporting...", 2);
+        Run(1.9);
+        Assert.Equal("Background", MyUtils.UI.RaycastDetectUI(new(5, 5)));
+        Run(0.3);
+        Assert.False(Await(task).IsAlive());
+    }
+
+    [Fact]
+    public void ARegisteredTooltipShowsOnceStaysOnScreenAndReplacesOthers()
+    {
+        Stage.Add(Tooltips.Canvas());
+        Stage.Add(Kit.Page("Page", 0, Kit.Button("Corner").Pin(Anchor.TopRight, 0).Ref(out Node corner)));
+        MyUtils.UI.CreateTooltip(corner, false, "Old", "", 9);
+        MyUtils.UI.CreateTooltip(corner, true, "Playing the Tutorial will help you learn the basics.", "tip2", 5);
+        MyUtils.UI.CreateTooltip(corner, true, "Again", "tip", 5);
+        Step(2);
+
+        var text = Assert.Single(Stage.FindAll(TooltipLayer.TextName));
+        Assert.StartsWith("Playing", text.Require<Label>().Text);
+        var bubble = UiQuery.ScreenRect(text.Parent!)!.Value;
+        Assert.True(bubble.Max.X < Screen.Width && !bubble.Overlaps(UiQuery.ScreenRect(corner)!.Value));
+        Assert.Equal("tip2,", Preferences.GetString("TooltipsShown"));
+        Run(5.1);
+        Assert.False(text.IsAlive());
+    }
+}
