@@ -57,7 +57,7 @@ public sealed partial class Label : Graphic
     /// <summary>The text needs more room than its widget gives, even after shrinking.</summary>
     public bool Spills => Node.Widget?.Rect.Size is { } room && !Fits(room, FitInto(room));
 
-    ReadOnlySpan<char> Characters => text ?? composed.AsSpan(0, composedLength);
+    ReadOnlySpan<char> Characters => text is null ? composed.AsSpan(0, composedLength) : text;
 
     /// <summary>Sets the text without allocating; pair it with <c>stackalloc</c> and <c>TryWrite</c>.</summary>
     public void SetText(ReadOnlySpan<char> value)
