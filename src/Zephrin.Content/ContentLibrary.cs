@@ -5,5 +5,6 @@ public static class ContentLibrary
 {
     public static void Register()
     {
+        ScreensContent.Register();
     }
 }

@@ -4,8 +4,10 @@ namespace Zephrin.Tests;
 
 public class ControlTests : ScreenTest
 {
-    readonly Node sheet = Stage.Add(WidgetSheet.Build());
+    readonly Node sheet = WidgetSheet.Build();
     readonly List<object> heard = [];
+
+    public ControlTests() => Stage.Add(sheet);
 
     T Find<T>(string name) where T : Component => sheet.Descendant(name)!.Require<T>();
 

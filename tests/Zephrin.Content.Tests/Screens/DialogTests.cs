@@ -6,8 +6,10 @@ public class DialogTests : ScreenTest
 {
     static readonly string[] Labels = ["Set As Departure", "Change username", "Link Google account", "Cancel", "Fifth"];
 
-    readonly Node canvas = Packaged.Instantiate(Dialogs.CanvasName);
+    readonly Node canvas;
     readonly List<string?> heard = [];
+
+    public DialogTests() => canvas = Packaged.Instantiate(Dialogs.CanvasName);
 
     static ModalButton[] Buttons(int count) => [.. Labels.Take(count).Select(text => new ModalButton { Text = text })];
 

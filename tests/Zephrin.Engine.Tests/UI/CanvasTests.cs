@@ -2,7 +2,9 @@ namespace Zephrin.Tests;
 
 public class CanvasTests : EngineTest
 {
-    readonly Node page = Stage.Add(new Node("Page") { new Canvas() });
+    readonly Node page = new("Page") { new Canvas() };
+
+    public CanvasTests() => Stage.Add(page);
 
     static Node Box(float width, float height, float grow = 0) => new("Box") { new Widget { Size = new(width, height), Grow = grow } };
 

@@ -8,7 +8,7 @@ public static class Dialogs
     public const string CanvasName = "Canvas_MODALMANAGER";
 
     const int ButtonSlots = 4;
-    const float TallestBody = 440, FarBeyondTheScreen = 20_000;
+    const float Tallest = 600, WidestButton = 220, FarBeyondTheScreen = 20_000;
 
     static readonly ModalDatabase Database = new(new ModalData("Default", new Template("Modal", Dialog)));
 
@@ -22,13 +22,14 @@ public static class Dialogs
         return Area("Modal",
                 Scrim("Scrim").Sized(FarBeyondTheScreen, FarBeyondTheScreen),
                 Panel("Panel",
+                        Patch("Accent", Theme.Accent, Image.Round).Sized(56, 3).Pin(Anchor.Top, -1),
                         Heading("").Named("Title").Centered().Ref(out Label title),
                         Scroll("Scroll", "Content",
                                 Text("").Named("Body").FontSize(Theme.ControlSize).Centered().Ref(out Label body),
                                 Field("InputField", textName: GenericModal.InputTextName).Ref(out TextField input))
-                            .AtMost(height: TallestBody).Grow().Set<ScrollView>(CentreShortContent),
+                            .Grow().Set<ScrollView>(CentreShortContent),
                         Row("Buttons", slots).Aligned(Align.Center, Align.Center))
-                    .Gap(12).Padded(Theme.Margin, 20).Fill().Set<Widget>(panel => panel.GrowsToContent = true))
+                    .Gap(14).Fill().AtMost(height: Tallest).Set<Widget>(panel => panel.GrowsToContent = true))
             .Sized(460, 190)
             .With(new GenericModal
             {
@@ -36,8 +37,8 @@ public static class Dialogs
             });
     }
 
-    static Node Slot(int number) => Button("", tone: Tone.Primary).Named($"ModalButton{number}").Padded(Theme.Unit, 0).Grow()
-        .Set<Label>(label => label.Wraps = true).Set<Stack>(row => row.Across = Align.Stretch);
+    static Node Slot(int number) => Button("", tone: Tone.Primary).Named($"ModalButton{number}").Padded(6, 0)
+        .Grow().AtMost(width: WidestButton).FontSize(14).Set<Label>(label => label.Wraps = true).Set<Stack>(row => row.Across = Align.Stretch);
 
     static void CentreShortContent(ScrollView view)
     {

@@ -75,7 +75,7 @@ public static partial class Kit
         if (!sidewaysOnly)
             stick.Add([Arrow(Icon.ChevronUp, Anchor.Top), Arrow(Icon.ChevronDown, Anchor.Bottom)]);
         return stick.With(knob).Sized(size, height).With(
-            Surface(Theme.Smoke.WithAlpha(0.45f), Image.Round, Theme.Track),
+            Surface(Theme.Smoke.WithAlpha(0.55f), Image.Round, Theme.Track),
             new Joystick { Knob = knobWidget, Face = face, Axes = new(1, sidewaysOnly ? 0 : 1) });
 
         static Node Arrow(string icon, Vector2 edge) => Pictogram(icon).Tint(Theme.Soft.WithAlpha(0.7f)).Pin(edge, 6);

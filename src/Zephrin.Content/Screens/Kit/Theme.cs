@@ -10,7 +10,7 @@ public static class Theme
     public static readonly Color OnAccent = Color.Hex(0x160B00);
     public static readonly Color Ink = Color.White;
     public static readonly Color Soft = Color.Hex(0xCBD6E8);
-    public static readonly Color Muted = Color.Hex(0x93A5C2);
+    public static readonly Color Muted = Color.Hex(0x9FB0CC);
     public static readonly Color Faint = Color.Hex(0x66789A);
     public static readonly Color Good = Color.Hex(0x3DDC84);
     public static readonly Color Caution = Color.Hex(0xFFC23D);
@@ -23,7 +23,7 @@ public static class Theme
     public static readonly Color GlassBottom = Color.Hex(0x0B1529, 0.95f);
 
     /// <summary>The thinner glass of what stands over the view in flight.</summary>
-    public static readonly Color Smoke = Color.Hex(0x0A1428, 0.62f);
+    public static readonly Color Smoke = Color.Hex(0x08142C, 0.7f);
 
     /// <summary>Surfaces that stand out of the glass, or sink into it.</summary>
     public static readonly Color Raised = Color.Hex(0x9DBBFF, 0.07f), Key = Color.Hex(0x9DBBFF, 0.13f), Well = Night.WithAlpha(0.55f);

@@ -61,13 +61,16 @@ public sealed class Stack : Arrangement
             else
                 left -= Vertical ? item.PreferredHeight(WidthOf(item, room.X, 0)) : item.PreferredWidth();
         }
-        return weight > 0 ? (Math.Max(left, 0) / weight, 0) : (0, left);
+        var share = weight > 0 ? Math.Max(left, 0) / weight : 0;
+        foreach (var item in items)
+            left -= Grown(item, share);
+        return (share, left);
     }
 
     float WidthOf(Widget item, float room, float share)
     {
         if (!Vertical)
-            return item.Grow > 0 ? item.Grow * share : item.PreferredWidth();
+            return item.Grow > 0 ? Grown(item, share) : item.PreferredWidth();
         if (item.Size.X > 0)
             return item.Size.X;
         return Math.Min(Across == Align.Stretch ? item.MaxSize.X : item.PreferredWidth(), room);
@@ -76,9 +79,11 @@ public sealed class Stack : Arrangement
     float HeightOf(Widget item, float width, float room, float share)
     {
         if (Vertical)
-            return item.Grow > 0 ? item.Grow * share : item.PreferredHeight(width);
+            return item.Grow > 0 ? Grown(item, share) : item.PreferredHeight(width);
         return Across == Align.Stretch && item.Size.Y <= 0 ? room : item.PreferredHeight(width);
     }
+
+    float Grown(Widget item, float share) => Math.Min(item.Grow * share, Vertical ? item.MaxSize.Y : item.MaxSize.X);
 
     float Gaps(List<Widget> items) => Spacing * Math.Max(items.Count - 1, 0);
 

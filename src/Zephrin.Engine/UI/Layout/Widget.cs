@@ -18,7 +18,7 @@ public sealed class Widget : CanvasComponent
     /// <summary>Added to the span between the anchors. Where there is no span, 0 means as large as the content.</summary>
     public Vector2 Size { get; set => ChangeLayout(ref field, value); }
 
-    /// <summary>The limits of a size that comes from the content.</summary>
+    /// <summary>The limits of a size that comes from the content. The greatest also limits growing and stretching.</summary>
     public Vector2 MinSize { get; set => ChangeLayout(ref field, value); }
 
     public Vector2 MaxSize { get; set => ChangeLayout(ref field, value); } = new(float.PositiveInfinity);
