@@ -10,7 +10,7 @@ public static class Renderer
     static readonly ConditionalWeakTable<RenderTexture, StrongBox<SceneTarget?>> TextureTargets = [];
     static SceneTarget? screenTarget;
 
-    public static ICanvasPass? Canvases { get; set; }
+    public static ICanvasPass? Canvases { get; set; } = new CanvasPass();
 
     public static DrawStatistics Statistics { get; } = new();
 
