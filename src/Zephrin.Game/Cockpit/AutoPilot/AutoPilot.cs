@@ -1,4 +1,101 @@
-// TODO: stand-in
 namespace Zephrin;
 
-public sealed class AutoPilot : Component;
+/// <summary>
+/// Flies to the values on the <see cref="FCU"/>. Every gain assumes the tick's exact period: rates of change are
+/// per tick, not per second. Positive roll input banks right; positive pitch input lowers the nose.
+/// </summary>
+public sealed partial class AutoPilot : Component
+{
+    /// <summary>Below this height over the airport, autopilot and autothrust switch themselves off.</summary>
+    public const int AutoPilotEnableThresholdFeet = 30;
+
+    const float autopilotUpdateDeltaTime = 1f / 24;
+    const float autopilotRollFactor = 0.012f;
+    const float TurnBankDegrees = 18;
+    const float RollOutHeadingErrorDegrees = 20;
+    const float HeadingErrorPerBankDegree = 4.5f;
+
+    public static AutoPilot? instance;
+
+    /// <summary>Written only by the FCU's LNAV switch.</summary>
+    public static AutoPilotMode autoPilotMode;
+
+    float aircraftRollEffect;
+
+    public enum AutoPilotMode
+    {
+        HDG,
+        NAV,
+    }
+
+    static bool IsTooLow => Aerodynamics.AltitudeFeet_FromGround < AutoPilotEnableThresholdFeet;
+
+    static float PitchDegrees => Aerodynamics.instance.IfAlive()?.PitchAngleDegrees ?? 0;
+
+    static float RollDegrees => Aerodynamics.instance.IfAlive()?.RollAngleDegrees ?? 0;
+
+    /// <summary>One roll step toward that bank angle.</summary>
+    public void TargetRollAngle(float targetAngle) =>
+        Aerodynamics.RollInput = aircraftRollEffect * autopilotRollFactor * (targetAngle - RollDegrees);
+
+    protected override void OnCreated()
+    {
+        if (instance.IsAlive())
+            Destroy();
+        else
+            instance = this;
+    }
+
+    protected override void OnStart()
+    {
+        aircraftRollEffect = AircraftManager.activeAircraft.parameters.aeroParams.RollEffect;
+        GameEvents.submitEvent_OnAutoPilotToggle();
+        GameEvents.submitEvent_OnAutoThrustToggle();
+        Every(autopilotUpdateDeltaTime, SlowUpdate27Hz, firstDelay: 0.5f);
+    }
+
+    protected override void OnDisabled() => CancelTimers();
+
+    void SlowUpdate27Hz()
+    {
+        HoldSpeed();
+        if (!FCU.Toggle_AP1.IsOn())
+        {
+            ResetPitchController();
+            return;
+        }
+
+        // The switch may refuse; then we fly on and ask again at the next tick.
+        if (IsTooLow)
+        {
+            FCU.Toggle_AP1.Trigger(Vector3.Zero);
+            ResetPitchController();
+        }
+
+        HoldHeading();
+        HoldAltitude();
+    }
+
+    void HoldHeading()
+    {
+        var targetHDG = autoPilotMode == AutoPilotMode.NAV ? FlightPlanTracker.nextWaypointHeading : FCU.HDG.GetValue();
+        var error = Navigation.GetRelativeAngle(Aerodynamics.Heading, targetHDG);
+        TargetRollAngle(MathF.Abs(error) > RollOutHeadingErrorDegrees
+            ? MathF.CopySign(TurnBankDegrees, error)
+            : error / HeadingErrorPerBankDegree);
+    }
+
+    /// <summary>Smooths a measurement, starting from the first one it is given.</summary>
+    struct Filter
+    {
+        float? last;
+
+        public (float Value, float ChangePerTick) Update(float measured, float factor)
+        {
+            var previous = last ?? measured;
+            var value = previous + (measured - previous) * factor;
+            last = value;
+            return (value, value - previous);
+        }
+    }
+}
