@@ -27,7 +27,7 @@ public sealed partial class Overhead
         GameEvents.submitEvent_OnAircraftLightsChange();
 
         // Only our own: parked and taxiing aircraft have beacons too.
-        var beacons = activeAircraft_GmObj!.GetAllInChildren<BeaconLight>();
+        var beacons = activeAircraft_GmObj.GetAllInChildren<BeaconLight>();
         if (beacons.Count == 0)
         {
             DevConsole.Error("Beacon light not properly installed on this aircraft!");
@@ -59,7 +59,7 @@ public sealed partial class Overhead
         GameEvents.submitEvent_OnAircraftLightsChange();
         foreach (var name in (ReadOnlySpan<string>)["LogoLight", "tailLight"])
         {
-            foreach (var lamp in MyUtils.RecursiveFindChildrenContaining(activeAircraft_GmObj!, name))
+            foreach (var lamp in MyUtils.RecursiveFindChildrenContaining(activeAircraft_GmObj, name))
                 lamp.Get<Light>()?.Enabled = on;
         }
 

@@ -98,7 +98,7 @@ public sealed class Pedestal : Component
 
     static void ApplyBrake(AxisLocks locks, Quaternion handlePose)
     {
-        Aerodynamics.rb!.Locks = locks;
+        Aerodynamics.rb.Locks = locks;
         InGameCanvasManager.instance.IfAlive()?.ParkBrakeON.Active = locks != AxisLocks.None;
         Tween.RotateLocal(CockpitModel.Require(BrakeHandle), handlePose, BrakeHandleSeconds);
     }

@@ -21,7 +21,7 @@ public sealed class CalloutsSounds : Component
         GlobalSettings.INIT_COMPLETED
         && Aerodynamics.instance.IsAlive()
         && Aerodynamics.AltitudeFeet_FromSeaLevel < TooLowFeetAboveSea
-        && !LandingGear.isGearDown()
+        && LandingGear.landingGearState != LandingGear.LandingGearState.Down
         && Aerodynamics.VerticalVelocityMS < 0;
 
     public void playTOOLOW_GEAR() => PlayUnlessGuarded(TOOLOW_GEAR);
