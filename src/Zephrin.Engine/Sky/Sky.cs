@@ -31,6 +31,9 @@ public sealed partial class Sky : Component
     /// <summary>Local time less universal time, in hours; null takes the time zone from the longitude.</summary>
     public int? UtcOffset { get; set; }
 
+    /// <summary>Universal time in hours, 0 to 24.</summary>
+    public float UtcHours => Scalar.Repeat((float)(Hours - ZoneHours), HoursADay);
+
     public bool TimeRuns { get; set; }
 
     /// <summary>Minutes of game time that a day lasts while <see cref="TimeRuns"/>.</summary>
@@ -71,7 +74,9 @@ public sealed partial class Sky : Component
     public float Overcast => MathF.Max(presetOvercast, Scalar.InverseLerp(0.6f, 1, CloudCover));
 
     public Almanac Almanac =>
-        new(Date.ToDateTime(TimeOnly.MinValue).AddHours(Hours - (UtcOffset ?? Math.Round(Longitude / 15))), Latitude, Longitude);
+        new(Date.ToDateTime(TimeOnly.MinValue).AddHours(Hours - ZoneHours), Latitude, Longitude);
+
+    double ZoneHours => UtcOffset ?? Math.Round(Longitude / 15);
 
     public float SunElevationDeg => MathF.Asin(Math.Clamp(Almanac.Sun.Y, -1, 1)) * Scalar.RadToDeg;
 

@@ -1,4 +1,11 @@
 // TODO: stand-in
 namespace Zephrin;
 
-public sealed class MovableSurfacesManager : Component;
+public sealed class MovableSurfacesManager : Component
+{
+    public static MovableSurfacesManager? instance;
+    public void SetFlaps(float value) { }
+    public void SetSlats(float value) { }
+    public void SetFoldableWings(float value) { }
+    public void ForceFlapsUp() { }
+}

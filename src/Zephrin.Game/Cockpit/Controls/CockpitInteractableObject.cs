@@ -9,7 +9,7 @@ public sealed class CockpitInteractableObject : Component
     {
         interactableReference = cockpitInteractableReference;
         var bounds = MeasureModel();
-        Node.Add(new BoxCollider { Centre = bounds.Centre, Size = bounds.Size, Role = ColliderRole.RayOnly });
+        Node.Add(new BoxCollider { Centre = bounds.Center, Size = bounds.Size, Role = ColliderRole.RayOnly });
         interactableReference.PerformStateActions();
         MyUtils.Log("CockpitInteractableObject Initialized for object : " + Node.Name, MyUtils.DebugLevel.Important, this);
         interactableReference.properlyInitialized = true;

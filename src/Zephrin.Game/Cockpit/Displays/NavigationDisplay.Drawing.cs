@@ -1,5 +1,3 @@
-using Zephrin.Maps;
-
 namespace Zephrin;
 
 public sealed partial class NavigationDisplay

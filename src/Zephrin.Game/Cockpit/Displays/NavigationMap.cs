@@ -1,5 +1,3 @@
-using Zephrin.Maps;
-
 namespace Zephrin;
 
 /// <summary>The Earth on the navigation display: north up, bearings true, and distances true around the centre.</summary>

@@ -1,4 +1,16 @@
 // TODO: stand-in
 namespace Zephrin;
 
-public sealed class CameraManager : Component;
+public sealed class CameraManager : Component
+{
+    public static CameraManager? instance;
+    public static CameraMode currentCameraMode;
+    public Node? MainCameraCockpit;
+
+    public enum CameraMode
+    {
+        Cockpit, WingRear, WingFront, External, Tower, BellyBack, BellyFront, TopDown, PlaneSpotting, TowerFreeLook,
+    }
+
+    protected override void OnCreated() => instance = this;
+}

@@ -1,0 +1,8 @@
+// TODO: stand-in
+namespace Zephrin;
+
+public sealed class BeaconLight : Component
+{
+    public void EnableBeacon() { }
+    public void DisableBeacon() { }
+}

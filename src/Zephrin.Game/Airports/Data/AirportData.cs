@@ -1,0 +1,9 @@
+// TODO: stand-in
+namespace Zephrin;
+
+public sealed class AirportData
+{
+    public RunwayEnd[] GetRunwayEndsByIdent(string ident) => [];
+
+    public record struct RunwayEnd(string ident, float lat, float lon);
+}

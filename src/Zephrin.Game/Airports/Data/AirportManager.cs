@@ -1,0 +1,7 @@
+// TODO: stand-in
+namespace Zephrin;
+
+public static class AirportManager
+{
+    public static AirportData GetAirportData(string? icao = null) => throw new KeyNotFoundException(icao);
+}

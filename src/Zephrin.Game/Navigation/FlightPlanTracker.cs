@@ -1,0 +1,10 @@
+// TODO: stand-in
+namespace Zephrin;
+
+public sealed class FlightPlanTracker : Component
+{
+    public static int finalWaypointIndex = 1;
+    public static float nextWaypointHeading;
+    public static string nextWaypointName = "", nextWaypointDistance = "";
+    public static string selectedDepartureRunway = "", selectedArrivalRunway = "", departureAirportICAO = "", arrivalAirportICAO = "";
+}

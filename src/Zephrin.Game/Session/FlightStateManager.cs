@@ -1,0 +1,11 @@
+// TODO: stand-in
+namespace Zephrin;
+
+public sealed class FlightStateManager : Component
+{
+    public static FlightStateManager? instance;
+    public static FlightPhase phase = FlightPhase.TO_Inhib;
+    public static bool PUSHBACK;
+
+    public enum FlightPhase { Landing_Inhib, TO_Inhib, Cruise, LandingRollout }
+}
