@@ -140,5 +140,6 @@ public sealed partial class Canvas
     }
 
     static bool IsHitArea(Node node) =>
-        node.Widget is { } widget && (widget.BlocksPointer || node.Get<Control>() is { Enabled: true } || node.Get<Tooltip>() is not null);
+        node.Widget is { } widget
+            && (widget.BlocksPointer || node.Get<Control>() is { Enabled: true } || node.Get<Tooltip>() is not null);
 }

@@ -17,5 +17,6 @@ readonly record struct Clip(Vector2 Min, Vector2 Max, float Radius = 0)
 
     public bool Contains(Vector2 point) => Overlaps(new(point, point));
 
-    public bool Overlaps(Clip other) => other.Max.X >= Min.X && other.Max.Y >= Min.Y && other.Min.X <= Max.X && other.Min.Y <= Max.Y;
+    public bool Overlaps(Clip other) =>
+        other.Max.X >= Min.X && other.Max.Y >= Min.Y && other.Min.X <= Max.X && other.Min.Y <= Max.Y;
 }

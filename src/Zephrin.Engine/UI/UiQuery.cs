@@ -31,7 +31,9 @@ public static class UiQuery
     /// <summary>Those labels' texts without their tags.</summary>
     public static IEnumerable<string> VisibleTexts() => VisibleLabels().Select(label => label.PlainText);
 
-    /// <summary>The upright box round a node's rectangle; null when the node is hidden or on no canvas that faces the screen.</summary>
+    /// <summary>
+    /// The upright box round a node's rectangle; null when the node is hidden or on no canvas that faces the screen.
+    /// </summary>
     public static Rect? ScreenRect(Node node)
     {
         if (!node.ActiveInTree || Canvas.Of(node) is not { IsShown: true } canvas)
@@ -61,7 +63,8 @@ public static class UiQuery
         return null;
     }
 
-    static Node? Cast(Vector2 point, List<Node>? all) => Cast(CanvasSpace.Screen, point, all) ?? Cast(CanvasSpace.World, point, all);
+    static Node? Cast(Vector2 point, List<Node>? all) =>
+        Cast(CanvasSpace.Screen, point, all) ?? Cast(CanvasSpace.World, point, all);
 
     static Node? Cast(CanvasSpace space, Vector2 point, List<Node>? all)
     {

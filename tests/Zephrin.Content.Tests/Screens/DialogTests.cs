@@ -49,7 +49,8 @@ public class DialogTests : ScreenTest
     [Fact]
     public void DialogsStackAndAButtonThatStaysAnswersOnce()
     {
-        var first = ModalManager.Show("First", "", [new() { Text = "Stay", CallbackWithString = heard.Add, CloseModalOnClick = false }]);
+        var first =
+            ModalManager.Show("First", "", [new() { Text = "Stay", CallbackWithString = heard.Add, CloseModalOnClick = false }]);
         var second = ModalManager.Show("Second", "", []);
         Click("Stay");
         Assert.Empty(heard);

@@ -18,7 +18,8 @@ public abstract class ScreenTest : EngineTest
         }
     }
 
-    protected static void Click(Node node) => Send(InputEvent.MouseMove(CentreOf(node)), InputEvent.MouseDown(), InputEvent.MouseUp());
+    protected static void Click(Node node) =>
+        Send(InputEvent.MouseMove(CentreOf(node)), InputEvent.MouseDown(), InputEvent.MouseUp());
 
     protected static void Click(string text) => Click(UiQuery.VisibleLabels().Last(label => label.PlainText == text).Node);
 
@@ -27,5 +28,6 @@ public abstract class ScreenTest : EngineTest
     protected static void Drag(Vector2 from, Vector2 by) => Send(InputEvent.MouseMove(from), InputEvent.MouseDown(),
         InputEvent.MouseMove(from + by / 2), InputEvent.MouseMove(from + by), InputEvent.MouseUp());
 
-    protected static void AssertNoTextSpills() => Assert.Empty(UiQuery.VisibleLabels().Where(label => label.Spills).Select(label => label.Text));
+    protected static void AssertNoTextSpills() =>
+        Assert.Empty(UiQuery.VisibleLabels().Where(label => label.Spills).Select(label => label.Text));
 }

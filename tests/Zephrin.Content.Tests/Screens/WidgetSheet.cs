@@ -18,20 +18,23 @@ static class WidgetSheet
             ProgressBar("Progress", 0.62f),
             Row(Figure("Distance", "Distance", "1,311 NM"), Figure("Cruise", "Cruise", "FL360"), Figure("Time", "Time", "3:25"))
                 .Aligned(Align.Stretch, Align.Start)).Gap(14),
-        Text($"Text wraps, with <b>bold</b>, <i>italic</i>, <color=green>colour</color> and <size=22>size</size>. ★ • → ° ✔ ✗ ‣ ΑΘΗΝΑ {Icon.Lock}"),
+        Text("Text wraps, with <b>bold</b>, <i>italic</i>, <color=green>colour</color> and <size=22>size</size>. "
+            + $"★ • → ° ✔ ✗ ‣ ΑΘΗΝΑ {Icon.Lock}"),
         Divider(),
         ChoiceButton("At the gate", "Cold and dark, ready for boarding", Icon.Jetway),
         ChoiceButton("On approach", "Four miles out, gear up", Icon.Landing),
         ChoiceButton("Landing challenge", "Scored against other pilots", Icon.Trophy, tone: Tone.Primary).Grow());
 
     static Node Inputs() => Panel("Inputs",
-        Row(Emblem(Icon.Cloud, Theme.Accent), Heading("Weather").Grow(), IconButton("Close", Icon.Close, tone: Tone.Quiet)).Gap(12),
+        Row(Emblem(Icon.Cloud, Theme.Accent), Heading("Weather").Grow(),
+            IconButton("Close", Icon.Close, tone: Tone.Quiet)).Gap(12),
         Tabs("Tabs", ["Clear", "Cloudy", "Storm"], chosen: 1),
         Labelled("Airport", Field("Search", "Search by name or code", Icon.Search)),
         Labelled("Runway", Dropdown("Runway", Enumerable.Range(1, 36).Select(number => $"Runway {number:00}"))),
         Column(
             Setting("Wind", Readout("Knots", "12 kts"), Slider("Wind", 0, 40, 12, whole: true)),
-            Setting("Live reports", Pictogram(Icon.Info, 20).Named("Info").Tint(Theme.Muted).Hint("Uses the latest METAR."), Switch("Live", true)),
+            Setting("Live reports", Pictogram(Icon.Info, 20).Named("Info").Tint(Theme.Muted).Hint("Uses the latest METAR."),
+                Switch("Live", true)),
             Setting("Turbulence", Switch("Turbulence")),
             Checkbox("Remember these", on: true)).Gap(2),
         Scroll("List", "Rows", [.. Enumerable.Range(1, 12).Select(number => Button($"Replay {number}", Icon.Replay))]).Grow());
@@ -41,11 +44,13 @@ static class WidgetSheet
         Grid("Grid", 2,
             Button("Next", tone: Tone.Primary), Button("Settings", Icon.Settings),
             Button("Delete", Icon.Delete, tone: Tone.Danger), Button("Locked", Icon.Lock).Disabled()),
-        Row(IconButton("Previous", Icon.ChevronLeft), IconButton("Following", Icon.ChevronRight), Button("Skip", tone: Tone.Quiet), Spacer(),
+        Row(IconButton("Previous", Icon.ChevronLeft), IconButton("Following", Icon.ChevronRight),
+            Button("Skip", tone: Tone.Quiet), Spacer(),
             Spinner(32)));
 
     static Node Flight() => Area("Flight",
-            Row(TileButton("Camera", Icon.Camera), TileButton("Map", Icon.Map), TileButton("Ground", Icon.Truck)).Pin(Anchor.TopLeft, 12),
+            Row(TileButton("Camera", Icon.Camera), TileButton("Map", Icon.Map), TileButton("Ground", Icon.Truck))
+                .Pin(Anchor.TopLeft, 12),
             Plate("Hud", Figure("IAS", "Speed", "142")).Pin(Anchor.TopRight, 12),
             Text("Too low, gear").Tint(Theme.Ink).Haloed().Pin(Anchor.TopLeft, 14, -84),
             Column(Stick("Stick"), Stick("Rudder", sidewaysOnly: true)).Gap(12).Pin(Anchor.BottomLeft, 12),

@@ -6,7 +6,8 @@ public class CanvasTests : EngineTest
 
     public CanvasTests() => Stage.Add(page);
 
-    static Node Box(float width, float height, float grow = 0) => new("Box") { new Widget { Size = new(width, height), Grow = grow } };
+    static Node Box(float width, float height, float grow = 0) =>
+        new("Box") { new Widget { Size = new(width, height), Grow = grow } };
 
     static Node Words(string text) => new("Words") { new Widget(), new Label { Text = text } };
 
@@ -29,7 +30,8 @@ public class CanvasTests : EngineTest
     public void ARowSharesSpareRoomByWeightAndClosesUpOverHiddenItems()
     {
         Node fixedItem = Box(100, 0), one = Box(0, 0, grow: 1), three = Box(0, 0, grow: 3);
-        page.Add(new Node("Row") { new Widget { Size = new(540, 60) }, new Stack { Spacing = 10, Padding = 10 }, fixedItem, one, three });
+        page.Add(new Node("Row") { new Widget { Size = new(540, 60) }, new Stack { Spacing = 10, Padding = 10 }, fixedItem,
+            one, three });
         Assert.Equal(new Rect(490, 340, 100, 40), UiQuery.ScreenRect(one));
 
         fixedItem.Active = false;
@@ -40,7 +42,8 @@ public class CanvasTests : EngineTest
     public void AColumnGrowsWithTheTextThatWrapsInIt()
     {
         var words = Words("Short");
-        var column = page.Add(new Node("Column") { new Widget { Size = new(120, 0) }, new Stack { Vertical = true }, words }).Widget!;
+        var column =
+            page.Add(new Node("Column") { new Widget { Size = new(120, 0) }, new Stack { Vertical = true }, words }).Widget!;
         var line = column.Rect.Height;
 
         words.Require<Label>().Text = "Cleared to land\nAntidisestablishmentarianism";
@@ -83,7 +86,8 @@ public class CanvasTests : EngineTest
     }
 
     [Fact]
-    public void PairsAreKerned() => Assert.InRange(Font.Kern(Font.Regular.GlyphFor('A'), Font.Regular.GlyphFor('V')), -0.15f, -0.02f);
+    public void PairsAreKerned() =>
+        Assert.InRange(Font.Kern(Font.Regular.GlyphFor('A'), Font.Regular.GlyphFor('V')), -0.15f, -0.02f);
 
     [Fact]
     public void HitsFollowOrderMasksAndMovedNodes()
@@ -122,7 +126,8 @@ public class CanvasTests : EngineTest
         var target = Stage.Add(new Node("Target") { LocalPosition = new(10, 5, 100) });
         var marker = page.Add(new Node("Marker") { new WorldMarker { Target = target }, new Label { Text = "Gate" } });
         Step();
-        Assert.True(Vector2.Distance(Camera.Main!.WorldToScreen(target.Position).AsVector2(), UiQuery.ScreenRect(marker)!.Value.Center) < 0.1f);
+        Assert.True(Vector2.Distance(Camera.Main!.WorldToScreen(target.Position).AsVector2(),
+            UiQuery.ScreenRect(marker)!.Value.Center) < 0.1f);
         Assert.Equal(["Gate"], UiQuery.VisibleTexts());
 
         target.Position = new(0, 0, -100);

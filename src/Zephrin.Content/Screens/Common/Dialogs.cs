@@ -33,12 +33,14 @@ public static class Dialogs
             .Sized(460, 190)
             .With(new GenericModal
             {
-                m_Title = title, m_Body = body, m_InputField = input, m_Buttons = [.. slots.Select(slot => slot.Require<Button>())],
+                m_Title = title, m_Body = body, m_InputField = input,
+                m_Buttons = [.. slots.Select(slot => slot.Require<Button>())],
             });
     }
 
     static Node Slot(int number) => Button("", tone: Tone.Primary).Named($"ModalButton{number}").Padded(6, 0)
-        .Grow().AtMost(width: WidestButton).FontSize(14).Set<Label>(label => label.Wraps = true).Set<Stack>(row => row.Across = Align.Stretch);
+        .Grow().AtMost(width: WidestButton).FontSize(14).Set<Label>(label => label.Wraps = true)
+        .Set<Stack>(row => row.Across = Align.Stretch);
 
     static void CentreShortContent(ScrollView view)
     {

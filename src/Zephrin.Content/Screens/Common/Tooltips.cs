@@ -14,8 +14,10 @@ public static class Tooltips
     {
         var tail = Patch(TooltipLayer.TailName, Paper, radius: 2).Sized(13, 13).Pin(Anchor.Center);
         tail.LocalEuler = new(0, 0, 45);
-        var text = Text("").Named(TooltipLayer.TextName).FontSize(14).Tint(Theme.Night).Set<Label>(label => label.Font = Font.Medium);
+        var text = Text("").Named(TooltipLayer.TextName).FontSize(14).Tint(Theme.Night)
+            .Set<Label>(label => label.Font = Font.Medium);
+        var shadow = Theme.PanelShadow with { Blur = 14, Drop = 4 };
         return Column("Tooltip", tail, text).Padded(14, 10)
-            .With(new Image { Color = Paper, CornerRadius = Theme.ControlRadius, Shadow = Theme.PanelShadow with { Blur = 14, Drop = 4 } });
+            .With(new Image { Color = Paper, CornerRadius = Theme.ControlRadius, Shadow = shadow });
     }
 }

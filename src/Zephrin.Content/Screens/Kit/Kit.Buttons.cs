@@ -16,7 +16,8 @@ public static partial class Kit
         Button(text, icon, onClick, Tone.Primary).Height(7 * Theme.Unit).Padded(4 * Theme.Unit, 0).FontSize(18)
             .Set<Image>(face => face.Shadow = new(Theme.Accent.WithAlpha(0.28f), Blur: 20, Drop: 4));
 
-    public static Node IconButton(string name, string icon, Action? onClick = null, Tone tone = Tone.Normal, float size = Theme.ControlHeight) =>
+    public static Node IconButton(string name, string icon, Action? onClick = null, Tone tone = Tone.Normal,
+        float size = Theme.ControlHeight) =>
         Area(name, Pictogram(icon, MathF.Round(size * 0.55f)).Tint(InkOf(tone))).Sized(size, size).Pressable(onClick, tone);
 
     /// <summary>An icon over a short word: for toolbars and the buttons in flight.</summary>
@@ -40,7 +41,7 @@ public static partial class Kit
     {
         var face = node.Get<Image>() ?? node.Add(FaceOf(tone, radius));
         if (tone == Tone.Primary)
-            node.Add(new Image { Color = Color.White.WithAlpha(0.16f), FadesTo = Color.White.WithAlpha(0), CornerRadius = radius });
+            node.Add(new Image { Color = Theme.Gloss, FadesTo = Theme.Gloss.WithAlpha(0), CornerRadius = radius });
         node.Add(new Button { Face = face }).Clicked += onClick;
         return node;
     }
@@ -71,7 +72,8 @@ public static partial class Kit
         }
     }
 
-    static Node ButtonText(string text, float size, Color ink) => Lettering(text, Font.SemiBold, size, ink, lineSpacing: 1.15f).Centered()
+    static Node ButtonText(string text, float size, Color ink) =>
+        Lettering(text, Font.SemiBold, size, ink, lineSpacing: 1.15f).Centered()
         .Set<Label>(label => (label.Wraps, label.MinFontSize) = (false, Math.Min(size, Theme.SmallestSize)));
 
     static Image FaceOf(Tone tone, float radius) => tone switch

@@ -14,7 +14,8 @@ public static partial class Kit
         toggle.Changed += onChanged;
         return Area(name, knob).Sized(46, 26).With(face, toggle);
 
-        void Show(bool isOn) => (face.Color, knobWidget.Offset) = isOn ? (Theme.Accent, new Vector2(Travel, 0)) : (Theme.Track, new(-Travel, 0));
+        void Show(bool isOn) =>
+            (face.Color, knobWidget.Offset) = isOn ? (Theme.Accent, new Vector2(Travel, 0)) : (Theme.Track, new(-Travel, 0));
     }
 
     public static Node Checkbox(string text, bool on = false, Action<bool>? onChanged = null)
@@ -23,10 +24,14 @@ public static partial class Kit
         var tick = new Symbol { Icon = Icon.Check, Size = 18, Color = Theme.OnAccent };
         var toggle = new Toggle { Face = face, Look = Show, Value = on };
         toggle.Changed += onChanged;
-        return Row(text, Area("Box").Sized(22, 22).With(face, tick), Text(text).Grow()).Gap(10).AtLeast(0, 4 * Theme.Unit).With(toggle);
+        return Row(text, Area("Box").Sized(22, 22).With(face, tick), Text(text).Grow()).Gap(10)
+            .AtLeast(0, 4 * Theme.Unit).With(toggle);
 
-        void Show(bool isOn) =>
-            (tick.Enabled, face.Color, face.BorderColor) = (isOn, isOn ? Theme.Accent : Theme.Well, isOn ? Theme.Accent : Theme.Faint);
+        void Show(bool isOn)
+        {
+            tick.Enabled = isOn;
+            (face.Color, face.BorderColor) = isOn ? (Theme.Accent, Theme.Accent) : (Theme.Well, Theme.Faint);
+        }
     }
 
     public static Node Slider(string name, float min, float max, float value, Action<float>? onChanged = null, bool whole = false)
@@ -35,7 +40,8 @@ public static partial class Kit
         var track = Patch("Track", Theme.Track, Image.Round).Along(Anchor.Center).Sized(-KnobSize, TrackHeight).With(
             Patch("Fill", Theme.Accent, Image.Round).Fill().Ref(out Widget bar),
             Knob("Handle", KnobSize).Ref(out Widget handle).Ref(out Image face));
-        var slider = new Slider { Handle = handle, Bar = bar, Face = face, WholeNumbers = whole, Min = min, Max = max, Value = value };
+        var slider =
+            new Slider { Handle = handle, Bar = bar, Face = face, WholeNumbers = whole, Min = min, Max = max, Value = value };
         slider.Changed += onChanged;
         return Area(name, track).Height(4 * Theme.Unit).AtLeast(InputWidth, 0).With(slider);
     }
@@ -45,19 +51,22 @@ public static partial class Kit
         bool whole = false, bool reversed = false, int marks = 5)
     {
         const float GripHeight = 28, Inset = 6;
-        var grip = Patch("Handle", Theme.Ink, 8).Along(Anchor.Center).Sized(-2 * Inset, GripHeight).Ref(out Widget handle).Ref(out Image face);
+        var grip = Patch("Handle", Theme.Ink, 8).Along(Anchor.Center).Sized(-2 * Inset, GripHeight).Ref(out Widget handle)
+            .Ref(out Image face);
         (face.FadesTo, face.Shadow) = (Theme.Soft, Theme.KnobShadow);
         grip.Add(Patch("Index", Theme.Accent, Image.Round).Along(Anchor.Center).Sized(-16, 3));
         var slot = Patch("Slot", Theme.Track, Image.Round).Fill().Set<Widget>(Upright).Width(6)
             .With(Patch("Fill", Theme.Accent, Image.Round).Fill().Ref(out Widget bar));
-        var track = Area("Track", [.. Enumerable.Range(0, marks).Select(Mark), slot, grip]).Fill(new Insets(0, GripHeight / 2 + Inset));
+        var track = Area("Track", [.. Enumerable.Range(0, marks).Select(Mark), slot, grip])
+            .Fill(new Insets(0, GripHeight / 2 + Inset));
         var slider = new Slider
         {
             Vertical = true, Reversed = reversed, Handle = handle, Bar = bar, Face = face, WholeNumbers = whole,
             Min = min, Max = max, Value = value,
         };
         slider.Changed += onChanged;
-        return Area(name, track).Sized(7 * Theme.Unit, 28 * Theme.Unit).With(Surface(Theme.Smoke, Theme.CardRadius, Theme.Track), slider);
+        return Area(name, track).Sized(7 * Theme.Unit, 28 * Theme.Unit)
+            .With(Surface(Theme.Smoke, Theme.CardRadius, Theme.Track), slider);
 
         static void Upright(Widget widget) => (widget.AnchorMin, widget.AnchorMax) = (Anchor.Bottom, Anchor.Top);
 
@@ -87,10 +96,12 @@ public static partial class Kit
         const float ArrowRoom = 36;
         var face = Surface(Theme.Key, Theme.ControlRadius, Theme.Hairline);
         var caption = OneLine("", Theme.Ink).Named("Label").Fill(new Insets(InputPadding, 0, ArrowRoom, 0)).With(new Mask());
-        var dropdown = new Dropdown { Face = face, Caption = caption.Require<Label>(), BuildList = OptionList, BuildRow = OptionRow };
+        var dropdown =
+            new Dropdown { Face = face, Caption = caption.Require<Label>(), BuildList = OptionList, BuildRow = OptionRow };
         dropdown.SetOptions(options ?? []);
         dropdown.Changed += onChanged;
-        return Area(name, Area("Face").Fill().With(face), caption, Pictogram(Icon.ChevronDown, 20).Tint(Theme.Muted).Pin(Anchor.Right, 10))
+        return Area(name, Area("Face").Fill().With(face), caption,
+            Pictogram(Icon.ChevronDown, 20).Tint(Theme.Muted).Pin(Anchor.Right, 10))
             .Height(Theme.ControlHeight).AtLeast(InputWidth, 0).With(dropdown);
     }
 
@@ -114,10 +125,12 @@ public static partial class Kit
         var node = Area(name, viewport).Height(Theme.ControlHeight).AtLeast(InputWidth, 0).With(face, field);
         return icon is null ? node : node.With(Pictogram(icon, 20).Tint(Theme.Muted).Pin(Anchor.Left, InputPadding));
 
-        static Node Bar(string name, Color color) => Patch(name, color).Pin(Anchor.Left, 0).Height(20).Set<Image>(bar => bar.Enabled = false);
+        static Node Bar(string name, Color color) =>
+            Patch(name, color).Pin(Anchor.Left, 0).Height(20).Set<Image>(bar => bar.Enabled = false);
     }
 
-    static Node OptionList() => Panel("Options", Scroll("Scroll", "Rows").Grow().Set<ScrollView>(view => view.Content.Node.Gap(0)))
+    static Node OptionList() =>
+        Panel("Options", Scroll("Scroll", "Rows").Grow().Set<ScrollView>(view => view.Content.Node.Gap(0)))
         .Padded(new Insets(6, 6, 2, 6)).Rounded(Theme.CardRadius).AtMost(640, 400)
         .Set<Image>(glass => (glass.Color, glass.FadesTo) = (Theme.GlassTop.WithAlpha(1), null));
 

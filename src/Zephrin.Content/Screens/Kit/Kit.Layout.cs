@@ -45,7 +45,8 @@ public static partial class Kit
 
     /// <summary>One line of a settings list: what it is on the left, its controls on the right.</summary>
     public static Node Setting(string title, params Node[] controls) =>
-        Row($"Setting {title}", [Text(title).Tint(Theme.Ink).Grow(), .. controls]).Gap(2 * Theme.Unit).AtLeast(0, Theme.ControlHeight);
+        Row($"Setting {title}", [Text(title).Tint(Theme.Ink).Grow(), .. controls]).Gap(2 * Theme.Unit)
+            .AtLeast(0, Theme.ControlHeight);
 
     /// <summary>A control under its small heading.</summary>
     public static Node Labelled(string title, Node control) => Column($"Labelled {title}", Overline(title), control).Gap(6);

@@ -46,12 +46,15 @@ public static partial class Kit
         Area("Icon").Sized(size, size).With(new Symbol { Icon = icon, Size = size });
 
     /// <summary>An icon on a disc of its own colour, to lead a heading or a list row.</summary>
-    public static Node Emblem(string icon, Color color, float size = Theme.ControlHeight) => Area("Emblem").Sized(size, size).With(
-        Surface(color.WithAlpha(0.14f), Image.Round, color.WithAlpha(0.2f)), new Symbol { Icon = icon, Size = size * 0.55f, Color = color });
+    public static Node Emblem(string icon, Color color, float size = Theme.ControlHeight) =>
+        Area("Emblem").Sized(size, size).With(
+            Surface(color.WithAlpha(0.14f), Image.Round, color.WithAlpha(0.2f)),
+            new Symbol { Icon = icon, Size = size * 0.55f, Color = color });
 
     /// <summary>The named node's image is the filled part: set its Fill.</summary>
-    public static Node ProgressBar(string name, float fill = 0) => Patch($"{name} Track", Theme.Track, Image.Round).Height(6).With(
-        Area(name).Fill().With(new Image { Color = Theme.Accent, CornerRadius = Image.Round, Fill = fill }));
+    public static Node ProgressBar(string name, float fill = 0) =>
+        Patch($"{name} Track", Theme.Track, Image.Round).Height(6).With(
+            Area(name).Fill().With(new Image { Color = Theme.Accent, CornerRadius = Image.Round, Fill = fill }));
 
     /// <summary>Turns in real time, so also while the game is paused.</summary>
     public static Node Spinner(float size = Theme.ControlHeight)
@@ -60,7 +63,8 @@ public static partial class Kit
         (arc.FillMode, arc.Fill) = (FillMode.Radial, 0.3f);
         return Area("Spinner").Sized(size, size).With(Ring(Theme.Hairline), arc, new Spinning());
 
-        Image Ring(Color color) => new() { Color = Color.Clear, CornerRadius = Image.Round, BorderWidth = size / 10, BorderColor = color };
+        Image Ring(Color color) =>
+            new() { Color = Color.Clear, CornerRadius = Image.Round, BorderWidth = size / 10, BorderColor = color };
     }
 
     static Image Surface(Color color, float radius, Color border) =>

@@ -15,11 +15,13 @@ public static partial class Kit
     public static Node Caption(string text) => Lettering(text, Font.Regular, Theme.CaptionSize, Theme.Muted, lineSpacing: 1.4f);
 
     /// <summary>Small spaced capitals above a group or a value.</summary>
-    public static Node Overline(string text) => Lettering(text.ToUpperInvariant(), Font.SemiBold, Theme.SmallestSize, Theme.Muted, 0.09f);
+    public static Node Overline(string text) =>
+        Lettering(text.ToUpperInvariant(), Font.SemiBold, Theme.SmallestSize, Theme.Muted, 0.09f);
 
     /// <summary>A value that changes: one line, with digits of one width.</summary>
     public static Node Readout(string name, string text, float size = Theme.BodySize) =>
-        Lettering(text, Font.SemiBold, size, Theme.Ink).Named(name).Set<Label>(label => (label.EvenDigits, label.Wraps) = (true, false));
+        Lettering(text, Font.SemiBold, size, Theme.Ink).Named(name)
+            .Set<Label>(label => (label.EvenDigits, label.Wraps) = (true, false));
 
     /// <summary>A large named value under its overline.</summary>
     public static Node Figure(string title, string name, string value) =>

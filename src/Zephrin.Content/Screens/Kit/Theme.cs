@@ -25,10 +25,12 @@ public static class Theme
     /// <summary>The thinner glass of what stands over the view in flight.</summary>
     public static readonly Color Smoke = Color.Hex(0x08142C, 0.7f);
 
-    /// <summary>Surfaces that stand out of the glass, or sink into it.</summary>
-    public static readonly Color Raised = Color.Hex(0x9DBBFF, 0.07f), Key = Color.Hex(0x9DBBFF, 0.13f), Well = Night.WithAlpha(0.55f);
+    /// <summary>Cards and buttons stand out of the glass; the well of an input sinks into it.</summary>
+    public static readonly Color Raised = Color.Hex(0x9DBBFF, 0.07f), Key = Color.Hex(0x9DBBFF, 0.13f);
+    public static readonly Color Well = Night.WithAlpha(0.55f);
 
     public static readonly Color Hairline = Color.Hex(0xB4CBFF, 0.15f);
+    public static readonly Color Gloss = Color.White.WithAlpha(0.16f);
     public static readonly Color Track = Color.Hex(0xB4CBFF, 0.22f);
     public static readonly Shadow PanelShadow = new(Color.Black.WithAlpha(0.4f), Blur: 28, Drop: 10);
     public static readonly Shadow KnobShadow = new(Color.Black.WithAlpha(0.4f), Blur: 5, Drop: 2);
@@ -40,7 +42,8 @@ public static class Theme
 
     public const float ControlHeight = 5 * Unit;
     public const float ControlRadius = 10, CardRadius = 12, PanelRadius = 16;
-    public const float DisplaySize = 44, TitleSize = 28, HeadingSize = 20, BodySize = 16, ControlSize = 15, CaptionSize = 13, SmallestSize = 11;
+    public const float DisplaySize = 44, TitleSize = 28, HeadingSize = 20;
+    public const float BodySize = 16, ControlSize = 15, CaptionSize = 13, SmallestSize = 11;
 
     /// <summary>Canvas orders of what lies over all screens, which stay below these.</summary>
     public const int TooltipOrder = 800, DialogOrder = 900, NotificationOrder = 999;

@@ -97,6 +97,7 @@ public sealed class Dropdown() : ValueControl<int>(0)
         var drops = list.Rect.Height <= below || below >= above;
         list.MaxSize = list.MaxSize with { Y = Math.Min(list.MaxSize.Y, drops ? below : above) };
         list.Pivot = drops ? Anchor.TopLeft : Anchor.BottomLeft;
-        list.Offset = new(Math.Min(box.X, canvas.Rect.Max.X - list.Rect.Width), drops ? box.Min.Y - ListGap : box.Max.Y + ListGap);
+        var left = Math.Min(box.X, canvas.Rect.Max.X - list.Rect.Width);
+        list.Offset = new(left, drops ? box.Min.Y - ListGap : box.Max.Y + ListGap);
     }
 }

@@ -116,7 +116,8 @@ public static class Pointers
     {
         for (var i = Grips.Count - 1; i >= 0; i--)
         {
-            if (!Grips[i].Control.Responds || Canvas.Of(Grips[i].Control.Node) is not { IsShown: true } || !IsDown(Grips[i].Finger))
+            if (!Grips[i].Control.Responds || Canvas.Of(Grips[i].Control.Node) is not { IsShown: true }
+                || !IsDown(Grips[i].Finger))
                 Release(i);
         }
     }

@@ -71,7 +71,8 @@ public sealed class ScrollView : Control
         var range = Range;
         target = Math.Clamp(target, 0, range);
         var gap = target - Position;
-        Slide(MathF.Abs(gap) < CloseEnough ? target : Math.Min(target - gap * MathF.Exp(-GlidePerSecond * Clock.RealDelta), range));
+        var remaining = MathF.Abs(gap) < CloseEnough ? 0 : gap * MathF.Exp(-GlidePerSecond * Clock.RealDelta);
+        Slide(Math.Min(target - remaining, range));
         ShowThumb(range);
     }
 

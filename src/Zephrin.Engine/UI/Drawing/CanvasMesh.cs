@@ -23,6 +23,10 @@ sealed class CanvasMesh
     public ReadOnlySpan<CanvasVertex> Vertices => CollectionsMarshal.AsSpan(vertices);
     public List<Batch> Batches { get; } = [];
     public int QuadCount => vertices.Count / 4;
+
+    /// <summary>The box round everything that is drawn.</summary>
+    public Clip Bounds { get; private set; }
+
     public int Version { get; private set; }
     public int AtlasGeneration { get; private set; }
     public CanvasBuffer? Buffer { get; set; }
@@ -43,7 +47,9 @@ sealed class CanvasMesh
         isUpright = at.ToCanvas is { M11: 1, M12: 0, M21: 0, M22: 1 };
     }
 
-    /// <summary>Moves a point to the nearest pixel corner, unless its node is turned or scaled and so must move smoothly.</summary>
+    /// <summary>
+    /// Moves a point to the nearest pixel corner, unless its node is turned or scaled and so must move smoothly.
+    /// </summary>
     public Vector2 Snap(Vector2 point)
     {
         if (!snaps || !isUpright)
@@ -62,11 +68,12 @@ sealed class CanvasMesh
     public void Add(in Shape shape)
     {
         var (rect, half) = (shape.Rect, shape.Rect.Size / 2);
+        var kind = shape.Texture is null ? CanvasVertex.Plain : CanvasVertex.Textured;
         var radius = Math.Min(shape.Radius, Math.Min(half.X, half.Y));
         var template = new CanvasVertex
         {
             Outline = new(half, radius, shape.Border > 0 && snaps ? Math.Max(shape.Border, 1 / pixelsPerUnit) : shape.Border),
-            Style = new(shape.Texture is null ? CanvasVertex.Plain : CanvasVertex.Textured, shape.Blur, shape.Sector.X, shape.Sector.Y),
+            Style = new(kind, shape.Blur, shape.Sector.X, shape.Sector.Y),
             BorderColor = Faded(shape.BorderColor).ToRgba32(),
         };
         var reach = new Vector2(margin + shape.Blur) / rect.Size;
@@ -129,7 +136,8 @@ sealed class CanvasMesh
         var stretch = 1 + margin / depth;
         var inner = new CanvasVertex { Position = centre, Outline = new(1e5f, depth, 0, 0), Color = Faded(color).ToVector() };
         var outer = inner with { Local = new(0, depth + margin) };
-        AddQuad([inner, outer with { Position = centre + toA * stretch }, outer with { Position = centre + toB * stretch }, inner], null);
+        var (pastA, pastB) = (centre + toA * stretch, centre + toB * stretch);
+        AddQuad([inner, outer with { Position = pastA }, outer with { Position = pastB }, inner], null);
     }
 
     void AddQuad(Span<CanvasVertex> quad, Texture? texture)
@@ -143,6 +151,7 @@ sealed class CanvasMesh
         if (!visible.Overlaps(new(min, max)))
             return;
 
+        Bounds = vertices.Count == 0 ? new(min, max) : new(Vector2.Min(min, Bounds.Min), Vector2.Max(max, Bounds.Max));
         var pixels = (max - min) * pixelsPerUnit;
         ExtendBatch(texture, isPlain: quad[0].Style is { X: CanvasVertex.Plain, W: 0 }, isLarge: pixels.X * pixels.Y > LargeArea);
         vertices.AddRange(quad);

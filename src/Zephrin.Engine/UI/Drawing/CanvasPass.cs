@@ -28,8 +28,11 @@ sealed class CanvasPass : ICanvasPass
     {
         foreach (var canvas in Canvas.All)
         {
-            if (canvas is { Space: CanvasSpace.World, IsShown: true } && view.Sees(canvas.Node.Layer))
-                Draw(canvas.UpdateMesh(), view.ToClip(canvas.Node.WorldMatrix));
+            if (canvas is not { Space: CanvasSpace.World, IsShown: true } || !view.Sees(canvas.Node.Layer))
+                continue;
+            var (mesh, toClip) = (canvas.UpdateMesh(), view.ToClip(canvas.Node.WorldMatrix));
+            if (IsInView(mesh.Bounds, toClip))
+                Draw(mesh, toClip);
         }
     }
 
@@ -45,6 +48,18 @@ sealed class CanvasPass : ICanvasPass
     /// <summary>The last drawing of the mesh still holds. Never so while it shows a texture that is itself drawn into.</summary>
     static bool IsCurrent(CanvasMesh mesh) => mesh.Buffer is { IsLive: true } buffer && buffer.Version == mesh.Version
         && !mesh.Batches.Exists(static batch => batch.Texture is RenderTexture);
+
+    /// <summary>False when all four corners lie beyond the same side of the view.</summary>
+    static bool IsInView(Clip bounds, in Matrix4x4 toClip)
+    {
+        var (min, max, leastOutside) = (bounds.Min, bounds.Max, new Vector4(float.MaxValue));
+        foreach (var corner in (ReadOnlySpan<Vector2>)[min, max, new(min.X, max.Y), new(max.X, min.Y)])
+        {
+            var at = Vector4.Transform(corner, toClip);
+            leastOutside = Vector4.Min(leastOutside, new Vector4(at.X, -at.X, at.Y, -at.Y) - new Vector4(at.W));
+        }
+        return !Vector4.GreaterThanAny(leastOutside, Vector4.Zero);
+    }
 
     void DrawFlat(Canvas canvas)
     {

@@ -1,6 +1,8 @@
 namespace Zephrin.Engine;
 
-/// <summary>Its widget's rectangle, plain or textured. With rounded corners and a border it is also a pill, disc, ring or arc.</summary>
+/// <summary>
+/// Its widget's rectangle, plain or textured. With rounded corners and a border it is also a pill, disc, ring or arc.
+/// </summary>
 public sealed class Image : Graphic
 {
     /// <summary>A corner radius that makes a circle of a square and a pill of anything else.</summary>
@@ -21,7 +23,9 @@ public sealed class Image : Graphic
 
     public Color BorderColor { get; set => Change(ref field, value); }
 
-    /// <summary>The colour at the bottom edge, or the right one, of a gradient that starts with <see cref="Graphic.Color"/>.</summary>
+    /// <summary>
+    /// The colour at the bottom edge, or the right one, of a gradient that starts with <see cref="Graphic.Color"/>.
+    /// </summary>
     public Color? FadesTo { get; set => Change(ref field, value); }
 
     public bool FadesSideways { get; set => Change(ref field, value); }

@@ -11,6 +11,7 @@ public sealed class Symbol : Graphic
     internal override void Draw(CanvasMesh mesh, Rect rect)
     {
         if (Icon.Length > 0)
-            mesh.AddGlyph(Font.Icons.GlyphFor(Icon[0]), mesh.Snap(rect.Center - new Vector2(Size / 2)), Size, 0, Color, asHalo: false);
+            mesh.AddGlyph(Font.Icons.GlyphFor(Icon[0]), mesh.Snap(rect.Center - new Vector2(Size / 2)), Size, 0, Color,
+                asHalo: false);
     }
 }

@@ -24,11 +24,12 @@ public sealed class Tiles : Arrangement
     internal override void Arrange(Rect rect)
     {
         var (items, width, top) = (Items(), CellWidth(rect.Width), rect.Max.Y - Padding.Top);
+        var left = rect.X + Padding.Left;
         for (var first = 0; first < items.Count; first += Columns)
         {
             var height = RowHeight(items, first, width);
             for (var column = 0; column < Columns && first + column < items.Count; column++)
-                items[first + column].Occupy(new(rect.X + Padding.Left + column * (width + Spacing), top - height, width, height));
+                items[first + column].Occupy(new(left + column * (width + Spacing), top - height, width, height));
             top -= height + Spacing;
         }
     }

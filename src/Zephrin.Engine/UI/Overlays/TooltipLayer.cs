@@ -78,6 +78,7 @@ public sealed class TooltipLayer : Component
     {
         if (Canvas.Of(target) is not null)
             return UiQuery.ScreenRect(target);
-        return target.ActiveInTree && Camera.Main?.WorldToScreen(target.Position) is { Z: > 0 } point ? new(point.X, point.Y, 0, 0) : null;
+        return target.ActiveInTree && Camera.Main?.WorldToScreen(target.Position) is { Z: > 0 } point
+            ? new(point.X, point.Y, 0, 0) : null;
     }
 }

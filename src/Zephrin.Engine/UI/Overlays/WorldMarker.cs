@@ -30,7 +30,8 @@ public sealed class WorldMarker : Component
             return false;
         var point = Target.Position + Offset;
         DistanceM = Vector3.Distance(point, (layer?.Player is { IsGone: false } player ? player : camera.Node).Position);
-        if (DistanceM > MaxDistanceM || ScreenPoint(camera, point) is not { } pixel || UiQuery.ToLocal(Node.Parent!, pixel) is not { } at)
+        if (DistanceM > MaxDistanceM || ScreenPoint(camera, point) is not { } pixel
+            || UiQuery.ToLocal(Node.Parent!, pixel) is not { } at)
             return false;
         Node.LocalPosition = new(at, 0);
         return true;

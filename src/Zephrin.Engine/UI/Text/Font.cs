@@ -43,11 +43,7 @@ public sealed class Font
     internal Font BoldVariant { get; }
 
     /// <summary>The height of a capital, in ems.</summary>
-    internal float CapHeight => field > 0 ? field : field = Math.Min(MathF.Abs(Outlines.Metrics.CapHeight) / OutlineSize, 1) switch
-    {
-        > 0 and var stated => stated,
-        _ => 1,
-    };
+    internal float CapHeight => field > 0 ? field : field = MeasureCapHeight();
 
     SKFont Outlines => outlines ??= new(Typeface, OutlineSize) { Hinting = SKFontHinting.None, LinearMetrics = true };
 
@@ -70,6 +66,15 @@ public sealed class Font
         var merged = path.Simplify() ?? new SKPath(path);
         merged.Transform(SKMatrix.CreateScale(1 / OutlineSize, 1 / OutlineSize));
         return merged;
+    }
+
+    // Measured, since not every font states it. The icon font has no letters, and fills its em.
+    float MeasureCapHeight()
+    {
+        if (this == Icons)
+            return 1;
+        using var capital = OutlineOf(GlyphFor(this == SevenSegment ? '8' : 'H'));
+        return -capital.TightBounds.Top;
     }
 
     Glyph Resolve(int codePoint)

@@ -20,7 +20,8 @@ public sealed partial class Label
         var top = rect.Max.Y - (rect.Height - layout.Size.Y * scale) * (1 - Alignment.Y);
         foreach (var line in layout.Lines)
         {
-            var pen = mesh.Snap(new Vector2(rect.X + (rect.Width - line.Width * scale) * Alignment.X, top - line.Baseline * scale));
+            var left = rect.X + (rect.Width - line.Width * scale) * Alignment.X;
+            var pen = mesh.Snap(new Vector2(left, top - line.Baseline * scale));
             foreach (ref var letter in layout.Letters[line.Start..line.End])
             {
                 if (letter.CodePoint > ' ')

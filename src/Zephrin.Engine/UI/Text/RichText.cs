@@ -3,7 +3,9 @@ using System.Text;
 
 namespace Zephrin.Engine;
 
-/// <summary>The tags &lt;b&gt;, &lt;i&gt;, &lt;color=name or #hex&gt; and &lt;size=n or n%&gt;. Anything else is plain text.</summary>
+/// <summary>
+/// The tags &lt;b&gt;, &lt;i&gt;, &lt;color=name or #hex&gt; and &lt;size=n or n%&gt;. Anything else is plain text.
+/// </summary>
 public static class RichText
 {
     static readonly Dictionary<string, Color>.AlternateLookup<ReadOnlySpan<char>> NamedColors =

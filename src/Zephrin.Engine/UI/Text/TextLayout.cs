@@ -91,7 +91,10 @@ sealed class TextLayout
         if (letters.Count > 0 && !label.EvenDigits)
             Letters[^1].Advance += Font.Kern(Letters[^1].Glyph, glyph) * style.Size;
         var ems = (isFixed ? style.Font.GlyphFor('0') : glyph).Advance * ScaleOf(glyph, style) + label.Tracking;
-        letters.Add(new() { Glyph = glyph, Style = style, CodePoint = codePoint, SourceIndex = sourceIndex, Advance = ems * style.Size });
+        letters.Add(new()
+        {
+            Glyph = glyph, Style = style, CodePoint = codePoint, SourceIndex = sourceIndex, Advance = ems * style.Size,
+        });
     }
 
     public static float ScaleOf(Glyph glyph, in TextStyle style) =>

@@ -31,8 +31,9 @@ public sealed class GenericModal : Modal
             Fill(slot, button, inputField);
         if (modalButton.Length > m_Buttons.Length)
         {
-            DevConsole.Error($"Maximum number of buttons of this modal is {m_Buttons.Length}. But {modalButton.Length} ModalButton "
-                + $"was given. To display all buttons increase the size of the button array to at least {modalButton.Length}");
+            var given = modalButton.Length;
+            DevConsole.Error($"Maximum number of buttons of this modal is {m_Buttons.Length}. But {given} ModalButton "
+                + $"was given. To display all buttons increase the size of the button array to at least {given}");
         }
     }
 

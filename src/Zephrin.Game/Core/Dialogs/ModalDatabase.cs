@@ -3,5 +3,6 @@ namespace Zephrin;
 /// <summary>The dialog templates, by identifier.</summary>
 public sealed class ModalDatabase(params ModalData[] m_ModalData)
 {
-    public Template? GetModal(string identifier) => Array.Find(m_ModalData, entry => entry.identifier == identifier)?.dialogTemplate;
+    public Template? GetModal(string identifier) =>
+        Array.Find(m_ModalData, entry => entry.identifier == identifier)?.dialogTemplate;
 }

@@ -5,7 +5,8 @@ public static partial class MyUtils
     /// <summary>Linear fades over game time, as routines. Given an owner, a fade ends when that is disabled.</summary>
     public static class Sound
     {
-        public static IEnumerator<Wait> FadeVolume(SoundSource audioSource, float duration, float targetVolume, Component? owner = null)
+        public static IEnumerator<Wait> FadeVolume(SoundSource audioSource, float duration, float targetVolume,
+            Component? owner = null)
         {
             foreach (var volume in Ramp(audioSource.Volume, targetVolume, duration, owner))
             {
@@ -14,7 +15,8 @@ public static partial class MyUtils
             }
         }
 
-        public static IEnumerator<Wait> FadePitch(SoundSource audioSource, float duration, float targetPitch, Component? owner = null)
+        public static IEnumerator<Wait> FadePitch(SoundSource audioSource, float duration, float targetPitch,
+            Component? owner = null)
         {
             Log($"Fading pitch to target pitch = {targetPitch}", DebugLevel.NoteWorthy);
             foreach (var pitch in Ramp(audioSource.Pitch, targetPitch, duration, owner))

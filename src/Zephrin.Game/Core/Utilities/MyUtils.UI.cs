@@ -34,7 +34,8 @@ public static partial class MyUtils
 
             Tween.Value(label, 0, 1, FadeInSeconds, alpha => group.Alpha = alpha).Eased(Ease.OutQuad);
             Tween.Value(label, StartHeight, EndHeight, duration, y => widget.Offset = new(0, y)).Eased(Ease.OutCubic);
-            Tween.Value(label, 1, 0, FadeOutSeconds, alpha => group.Alpha = alpha).After(duration - FadeInSeconds).Then(canvas.Destroy);
+            Tween.Value(label, 1, 0, FadeOutSeconds, alpha => group.Alpha = alpha).After(duration - FadeInSeconds)
+                .Then(canvas.Destroy);
         }
 
         /// <summary>Covers the screen for that much real time; with 0, until the caller destroys the result.</summary>
@@ -53,7 +54,8 @@ public static partial class MyUtils
         }
 
         /// <summary>Attaches a hint to a node. One with a registry id is shown once for each installation.</summary>
-        public static void CreateTooltip(Node? triggeredBy, bool removeOthers, string bodyText, string? registryId, float showDuration)
+        public static void CreateTooltip(Node? triggeredBy, bool removeOthers, string bodyText, string? registryId,
+            float showDuration)
         {
             if (!string.IsNullOrEmpty(registryId) && WasTooltipShown(registryId))
                 return;
@@ -84,8 +86,8 @@ public static partial class MyUtils
         static bool WasTooltipShown(string registryId)
         {
             var shown = Preferences.GetString(ShownTooltipsKey).Contains(registryId, StringComparison.Ordinal);
-            Log(shown ? "CreateTooltip : Tooltip already shown, skipping..." : "CreateTooltip : Tooltip not yet shown, proceeding...",
-                DebugLevel.NoteWorthy);
+            var verdict = shown ? "already shown, skipping" : "not yet shown, proceeding";
+            Log($"CreateTooltip : Tooltip {verdict}...", DebugLevel.NoteWorthy);
             return shown;
         }
 
