@@ -33,6 +33,13 @@ public sealed partial class MeshBuilder
         return this;
     }
 
+    /// <summary>A <see cref="Sheet"/> whose rows close into rings, for skins that turn back on themselves like an intake.</summary>
+    public MeshBuilder Sleeve(IReadOnlyList<Vector3[]> rings, float creaseDeg = Creased)
+    {
+        new Skin(rings, closed: true, reversed: false) { AlwaysSmoothAround = creaseDeg > Faceted }.AddTo(this, creaseDeg);
+        return this;
+    }
+
     /// <summary>A smooth sheet from a function of u (rightward) and v (upward), both from 0 to 1.</summary>
     public MeshBuilder Surface(int columns, int rows, Func<float, float, Vector3> pointAt, Vector3? facing = null) =>
         Sheet(Steps.Map(rows, v => Steps.Map(columns, u => pointAt(u, v))), facing, Smooth);
@@ -45,8 +52,7 @@ public sealed partial class MeshBuilder
     {
         var circle = Outlines.Circle(1, segments);
         var rings = profile.Select(point => Array.ConvertAll(circle, c => new Vector3(c.X * point.X, point.Y, c.Y * point.X)));
-        new Skin([.. rings], closed: true, reversed: false) { AlwaysSmoothAround = creaseDeg > Faceted }.AddTo(this, creaseDeg);
-        return this;
+        return Sleeve([.. rings], creaseDeg);
     }
 
     public MeshBuilder Cylinder(Vector3 from, Vector3 to, float radius, int segments = 12, bool caps = true) =>

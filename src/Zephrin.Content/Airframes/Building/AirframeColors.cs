@@ -1,0 +1,19 @@
+namespace Zephrin.Content;
+
+/// <summary>The colours that are the same whichever airline flies the aircraft.</summary>
+static class AirframeColors
+{
+    public static readonly Color WingGrey = Color.Hex(0xB9BEC4);
+    public static readonly Color PylonGrey = Color.Hex(0xCDD1D5);
+    public static readonly Color GearPaint = Color.Hex(0xCFD2D4);
+    public static readonly Color Aluminium = Color.Hex(0xD9DCE0);
+    public static readonly Color Steel = Color.Hex(0x8E9297);
+    public static readonly Color Titanium = Color.Hex(0x6A6E75);
+    public static readonly Color Scorched = Color.Hex(0x6E655C);
+    public static readonly Color Liner = Color.Hex(0x74787D);
+    public static readonly Color Rubber = Color.Hex(0x232426);
+    public static readonly Color Bay = Color.Hex(0x2C2E30);
+    public static readonly Color Soot = Color.Hex(0x0B0B0C);
+    public static readonly Color Glass = Color.Hex(0x0C141C);
+    public static readonly Color Seal = Color.Hex(0x50555B);
+}

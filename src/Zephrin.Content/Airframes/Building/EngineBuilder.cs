@@ -1,0 +1,195 @@
+namespace Zephrin.Content;
+
+/// <summary>Builds one engine and its pylon. Profiles are (distance aft of the intake, radius); those that run aft face outward.</summary>
+sealed class EngineBuilder(AirframeShape shape, ModelDetail detail, Part wingPart, float x, int side)
+{
+    const float LipShare = 0.075f, ReverserShare = 0.6f;
+
+    readonly Nacelle nacelle = shape.Airframe.Nacelle;
+    readonly Vector3 intake = shape.Intake(x, side);
+
+    float Radius => nacelle.DiameterM / 2;
+    float FanRadius => nacelle.FanM / 2;
+    float FanAft => nacelle.FanM * 0.48f;
+    float ExitRadius => Radius * (nacelle.CoreM > 0 ? 0.79f : 0.55f);
+    float CoreRadius => Radius * 0.6f;
+
+    int Around => nacelle.Chevrons > 0 && detail.Fittings ? nacelle.Chevrons * 2 : detail.Segments(36, least: 6);
+
+    /// <summary>The radius of the intake's foremost line.</summary>
+    public static float MouthRadius(Nacelle nacelle) => float.Lerp(nacelle.FanM, nacelle.DiameterM, 0.25f) / 2;
+
+    public void Build()
+    {
+        AddIntake();
+        AddCowl();
+        AddExhaust();
+        AddPylon();
+        if (detail.Fittings)
+            AddFan();
+    }
+
+    float CowlRadius(float aft)
+    {
+        var widest = nacelle.DiameterM * 0.55f;
+        return aft < widest
+            ? float.Lerp(MouthRadius(nacelle), Radius, MathF.Pow(Ramp.Round(0, widest, aft), 1.05f))
+            : float.Lerp(Radius, ExitRadius, MathF.Pow(Ramp.Linear(widest, nacelle.CowlM, aft), 2.1f));
+    }
+
+    void AddIntake()
+    {
+        var (lip, throat, steps) = (nacelle.DiameterM * LipShare * 1.3f, FanRadius * 0.95f, detail.Segments(4));
+        var inside = Steps.Map(steps, t => (1 - t) * (1 - t) * lip)
+            .Select(aft => new Vector2(aft, float.Lerp(MouthRadius(nacelle), throat, Ramp.Round(0, lip, aft))));
+        var outside = Steps.Map(steps, t => t * t * lip)[1..].Select(aft => new Vector2(aft, CowlRadius(aft)));
+        Turn(wingPart.Metal.Paint(AirframeColors.Aluminium), [.. inside, .. outside], MeshBuilder.Smooth);
+
+        var first = wingPart.Matte.VertexCount;
+        Turn(wingPart.Matte, [new(FanAft * 1.35f, FanRadius), new(FanAft * 0.8f, FanRadius), new(lip, throat)]);
+        wingPart.Matte.Shade(first, (point, _) => AirframeColors.Liner * float.Lerp(1.25f, 0.45f, (intake.Z - point.Z) / FanAft / 1.35f));
+        wingPart.Matte.Paint(detail.Fittings ? AirframeColors.Soot : AirframeColors.Rubber);
+        Turn(wingPart.Matte, [new(FanAft * 1.35f, 0), new(FanAft * 1.35f, FanRadius)]);
+    }
+
+    void AddCowl()
+    {
+        var (lip, joint) = (nacelle.DiameterM * LipShare * 1.3f, nacelle.CowlM * ReverserShare);
+        var sleeve = wingPart.Add(Part.Named("reverser", side),
+            pose => Placement.Slide(-Vector3.UnitZ * nacelle.DiameterM * 0.2f * pose.Reversers));
+        AddSkin(wingPart, Steps.Map(detail.Segments(8, least: 2), t => float.Lerp(lip, joint, MathF.Pow(t, 1.5f))));
+        AddSkin(sleeve, Steps.Map(detail.Segments(5), t => float.Lerp(joint, nacelle.CowlM, t)));
+
+        var duct = nacelle.CowlM - Radius * 0.6f;
+        Turn(sleeve.Matte.Paint(AirframeColors.Bay), [new(nacelle.CowlM, ExitRadius), new(duct, ExitRadius), new(duct, 0)]);
+        if (detail.Articulated)
+            AddCascades(joint);
+        if (detail.Fittings)
+            AddStrake();
+
+        void AddSkin(Part part, float[] stations)
+        {
+            using var scope = part.Livery.Push(Matrix4x4.Identity);
+            part.Livery.Uv = LiveryAtlas.OnNacelle(intake, nacelle);
+            Turn(part.Livery, Array.ConvertAll(stations, aft => new Vector2(aft, CowlRadius(aft))), MeshBuilder.Smooth);
+        }
+    }
+
+    /// <summary>The vanes that the reverser's sleeve uncovers.</summary>
+    void AddCascades(float joint)
+    {
+        var (end, radius) = (joint + nacelle.DiameterM * 0.22f, CowlRadius(joint + nacelle.DiameterM * 0.22f) * 0.96f);
+        Turn(wingPart.Matte.Paint(AirframeColors.Soot), [new(joint, CowlRadius(joint)), new(joint, radius), new(end, radius)]);
+        wingPart.Matte.Paint(AirframeColors.Liner);
+        foreach (var aft in Steps.Map(3, t => float.Lerp(joint, end, 0.15f + 0.65f * t)))
+            Turn(wingPart.Matte, [new(aft, radius * 1.01f), new(aft + 0.035f, radius * 1.01f)]);
+    }
+
+    void AddStrake()
+    {
+        var outward = Vector3.Normalize(new(-side, 0.9f, 0));
+        var (from, to) = (nacelle.DiameterM * 0.36f, nacelle.DiameterM * 0.76f);
+        Vector3[] blade = [At(from, 0), At(float.Lerp(from, to, 0.7f), 0.2f), At(to, 0.22f), At(to, -0.02f)];
+        wingPart.Enamel.Paint(AirframeColors.PylonGrey).TwoSided(() => wingPart.Enamel.Polygon(blade));
+
+        Vector3 At(float aft, float proud) => intake + outward * (CowlRadius(aft) + Radius * proud) - Vector3.UnitZ * aft;
+    }
+
+    void AddExhaust()
+    {
+        var (start, end) = (nacelle.CowlM - Radius * 0.6f, nacelle.CowlM + nacelle.CoreM);
+        var nozzle = Radius * 0.37f;
+        var metal = wingPart.Metal;
+        if (nacelle.CoreM > 0)
+        {
+            var (hot, neck) = (end - nacelle.CoreM * 0.35f, float.Lerp(nozzle, CoreRadius, 0.38f));
+            Turn(metal.Paint(AirframeColors.Steel), [new(start, CoreRadius), new(nacelle.CowlM, CoreRadius), new(hot, neck)]);
+            Turn(metal.Paint(AirframeColors.Scorched), [new(hot, neck), new(hot, neck * 0.95f), new(end, nozzle)]);
+            Turn(wingPart.Matte.Paint(AirframeColors.Soot), [new(end, nozzle), new(end - 0.4f, nozzle), new(end - 0.4f, 0)]);
+        }
+        var plug = nozzle * 0.66f;
+        var point = end + Radius * (nacelle.CoreM > 0 ? 0.72f : 0.1f);
+        Turn(metal.Paint(AirframeColors.Scorched), [new(end - Radius * 0.6f, plug), new(point - Radius * 0.62f, plug), new(point, 0.03f)]);
+    }
+
+    void AddFan()
+    {
+        var hub = intake - Vector3.UnitZ * FanAft;
+        var fan = wingPart.Add(Part.Named("fan", side), pose => Placement.Turn(hub, Vector3.UnitZ, pose.FanDeg));
+        var (boss, cone) = (FanRadius * 0.3f, FanRadius * 0.48f);
+        var pitch = MathF.Tau / nacelle.Blades;
+        fan.Metal.Paint(AirframeColors.Titanium);
+        for (var blade = 0; blade < nacelle.Blades; blade++)
+        {
+            var turn = blade * pitch;
+            fan.Metal.Surface(detail.Segments(2), detail.Segments(5, least: 2), (across, outward) =>
+            {
+                var sweep = nacelle.Blades < 25 ? 0.16f * float.SinPi(outward * 1.4f) : 0.05f * outward;
+                var angle = turn + sweep + across * pitch * (0.7f + 0.2f * outward);
+                var depth = across * across * 0.3f + across * 0.7f;
+                return Polar(angle, float.Lerp(boss * 0.9f, FanRadius * 0.99f, outward), -depth * FanRadius * pitch * 0.75f);
+            }, Vector3.UnitZ);
+        }
+
+        using (fan.Enamel.Along(hub, Vector3.UnitZ))
+            fan.Enamel.Paint(AirframeColors.Bay).Revolve(Steps.Map(5, t => new Vector2(Spinner(t), cone * t)), detail.Segments(20));
+        fan.Enamel.Paint(Color.White).Surface(1, detail.Segments(16), (across, along) =>
+        {
+            var t = 0.85f - 0.5f * along - across * 0.13f * float.SinPi(along);
+            return Polar(along * 6.5f, Spinner(t) + 0.006f, cone * t + 0.006f);
+        }, Vector3.UnitZ);
+
+        float Spinner(float t) => boss * MathF.Pow(1 - t, 0.7f);
+
+        Vector3 Polar(float angle, float radius, float forward) =>
+            hub + new Vector3(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius, forward);
+    }
+
+    /// <summary>A blade that grows out of the cowl's back, meets the leading edge, and dies away under the wing.</summary>
+    void AddPylon()
+    {
+        var section = shape.Wing(side).At(x);
+        var (start, edge) = (nacelle.CowlM * 0.24f, nacelle.OverhangM);
+        var (nozzle, end) = (nacelle.CowlM + nacelle.CoreM * 0.8f, edge + section.Chord * 0.68f);
+        var (crown, underside) = (intake.Y + Radius, section.Point(0.68f, -1).Y);
+        var ridge = section.Point(0.02f, 0.6f).Y;
+        var top = new Spline((start, crown - 0.08f), (float.Lerp(start, edge, 0.4f), MathF.Max(crown + Radius * 0.12f, (crown + ridge) / 2)),
+            (edge + section.Chord * 0.03f, ridge), (edge + section.Chord * 0.2f, section.Point(0.2f).Y), (end, underside + 0.08f));
+        var keel = MathF.Min(intake.Y + Radius * 0.42f, underside - 0.3f);
+        var bottom = new Spline((start, crown - Radius * 0.14f), (nacelle.CowlM * 0.85f, intake.Y + Radius * 0.4f),
+            (nozzle, keel), (float.Lerp(nozzle, end, 0.45f), float.Lerp(keel, underside, 0.3f)), (end, underside - 0.03f));
+
+        var rings = Steps.Map(detail.Segments(18, least: 4), t =>
+        {
+            var aft = float.Lerp(start, end, t);
+            var width = nacelle.DiameterM * 0.19f * MathF.Max(0.06f, Ramp.Round(0, 0.3f, t) * Ramp.Round(1, 0.45f, t));
+            var size = new Vector2(width, top[aft] - bottom[aft]);
+            var outline = Outlines.RoundedRectangle(size, MathF.Min(size.X, size.Y) * 0.45f, detail.Segments(3));
+            return outline.Place(new(intake.X, (top[aft] + bottom[aft]) / 2, intake.Z - aft), Vector3.UnitX, Vector3.UnitY);
+        });
+        wingPart.Enamel.Paint(AirframeColors.PylonGrey).Loft(rings, caps: true, MeshBuilder.Smooth);
+    }
+
+    void Turn(MeshBuilder mesh, Vector2[] profile, float creaseDeg = MeshBuilder.Creased)
+    {
+        var circle = Outlines.Circle(1, Around);
+        mesh.Sleeve(Array.ConvertAll(profile, point => circle.Select((direction, i) => Place(point, direction, i)).ToArray()), creaseDeg);
+    }
+
+    Vector3 Place(Vector2 point, Vector2 direction, int index)
+    {
+        var (aft, offset) = (point.X, direction * point.Y);
+        if (direction.Y < 0 && point.Y > FanRadius * 0.9f)
+        {
+            // A flattened cowl keeps its girth by swelling into cheeks.
+            var flat = nacelle.Flattening * Ramp.Smooth(nacelle.CowlM * 1.1f, nacelle.CowlM * 0.4f, aft);
+            offset *= new Vector2(1 + flat * 0.9f * direction.Y * direction.Y, 1 - flat * direction.Y * direction.Y);
+        }
+        if (nacelle.Chevrons > 0 && detail.Fittings && index % 2 == 1 && MathF.Abs(aft - nacelle.CowlM) < 0.001f)
+            aft -= nacelle.DiameterM * 0.075f;
+
+        // The intake is raked: its top stands ahead of its chin.
+        var rake = offset.Y * 0.07f * Ramp.Linear(FanAft, 0, aft);
+        return intake + new Vector3(offset, rake - aft);
+    }
+}

@@ -1,0 +1,51 @@
+using System.Collections.Concurrent;
+
+namespace Zephrin.Content;
+
+/// <summary>The meshes, materials and textures that all of one type's models share, each made when first needed.</summary>
+sealed class AirframeAssets
+{
+    const float PaintRoughness = 0.24f;
+
+    static readonly Material Enamel = new("Airframe enamel") { Roughness = 0.35f };
+    static readonly Material Metal = new("Airframe metal") { Roughness = 0.3f, Metallic = 0.9f };
+    static readonly Material Matte = new("Airframe matte") { Roughness = 0.85f };
+    static readonly Material Glass = new("Airframe glass") { Roughness = 0.06f, Metallic = 0.35f };
+
+    static readonly Lazy<AirframeAssets>[] types = [.. Fleet.All.Select(type => new Lazy<AirframeAssets>(() => new(type)))];
+
+    readonly ConcurrentDictionary<ModelDetail, PartMesh> articulated = [];
+    readonly ConcurrentDictionary<ModelDetail, (Mesh Body, Mesh Gear)> parked = [];
+
+    AirframeAssets(Airframe airframe)
+    {
+        Shape = new(airframe);
+        NightTexture = LiveryPainter.PaintNight(Shape);
+        Livery = new($"{airframe.Id}_main") { Roughness = PaintRoughness, EmissionStrength = 2 };
+        TrafficLivery = Livery.Copy($"{airframe.Id}_main_traffic");
+        TrafficLivery.Texture = LiveryPainter.Paint(Shape, Airlines.All[(int)airframe.Id % Airlines.All.Count], LiveryAtlas.Size / 2);
+    }
+
+    public AirframeShape Shape { get; }
+    public Texture NightTexture { get; }
+
+    /// <summary>The player's and the menu's paint. The type's <see cref="Liveries"/> gives it its texture.</summary>
+    public Material Livery { get; }
+
+    /// <summary>What other aircraft wear until they are given a livery of their own.</summary>
+    public Material TrafficLivery { get; }
+
+    public static AirframeAssets Of(AircraftID id) => types[(int)id].Value;
+
+    /// <summary>In <see cref="Finish"/> order.</summary>
+    public static Material[] Materials(Material livery) => [livery, Enamel, Metal, Matte, Glass];
+
+    public PartMesh Articulated(ModelDetail detail) =>
+        articulated.GetOrAdd(detail, _ => PartMesh.Of(AirframeBuilder.Build(Shape, detail)));
+
+    public (Mesh Body, Mesh Gear) Parked(ModelDetail detail) => parked.GetOrAdd(detail, _ =>
+    {
+        var body = AirframeBuilder.Build(Shape, detail);
+        return (PartMesh.Freeze(body, gear: false), PartMesh.Freeze(body, gear: true));
+    });
+}

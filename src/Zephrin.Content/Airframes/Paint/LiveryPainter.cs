@@ -1,0 +1,186 @@
+using SkiaSharp;
+
+namespace Zephrin.Content;
+
+/// <summary>Paints a type's atlas: an airline's design, then the doors, windows and seams that every livery has.</summary>
+sealed partial class LiveryPainter(AirframeShape shape, LiveryBrush brush)
+{
+    static readonly Color Seam = new(0.1f, 0.11f, 0.13f, 0.16f);
+    static readonly Color DoorLine = Color.Hex(0x70777F);
+
+    readonly Airframe airframe = shape.Airframe;
+
+    public static Texture Paint(AirframeShape shape, Airline airline, int size = LiveryAtlas.Size) =>
+        Atlas(shape, airline.Name, size, painter => painter.PaintDay(airline));
+
+    /// <summary>What glows after dark: the cabin's windows.</summary>
+    public static Texture PaintNight(AirframeShape shape) =>
+        Atlas(shape, $"{shape.Airframe.Id} night", LiveryAtlas.Size / 2, painter => painter.PaintNight());
+
+    static Texture Atlas(AirframeShape shape, string name, int size, Action<LiveryPainter> paint)
+    {
+        var texture = Texture.PaintLater(size, size, canvas =>
+        {
+            using var brush = new LiveryBrush(canvas);
+            canvas.Scale((float)size / LiveryAtlas.Size);
+            paint(new(shape, brush));
+        });
+        texture.Name = name;
+        return texture.Sampled(TextureWrap.Clamp);
+    }
+
+    void PaintDay(Airline airline)
+    {
+        brush.Flood(AirframeColors.WingGrey);
+        InEachView(side =>
+        {
+            var sheet = new LiverySheet(brush, shape, side);
+            airline.Design(sheet);
+            PaintMarkings(sheet, airline);
+            PaintSeams();
+            PaintFinSeams(sheet);
+            PaintFlightDeck();
+            foreach (var deck in airframe.Decks)
+                PaintDeck(deck);
+            if (side > 0)
+                PaintCargoDoors();
+        });
+        PaintWings();
+        PaintTailplane();
+        PaintNacelle(airline);
+        PaintWinglet(airline);
+    }
+
+    void PaintNight()
+    {
+        brush.Flood(Color.Black);
+        InEachView(side =>
+        {
+            // Some blinds are down.
+            var random = new Random(side + 2);
+            foreach (var window in airframe.Decks.SelectMany(Windows))
+                brush.Rounded(Color.Hex(0xFFE9C4) * (random.Next(7) == 0 ? 0.35f : 1), window, airframe.Hull.CabinWindowM, 0.1f);
+        });
+    }
+
+    void InEachView(Action<int> paint)
+    {
+        foreach (var view in shape.Atlas.Views)
+        {
+            using var restore = new SKAutoCanvasRestore(brush.Canvas);
+            brush.Canvas.ClipRect(view.Pixels);
+            brush.Canvas.Concat(view.Matrix);
+            paint(view.Side);
+        }
+    }
+
+    void PaintMarkings(LiverySheet sheet, Airline airline)
+    {
+        var (deck, number) = (airframe.Decks[0], (int)airframe.Id);
+        var height = 0.16f + shape.Radius * 0.06f;
+        var station = shape.Fuselage.Length - airframe.Hull.TailConeM - height * 9;
+        var registration = $"{airline.RegistrationPrefix}{airline.Name[0]}{(char)('A' + number)}{(char)('Z' - number)}";
+        sheet.Text(airline.Lettering, registration, new(station, deck.WindowY + 0.5f), height, tracking: 0.04f);
+        var underWindows = new Vector2(deck.Doors[0] + 1.1f, deck.WindowY - 0.42f - height * 0.75f);
+        sheet.Text(DoorLine, airframe.Title, underWindows, height * 0.62f, slant: 0.2f);
+    }
+
+    void PaintSeams()
+    {
+        var (fuselage, width) = (shape.Fuselage, 0.008f + shape.Radius * 0.004f);
+        var radome = airframe.Hull.GlassStation * 0.33f;
+        Ring(radome, Seam.WithAlpha(0.4f));
+        for (var station = airframe.Decks[0].Doors[0] + 1; station < fuselage.Length - 2; station += shape.Radius * 1.6f)
+            Ring(station, Seam);
+        foreach (var angle in (float[])[0.55f, 1.72f, 2.3f])
+        {
+            brush.Line(Seam.WithAlpha(0.1f), width,
+                Steps.Map(60, t => Flat(fuselage.At(float.Lerp(radome, fuselage.Length, t)).Point(angle))));
+        }
+
+        // Grime gathers along the keel, and the auxiliary power unit's exhaust is left bare.
+        var keel = airframe.Hull.HeightM * -0.55f;
+        Vector2[] belly = [new(0, 0), new(fuselage.Length, 0), new(fuselage.Length, keel - 1), new(0, keel - 1)];
+        brush.Blend(belly, new(0, keel * 0.55f), new(0, keel), Color.Hex(0x4A453C, 0), Color.Hex(0x4A453C, 0.16f));
+        var end = fuselage.At(fuselage.Length - shape.Radius * 0.3f);
+        brush.Rectangle(AirframeColors.Steel, end.Station, end.Bottom - 0.1f, fuselage.Length + 0.3f, end.Crown + 0.02f);
+
+        void Ring(float station, Color color) =>
+            brush.Line(color, width, new(station, fuselage.At(station).Crown), new(station, -airframe.Hull.HeightM));
+    }
+
+    void PaintFinSeams(LiverySheet sheet)
+    {
+        var tail = shape.Tail;
+        var heights = Steps.Map(16, t => tail.FinRootY + tail.FinHeight * t * 0.95f);
+        var hinge = heights.Select(tail.Fin).Select(section => Flat(section.Point(section.Ahead(0.92f))));
+        brush.Line(Seam.WithAlpha(0.5f), 0.035f, [.. hinge, sheet.Fin(1.1f, 0.95f)]);
+        brush.Line(Seam, 0.025f, sheet.Fin(0.1f, 0.05f), sheet.Fin(0.1f, 0.95f));
+    }
+
+    /// <summary>Distant models have no glass of their own, so the panes are painted too.</summary>
+    void PaintFlightDeck()
+    {
+        if (airframe.Hull.Mask.Length > 0)
+        {
+            var edge = Trace(airframe.Hull.Mask, 0.25f).ToArray();
+            var (low, high) = (edge.Min(point => point.Y), edge.Max(point => point.Y));
+            brush.Polygon(AirframeColors.Soot, edge);
+            brush.Line(AirframeColors.Soot, 0.03f, edge);
+            brush.Polygon(AirframeColors.Soot, new(0, low + 0.03f), new(0, high - 0.03f), OnCentreLine(high - 0.03f), OnCentreLine(low + 0.03f));
+        }
+        foreach (var pane in airframe.Hull.Panes)
+        {
+            var centre = pane.Aggregate(Vector2.Add) / pane.Length;
+            brush.Polygon(AirframeColors.Glass, Trace(Array.ConvertAll(pane, corner => Vector2.Lerp(corner, centre, 0.12f)), 0.16f));
+        }
+
+        Vector2 OnCentreLine(float y) => Flat(shape.Fuselage.Glass(new(20, y)));
+
+        IEnumerable<Vector2> Trace(Vector2[] corners, float rounding) =>
+            GlassOutline.Rounded(corners, rounding, 4).Select(corner => Flat(shape.Fuselage.Glass(corner)));
+    }
+
+    void PaintDeck(Deck deck)
+    {
+        var window = airframe.Hull.CabinWindowM;
+        foreach (var centre in Windows(deck))
+        {
+            brush.Rounded(Color.Hex(0x9AA1A9), centre, window + new Vector2(0.05f), window.X * 0.52f);
+            brush.Rounded(Color.Hex(0x131B26), centre, window, window.X * 0.44f);
+        }
+        foreach (var station in deck.Hatches)
+            brush.Rounded(DoorLine, new(station, deck.WindowY - 0.06f), new(0.56f, 1.04f), 0.12f, stroke: 0.035f);
+        foreach (var station in deck.Doors)
+        {
+            var size = new Vector2(DoorWidth, 1.82f);
+            brush.Rounded(DoorLine, new(station, deck.SillY + size.Y / 2), size, 0.15f, stroke: 0.045f);
+            brush.Rounded(AirframeColors.Steel, new(station, deck.SillY - 0.07f), new(size.X, 0.09f), 0.02f);
+            brush.Rounded(Color.Hex(0x131B26), new(station, deck.WindowY + 0.12f), new(0.15f, 0.22f), 0.075f);
+            brush.Rounded(DoorLine, new(station, deck.WindowY - 0.25f), new(0.3f, 0.07f), 0.03f);
+        }
+    }
+
+    float DoorWidth => shape.Radius > 2.5f ? 1.1f : 0.84f;
+
+    IEnumerable<Vector2> Windows(Deck deck)
+    {
+        const float Pitch = 0.533f;
+        var stations = Enumerable.Range(0, (int)((deck.To - deck.From) / Pitch)).Select(i => deck.From + i * Pitch)
+            .Where(station => deck.Doors.All(door => MathF.Abs(door - station) > DoorWidth / 2 + 0.5f))
+            .Where(station => deck.Hatches.All(hatch => MathF.Abs(hatch - station) > 0.48f));
+        return stations.Concat(deck.Hatches).Select(station => new Vector2(station, deck.WindowY));
+    }
+
+    void PaintCargoDoors()
+    {
+        foreach (var station in shape.CargoDoorStations)
+        {
+            var section = shape.Fuselage.At(station);
+            var (top, bottom) = (section.Point(FuselageBuilder.CargoDoorTop).Y, section.Point(FuselageBuilder.CargoDoorSill).Y);
+            brush.Rounded(DoorLine, new(station, (top + bottom) / 2), new(shape.CargoDoorWidth, top - bottom), 0.1f, stroke: 0.04f);
+        }
+    }
+
+    static Vector2 Flat(Vector3 point) => new(-point.Z, point.Y);
+}

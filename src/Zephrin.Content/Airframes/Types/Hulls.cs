@@ -1,0 +1,192 @@
+namespace Zephrin.Content;
+
+/// <summary>The fuselage families.</summary>
+static class Hulls
+{
+    public static readonly Hull A320 = new()
+    {
+        WidthM = 3.95f,
+        HeightM = 4.14f,
+        Nose =
+        [
+            (0, -0.58f, -0.58f, 0), (0.25f, -0.16f, -0.99f, 0.46f), (0.8f, 0.16f, -1.36f, 0.88f), (1.45f, 0.42f, -1.62f, 1.22f),
+            (2.2f, 1.08f, -1.82f, 1.5f), (3, 1.56f, -1.96f, 1.71f), (4.2f, 1.92f, -2.05f, 1.9f), (6.2f, 2.07f, -2.07f, 1.975f),
+        ],
+        TailConeM = 13.4f,
+        TailEnd = (1.1f, 0.27f, 0.25f),
+        GlassStation = 3.45f,
+        Panes = AirbusPanes(0.47f, 1.0f),
+    };
+
+    public static readonly Hull A330 = new()
+    {
+        WidthM = 5.64f,
+        HeightM = 5.64f,
+        Nose =
+        [
+            (0, -0.7f, -0.7f, 0), (0.3f, -0.18f, -1.2f, 0.56f), (1, 0.28f, -1.7f, 1.1f), (1.85f, 0.67f, -2.08f, 1.55f),
+            (2.65f, 1.36f, -2.34f, 1.87f), (3.8f, 1.98f, -2.57f, 2.24f), (5.5f, 2.5f, -2.76f, 2.6f), (9, 2.82f, -2.82f, 2.82f),
+        ],
+        TailConeM = 20,
+        TailEnd = (2.0f, 0.36f, 0.33f),
+        GlassStation = 3.95f,
+        Panes = AirbusPanes(0.73f, 1.29f),
+    };
+
+    public static readonly Hull Beluga = A330 with
+    {
+        Nose =
+        [
+            (0, -1.7f, -1.7f, 0), (0.3f, -1.2f, -2.15f, 0.56f), (1, -0.78f, -2.52f, 1.1f), (1.8f, -0.45f, -2.72f, 1.53f),
+            (2.6f, 0.24f, -2.8f, 1.86f), (3.8f, 0.85f, -2.82f, 2.24f), (5.5f, 1.7f, -2.82f, 2.6f), (9, 2.82f, -2.82f, 2.82f),
+        ],
+        UpperLobe =
+        [
+            (2.7f, -0.1f, 0.7f), (3.3f, 0.9f, 1.2f), (3.9f, 2.3f, 1.8f), (5, 3.9f, 2.55f), (7, 5.6f, 3.35f), (10, 6.95f, 4),
+            (14, 7.6f, 4.35f), (17, 7.7f, 4.4f), (39, 7.7f, 4.4f), (45, 7.2f, 4), (52, 5.6f, 2.7f), (58, 3.7f, 1.25f),
+            (63.1f, 2.2f, 0.2f),
+        ],
+        GlassStation = 3.85f,
+        Panes = AirbusPanes(-0.39f, 0.17f),
+    };
+
+    public static readonly Hull A350 = new()
+    {
+        WidthM = 5.96f,
+        HeightM = 6.09f,
+        Nose =
+        [
+            (0, -1.0f, -1.0f, 0), (0.3f, -0.52f, -1.45f, 0.54f), (1, -0.04f, -1.94f, 1.1f), (1.9f, 0.5f, -2.33f, 1.6f),
+            (2.9f, 1.18f, -2.61f, 2.01f), (4.2f, 1.88f, -2.84f, 2.4f), (6, 2.5f, -3, 2.75f), (8, 2.87f, -3.04f, 2.93f),
+            (11.5f, 3.045f, -3.045f, 2.98f),
+        ],
+        TailConeM = 19.5f,
+        TailEnd = (1.55f, 0.36f, 0.32f),
+        GlassStation = 4.2f,
+        Panes =
+        [
+            [new(0.9f, 0.55f), new(1.3f, 1.16f), new(35, 1.17f), new(31, 0.55f)],
+            [new(33, 0.55f), new(37.5f, 1.17f), new(62, 1.17f), new(60, 0.6f)],
+            [new(62.5f, 0.61f), new(64.5f, 1.17f), new(84, 1.15f), new(80, 0.76f)],
+        ],
+        Mask = [new(-6, 0.47f), new(-6, 1.25f), new(70, 1.27f), new(97, 1.24f), new(83, 0.6f), new(45, 0.45f)],
+        CabinWindowM = new(0.26f, 0.39f),
+    };
+
+    public static readonly Hull A380 = new()
+    {
+        WidthM = 7.14f,
+        HeightM = 8.41f,
+        WaistY = -0.55f,
+        Nose =
+        [
+            (0, -1.45f, -1.45f, 0), (0.3f, -0.85f, -2, 0.66f), (1, -0.3f, -2.58f, 1.28f), (2.05f, 0.3f, -3.08f, 1.88f),
+            (2.95f, 1.1f, -3.4f, 2.26f), (4.2f, 2.08f, -3.7f, 2.66f), (6, 3.08f, -3.98f, 3.06f), (8.5f, 3.83f, -4.16f, 3.4f),
+            (13, 4.205f, -4.205f, 3.57f),
+        ],
+        TailConeM = 24.5f,
+        TailEnd = (1.9f, 0.5f, 0.42f),
+        GlassStation = 4.3f,
+        Panes = AirbusPanes(0.36f, 1.0f),
+    };
+
+    public static readonly Hull B737 = new()
+    {
+        WidthM = 3.76f,
+        HeightM = 4.01f,
+        WaistY = 0.1f,
+        Nose =
+        [
+            (0, -0.52f, -0.52f, 0), (0.25f, -0.23f, -0.82f, 0.32f), (1, 0.16f, -1.27f, 0.78f), (1.8f, 0.46f, -1.57f, 1.13f),
+            (2.42f, 1.04f, -1.74f, 1.35f), (3.2f, 1.44f, -1.88f, 1.57f), (4.5f, 1.8f, -1.98f, 1.79f), (7, 2.005f, -2.005f, 1.88f),
+        ],
+        TailConeM = 11.8f,
+        TailEnd = (1.0f, 0.42f, 0.24f),
+        GlassStation = 3.5f,
+        Panes =
+        [
+            [new(1.1f, 0.54f), new(1.7f, 0.99f), new(34, 1.0f), new(31, 0.48f)],
+            [new(34, 0.46f), new(38, 1.0f), new(63, 1.0f), new(63, 0.38f)],
+            [new(67, 0.42f), new(67.5f, 1.0f), new(85, 0.96f), new(87, 0.6f)],
+        ],
+    };
+
+    public static readonly Hull B777 = new()
+    {
+        WidthM = 6.2f,
+        HeightM = 6.2f,
+        Nose =
+        [
+            (0, -0.72f, -0.72f, 0), (0.3f, -0.26f, -1.18f, 0.5f), (1, 0.19f, -1.68f, 1.02f), (1.95f, 0.63f, -2.12f, 1.53f),
+            (2.8f, 1.3f, -2.4f, 1.88f), (4, 1.92f, -2.68f, 2.28f), (6, 2.6f, -2.95f, 2.76f), (8, 2.94f, -3.07f, 3.01f),
+            (11, 3.1f, -3.1f, 3.1f),
+        ],
+        TailConeM = 21,
+        TailEnd = (1.35f, 0.72f, 0.07f),
+        GlassStation = 4.15f,
+        Panes = BoeingPanes(0.69f, 1.27f),
+        CabinWindowM = new(0.26f, 0.38f),
+    };
+
+    public static readonly Hull B787 = new()
+    {
+        WidthM = 5.77f,
+        HeightM = 5.94f,
+        Nose =
+        [
+            (0, -0.95f, -0.95f, 0), (0.3f, -0.52f, -1.36f, 0.48f), (1, -0.05f, -1.83f, 1.02f), (2, 0.53f, -2.24f, 1.56f),
+            (3, 1.12f, -2.52f, 1.96f), (4.5f, 1.83f, -2.78f, 2.38f), (6.5f, 2.46f, -2.93f, 2.71f), (8.5f, 2.8f, -2.97f, 2.85f),
+            (11.5f, 2.97f, -2.97f, 2.885f),
+        ],
+        TailConeM = 18.5f,
+        TailEnd = (1.35f, 0.28f, 0.26f),
+        GlassStation = 4.4f,
+        Panes =
+        [
+            [new(0.9f, 0.55f), new(1.3f, 1.18f), new(43, 1.22f), new(37, 0.55f)],
+            [new(39.5f, 0.56f), new(46, 1.22f), new(76, 1.2f), new(87, 0.8f)],
+        ],
+        CabinWindowM = new(0.28f, 0.47f),
+    };
+
+    public static readonly Hull B744 = new()
+    {
+        WidthM = 6.5f,
+        HeightM = 6.8f,
+        Nose =
+        [
+            (0, -0.3f, -0.3f, 0), (0.3f, 0.26f, -0.83f, 0.55f), (1, 0.84f, -1.38f, 1.1f), (2.5f, 1.68f, -2.08f, 1.85f),
+            (4, 2.28f, -2.54f, 2.33f), (6, 2.82f, -2.95f, 2.76f), (9, 3.24f, -3.28f, 3.12f), (13, 3.4f, -3.4f, 3.25f),
+        ],
+        UpperLobe = Hump(21.5f),
+        TailConeM = 21.5f,
+        TailEnd = (2.2f, 0.55f, 0.36f),
+        GlassStation = 6.4f,
+        Panes = BoeingPanes(2.9f, 3.42f),
+    };
+
+    public static readonly Hull B742 = B744 with { UpperLobe = Hump(13.5f) };
+
+    static (float, float, float)[] Hump(float endStation) =>
+    [
+        (1.5f, 1.0f, 0.5f), (3, 2.0f, 1.0f), (4.35f, 2.8f, 1.35f), (5.15f, 3.5f, 1.55f), (6.3f, 4.0f, 1.75f), (8, 4.35f, 1.95f),
+        (10.5f, 4.48f, 2.05f), (endStation, 4.48f, 2.05f), (endStation + 5, 4.1f, 2.2f), (endStation + 10, 3.55f, 2.5f),
+        (endStation + 14, 3.3f, 2.5f),
+    ];
+
+    /// <summary>A level sill, and the rear pane's top corner cut off.</summary>
+    static Vector2[][] AirbusPanes(float sill, float top) =>
+    [
+        [new(1.1f, sill), new(1.7f, top), new(35, top), new(31, sill - 0.02f)],
+        [new(34, sill - 0.02f), new(39, top), new(61, top), new(61, sill - 0.03f)],
+        [new(64.5f, sill - 0.03f), new(65, top), new(77, top), new(88, top - 0.24f), new(86, sill + 0.02f)],
+    ];
+
+    /// <summary>A sill that dips to a V under the side pane.</summary>
+    static Vector2[][] BoeingPanes(float sill, float top) =>
+    [
+        [new(1.1f, sill), new(1.6f, top), new(35, top), new(31, sill - 0.03f)],
+        [new(33.5f, sill - 0.04f), new(38.5f, top), new(61, top), new(60, sill - 0.08f)],
+        [new(63.5f, sill - 0.06f), new(64.5f, top), new(82, top - 0.04f), new(87, sill + 0.14f)],
+    ];
+}
