@@ -113,7 +113,7 @@ public sealed partial class Sky : ISkySource
     float HazeAt(float altitude)
     {
         const float ExtinctionAtFullDensity = 3 / 1800f;
-        var atFogHeight = ExtinctionAtFullDensity * MathF.Pow(MathF.Max(FogDensity, 0), 1.25f) + presetOvercast * 1e-4f;
+        var atFogHeight = ExtinctionAtFullDensity * MathF.Pow(MathF.Max(FogDensity, 0), 1.7f) + presetOvercast * 1e-4f;
         return atFogHeight * MathF.Exp(-MathF.Max(altitude - FogHeight, -500) / HazeScaleHeightM);
     }
 
