@@ -21,7 +21,7 @@ vec3 sun(vec3 direction)
     float off = distance(direction, uSunDirection) / SUN_RADIUS;
     float edge = uPixelAngle / SUN_RADIUS + 0.05;
     float disc = 1.0 - smoothstep(1.0 - edge, 1.0 + edge, off);
-    return uSunlight * (disc * 60.0 + 2.4 / (1.0 + 0.45 * off * off) + 0.10 / (1.0 + 0.012 * off * off));
+    return uSunlight * (disc * 60.0 + 3.0 / (1.0 + 0.22 * off * off) + 0.16 / (1.0 + 0.008 * off * off));
 }
 
 // One star in each cell of a grid on the faces of a cube; most are too faint to see.
@@ -61,8 +61,8 @@ float streaks(vec3 direction)
     float above = max(STREAK_ALTITUDE - uEyeOverDatum.y, 2500.0);
     vec2 at = uEyeOverDatum.xz + direction.xz * above / (max(direction.y, 0.0) + 0.06);
     vec4 patches = texture(uNoise, at / 140000.0);
-    float fibres = texture(uNoise, (mat2(0.8, 0.6, -0.6, 0.8) * at) / vec2(60000.0, 16000.0) + patches.r * 0.5).a;
-    return smoothstep(0.45, 0.95, fibres) * smoothstep(0.42, 0.75, patches.a) * smoothstep(0.0, 0.2, direction.y) * uStreakLight.a;
+    float fibres = texture(uNoise, (mat2(0.8, 0.6, -0.6, 0.8) * at) / vec2(42000.0, 15000.0) + patches.r * 0.7).a;
+    return smoothstep(0.42, 1.1, fibres) * smoothstep(0.42, 0.75, patches.a) * smoothstep(0.0, 0.2, direction.y) * uStreakLight.a;
 }
 
 void main()
@@ -78,6 +78,6 @@ void main()
 #else
     light += sun(direction) * clear;
 #endif
-    light = mix(light, uStreakLight.rgb, streaks(direction) * clear * 0.8);
+    light = mix(light, uStreakLight.rgb, streaks(direction) * clear * 0.55);
     fragment = vec4(toScreen(light) + (hash12(gl_FragCoord.xy) - 0.5) / 255.0, 1.0);
 }

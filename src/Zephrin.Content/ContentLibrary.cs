@@ -5,6 +5,7 @@ public static class ContentLibrary
 {
     public static void Register()
     {
+        SkyContent.Register();
         ScreensContent.Register();
     }
 }

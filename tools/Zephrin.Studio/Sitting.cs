@@ -22,6 +22,8 @@ sealed class Sitting : IDisposable
         var size = options.Size ?? (shots.Count * options.Hours.Length > 1 ? [960, 540] : [1280, 720]);
         App.Start(dataFolder.FullName, new VirtualTime());
         App.Offline = true;
+        Rng.Seed(1);
+        Content.ContentLibrary.Register();
         display = VirtualDisplay.StartIfNeeded((int)size[0], (int)size[1]);
         window = GameWindow.Open("Zephrin Studio", (int)size[0], (int)size[1], exactPixels: true);
         window.VSync = false;

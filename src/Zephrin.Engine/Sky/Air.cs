@@ -8,13 +8,13 @@ static class Air
 {
     public const float EarthRadius = 6360;
     public const float Thickness = 80;
-    public const float DustScattering = 0.007f;
+    public const float DustScattering = 0.005f;
 
     const float GroundAlbedo = 0.15f;
     const int SpreadDirections = 24;
 
     static readonly Vector3 MoleculeScattering = new(0.0058f, 0.0135f, 0.0331f);
-    static readonly Vector3 OzoneAbsorption = new(0.0015f, 0.00188f, 0.000085f);
+    static readonly Vector3 OzoneAbsorption = new(0.0024f, 0.0021f, 0.000085f);
     static readonly AirTable Transmittances = new(24, 128, MeasureTransmittance);
     static readonly AirTable Glows = new(8, 48, MeasureGlow);
 

@@ -4,7 +4,7 @@ namespace Zephrin.Engine;
 sealed class ClearSky
 {
     const int Steps = 14;
-    const float DustForwardness = 0.68f;
+    const float DustForwardness = 0.74f;
     const float SunMuTolerance = 0.0004f;
     const float HeightTolerance = 0.015f;
 

@@ -62,7 +62,7 @@ sealed class CloudField(Sky sky) : Visual
     {
         puffs.Clear();
         nearness.Clear();
-        var growth = Scalar.Lerp(0.9f, 1.35f, sky.CloudCover);
+        var growth = Scalar.Lerp(1.5f, 1.9f, sky.CloudCover);
         foreach (var cloud in Cloud.Running)
         {
             var position = cloud.Node.Position;

@@ -6,10 +6,11 @@ public sealed partial class Sky : ISkySource
     const float NoonExposure = 1.55f;
     const float NoonBrightness = 0.3f;
     const float DarkestAdaptation = 0.00012f;
-    const float Adaptation = 0.66f;
+    const float Adaptation = 0.62f;
 
     // A photograph's sky is brighter against the land than a light meter's.
     const float SkyGain = 1.6f;
+    const float AirClarity = 0.7f;
     const float HazeScaleHeightM = 1100;
     const float SheetThicknessM = 220;
     const float InCloudExtinction = 0.012f;
@@ -21,7 +22,7 @@ public sealed partial class Sky : ISkySource
     static readonly Vector3 NightAmbient = new(0.022f, 0.030f, 0.050f);
     static readonly Vector3 FullMoonlight = new(0.055f, 0.070f, 0.105f);
     static readonly Vector3 OvercastHue = new(0.92f, 1, 1.12f);
-    static readonly Vector3 DownwardHazeHue = new(0.66f, 0.82f, 1);
+    static readonly Vector3 DownwardHazeHue = new(0.42f, 0.58f, 0.8f);
 
     static readonly ShaderProgram DayBackdrop = new("screen.vert", "sky.frag");
     static readonly ShaderProgram NightBackdrop = new("screen.vert", "sky.frag", "NIGHT");
@@ -79,7 +80,7 @@ public sealed partial class Sky : ISkySource
             AltitudeM = altitude,
             HazeDensity = haze + InCloud(altitude),
             HazeFalloff = 1 / HazeScaleHeightM,
-            AirDensity = MathF.Exp(-altitude / 8000),
+            AirDensity = AirClarity * MathF.Exp(-altitude / 8000),
         };
     }
 
@@ -113,7 +114,7 @@ public sealed partial class Sky : ISkySource
     float HazeAt(float altitude)
     {
         const float ExtinctionAtFullDensity = 3 / 1800f;
-        var atFogHeight = ExtinctionAtFullDensity * MathF.Pow(MathF.Max(FogDensity, 0), 1.7f) + presetOvercast * 1e-4f;
+        var atFogHeight = ExtinctionAtFullDensity * MathF.Pow(MathF.Max(FogDensity, 0), 1.85f) + presetOvercast * 1e-4f;
         return atFogHeight * MathF.Exp(-MathF.Max(altitude - FogHeight, -500) / HazeScaleHeightM);
     }
 
@@ -130,18 +131,19 @@ public sealed partial class Sky : ISkySource
         public void Paint(ClearSky clear, SkyMap map)
         {
             var horizonMu = SkyMap.HeightOfRow(clear.HorizonRow);
-            var greying = (1 - HazeColor) + HazeColor * 0.6f * (1 - MathF.Exp(-HazeDepth));
+            var greying = Scalar.Lerp(0.4f * (1 - HazeColor), 0.8f, 1 - MathF.Exp(-HazeDepth));
+            var allRound = Desaturate(Vector3.Lerp(clear.Horizon, clear.Irradiance, 0.5f), greying);
             for (var row = 0; row < SkyMap.Rows; row++)
             {
                 var above = SkyMap.HeightOfRow(row) - horizonMu;
                 var hidden = above > 0 ? HazeOver(above) : Scalar.SmoothStep(-0.22f, 0, above);
-                var hue = Vector3.Lerp(Vector3.One, DownwardHazeHue, Scalar.SmoothStep(0, -0.16f, above));
+                var hue = Vector3.Lerp(Vector3.One, DownwardHazeHue, 1 - MathF.Exp(9 * MathF.Min(above, 0)));
                 var nightGlow = Night * Vector3.Lerp(NightZenith, NightHorizon, MathF.Exp(-6 * MathF.Abs(above)));
                 var dome = Dome * (1 + 0.25f * Math.Clamp(above, -0.8f, 0));
                 var texels = map.Row(row);
                 for (var column = 0; column < texels.Length; column++)
                 {
-                    var fog = FogColor(clear, column, greying);
+                    var fog = Vector3.Lerp(FogColor(clear, column, greying), allRound, Scalar.SmoothStep(0, 0.45f, above));
                     var open = Vector3.Lerp(clear.Row(row)[column], fog, hidden) * hue * Gain + nightGlow;
                     texels[column] = Vector3.Lerp(open, dome, Covered);
                 }
@@ -158,7 +160,7 @@ public sealed partial class Sky : ISkySource
 
         float HazeOver(float above)
         {
-            var opacity = 1 - MathF.Exp(-(HazeDepth + 0.012f) / above);
+            var opacity = 1 - MathF.Exp(-(HazeDepth * 0.3f + HazeDepth * HazeDepth + 0.012f) / above);
             return MathF.Min(opacity, Scalar.Lerp(1, HazeCap, MathF.Sqrt(above)));
         }
     }

@@ -1,3 +1,4 @@
+using static Zephrin.CameraManager;
 using static Zephrin.GlobalSettings.Weather;
 
 namespace Zephrin;
@@ -18,7 +19,7 @@ public sealed partial class MySkyManager
 
     public static bool CriteriaToEnablePrecipitation() =>
         GlobalSettings.UserPrefs.PRECIPITATION != PrecipitationType.None && CloudManager.IsAircraftBelowClouds()
-        && CameraManager.currentCameraMode
+        && currentCameraMode
             is not (CameraMode.Tower or CameraMode.TopDown or CameraMode.PlaneSpotting or CameraMode.TowerFreeLook);
 
     void ApplyPrecipitation()
@@ -42,7 +43,7 @@ public sealed partial class MySkyManager
         foreach (var effect in particleSystems)
         {
             effect.Length = ShowerLengthM;
-            effect.Radius = CameraManager.currentCameraMode == CameraMode.Cockpit ? CockpitShowerRadiusM : ShowerRadiusM;
+            effect.Radius = currentCameraMode == CameraMode.Cockpit ? CockpitShowerRadiusM : ShowerRadiusM;
         }
     }
 

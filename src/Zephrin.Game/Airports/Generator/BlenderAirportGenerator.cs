@@ -1,0 +1,7 @@
+// TODO: stand-in
+namespace Zephrin;
+
+public sealed class BlenderAirportGenerator : Component
+{
+    public AirportData? airportData;
+}

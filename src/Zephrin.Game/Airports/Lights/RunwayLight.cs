@@ -1,0 +1,4 @@
+// TODO: stand-in
+namespace Zephrin;
+
+public sealed class RunwayLight : Component;
