@@ -7,5 +7,9 @@ public sealed class FlightStateManager : Component
     public static FlightPhase phase = FlightPhase.TO_Inhib;
     public static bool PUSHBACK;
 
+    public void CrashAircraft() { }
+
+    public void SetPushback(bool state) => PUSHBACK = state;
+
     public enum FlightPhase { Landing_Inhib, TO_Inhib, Cruise, LandingRollout }
 }

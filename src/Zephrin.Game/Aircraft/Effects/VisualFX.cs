@@ -1,10 +1,150 @@
-// TODO: stand-in
+using static Zephrin.AircraftManager.Lights;
+
 namespace Zephrin;
 
+/// <summary>The player aircraft's effects: tyre smoke, strobes, the landing light, rain on the windows and the explosion.</summary>
 public sealed class VisualFX : Component
 {
+    const float StrobeOutboardM = 0.2f;
+    const float StrobeScale = 1.2f;
+
+    /// <summary>The spotlight's figures are in candela; this many make the renderer's intensity of 1.</summary>
+    const float CandelaPerUnit = 8000;
+
     public static VisualFX? instance;
-    public void SetStrobeLight(bool state) { }
-    public void SetWipers(bool state) { }
-    public void ConfigureSpotlight() { }
+
+    public Light? SpotLight;
+
+    Node? Window_Rain_Wingview;
+    Node? Windshield_Raindrops;
+    Node? Wiper_Animated;
+    ParticleEmitter? raindrips_cockpitWindShield;
+    ParticleEmitter? raindrips_wingviewWindow;
+
+    static bool IsRaining => GlobalSettings.UserPrefs.PRECIPITATION != GlobalSettings.Weather.PrecipitationType.None;
+
+    public void SetStrobeLight(bool state)
+    {
+        foreach (var strobe in Stage.FindComponents<StrobeLight2D>())
+        {
+            if (strobe.strobeBelongsToPlayerAircraft)
+                strobe.strobeEnabled = state;
+        }
+    }
+
+    public void SetWipers(bool state) => Wiper_Animated.IfAlive()?.Active = state;
+
+    public void ConfigureSpotlight()
+    {
+        if (!SpotLight.IsAlive())
+            return;
+
+        SpotLight.Enabled = landingLightEnabled || taxiLightEnabled;
+        if (!SpotLight.Enabled)
+            return;
+
+        SpotLight.Intensity = (landingLightEnabled ? spotlightIntensityHigh : spotlightIntensityLow) / CandelaPerUnit;
+        SpotLight.Range = landingLightEnabled ? spotlightRangeHigh : spotlightRangeLow;
+    }
+
+    public void ExplosionVFX()
+    {
+        var explosion = Stage.Require("Explosion");
+        explosion.Position = AircraftManager.activeAircraft_GmObj.Position;
+        explosion.Children[0].Active = true;
+    }
+
+    protected override void OnStart()
+    {
+        instance = this;
+        SetUp().Forget();
+    }
+
+    static void EquipWheels()
+    {
+        foreach (var wheel in Stage.FindComponents<Wheel>())
+        {
+            wheel.Node.Add<AircraftWheelCollider>();
+            DevConsole.Info("Added AircraftWheelCollider to: " + wheel.Node.Name);
+        }
+    }
+
+    static void CreateStrobeLights()
+    {
+        var aircraft = AircraftManager.activeAircraft_GmObj;
+        if (aircraft.Descendant("nav_red") is not { } red || aircraft.Descendant("nav_green") is not { } green)
+            return;
+
+        CreateStrobeLight("StrobeLight_Left", red, -StrobeOutboardM);
+        CreateStrobeLight("StrobeLight_Right", green, StrobeOutboardM);
+    }
+
+    static void CreateStrobeLight(string name, Node navigationLight, float offsetX)
+    {
+        var strobe = Packaged.Instantiate("Aircraft/2dfx Strobe Light", navigationLight.Parent);
+        strobe.Name = name;
+        strobe.Position = navigationLight.Position + Vector3.Right * offsetX;
+        strobe.Rotation = navigationLight.Rotation;
+        strobe.WorldScale = new Vector3(StrobeScale);
+    }
+
+    static ParticleEmitter? DropsOn(Node? window) => window?.Children is [var drops, ..] ? drops.Get<ParticleEmitter>() : null;
+
+    async Task SetUp()
+    {
+        await MyUtils.WaitUntil(() => !this.IsAlive() || LandingGear.wheel1.IsAlive());
+        if (!this.IsAlive())
+            return;
+
+        EquipWheels();
+        CreateStrobeLights();
+        SetStrobeLight(false);
+        SetUpRain();
+
+        SpotLight = Stage.Require("landingLight").Require<Light>();
+        SpotLight.SpotAngle = spotlLightAngle;
+        ConfigureSpotlight();
+    }
+
+    void SetUpRain()
+    {
+        Wiper_Animated = Stage.Find("Wiper Animated");
+        Window_Rain_Wingview = Stage.Find("Window_Rain_Wingview");
+        Windshield_Raindrops = Stage.Find("Windshield_Raindrops");
+        if (!IsRaining)
+        {
+            DestroyWindowRainParticles();
+            SetWipers(false);
+            return;
+        }
+
+        raindrips_cockpitWindShield = DropsOn(Windshield_Raindrops);
+        raindrips_wingviewWindow = DropsOn(Window_Rain_Wingview);
+        Every(1, SlowUpdate, firstDelay: 1);
+        Every(10, CheckIfBelowClouds, firstDelay: 1);
+    }
+
+    void DestroyWindowRainParticles()
+    {
+        Window_Rain_Wingview?.Destroy();
+        Windshield_Raindrops?.Destroy();
+    }
+
+    // The faster the aircraft goes, the further the airflow turns the streaks: a degree a knot.
+    void SlowUpdate()
+    {
+        if (!IsRaining || !Aerodynamics.instance.IsAlive())
+            return;
+
+        var speed = MyUnitConversions.ToKnots(Aerodynamics.instance.ForwardSpeed);
+        raindrips_wingviewWindow?.StartRotation = Math.Clamp(speed, 0, 90);
+        raindrips_cockpitWindShield?.StartRotation = Math.Clamp(speed, 0, 180);
+    }
+
+    void CheckIfBelowClouds()
+    {
+        var wet = CloudManager.IsAircraftBelowClouds();
+        Window_Rain_Wingview.IfAlive()?.Active = wet;
+        Windshield_Raindrops.IfAlive()?.Active = wet;
+    }
 }

@@ -12,5 +12,7 @@ public sealed class CameraManager : Component
         Cockpit, WingRear, WingFront, External, Tower, BellyBack, BellyFront, TopDown, PlaneSpotting, TowerFreeLook,
     }
 
+    public void cameraModeCockpit() { }
+
     protected override void OnCreated() => instance = this;
 }

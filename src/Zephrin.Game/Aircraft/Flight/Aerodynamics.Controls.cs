@@ -1,0 +1,131 @@
+namespace Zephrin;
+
+public sealed partial class Aerodynamics
+{
+    /// <summary>In degrees, at walking pace.</summary>
+    public const int MaxSteerAngle = 60;
+
+    const float TiltRollGain = 1.6f;
+    const float TiltPitchGain = 3.5f;
+    const float TaxiAssistBelowKnots = 11;
+
+    public bool AutoLevelRoll_ENABLED = true;
+
+    public static bool groundBrake { get; private set; }
+
+    static float RudderStick => Joysticks.instance!.joystick_Rudder.Horizontal;
+
+    public static int GetReverseThrust01() => ENG_handler.instance.IsAlive() && ENG_handler.instance.REVERSE_THRUST_ON ? 1 : 0;
+
+    public void SetGroundBrake(bool state) => groundBrake = state;
+
+    /// <summary>Levels the wings while the stick is centred. No aircraft uses it.</summary>
+    public void AutoLevel()
+    {
+        if (AutoLevelRoll_ENABLED && RollInput == 0)
+            RollInput = Aero.m_AutoRollLevel * -RollAngle;
+    }
+
+    /// <summary>Recovers from an extreme attitude. No aircraft uses it.</summary>
+    public void AutoLevel2()
+    {
+        var rate = rb.AngularVelocity.Length();
+        DevConsole.Info($"{rate}");
+        if (rate <= 0.45f && MathF.Abs(RollAngle) <= 0.49f && MathF.Abs(PitchAngle) <= 0.5f)
+            return;
+
+        m_BankedTurnAmount = MathF.Sin(RollAngle);
+        RollInput = Aero.m_AutoRollLevel * -RollAngle;
+        PitchInput = Aero.m_AutoPitchLevel * -PitchAngle - MathF.Abs(m_BankedTurnAmount * m_BankedTurnAmount * Aero.m_AutoTurnPitch);
+    }
+
+    static int isPitchInverted() => GlobalSettings.UserInput.INVERTED_PITCH ? 1 : -1;
+
+    static float SteeringShare(float knots) => knots switch
+    {
+        < 5 => 1,
+        < 10 => 0.7f,
+        < 20 => 0.6f,
+        < 30 => 0.25f,
+        < 40 => 0.15f,
+        _ => 0.02f,
+    };
+
+    static void TrySetMovableSurfaces(float rollInput, float yawInput)
+    {
+        if (!MovableSurfacesManager.instance.IsAlive())
+        {
+            DevConsole.Info("Could not move aileron surface!");
+            return;
+        }
+
+        MovableSurfacesManager.instance.SetAilerons((rollInput + 1) / 2);
+        MovableSurfacesManager.instance.SetRudder(1 - (yawInput + 1) / 2);
+    }
+
+    static float NoseWheelTorque(float rudder)
+    {
+        var steering = MathF.Abs(rudder);
+        if (FlightStateManager.PUSHBACK)
+            return Pedestal.PARK_BRAKE_Toggle.IsOn() ? 0 : -rb.Mass * (0.3f + steering * 0.25f);
+
+        var taxiing = GS_Knots < TaxiAssistBelowKnots && Pedestal.Thrust.GetNormalizedValue01() > 0;
+        return taxiing ? steering * rb.Mass * 2 + 0.2f : 0;
+    }
+
+    void FlightControls()
+    {
+        if (!GlobalSettings.INIT_COMPLETED || FCU.Toggle_AP1.IsOn() || !TouchHandler.instance.IsAlive())
+            return;
+
+        var sensitivity = GlobalSettings.UserInput.Sensitivity;
+        if (GlobalSettings.UserInput.SELECTED_INPUT == FlightControlsInput.Joystick)
+            HandleJoystickInput(sensitivity);
+        else
+            HandleTiltInput(sensitivity);
+
+        if (isPlaneTouchingGround)
+            HandleWheelForces();
+    }
+
+    void HandleJoystickInput(float sensitivity)
+    {
+        var stick = Joysticks.instance!.joystick_PitchAndRoll;
+        PitchInput = stick.Vertical * isPitchInverted() * Aero.PitchEffect * sensitivity;
+        YawInput = RudderStick;
+
+        // On the ground the roll input stays as it was at touchdown.
+        if (isPlaneTouchingGround)
+            PitchInput *= 1.1f;
+        else
+            RollInput = stick.Horizontal * Aero.RollEffect * sensitivity;
+        TrySetMovableSurfaces(stick.Horizontal, YawInput);
+    }
+
+    void HandleTiltInput(float sensitivity)
+    {
+        if (!GlobalSettings.UserInput.TILT_CALIBRATED)
+        {
+            PitchInput = RollInput = 0;
+            return;
+        }
+
+        var tilt = MyUtils.Device.getAccelerometer(Input.Acceleration);
+        var roll = tilt.X * Aero.RollEffect * TiltRollGain;
+        DevConsole.Info($"RollInput: {roll}  y: {Input.Acceleration.Y}");
+
+        RollInput = roll * sensitivity;
+        PitchInput = tilt.Y * Aero.PitchEffect * TiltPitchGain * sensitivity;
+        YawInput = RudderStick;
+        TrySetMovableSurfaces(tilt.X, YawInput);
+    }
+
+    void HandleWheelForces()
+    {
+        var rudder = RudderStick;
+        PitchInput *= 1.5f;
+        wheel_leftF.SteerAngle = wheel_rightF.SteerAngle = MaxSteerAngle * SteeringShare(GS_Knots) * rudder;
+        wheel_leftF.MotorTorque = wheel_rightF.MotorTorque = NoseWheelTorque(rudder);
+        MovableSurfacesManager.instance.IfAlive()?.SetFrontWheelChassis((rudder + 1) / 2);
+    }
+}

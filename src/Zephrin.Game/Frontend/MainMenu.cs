@@ -1,0 +1,7 @@
+// TODO: stand-in
+namespace Zephrin;
+
+public sealed class MainMenu : Component
+{
+    public void UpdateLiveriesDropdown() { }
+}

@@ -1,0 +1,7 @@
+// TODO: stand-in
+namespace Zephrin;
+
+public sealed class InGameLoadingScreen : Component
+{
+    public Label txt_aircraftLoadingStatus = null!;
+}

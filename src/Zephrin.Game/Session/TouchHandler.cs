@@ -1,0 +1,9 @@
+// TODO: stand-in
+namespace Zephrin;
+
+public sealed class TouchHandler : Component
+{
+    public static TouchHandler? instance;
+
+    public void ExecuteQuitToMenu() { }
+}
