@@ -1,5 +1,4 @@
 namespace Zephrin.Maps;
 
-/// <summary>How a map asks for and samples its streamed imagery.</summary>
-/// <param name="Compression">Lets the server compress what it sends.</param>
-public readonly record struct ImageryOptions(bool MipMaps, bool Compression, bool Retina);
+/// <summary>How a map asks for and samples its streamed imagery, which always travels and is cached compressed.</summary>
+public readonly record struct ImageryOptions(bool MipMaps, bool Retina);

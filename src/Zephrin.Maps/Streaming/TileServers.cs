@@ -12,5 +12,5 @@ public sealed record TileServers
     /// <summary>The TileJSON document of a vector tile set.</summary>
     public string Roads { get; init; } = "";
 
-    public TimeSpan Timeout { get; init; } = TimeSpan.FromSeconds(8);
+    public float TimeoutSeconds { get; init; } = 8;
 }

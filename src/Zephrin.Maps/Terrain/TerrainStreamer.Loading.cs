@@ -1,0 +1,102 @@
+namespace Zephrin.Maps;
+
+// Every tile is built from the built-in world first and rebuilt if the servers have it, so no failure leaves a hole or a wait.
+public sealed partial class TerrainStreamer
+{
+    const int MostBuilds = 10;
+    const int MostDownloads = 6;
+
+    readonly List<TerrainTile> unbuilt = [];
+    readonly List<TerrainTile> undownloaded = [];
+    int builds;
+    int downloads;
+
+    /// <summary>Null for the built-in world alone. The streamer disposes of it.</summary>
+    public TileClient? Client { get; init; }
+
+    /// <summary>Every wanted tile has been built, and the servers have been asked for it.</summary>
+    public bool IsSettled => roots.Count > 0 && builds == 0 && downloads == 0;
+
+    /// <summary>Some tile has come from a server, whose owner is then due a credit.</summary>
+    public bool HasStreamed { get; private set; }
+
+    protected override void OnDestroyed() => Client?.Dispose();
+
+    void NoteWork(TerrainTile tile)
+    {
+        if (!tile.IsBuildStarted)
+            unbuilt.Add(tile);
+        else if (Client is not null && !tile.IsDownloadStarted && tile.Imagery == ImageryState.Loaded)
+            undownloaded.Add(tile);
+    }
+
+    void StartWork()
+    {
+        while (builds < MostBuilds && TakeMostUrgent(unbuilt) is { } tile)
+            Build(tile).Forget();
+        while (downloads < MostDownloads && TakeMostUrgent(undownloaded) is { } tile)
+            Download(tile, Client!).Forget();
+        unbuilt.Clear();
+        undownloaded.Clear();
+    }
+
+    /// <summary>Coarse before fine, since a tile cannot be shown before its parent's other children; then near before far.</summary>
+    TerrainTile? TakeMostUrgent(List<TerrainTile> tiles)
+    {
+        TerrainTile? best = null;
+        foreach (var tile in tiles)
+        {
+            if (best is null || (tile.Id.Zoom, tile.Id.SidesFrom(focus)).CompareTo((best.Id.Zoom, best.Id.SidesFrom(focus))) < 0)
+                best = tile;
+        }
+
+        tiles.Remove(best!);
+        return best;
+    }
+
+    async Task Build(TerrainTile tile)
+    {
+        tile.IsBuildStarted = true;
+        builds++;
+        try
+        {
+            await Fill(tile, streamed: null);
+        }
+        finally
+        {
+            builds--;
+        }
+    }
+
+    async Task Download(TerrainTile tile, TileClient client)
+    {
+        tile.IsDownloadStarted = true;
+        downloads++;
+        try
+        {
+            var (options, withRoads) = (tile.Map.Imagery, CarriesRoads(tile));
+            var streamed = await Background.Run(() => client.Fetch(tile.Id, options, withRoads));
+            streamed.Imagery?.Sampled(TextureWrap.Clamp, options.MipMaps ? TextureFilter.Mipmapped : TextureFilter.Linear);
+            if (!streamed.IsEmpty && tile.IsAlive())
+                await Fill(tile, streamed);
+        }
+        finally
+        {
+            downloads--;
+        }
+    }
+
+    async Task Fill(TerrainTile tile, StreamedTile? streamed)
+    {
+        var (land, withRoads, isDrawn) = (landscape!, CarriesRoads(tile), Gpu.IsAvailable);
+        var content = await Background.Run(() => new TileContent(land, tile.Id, streamed, withRoads, isDrawn));
+        if (!tile.IsAlive())
+            return;
+
+        tile.Fill(content, isStreamed: streamed is not null);
+        HasStreamed |= tile.IsStreamed;
+    }
+
+    /// <summary>A map's coarsest tiles, which cover all that its finer ones do.</summary>
+    bool CarriesRoads(TerrainTile tile) => tile.Map.RoadLayers.Count > 0 && MapFor(tile.Id.Zoom - 1) != tile.Map;
+}

@@ -1,0 +1,173 @@
+namespace Zephrin.Maps;
+
+/// <summary>
+/// Keeps one quadtree of tiles around a moving focus for all of its maps. A tile is shown either itself or as its four
+/// children, never both, so coarse ground cannot poke through fine ground and nothing is drawn twice.
+/// </summary>
+public sealed partial class TerrainStreamer : Component
+{
+    public const int RootZoom = 7;
+
+    /// <summary>A tile is split when the focus is nearer than this many of its sides, and joined again a little further out.</summary>
+    const float SplitSides = 0.8f;
+    const float JoinSides = 0.95f;
+
+    readonly List<TerrainTile> roots = [];
+    readonly List<TileMap> activeMaps = [];
+    Landscape? landscape;
+    PlanePoint focus;
+    bool mayLayRoads;
+
+    /// <summary>From the coarsest to the finest.</summary>
+    public required IReadOnlyList<TileMap> Maps { get; init; }
+
+    /// <summary>The map whose centre counts. There is terrain only while it is active.</summary>
+    public required TileMap BaseMap { get; init; }
+
+    /// <summary>The airports to make room for. Read on a worker thread, so it may be lazy.</summary>
+    public IEnumerable<Airfield> Airfields { get; init; } = [];
+
+    /// <summary>What the terrain follows; without one, it surrounds the map's centre.</summary>
+    public Func<Node?> Focus { get; set; } = () => null;
+
+    protected override void OnLateUpdate()
+    {
+        if (!BaseMap.IsRunning)
+            return;
+
+        if (landscape?.Projection != BaseMap.Projection)
+            StartOver();
+        focus = BaseMap.Projection.ToMercator(Focus() is { } followed && followed.IsAlive() ? BaseMap.WorldToPlane(followed.Position) : default);
+
+        FindActiveMaps();
+        KeepRootsInRange();
+        mayLayRoads = true;
+        foreach (var root in roots)
+        {
+            Refine(root);
+            Present(root, reached: true, solidAbove: false);
+        }
+
+        StartWork();
+    }
+
+    static bool AreLoaded(TerrainTile[] tiles) => Array.TrueForAll(tiles, tile => tile.Imagery == ImageryState.Loaded);
+
+    static void Remove(TerrainTile tile)
+    {
+        Join(tile);
+        tile.Node.DestroyNow();
+    }
+
+    static void Join(TerrainTile tile)
+    {
+        foreach (var child in tile.Children ?? [])
+            Remove(child);
+        tile.Children = null;
+    }
+
+    void StartOver()
+    {
+        roots.ForEach(Remove);
+        roots.Clear();
+        landscape = new Landscape(BaseMap.Projection, Airfields);
+    }
+
+    void FindActiveMaps()
+    {
+        activeMaps.Clear();
+        for (var i = 0; i < Maps.Count; i++)
+        {
+            if (Maps[i].IsRunning)
+                activeMaps.Add(Maps[i]);
+        }
+    }
+
+    TileMap? MapFor(int zoom)
+    {
+        foreach (var map in activeMaps)
+        {
+            if (zoom <= map.FinestZoom)
+                return map;
+        }
+
+        return null;
+    }
+
+    void KeepRootsInRange()
+    {
+        var sides = 0f;
+        foreach (var map in activeMaps)
+            sides = MathF.Max(sides, (float)(map.Range / BaseMap.Projection.Scale / TileId.SizeAt(RootZoom)));
+
+        for (var i = roots.Count - 1; i >= 0; i--)
+        {
+            if (roots[i].Id.SidesFrom(focus) > sides + JoinSides - SplitSides)
+            {
+                Remove(roots[i]);
+                roots.RemoveAt(i);
+            }
+        }
+
+        var (middle, reach) = (TileId.At(focus, RootZoom), (int)MathF.Ceiling(sides));
+        for (var y = middle.Y - reach; y <= middle.Y + reach; y++)
+        {
+            for (var x = middle.X - reach; x <= middle.X + reach; x++)
+            {
+                var id = new TileId(RootZoom, x, y);
+                if (id.SidesFrom(focus) <= sides && !HasRoot(id))
+                    roots.Add(Create(id));
+            }
+        }
+    }
+
+    bool HasRoot(TileId id)
+    {
+        foreach (var root in roots)
+        {
+            if (root.Id == id)
+                return true;
+        }
+
+        return false;
+    }
+
+    static TerrainTile Create(TileId id) => new Node($"Tile {id}").Add(new TerrainTile(id));
+
+    /// <summary>Height is left out of the distance: which maps are active is what limits the detail aloft.</summary>
+    void Refine(TerrainTile tile)
+    {
+        var (id, map) = (tile.Id, MapFor(tile.Id.Zoom)!);
+        if (tile.Map != map)
+        {
+            (tile.Map, tile.Node.Layer) = (map, map.Node.Layer);
+            tile.Node.SetParent(map.Node, keepWorldPose: false);
+        }
+
+        if (MapFor(id.Zoom + 1) is null || id.SidesFrom(focus) > JoinSides)
+            Join(tile);
+        else if (id.SidesFrom(focus) < SplitSides)
+            tile.Children ??= [Create(id.Child(0)), Create(id.Child(1)), Create(id.Child(2)), Create(id.Child(3))];
+
+        NoteWork(tile);
+        foreach (var child in tile.Children ?? [])
+            Refine(child);
+    }
+
+    /// <param name="reached">No coarser tile is shown in its place.</param>
+    /// <param name="solidAbove">A coarser tile already collides here.</param>
+    void Present(TerrainTile tile, bool reached, bool solidAbove)
+    {
+        var handsOn = reached && tile.Children is { } children && AreLoaded(children);
+        var childrenCollide = handsOn && tile.Children![0].Map.CollidersEnabled;
+        var solid = reached && !solidAbove && tile.Map.CollidersEnabled && !childrenCollide;
+        tile.Present(reached && !handsOn, solid);
+
+        // Hundreds of markers are a frame's worth of work.
+        for (var i = 0; mayLayRoads && i < tile.Map.RoadLayers.Count; i++)
+            mayLayRoads = !tile.Lay(tile.Map.RoadLayers[i]);
+
+        foreach (var child in tile.Children ?? [])
+            Present(child, handsOn, solidAbove || solid);
+    }
+}

@@ -1,0 +1,80 @@
+namespace Zephrin.Maps;
+
+/// <summary>One square of the terrain, and a node of the quadtree that <see cref="TerrainStreamer"/> keeps.</summary>
+public sealed class TerrainTile(TileId id) : Component
+{
+    readonly Dictionary<RoadLayer, (int Version, Node? Markers)> laidRoads = [];
+    TileContent? content;
+    MeshRenderer? renderer;
+    Collider? collider;
+
+    public TileId Id { get; } = id;
+
+    public ImageryState Imagery => content is null ? ImageryState.Loading : ImageryState.Loaded;
+
+    /// <summary>Whether any of its detail came from a server.</summary>
+    public bool IsStreamed { get; private set; }
+
+    /// <summary>False while its four children are shown in its place.</summary>
+    public bool IsShown => renderer is { IsRunning: true };
+
+    internal TerrainTile[]? Children { get; set; }
+
+    internal TileMap Map { get; set; } = null!;
+
+    internal bool IsBuildStarted { get; set; }
+
+    internal bool IsDownloadStarted { get; set; }
+
+    internal void Fill(TileContent newContent, bool isStreamed)
+    {
+        content?.Release();
+        (content, IsStreamed) = (newContent, isStreamed);
+        Node.LocalPosition = content.Origin;
+        renderer?.DestroyNow();
+        renderer = Node.Add(new MeshRenderer(content.Mesh, content.Material) { CastsShadows = false, Enabled = false });
+        collider?.DestroyNow();
+        collider = null;
+        foreach (var (_, markers) in laidRoads.Values)
+            markers?.Destroy();
+        laidRoads.Clear();
+    }
+
+    internal void Present(bool shown, bool solid)
+    {
+        if (content is null)
+            return;
+
+        renderer!.Enabled = shown;
+        if (solid && collider is null)
+        {
+            var side = (int)MathF.Sqrt(content.Heights.Length);
+            collider = Node.Add(new HeightFieldCollider(content.Heights, side, side, new Vector2(content.Size)) { Origin = content.Corner });
+        }
+
+        collider?.Enabled = solid;
+    }
+
+    /// <summary>Brings the markers in line with a layer; true if that took any work.</summary>
+    internal bool Lay(RoadLayer layer)
+    {
+        if (content is null || !content.Lamps.TryGetValue(layer.Class, out var lamps))
+            return false;
+        if (laidRoads.TryGetValue(layer, out var laid) && laid.Version == layer.Version)
+            return false;
+
+        laid.Markers?.Destroy();
+        laidRoads[layer] = (layer.Version, layer.Active ? Node.Add(Markers(layer, lamps)) : null);
+        return true;
+    }
+
+    protected override void OnDestroyed() => content?.Release();
+
+    static Node Markers(RoadLayer layer, Vector3[] lamps)
+    {
+        var markers = new Node($"{layer.Name} - 0");
+        foreach (var lamp in lamps)
+            markers.Add(new Node("Road marker") { Tag = layer.MarkerTag, LocalPosition = lamp });
+        return markers;
+    }
+}

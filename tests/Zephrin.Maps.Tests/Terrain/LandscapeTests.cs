@@ -1,0 +1,86 @@
+using Zephrin.Maps;
+
+namespace Zephrin.Tests;
+
+public sealed class LandscapeTests
+{
+    static readonly List<Airfield> Airfields = Airfield.ReadAll(AssetFiles.Path("airports"));
+
+    /// <summary>Seen from Athens the far airports are out of scale with the map, which their clearings must not be.</summary>
+    static readonly Landscape FromAthens = new(new MapProjection(new GeoVector2d(37.94, 23.94)), Airfields);
+
+    [Theory]
+    [InlineData(15)]
+    [InlineData(13)]
+    [InlineData(11)]
+    [InlineData(8)]
+    public void NoGroundRisesThroughAnAirportOrAcrossItsApproaches(int zoom)
+    {
+        foreach (var airfield in Airfields)
+        {
+            var ground = new MeshProbe(airfield, zoom);
+            foreach (var corner in airfield.Outline().Append(airfield.Outline().Aggregate(Vector2.Add) / airfield.Outline().Length))
+            {
+                var above = ground.HeightAt(corner) - airfield.ElevationM;
+                Assert.True(above < -0.9f && (zoom < 15 || above > -3), $"{airfield.Icao} at {corner}: {above} m");
+            }
+
+            foreach (var (from, to) in airfield.Runways.SelectMany(runway => new[] { (runway.From, runway.To), (runway.To, runway.From) }))
+            {
+                var outward = Vector2.Normalize(airfield.ToLocal(from) - airfield.ToLocal(to));
+                for (var distance = 500; distance <= 9000; distance += 850)
+                {
+                    var above = ground.HeightAt(airfield.ToLocal(from) + outward * distance) - airfield.ElevationM;
+                    Assert.True(above < distance * 0.03f, $"{airfield.Icao} {from.Ident}, {distance} m out: {above} m");
+                }
+            }
+        }
+    }
+
+    [Fact]
+    public void NeighbouringTilesAgreeAlongTheirEdge()
+    {
+        var west = TileId.At(Mercator.Project(new GeoVector2d(37.93, 23.78)), 12);
+        var (a, b) = (Survey(west), Survey(west with { X = west.X + 1 }));
+
+        Assert.True(a.Heights.Max() > 500);
+        for (var row = 0; row <= LandSurvey.MeshCells; row++)
+            Assert.Equal(a.Heights[a.Grid.Inner(LandSurvey.MeshCells, row)], b.Heights[b.Grid.Inner(0, row)], tolerance: 0.1f);
+
+        static LandSurvey Survey(TileId tile) => new(FromAthens, new SampleGrid(tile, LandSurvey.MeshCells));
+    }
+
+    [Theory]
+    [InlineData(37.98, 23.72, true, false, true)] // Athens
+    [InlineData(36.00, 18.00, false, true, false)] // open sea
+    [InlineData(25.00, 24.00, true, false, false)] // empty desert
+    public void ATileIsShadedOnlyForWhatItHolds(double latitude, double longitude, bool land, bool water, bool town)
+    {
+        var tile = TileId.At(Mercator.Project(new GeoVector2d(latitude, longitude)), 14);
+
+        var features = new TilePainter(new LandSurvey(FromAthens, new SampleGrid(tile, TilePainter.Cells))).Features;
+
+        Assert.Equal((land ? TileFeatures.Land : 0) | (water ? TileFeatures.Water : 0) | (town ? TileFeatures.Town : 0), features);
+    }
+
+    /// <summary>Measures the triangles themselves, by metres from an airport's reference point.</summary>
+    sealed class MeshProbe(Airfield airfield, int zoom)
+    {
+        readonly Dictionary<TileId, float[]> tiles = [];
+
+        public float HeightAt(Vector2 local)
+        {
+            var origin = FromAthens.Projection.ToPlane(new GeoVector2d(airfield.Latitude, airfield.Longitude));
+            var point = FromAthens.Projection.ToMercator(new PlanePoint(origin.East + local.X, origin.North + local.Y));
+            var tile = TileId.At(point, zoom);
+            if (!tiles.TryGetValue(tile, out var heights))
+                tiles[tile] = heights = new TileContent(FromAthens, tile, null, withRoads: false, isDrawn: false).Heights;
+
+            var side = (int)MathF.Sqrt(heights.Length);
+            var at = tile.FractionOf(point) * (side - 1.0001f);
+            var (i, u, v) = ((int)at.Y * side + (int)at.X, at.X % 1, at.Y % 1);
+            var middle = heights[u > v ? i + 1 : i + side];
+            return heights[i] + (middle - heights[i]) * MathF.Max(u, v) + (heights[i + side + 1] - middle) * MathF.Min(u, v);
+        }
+    }
+}
