@@ -79,7 +79,7 @@ public sealed class TileClient(TileServers servers, TileCache cache) : IDisposab
                 troubleByHost.TryRemove(uri.Authority, out _);
 
             // Vector tiles are often served zipped without a header that says so.
-            return reply.Outcome == WebOutcome.Success ? Gzip.Unwrap(reply.Body) : null;
+            return reply.Succeeded ? Gzip.Unwrap(reply.Bytes) : null;
         }
         catch (OperationCanceledException)
         {
