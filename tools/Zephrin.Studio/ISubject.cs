@@ -19,4 +19,9 @@ interface ISubject
     void Prepare(Node subject, Camera camera)
     {
     }
+
+    /// <summary>Runs before each picture, once the camera is in place.</summary>
+    void Settle(Camera camera)
+    {
+    }
 }

@@ -54,6 +54,7 @@ sealed class Sitting : IDisposable
                 shot.Aim(camera, bounds);
                 if (shot is OrbitShot)
                     RenderQuality.ShadowDistance = Vector3.Distance(camera.Node.Position, bounds.Center) + bounds.Extents.Length();
+                subject.Settle(camera);
                 pictures.Add(Take());
             }
         }

@@ -10,7 +10,7 @@ sealed partial class LandSurvey
 
     void InventHeights()
     {
-        var summits = Earth.Summits.Where(Reaches).Select(summit => new Massif(summit)).ToList();
+        var summits = Earth.Summits.Select(InSameTurn).Where(Reaches).Select(summit => new Massif(summit)).ToList();
         var spurs = summits.Count > 0 ? LandNoise.Ridges(Grid, SpurWavelength, seed: 20) : [];
         for (var i = 0; i < Heights.Length; i++)
         {
@@ -45,6 +45,12 @@ sealed partial class LandSurvey
         var toGo = 1 - Scalar.Clamp01(Shores.FromSea[i] / reach);
         return 1 - toGo * toGo;
     }
+
+    /// <summary>The grid's longitudes may have run past ±180.</summary>
+    Summit InSameTurn(Summit summit) => summit with
+    {
+        Place = new(summit.Place.x, Grid.Longitudes[0] + Mercator.WrapLongitude(summit.Place.y - Grid.Longitudes[0])),
+    };
 
     bool Reaches(Summit summit) =>
         Grid.Tile.SidesFrom(Mercator.Project(summit.Place)) * Grid.Tile.Size - 2 * Grid.Step

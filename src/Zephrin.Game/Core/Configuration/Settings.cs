@@ -25,4 +25,24 @@ public sealed partial class Settings
     public string ProbeMarker { get; set; } = "<html";
 
     public string AirportInfoUrl { get; set; } = "";
+
+    /// <summary>Terrarium PNG tiles. As with the next two, an empty address leaves that layer to the built-in world.</summary>
+    public string ElevationTiles { get; set; } = "https://s3.amazonaws.com/elevation-tiles-prod/terrarium/{z}/{x}/{y}.png";
+
+    /// <summary>The default's owner limits commercial use.</summary>
+    public string ImageryTiles { get; set; } = "https://tiles.maps.eox.at/wmts/1.0.0/s2cloudless_3857/default/g/{z}/{y}/{x}.jpg";
+
+    /// <summary>The TileJSON of a vector tile set in the OpenMapTiles schema.</summary>
+    public string RoadTiles { get; set; } = "https://tiles.openfreemap.org/planet";
+
+    /// <summary>Shown in flight while tiles are streamed.</summary>
+    public string TileCredit { get; set; } =
+        "Sentinel-2 cloudless by EOX (modified Copernicus data) · Terrain Tiles on AWS · OpenFreeMap © OpenMapTiles © OpenStreetMap";
+
+    public string MetarUrl { get; set; } = "https://aviationweather.gov/data/cache/metars.cache.csv";
+
+    public string TimeZoneUrl { get; set; } = "https://api.timezonedb.com/v2.1/get-time-zone";
+
+    /// <summary>When empty, the baked table answers in place of the service.</summary>
+    public string TimeZoneKey { get; set; } = "";
 }
