@@ -1,0 +1,107 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+using System.Text.RegularExpressions;
+using Zephrin.Content;
+using Zephrin.Server;
+
+namespace Zephrin.Desktop;
+
+/// <summary>Puts the game together: settings, engine, server, content and, if asked, a window. One to a process.</summary>
+public sealed partial class GameHost : IDisposable
+{
+    readonly EmbeddedServer? server;
+    readonly PosixSignalRegistration[] signals = [QuitOn(PosixSignal.SIGINT), QuitOn(PosixSignal.SIGTERM)];
+    readonly Action drawFrame;
+    GameWindow? window;
+
+    /// <exception cref="InvalidDataException">The settings cannot be used.</exception>
+    public GameHost(string dataFolder, ITimeSource time, bool offline = false)
+    {
+        drawFrame = Draw;
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        Settings.Current = Settings.Load([Path.GetDirectoryName(AssetFiles.Root)!, dataFolder], Environment.GetEnvironmentVariables());
+        DevConsole.Written += Print;
+        App.Start(dataFolder, time);
+        App.Offline = offline || Settings.Current.Offline;
+        server = ConnectBackend();
+        ContentLibrary.Register();
+    }
+
+    public static string UserDataFolder => Environment.GetEnvironmentVariable("ZEPHRIN_DATA") is { Length: > 0 } chosen
+        ? chosen
+        : Path.Combine(
+            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "Zephrin");
+
+    public bool ShouldQuit => App.QuitRequested || window is { CloseRequested: true };
+
+    /// <summary>What drawing and showing the last frame took; 0 if it was not drawn.</summary>
+    public double DrawSeconds { get; private set; }
+
+    [GeneratedRegex("</?(b|i|color|size)(=[^>]*)?>")]
+    private static partial Regex Markup { get; }
+
+    /// <exception cref="PlatformException">There is no display or no OpenGL 3.3.</exception>
+    public GameWindow OpenWindow(int width, int height, bool exactPixels = false)
+    {
+        window = GameWindow.Open("Zephrin", width, height, exactPixels);
+        Renderer.Attach(window.GetProcAddress);
+        return window;
+    }
+
+    public void RunFrame(bool draw)
+    {
+        window?.PumpEvents();
+        DrawSeconds = 0;
+        FrameLoop.Step(draw && window is { IsMinimised: false } ? drawFrame : null);
+    }
+
+    public void Dispose()
+    {
+        App.Stop();
+        Mixer.Close();
+        if (window != null)
+        {
+            Renderer.Detach();
+            window.Dispose();
+        }
+        Backend.Disconnect();
+        server?.Dispose();
+        DevConsole.Written -= Print;
+        Array.ForEach(signals, signal => signal.Dispose());
+    }
+
+    static EmbeddedServer? ConnectBackend()
+    {
+        if (Settings.Current.ServerAddress is { Length: > 0 } address)
+        {
+            if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https"))
+                throw new InvalidDataException($"The setting {nameof(Settings.ServerAddress)} must be an http or https address.");
+            if (Web.MayContact(uri))
+            {
+                Backend.Connect(uri);
+                return null;
+            }
+        }
+        var embedded = EmbeddedServer.Start(Path.Combine(App.DataFolder, "server"));
+        Backend.Connect(embedded.Address);
+        return embedded;
+    }
+
+    static PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
+    {
+        // The first signal asks for a clean stop; a second one ends the process at once.
+        context.Cancel = !App.QuitRequested;
+        App.Quit();
+    });
+
+    static void Print(DevConsole.Level level, string line) =>
+        Console.Error.WriteLine((level is DevConsole.Level.Warning or DevConsole.Level.Error ? $"{level}: " : "") + Markup.Replace(line, ""));
+
+    void Draw()
+    {
+        var start = Clock.Measured;
+        Renderer.DrawFrame();
+        window!.Present();
+        DrawSeconds = Clock.Measured - start;
+    }
+}
