@@ -16,6 +16,22 @@ public sealed class MeshCollider(Vector3[] positions, int[] indices) : Collider
 
     protected override Box LocalBounds => localBounds;
 
+    /// <summary>The nearest point of the surface, in the world. It looks at every triangle.</summary>
+    public Vector3 ClosestPoint(Vector3 point) => indices.Chunk(3)
+        .Select(corners => ClosestOnTriangle(point, Array.ConvertAll(corners, i => Node.ToWorld(positions[i]))))
+        .MinBy(candidate => Vector3.DistanceSquared(candidate, point));
+
+    static Vector3 ClosestOnTriangle(Vector3 point, Vector3[] corners)
+    {
+        var normal = Vector3.Cross(corners[1] - corners[0], corners[2] - corners[0]).Normalized;
+        var edges = corners.Select((start, i) => (Start: start, Run: corners[(i + 1) % 3] - start)).ToList();
+        if (edges.TrueForAll(edge => Vector3.Dot(Vector3.Cross(edge.Run, point - edge.Start), normal) > 0))
+            return corners[0] + (point - corners[0]).OnPlane(normal);
+        return edges
+            .Select(edge => edge.Start + edge.Run * Scalar.InverseLerp(0, edge.Run.LengthSquared(), Vector3.Dot(point - edge.Start, edge.Run)))
+            .MinBy(candidate => Vector3.DistanceSquared(candidate, point));
+    }
+
     protected override bool IntersectLocal(Vector3 origin, Vector3 direction, float reach, out float distance, out Vector3 normal)
     {
         normal = default;
