@@ -48,7 +48,7 @@ public sealed partial class Aerodynamics : Component
     public static float AltitudeFeet_FromSeaLevel { get; private set; }
 
     /// <summary>Above the generated airport's level, not above the terrain.</summary>
-    public static float AltitudeFeet_FromGround { get; private set; }
+    public static float AltitudeFeet_FromGround { get; set; }
 
     public static float IAS_Knots { get; private set; }
 
