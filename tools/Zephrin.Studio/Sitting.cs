@@ -74,7 +74,7 @@ sealed class Sitting : IDisposable
     static Texture Sheet(List<Texture> pictures)
     {
         var (width, height) = (pictures[0].Width, pictures[0].Height);
-        var columns = pictures.Count switch { 1 => 1, <= 6 or 8 => 2, _ => 3 };
+        var columns = pictures.Count switch { 1 => 1, <= 6 or 8 => 2, <= 15 => 3, _ => 4 };
         var rows = (pictures.Count + columns - 1) / columns;
         return Texture.Generate(width * columns, height * rows, (x, y) =>
             pictures.ElementAtOrDefault(y / height * columns + x / width)?.GetPixel(x % width, y % height) ?? Color.Black);

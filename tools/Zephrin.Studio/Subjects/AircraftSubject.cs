@@ -11,20 +11,22 @@ sealed class AircraftSubject : ISubject
 
     public bool NeedsFloor { get; private set; }
 
+    public static AirframePose Pose(string? name) => name switch
+    {
+        null or "parked" => new(),
+        "landing" => new() { Flaps = 1, Slats = 1, BogieTilt = 1, FlexDeg = 2 },
+        "clean" => new() { Gear = 0, FlexDeg = 2 },
+        "transit" => new() { Gear = 0.5f, Flaps = 0.4f, Slats = 1, FlexDeg = 1 },
+        "open" => new() { Flaps = 1, Slats = 1, Spoilers = 1, Reversers = 1, CargoDoors = 1, TipFold = 1, Roll = 1, Yaw = 1, SteerDeg = 30 },
+        _ => throw new FormatException("There is no such pose."),
+    };
+
     public Node Build(string[] arguments)
     {
         if (!Enum.TryParse(arguments.ElementAtOrDefault(0), ignoreCase: true, out AircraftID id))
             throw new FormatException($"The types are {string.Join(", ", Enum.GetNames<AircraftID>())}.");
-        AirframePose pose = arguments.ElementAtOrDefault(2) switch
-        {
-            null or "parked" => new(),
-            "landing" => new() { Flaps = 1, Slats = 1, BogieTilt = 1, FlexDeg = 2 },
-            "clean" => new() { Gear = 0, FlexDeg = 2 },
-            "transit" => new() { Gear = 0.5f, Flaps = 0.4f, Slats = 1 },
-            "open" => new() { Flaps = 1, Slats = 1, Spoilers = 1, Reversers = 1, CargoDoors = 1, TipFold = 1, Roll = 1, Yaw = 1, SteerDeg = 30 },
-            _ => throw new FormatException("There is no such pose."),
-        };
-        NeedsFloor = pose is { Gear: 1, FlexDeg: 0 };
+        var pose = Pose(arguments.ElementAtOrDefault(2));
+        NeedsFloor = pose.FlexDeg == 0;
         return Showroom.Display(id, int.Parse(arguments.ElementAtOrDefault(1) ?? "0"), pose);
     }
 }

@@ -3,6 +3,8 @@ namespace Zephrin.Content;
 /// <summary>Aircraft that are only looked at.</summary>
 public static class Showroom
 {
+    public static int LiveryCount => Airlines.All.Count;
+
     /// <summary>A full-size model in a chosen livery and pose, standing on y = 0 with its middle at the origin.</summary>
     public static Node Display(AircraftID id, int livery, AirframePose? pose = null)
     {

@@ -7,7 +7,7 @@ static class Airlines
     static readonly Color Navy = Color.Hex(0x10285A), Orange = Color.Hex(0xFF8000);
     static readonly Color Aegean = Color.Hex(0x0B56B0), Shallows = Color.Hex(0x45B4E8), Sun = Color.Hex(0xFFC629);
     static readonly Color Fjord = Color.Hex(0x0A2E3C), Aurora = Color.Hex(0x2FE0A0);
-    static readonly Color Scarlet = Color.Hex(0xD21F2B), Wine = Color.Hex(0x64142F), Gold = Color.Hex(0xD2A54E);
+    static readonly Color Scarlet = Color.Hex(0xD21F2B), Onyx = Color.Hex(0x1D1B22), Gold = Color.Hex(0xD2A54E);
     static readonly Color Indigo = Color.Hex(0x1E2468), Blossom = Color.Hex(0xF48FB1);
     static readonly Color Forest = Color.Hex(0x14513A), Bark = Color.Hex(0xC2531F);
     static readonly Color Violet = Color.Hex(0x5A2A9C), Lilac = Color.Hex(0xB493EE);
@@ -18,7 +18,7 @@ static class Airlines
         new("Meltemi", "SX-", Meltemi) { Engines = Aegean, Winglets = Aegean, Accent = Sun, Lettering = Aegean },
         new("Nordlys", "LN-", Nordlys) { Engines = Fjord, Winglets = Fjord, Accent = Aurora },
         new("Altavela", "EC-", Altavela) { Engines = Scarlet, Winglets = Scarlet, Accent = Sun },
-        new("Qamar", "A9-", Qamar) { Engines = Cream, Winglets = Wine, Accent = Gold, Lettering = Wine },
+        new("Qamar", "A9-", Qamar) { Engines = Cream, Winglets = Onyx, Accent = Gold, Lettering = Onyx },
         new("Hoshizora", "JA-", Hoshizora) { Engines = White, Winglets = Indigo, Accent = Blossom, Lettering = White },
         new("Sequoia", "C-F", Sequoia) { Engines = Silver, Winglets = Forest, Accent = Bark },
         new("Jacaranda", "PR-", Jacaranda) { Engines = Violet, Winglets = Violet, Accent = Sun, Lettering = Violet },
@@ -109,8 +109,8 @@ static class Airlines
         var (brush, unit) = (sheet.Brush, sheet.HalfHeight);
         brush.Flood(Cream);
         brush.Polygon(Gold, sheet.Below(t => Keel(t) + unit * 0.05f));
-        brush.Polygon(Wine, sheet.Below(Keel));
-        brush.Polygon(Wine, sheet.FinOutline);
+        brush.Polygon(Onyx, sheet.Below(Keel));
+        brush.Polygon(Onyx, sheet.FinOutline);
         sheet.Within(sheet.FinOutline, () => sheet.Emblem(emblem =>
         {
             for (var i = -16; i <= 16; i++)
@@ -118,12 +118,12 @@ static class Airlines
                 emblem.Line(Gold.WithAlpha(0.3f), 0.018f, new(i * 0.45f - 4, -4), new(i * 0.45f + 4, 4));
                 emblem.Line(Gold.WithAlpha(0.3f), 0.018f, new(i * 0.45f + 4, -4), new(i * 0.45f - 4, 4));
             }
-            emblem.Disc(Wine, Vector2.Zero, 0.95f);
+            emblem.Disc(Onyx, Vector2.Zero, 0.95f);
             emblem.Disc(Gold, Vector2.Zero, 0.84f);
-            emblem.Disc(Wine, new(0.22f, 0.14f), 0.7f);
+            emblem.Disc(Onyx, new(0.22f, 0.14f), 0.7f);
             emblem.Figure(Cream, "M-.2 -.02 C.15 .05 .45 .3 .8 .62 C.62 .25 .5 .12 .34 .02 C.5 0 .65 -.02 .8 -.1 C.45 -.2 .1 -.14 -.2 -.02Z");
         }));
-        sheet.Titles(Wine, "QAMAR", tracking: 0.3f);
+        sheet.Titles(Onyx, "QAMAR", tracking: 0.3f);
 
         float Keel(float t) => unit * (-0.62f - 0.5f * Ramp.Smooth(0.2f, -0.05f, t) + 1.2f * MathF.Pow(Ramp.Linear(0.62f, 1, t), 2));
     }

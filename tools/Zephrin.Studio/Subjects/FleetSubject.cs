@@ -1,0 +1,65 @@
+using SkiaSharp;
+using Zephrin.Content;
+
+namespace Zephrin.Studio;
+
+/// <summary>A sheet of every type from the same angle, each in turn and under its name; docs/fleet.png is made with it.</summary>
+sealed class FleetSubject : ISubject
+{
+    const float FieldOfViewDeg = 14;
+
+    readonly Node stand = new("Fleet");
+    AirframePose pose = new();
+    float[] view = [-40, 7, 1];
+
+    public string Usage => "fleet [POSE [BEARING ELEVATION ZOOM [SHARE OF LENGTH FROM THE NOSE]]]";
+
+    public bool NeedsFloor => pose.FlexDeg == 0;
+
+    /// <summary>The first type comes round again in another livery, to fill the last row.</summary>
+    public IReadOnlyList<Shot> Shots =>
+        [.. Fleet.All.OrderBy(type => type.Title).Append(Fleet.All[0]).Select((type, livery) => new Portrait(this, type, livery))];
+
+    public Node Build(string[] arguments)
+    {
+        pose = AircraftSubject.Pose(arguments.ElementAtOrDefault(0));
+        if (arguments.Length > 3)
+            view = Array.ConvertAll(arguments[1..], float.Parse);
+        return stand;
+    }
+
+    static Node Caption(string text)
+    {
+        var lettering = Texture.Paint(1024, 96, canvas =>
+        {
+            using var font = new SKFont(SKTypeface.FromFile(AssetFiles.Path("fonts/Inter-SemiBold.otf")), 72);
+            using var ink = new SKPaint { Color = SKColors.White, IsAntialias = true };
+            canvas.DrawText(text, 8, 76, SKTextAlign.Left, font, ink);
+        });
+        var quad = new MeshBuilder().Panel(new(-0.105f, -0.106f, 1), Vector3.Right * 0.2f, Vector3.Up * 0.019f).ToMesh();
+        var material = new Material { Texture = lettering, Unlit = true, Blending = Blending.Alpha };
+        return new Node("Caption") { new MeshRenderer(quad, material) { CastsShadows = false } };
+    }
+
+    void Show(Airframe type, int livery, Camera camera)
+    {
+        foreach (var shown in stand.Children.Concat(camera.Node.Children).ToList())
+            shown.DestroyNow();
+        stand.Add(Showroom.Display(type.Id, livery % Showroom.LiveryCount, pose));
+        camera.Node.Add(Caption(type.Title));
+
+        var distance = (type.LengthM + type.SpanM) * 1.15f / view[2];
+        var focus = view.Length > 3
+            ? new Vector3(0, -type.GroundY, type.LengthM * (0.5f - view[3]))
+            : new Vector3(-0.045f * type.SpanM, type.HeightM * 0.36f, 0);
+        camera.FieldOfView = FieldOfViewDeg;
+        camera.Node.Rotation = Quaternion.Euler(view[1], view[0] + 180, 0);
+        camera.Node.Position = focus - camera.Node.Forward * distance;
+        RenderQuality.ShadowDistance = distance + type.LengthM;
+    }
+
+    sealed record Portrait(FleetSubject Subject, Airframe Type, int Livery) : Shot
+    {
+        public override void Aim(Camera camera, Box subject) => Subject.Show(Type, Livery, camera);
+    }
+}
