@@ -7,5 +7,6 @@ public static class ContentLibrary
     {
         SkyContent.Register();
         ScreensContent.Register();
+        AirframeContent.Register();
     }
 }

@@ -42,7 +42,8 @@ sealed class LiveryAtlas(AirframeShape shape)
         var (tail, left) = (shape.Tail, side < 0 ? 0 : FinWidth);
         var min = new Vector2(-tail.Fin(tail.FinBuriedY).Nose.Z, tail.FinBuriedY);
         var max = new Vector2(shape.Airframe.LengthM, tail.FinTopY);
-        return new(new(left, StripHeight * 4, left + FinWidth, FinBottom), min - new Vector2(MarginM), max + new Vector2(MarginM), side);
+        var pixels = new SKRect(left, StripHeight * 4, left + FinWidth, FinBottom);
+        return new(pixels, min - new Vector2(MarginM), max + new Vector2(MarginM), side) { IsFin = true };
     }
 
     public static Vector2 OnWing(WingSection section, Vector2 point, bool upper) =>

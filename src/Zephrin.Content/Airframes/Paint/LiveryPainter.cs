@@ -32,17 +32,21 @@ sealed partial class LiveryPainter(AirframeShape shape, LiveryBrush brush)
     void PaintDay(Airline airline)
     {
         brush.Flood(AirframeColors.WingGrey);
-        InEachView(side =>
+        InEachView(view =>
         {
-            var sheet = new LiverySheet(brush, shape, side);
+            var sheet = new LiverySheet(brush, shape, view);
             airline.Design(sheet);
+            if (view.IsFin)
+            {
+                PaintFinSeams(sheet);
+                return;
+            }
             PaintMarkings(sheet, airline);
             PaintSeams();
-            PaintFinSeams(sheet);
             PaintFlightDeck();
             foreach (var deck in airframe.Decks)
                 PaintDeck(deck);
-            if (side > 0)
+            if (view.Side > 0)
                 PaintCargoDoors();
         });
         PaintWings();
@@ -54,23 +58,23 @@ sealed partial class LiveryPainter(AirframeShape shape, LiveryBrush brush)
     void PaintNight()
     {
         brush.Flood(Color.Black);
-        InEachView(side =>
+        InEachView(view =>
         {
             // Some blinds are down.
-            var random = new Random(side + 2);
+            var random = new Random(view.Side + 2);
             foreach (var window in airframe.Decks.SelectMany(Windows))
                 brush.Rounded(Color.Hex(0xFFE9C4) * (random.Next(7) == 0 ? 0.35f : 1), window, airframe.Hull.CabinWindowM, 0.1f);
         });
     }
 
-    void InEachView(Action<int> paint)
+    void InEachView(Action<SideView> paint)
     {
         foreach (var view in shape.Atlas.Views)
         {
             using var restore = new SKAutoCanvasRestore(brush.Canvas);
             brush.Canvas.ClipRect(view.Pixels);
             brush.Canvas.Concat(view.Matrix);
-            paint(view.Side);
+            paint(view);
         }
     }
 

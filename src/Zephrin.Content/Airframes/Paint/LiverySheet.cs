@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Zephrin.Content;
 
 /// <summary>One side of an aircraft in (station, height) metres, with the landmarks that let one design fit every type.</summary>
-sealed class LiverySheet(LiveryBrush brush, AirframeShape shape, int side)
+sealed class LiverySheet(LiveryBrush brush, AirframeShape shape, SideView view)
 {
     /// <summary>Well beyond any edge of any aircraft.</summary>
     const float Far = 100;
@@ -17,13 +17,8 @@ sealed class LiverySheet(LiveryBrush brush, AirframeShape shape, int side)
     public Vector2 Fin(float aft, float up) =>
         new(float.Lerp(shape.Tail.FinLeading(up), shape.Tail.FinTrailing(up), aft), shape.Tail.FinRootY + shape.Tail.FinHeight * up);
 
-    /// <summary>The fin alone, down to the fuselage's crown.</summary>
-    public IEnumerable<Vector2> FinOutline =>
-    [
-        .. Steps.Map(24, t => float.Lerp(Fin(0, 0).X - shape.Airframe.Tail.Fillet.LengthM - 1, shape.Fuselage.Length, t))
-            .Select(station => new Vector2(station, shape.Fuselage.At(station).Crown - 0.04f)),
-        new(Far, 0), new(Far, Far), new(0, Far),
-    ];
+    /// <summary>The whole sheet when it is the fin's, and nothing when it is the fuselage's.</summary>
+    public IEnumerable<Vector2> FinOutline => view.IsFin ? Below(_ => Far) : [];
 
     /// <summary>
     /// The fin and the fuselage behind a line that carries the fin's leading edge on down, then eases forward into the belly.
@@ -67,11 +62,11 @@ sealed class LiverySheet(LiveryBrush brush, AirframeShape shape, int side)
     {
         var decks = shape.Airframe.Decks;
         var (start, height) = decks[0].To == 0 ? (new Vector2(13, 2.2f), 2.7f)
-            : decks.Length > 1 ? (new Vector2(decks[0].Doors[0] + 2.2f, WindowY + 0.72f), 1.35f)
+            : decks.Length > 1 ? (new Vector2(decks[0].Doors[0] + 2.2f, WindowY + 0.68f), MathF.Min(1.35f, 1.5f / scale))
             : (new Vector2(decks[0].Doors[0] + HalfHeight * 0.85f, WindowY + 0.42f), (HalfHeight - WindowY) * 0.47f);
         Text(color, text, start, height * scale, slant, tracking);
     }
 
     public void Text(Color color, string text, Vector2 start, float capHeight, float slant = 0, float tracking = 0) =>
-        brush.Text(color, text, start, capHeight, backward: side > 0, slant, tracking);
+        brush.Text(color, text, start, capHeight, backward: view.Side > 0, slant, tracking);
 }

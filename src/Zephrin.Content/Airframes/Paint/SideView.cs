@@ -5,6 +5,8 @@ namespace Zephrin.Content;
 /// <summary>A region of the atlas that shows a window of (station, height) as it is seen from one side.</summary>
 readonly record struct SideView(SKRect Pixels, Vector2 Min, Vector2 Max, int Side)
 {
+    public bool IsFin { get; init; }
+
     /// <summary>From (station, height) to pixels. The nose points left on the left side and right on the right.</summary>
     public SKMatrix Matrix
     {

@@ -1,0 +1,58 @@
+namespace Zephrin.Content;
+
+/// <summary>Smoke and fire.</summary>
+public static class AircraftEffects
+{
+    static readonly Material Fire = new("Fire") { Texture = ParticleEmitter.SoftPuff, Blending = Blending.Additive, Unlit = true };
+
+    public static Node TyreSmoke() => new("TyreBurnoutSmoke")
+    {
+        new ParticleEmitter
+        {
+            Emitting = false,
+            Rate = 45,
+            Lifetime = 1.8f,
+            StartSize = 1.1f,
+            EndSizeFactor = 4.5f,
+            Speed = 1.5f,
+            Spread = 1,
+            Gravity = -0.6f,
+            ShapeSize = new(0.8f, 0, 2),
+            StartColor = new(0.85f, 0.87f, 0.92f, 0.45f),
+        },
+    };
+
+    /// <summary>For the flight scene. A crash moves it to the aircraft and activates its first child.</summary>
+    public static Node Explosion()
+    {
+        var blast = new Node("Blast")
+        {
+            new Node("Fireball") { Billow(Fire, burst: 60, lifetime: 1.8f, speed: 16, new(1, 0.75f, 0.3f), new(0.8f, 0.15f, 0, 0)) },
+            new Node("Smoke") { Billow(null, burst: 25, lifetime: 7, speed: 9, new(0.08f, 0.07f, 0.07f, 0.8f), new(0.2f, 0.2f, 0.2f, 0)) },
+            new Light { Kind = LightKind.Point, Color = new(1, 0.55f, 0.2f), Range = 120, Intensity = 3 },
+        };
+        blast.Active = false;
+        return new Node("Explosion") { blast };
+    }
+
+    static ParticleEmitter Billow(Material? material, int burst, float lifetime, float speed, Color from, Color to)
+    {
+        var emitter = new ParticleEmitter
+        {
+            StartBurst = burst,
+            Rate = burst / 3f,
+            Lifetime = lifetime,
+            StartSize = 9,
+            EndSizeFactor = 1.5f + lifetime * 0.3f,
+            Speed = speed,
+            Spread = 1,
+            Drag = 0.7f,
+            Gravity = -5,
+            ShapeRadius = 5,
+            StartColor = from,
+            EndColor = to,
+        };
+        emitter.Material = material ?? emitter.Material;
+        return emitter;
+    }
+}

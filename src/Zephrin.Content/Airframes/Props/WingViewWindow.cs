@@ -1,0 +1,65 @@
+namespace Zephrin.Content;
+
+/// <summary>The wing view's rig: a camera in a window seat, with the cabin wall round it and rain on the pane.</summary>
+static class WingViewWindow
+{
+    const float WallDistanceM = 0.36f;
+
+    static readonly Vector2 Opening = new(0.5f, 0.52f);
+    static readonly Material Lining = new("Cabin lining") { Roughness = 0.7f, Occlusion = 0.55f, Emission = new(0.1f, 0.095f, 0.085f) };
+    static readonly Lazy<Mesh> Wall = new(BuildWall);
+
+    public static Node Build()
+    {
+        var seat = new Node("Window seat")
+        {
+            new Node("Cabin wall") { new MeshRenderer(Wall.Value, Lining) { CastsShadows = false } },
+            new Node("Main Camera WingView") { new Camera { FieldOfView = 48, NearClip = 0.05f, IsMain = true, Enabled = false } },
+            Rain(),
+            new WindowSeat(),
+        };
+        return new Node("window_wingview") { seat };
+    }
+
+    static Node Rain()
+    {
+        var drops = new ParticleEmitter
+        {
+            Rate = 70,
+            Lifetime = 1.6f,
+            StartSize = 0.014f,
+            StartRotation = 0,
+            Variety = 0.6f,
+            ShapeSize = new(Opening, 0),
+            Velocity = new(0, -0.015f, 0),
+            StartColor = new(0.85f, 0.9f, 1, 0.6f),
+            Material = new("Raindrop") { Texture = Streak(), Blending = Blending.Alpha, Roughness = 0.2f },
+        };
+        var rain = new Node("Window_Rain_Wingview") { new Node("Drops") { drops } };
+        rain.LocalPosition = new(0, 0, WallDistanceM + 0.08f);
+        return rain;
+    }
+
+    static Texture Streak() => Texture.Generate(32, 32, (x, row) =>
+        Color.White.WithAlpha(Ramp.Smooth(1, 0.6f, new Vector2((x - 15.5f) / (1.5f + row * 0.12f), (row - 15.5f) / 15).Length())));
+
+    /// <summary>From the pane inward: the seal, the reveal, a bead, and the wall closing in behind the passenger's head.</summary>
+    static Mesh BuildWall()
+    {
+        (float Margin, float Depth, Color Color)[] steps =
+        [
+            (0, 0.07f, Color.Hex(0x24272B)), (0.012f, 0.06f, Color.Hex(0xA9ABAD)), (0.03f, 0.03f, Color.Hex(0xD9D8D3)),
+            (0.07f, 0, Color.Hex(0xE6E4DE)), (0.09f, -0.004f, Color.Hex(0xB9B7B2)), (0.1f, 0, Color.Hex(0xD3D1CB)),
+            (0.7f, -0.02f, Color.Hex(0xC4C2BC)), (0.8f, -0.9f, Color.Hex(0x8A8985)),
+        ];
+        var rings = Array.ConvertAll(steps, step => Outlines.RoundedRectangle(Opening + new Vector2(step.Margin * 2), 0.2f + step.Margin, 10)
+            .Place(new(0, 0, WallDistanceM + step.Depth), Vector3.Right, Vector3.Up));
+        var wall = new MeshBuilder();
+        using (wall.InsideOut())
+        {
+            for (var i = 1; i < rings.Length; i++)
+                wall.Paint(steps[i - 1].Color).Sleeve([rings[i - 1], rings[i]]);
+        }
+        return wall.Polygon(rings[^1], Vector3.Forward).ToMesh("Cabin wall");
+    }
+}
