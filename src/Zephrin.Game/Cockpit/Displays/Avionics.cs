@@ -37,7 +37,7 @@ public sealed class Avionics : Component
 
     async Task StartUp()
     {
-        await MyUtils.WaitUntil(() => IsGone || Stage.FindComponent<Aerodynamics>() is not null);
+        await MyUtils.WaitUntil(() => IsGone || Aerodynamics.instance.IsAlive());
         if (IsGone)
             return;
 
