@@ -71,7 +71,7 @@ public sealed class SoundSource : Component
     /// <summary>Changes whenever playback jumps, which tells the output to start its voice again.</summary>
     internal int Take { get; private set; }
 
-    /// <summary>Starts the clip, from the beginning again if it is playing. Does nothing without a clip or while disabled.</summary>
+    /// <summary>Starts the clip, from the beginning again if it is playing. Needs a clip, and to be enabled.</summary>
     public void Play()
     {
         if (Clip is null || !Enabled || IsGone || !Node.ActiveInTree)

@@ -24,18 +24,21 @@ public readonly record struct InputEvent(
 
     public static InputEvent Text(string characters) => new(InputEventKind.Text, Characters: characters);
 
-    public static InputEvent FingerDown(int finger, Vector2 position) => new(InputEventKind.Finger, finger, true, new(position, 0));
+    public static InputEvent FingerDown(int finger, Vector2 position) =>
+        new(InputEventKind.Finger, finger, true, new(position, 0));
 
     public static InputEvent FingerMove(int finger, Vector2 position) =>
         new(InputEventKind.FingerMove, finger, Value: new(position, 0));
 
-    public static InputEvent FingerUp(int finger, Vector2 position) => new(InputEventKind.Finger, finger, false, new(position, 0));
+    public static InputEvent FingerUp(int finger, Vector2 position) =>
+        new(InputEventKind.Finger, finger, false, new(position, 0));
 
     public static InputEvent PadDown(PadButton button) => new(InputEventKind.PadButton, (int)button, true);
 
     public static InputEvent PadUp(PadButton button) => new(InputEventKind.PadButton, (int)button);
 
-    public static InputEvent PadMove(PadAxis axis, float value) => new(InputEventKind.PadAxis, (int)axis, Value: new(value, 0, 0));
+    public static InputEvent PadMove(PadAxis axis, float value) =>
+        new(InputEventKind.PadAxis, (int)axis, Value: new(value, 0, 0));
 
     /// <summary>Gravity as the gamepad feels it, in the frame of <see cref="Input.Acceleration"/>.</summary>
     public static InputEvent PadMotion(Vector3 acceleration) => new(InputEventKind.PadMotion, Value: acceleration);

@@ -43,7 +43,8 @@ public static unsafe class FileDialog
             Filter->pattern = (byte*)Marshal.StringToCoTaskMemUTF8(pattern);
         }
 
-        public SDL_DialogFileFilter* Filter { get; } = (SDL_DialogFileFilter*)NativeMemory.Alloc((nuint)sizeof(SDL_DialogFileFilter));
+        public SDL_DialogFileFilter* Filter { get; } =
+            (SDL_DialogFileFilter*)NativeMemory.Alloc((nuint)sizeof(SDL_DialogFileFilter));
 
         public TaskCompletionSource<string?> Answer { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
 

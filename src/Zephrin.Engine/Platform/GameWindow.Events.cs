@@ -8,7 +8,7 @@ public sealed unsafe partial class GameWindow
     // The system's finger ids are arbitrary 64-bit numbers; the game's are the small slots of this list.
     readonly List<SDL_FingerID?> fingers = [];
 
-    /// <summary>Hands everything that has happened to <see cref="Input"/> and <see cref="Screen"/>. Call before each frame.</summary>
+    /// <summary>Hands what has happened to <see cref="Input"/> and <see cref="Screen"/>. Call before each frame.</summary>
     public void PumpEvents()
     {
         FollowTextFocus();

@@ -26,7 +26,8 @@ public static class Web
         using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(timeoutSeconds));
         try
         {
-            using var response = await (App.Offline ? LocalOnly : Anywhere).GetAsync(address, timeout.Token).ConfigureAwait(false);
+            var client = App.Offline ? LocalOnly : Anywhere;
+            using var response = await client.GetAsync(address, timeout.Token).ConfigureAwait(false);
             var body = await response.Content.ReadAsByteArrayAsync(timeout.Token).ConfigureAwait(false);
             var status = (int)response.StatusCode;
             return response.IsSuccessStatusCode
@@ -52,7 +53,11 @@ public static class Web
             UseProxy = !localOnly,
             AutomaticDecompression = DecompressionMethods.All,
         };
-        var client = new HttpClient(handler) { MaxResponseContentBufferSize = LargestBodyBytes, Timeout = Timeout.InfiniteTimeSpan };
+        var client = new HttpClient(handler)
+        {
+            MaxResponseContentBufferSize = LargestBodyBytes,
+            Timeout = Timeout.InfiniteTimeSpan,
+        };
         client.DefaultRequestHeaders.UserAgent.ParseAdd("Zephrin/1.0");
         return client;
     }

@@ -69,7 +69,8 @@ public sealed class CockpitSoundTests : CockpitTest
             idle, high, secondary, outside.audioSrc_engineStart, outside.audioSrc_engineRunning,
             outside.audioSrc_engineShutOff, outside.audioSrc_ReverseThrust,
         ];
-        StartWith(AircraftID.A320, SpawnMode.Gate, new Node("Engines") { inside, outside, sources.Select(source => source.Node) });
+        var engines = new Node("Engines") { inside, outside, sources.Select(source => source.Node) };
+        StartWith(AircraftID.A320, SpawnMode.Gate, engines);
 
         inside.playEngineStart();
         SetEngines(EngineStatus.Starting);
@@ -89,11 +90,11 @@ public sealed class CockpitSoundTests : CockpitTest
         Look(CameraManager.CameraMode.WingRear);
         Assert.Equal((false, true), (high.Mute, outside.audioSrc_engineRunning.Mute));
 
-        instance!.REVERSE_THRUST_ON = true;
+        ENG_handler.instance!.REVERSE_THRUST_ON = true;
         Run(16.5);
-        Assert.True(instance.REVERSE_THRUST_ON);
+        Assert.True(ENG_handler.instance.REVERSE_THRUST_ON);
         Run(1);
-        Assert.False(instance.REVERSE_THRUST_ON);
+        Assert.False(ENG_handler.instance.REVERSE_THRUST_ON);
     }
 
     [Theory]
@@ -129,11 +130,13 @@ public sealed class CockpitSoundTests : CockpitTest
         GameEvents.submitEvent_OnEngineStatusChange();
     }
 
-    static Node[] Voices() => [OnSource(WithClips<GPWS>()), OnSource(WithClips<PilotCallouts>()), OnSource(WithClips<CalloutsSounds>())];
+    static Node[] Voices() =>
+        [OnSource(WithClips<GPWS>()), OnSource(WithClips<PilotCallouts>()), OnSource(WithClips<CalloutsSounds>())];
 
     static Node OnSource(Component player) => new(player.GetType().Name) { new SoundSource(), player };
 
-    static SoundSource Source(string name) => new Node(name).Add(new SoundSource { Clip = Clip(name), Loop = true, Pitch = 0.8f });
+    static SoundSource Source(string name) =>
+        new Node(name).Add(new SoundSource { Clip = Clip(name), Loop = true, Pitch = 0.8f });
 
     static SoundClip Clip(string name) => SoundClip.Synthesised(name, 30, _ => { });
 

@@ -111,12 +111,14 @@ public sealed class DisplayTests : CockpitTest
         StartFlight(AircraftID.A320, SpawnMode.Air, display.Node);
         Tap("SW_VORD");
         FlightPlannerFrontEnd.instance = new FlightPlannerFrontEnd();
-        FlightPlannerFrontEnd.instance.flightPlanWaypoints.AddRange(Enumerable.Range(0, 4).Select(i => new MyRouteFinder.Point("P", 38, 23 + i, 0)));
+        for (var i = 0; i < 4; i++)
+            FlightPlannerFrontEnd.instance.flightPlanWaypoints.Add(new MyRouteFinder.Point("P", 38, 23 + i, 0));
         (FlightPlannerFrontEnd.flightplanFetched, FlightPlanTracker.finalWaypointIndex) = (true, 2);
         GlobalSettings.UserPrefs.GAME_MODE = GameMode.FlightPlan;
 
         display.SetZoomLevel(level);
-        (FlightPlannerFrontEnd.instance, FlightPlannerFrontEnd.flightplanFetched, FlightPlanTracker.finalWaypointIndex) = (null, false, 1);
+        FlightPlannerFrontEnd.instance = null;
+        (FlightPlannerFrontEnd.flightplanFetched, FlightPlanTracker.finalWaypointIndex) = (false, 1);
 
         Assert.Equal(3, display.lineRenderer.Points.Length);
         Assert.Equal(waypoints, display.waypointsNodesParent.Children.Count);
@@ -145,7 +147,8 @@ public sealed class DisplayTests : CockpitTest
         {
             TextNodes("targetWaypointName (Text)", "targetWaypointDistance (Text)", "currentHeading (Text)"),
             TextNodes("GS(Text)", "TAS(Text)", "WindSpeed (Text)"),
-            new Node("AirbusOnly") { TextNodes("Range_outer1", "Range_outer2", "Range_inner1", "Range_inner2", "RangeChangeText") },
+            new Node("AirbusOnly") { TextNodes("Range_outer1", "Range_outer2", "Range_inner1", "Range_inner2") },
+            new Node("AirbusOnly") { TextNodes("RangeChangeText") },
             new Node("BoeingOnly") { TextNodes("Range", "EFIS Mode") },
         };
         var map = new Node("Map", root);

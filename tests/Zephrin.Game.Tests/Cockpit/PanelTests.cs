@@ -127,15 +127,18 @@ public sealed class PanelTests : CockpitTest
     [Fact]
     public void TheBeaconButtonLeavesOtherAircraftAlone()
     {
-        var parked = Stage.Create("Parked").Add<BeaconLight>();
+        var parked = AddBeacon(null);
         StartFlight(AircraftID.A320, SpawnMode.Gate);
-        var own = Stage.Create("Beacon", Airframe).Add<BeaconLight>();
+        var own = AddBeacon(Airframe);
 
         Panel.TriggerBeacon();
         Panel.TriggerBeacon();
 
         Assert.Equal((false, true), (own._enabled, parked._enabled));
     }
+
+    static BeaconLight AddBeacon(Node? parent) =>
+        Stage.Add(new Node("Beacon") { new MeshRenderer(new Mesh("Lamp"), new Material("Lamp")) }, parent).Add<BeaconLight>();
 
     static void AssertPose(string name, float z, float pitchDeg)
     {

@@ -102,7 +102,8 @@ public sealed partial class AutoPilot
         else
             altitudeErrorIntegral = 0;
 
-        var wanted = Limit(altitudeToVerticalSpeedGain * errorFeet + altitudeResidualIntegralGain * altitudeErrorIntegral, limitFPM);
+        var residualFPM = altitudeResidualIntegralGain * altitudeErrorIntegral;
+        var wanted = Limit(altitudeToVerticalSpeedGain * errorFeet + residualFPM, limitFPM);
 
         // Drifting away from the altitude calls for a firm return.
         if (errorFeet > altitudeCaptureDirectionGuardFeet && measured < 0)

@@ -94,8 +94,9 @@ public static partial class CockpitInteractable
 
         protected void ShowHelpLabel(string state, Vector3 worldPosition)
         {
-            if (worldPosition.LengthSquared() >= 1e-10f && userFeedback.textForInfoLabel != "")
-                InGameCanvasManager.instance.IfAlive()?.ShowClickHelpLabel($"{userFeedback.textForInfoLabel} {state}", worldPosition);
+            var label = userFeedback.textForInfoLabel;
+            if (worldPosition.LengthSquared() >= 1e-10f && label != "")
+                InGameCanvasManager.instance.IfAlive()?.ShowClickHelpLabel($"{label} {state}", worldPosition);
         }
 
         protected void LogFailure(string what, Exception exception) =>

@@ -14,7 +14,8 @@ public static partial class CockpitInteractable
         TranslateAndRotate,
     }
 
-    public static CockpitInteractableBase? FindByColliderName(string name) => instances.Find(control => control.colliderName == name);
+    public static CockpitInteractableBase? FindByColliderName(string name) =>
+        instances.Find(control => control.colliderName == name);
 
     /// <summary>Brings every control's model and effects into line with its state.</summary>
     public static void InitializeAll()

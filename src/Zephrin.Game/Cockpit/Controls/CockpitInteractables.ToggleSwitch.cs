@@ -24,7 +24,8 @@ public static partial class CockpitInteractables
         {
         }
 
-        public ToggleSwitch(string id, bool state = false, Action? onAction = null, Action? offAction = null, Action? commonActions = null)
+        public ToggleSwitch(
+            string id, bool state = false, Action? onAction = null, Action? offAction = null, Action? commonActions = null)
             : base(id)
         {
             stateObservable.Value = state;

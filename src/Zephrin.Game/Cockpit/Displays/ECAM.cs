@@ -50,7 +50,8 @@ public sealed class ECAM : Component
     {
         if (instance.IsAlive())
         {
-            DevConsole.Info(MyUtils.PrintClassName(this, "cyan") + "ECAM instance already exists! Deleting the old and setting new!");
+            var prefix = MyUtils.PrintClassName(this, "cyan");
+            DevConsole.Info(prefix + "ECAM instance already exists! Deleting the old and setting new!");
             instance.Node.Destroy();
         }
 

@@ -41,7 +41,9 @@ public sealed partial class NavigationDisplay
         MyUtils.Log("---- ZOOM LEVEL ND: " + zoomScaleLevel, MyUtils.DebugLevel.Minor, this);
 
         // The scale follows from the range written at the ring, so that distances can be read off the display.
-        var unitsPerNM = CockpitModel.IsAirbus ? OuterRingRadius / Zoom.rangeNM_outercircle : InnerRingRadius / Zoom.rangeNM_innercircle;
+        var unitsPerNM = CockpitModel.IsAirbus
+            ? OuterRingRadius / Zoom.rangeNM_outercircle
+            : InnerRingRadius / Zoom.rangeNM_innercircle;
         FlightMap = new NavigationMap(Navigation.aircraftGeoCoordinates, unitsPerNM);
     }
 
@@ -130,7 +132,10 @@ public sealed partial class NavigationDisplay
 
     void DrawLabel(GeoVector2d place, string name, string text, Color color, float fontSize)
     {
-        var label = new Label { Text = text, Font = LookFont, FontSize = fontSize, Color = color, Alignment = Anchor.Left, Wraps = false };
+        var label = new Label
+        {
+            Text = text, Font = LookFont, FontSize = fontSize, Color = color, Alignment = Anchor.Left, Wraps = false,
+        };
         Place(new Node(name) { label }, waypointsTextParent, place);
     }
 

@@ -43,5 +43,6 @@ public sealed partial class NavigationDisplay
     /// <param name="StationColor">Of VORs and airports.</param>
     /// <param name="OtherLook">The name of the groups that this look does without.</param>
     sealed record AircraftTypeSettings(
-        Color waypointLineColor, Color waypointTextColor, Color StationColor, Color SpeedColor, string AirportMark, string OtherLook);
+        Color waypointLineColor, Color waypointTextColor, Color StationColor, Color SpeedColor,
+        string AirportMark, string OtherLook);
 }

@@ -156,7 +156,8 @@ public sealed partial class NavigationDisplay : Component
         if (shownDistance != FlightPlanTracker.nextWaypointDistance)
         {
             shownDistance = FlightPlanTracker.nextWaypointDistance;
-            nextWaypointDistanceText.Text = CockpitModel.IsAirbus ? shownDistance.Replace("nm", "<color=cyan>nm</color>") : shownDistance;
+            nextWaypointDistanceText.Text =
+                CockpitModel.IsAirbus ? shownDistance.Replace("nm", "<color=cyan>nm</color>") : shownDistance;
         }
 
         nextWaypointNameText.Text = FlightPlanTracker.nextWaypointName;
@@ -209,7 +210,8 @@ public sealed partial class NavigationDisplay : Component
     }
 
     Label FindText(string name) =>
-        Node.Descendant(name)?.Get<Label>() ?? throw new InvalidOperationException($"The navigation display has no text '{name}'.");
+        Node.Descendant(name)?.Get<Label>()
+        ?? throw new InvalidOperationException($"The navigation display has no text '{name}'.");
 
     static void KeepUpright(Node symbols, float heading)
     {

@@ -16,5 +16,6 @@ public sealed class NavigationMap(GeoVector2d centre, float unitsPerNauticalMile
 
     /// <summary>Less than that many degrees from the centre in both latitude and longitude, also across the date line.</summary>
     public bool IsWithin(GeoVector2d place, double degrees) =>
-        Math.Abs(place.x - projection.Centre.x) < degrees && Math.Abs(Mercator.WrapLongitude(place.y - projection.Centre.y)) < degrees;
+        Math.Abs(place.x - projection.Centre.x) < degrees
+        && Math.Abs(Mercator.WrapLongitude(place.y - projection.Centre.y)) < degrees;
 }

@@ -13,7 +13,10 @@ public static class EFIS
     const int LastRange = 5;
 
     public static readonly IReadOnlyList<scaleAndRangeNM> zoomRangeLevelsDefault =
-        [new(8, 20, 10), new(2.2f, 30, 20), new(0.6f, 120, 80), new(0.35f, 240, 160), new(0.175f, 480, 320), new(0.075f, 960, 640)];
+    [
+        new(8, 20, 10), new(2.2f, 30, 20), new(0.6f, 120, 80),
+        new(0.35f, 240, 160), new(0.175f, 480, 320), new(0.075f, 960, 640),
+    ];
 
     public static readonly IReadOnlyList<scaleAndRangeNM> zoomRangeLevelsWithZOOM = [new(30, 5, 2.5f), .. zoomRangeLevelsDefault];
 

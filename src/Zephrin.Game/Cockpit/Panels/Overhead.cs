@@ -2,7 +2,7 @@ using static Zephrin.CockpitInteractables;
 
 namespace Zephrin;
 
-/// <summary>The overhead panel: battery, seat-belt sign, wipers, wing tips and lights. It shows while the pilot looks up.</summary>
+/// <summary>The overhead panel: battery, seat-belt sign, wipers, wing tips and lights. Shown while looking up.</summary>
 public sealed partial class Overhead : Component
 {
     const int NavigationSelfTestSeconds = 9;
@@ -56,7 +56,8 @@ public sealed partial class Overhead : Component
             yield return Wait.NextFrame;
 
         var coldAndDark = CockpitModel.IsAirbus && StartedAtGate;
-        BAT_ToggleSwitch = new ToggleSwitch(nameof(BAT_ToggleSwitch), !coldAndDark, PowerOn, () => ShowPower(false), BatteryFeedback)
+        BAT_ToggleSwitch = new ToggleSwitch(
+            nameof(BAT_ToggleSwitch), !coldAndDark, PowerOn, () => ShowPower(false), BatteryFeedback)
         {
             colliderName = "BAT1",
             ToggleCondition = () => CockpitModel.IsAirbus && Aerodynamics.GS_Knots < 1,
@@ -67,7 +68,8 @@ public sealed partial class Overhead : Component
         };
         Seatbelts = new ToggleSwitch(nameof(Seatbelts), false, () => SetSeatbeltSign(true), () => SetSeatbeltSign(false));
         wipersToggleSwitch = new ToggleSwitch(nameof(wipersToggleSwitch), false, () => SetWipers(true), () => SetWipers(false));
-        foldWingsToggleSwitch = new ToggleSwitch(nameof(foldWingsToggleSwitch), true, () => FoldWings(true), () => FoldWings(false));
+        foldWingsToggleSwitch =
+            new ToggleSwitch(nameof(foldWingsToggleSwitch), true, () => FoldWings(true), () => FoldWings(false));
     }
 
     static void BatteryFeedback() => DoubleClick(HapticFeedbackType.Success);

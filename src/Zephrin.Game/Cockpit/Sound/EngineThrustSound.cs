@@ -151,7 +151,8 @@ public sealed class EngineThrustSound : Component
         AudioSource_Max.Volume += FadeInVolumeRate * Clock.Delta;
     }
 
-    void MovePitch(float target, float rate) => AudioSource_Max.Pitch = Scalar.MoveTowards(AudioSource_Max.Pitch, target, rate * Clock.Delta);
+    void MovePitch(float target, float rate) =>
+        AudioSource_Max.Pitch = Scalar.MoveTowards(AudioSource_Max.Pitch, target, rate * Clock.Delta);
 
     void PlayMaxThrust()
     {

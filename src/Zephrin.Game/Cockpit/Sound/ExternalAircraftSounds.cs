@@ -48,7 +48,8 @@ public sealed class ExternalAircraftSounds : Component
 
     void OnCameraChange()
     {
-        var outside = currentCameraMode is CameraMode.External or CameraMode.Tower or CameraMode.BellyBack or CameraMode.BellyFront;
+        var outside =
+            currentCameraMode is CameraMode.External or CameraMode.Tower or CameraMode.BellyBack or CameraMode.BellyFront;
         audioSrc_engineRunning.Mute = audioSrc_engineStart.Mute = audioSrc_engineShutOff.Mute = !outside;
         EngineThrustSound.ins.IfAlive()?.MuteInteriorEngineAudioSources(outside);
     }

@@ -14,7 +14,10 @@ public sealed class GPWS : Component
     const float V1ToKnots = 140;
 
     static readonly (int Feet, int Within)[] Bands =
-        [(1000, 30), (500, 20), (400, 10), (300, 20), (MinimumsFeet, 20), (200, 10), (100, 10), (50, 5), (40, 5), (20, 5), (10, 5)];
+    [
+        (1000, 30), (500, 20), (400, 10), (300, 20), (MinimumsFeet, 20), (200, 10), (100, 10),
+        (50, 5), (40, 5), (20, 5), (10, 5),
+    ];
 
     bool V1Played;
 

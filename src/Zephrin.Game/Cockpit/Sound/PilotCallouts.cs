@@ -37,9 +37,11 @@ public sealed class PilotCallouts : Component
 
     public void Play_Continue() => Say(new Line(1, audioClips_Continue_Captain));
 
-    public void Play_TakeOffThrustSet() => SayOnce(ref flag_TakeOffThrustSetPlayed, new Line(0.5f, audioClips_TakeOffThrustSet_FO));
+    public void Play_TakeOffThrustSet() =>
+        SayOnce(ref flag_TakeOffThrustSetPlayed, new Line(0.5f, audioClips_TakeOffThrustSet_FO));
 
-    public void Play_100Knots() => SayOnce(ref flag_100KnotsPlayed, new(0, audioClips_100Knots_FO), new(1.6f, audioClips_Check_Captain));
+    public void Play_100Knots() =>
+        SayOnce(ref flag_100KnotsPlayed, new(0, audioClips_100Knots_FO), new(1.6f, audioClips_Check_Captain));
 
     public void Play_Rotate() => SayOnce(ref flag_RotatePlayed, new Line(1.2f, audioClips_Rotate));
 
