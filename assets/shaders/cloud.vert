@@ -27,17 +27,19 @@ void displace(inout Vertex v)
     v.uv = (v.local.xz * 0.5 + 0.5 + floor(vec2(hash12(vec2(seed, 1.0)), hash12(vec2(seed, 2.0))) * 2.0)) * 0.5;
 
     vec3 inCloud = aPlacementY.xyz + corner;
-    vec3 onSkin = inCloud - away * radius * 0.6;
-    vBulk = vec4(onSkin.x / aPlacementZ.x, onSkin.y / height * 1.7 - 0.3, onSkin.z / aPlacementZ.x, inCloud.y / height);
+    vec3 onSkin = inCloud - away * radius * 0.5;
+    vBulk = vec4(onSkin.x / aPlacementZ.x, onSkin.y / height * 1.7 - 0.2 + 1.2 * smoothstep(0.0, -0.35, away.y) * max(uKeyDirection.y, 0.15) * 0.5, onSkin.z / aPlacementZ.x, inCloud.y / height);
     vKey = vec4(dot(uKeyDirection, right), dot(uKeyDirection, up), -dot(uKeyDirection, away), 0.0);
-    vKey.w = 0.06 / (1.07 - dot(normalize(v.position), uKeyDirection));
+    vec3 sideways = vBulk.xyz - away * dot(vBulk.xyz, away);
+    vKey.w = 0.05 / (1.07 - dot(normalize(v.position), uKeyDirection)) * smoothstep(0.1, 1.2, length(sideways));
 
     float distance = length(v.position);
     vec3 clear = clarity(v.position, distance);
+    clear = mix(clear, vec3(clear.g), 0.5);
     vec3 tint = floor(mod(aPlacementZ.w / vec3(1.0, 256.0, 65536.0), 256.0)) / 255.0;
-    vec3 soft = mix(uGroundLight * 0.5 + uSkyLight * 0.55, uSkyLight * 1.05, clamp(vBulk.y, 0.0, 1.0)) * (1.0 - 0.55 * uNight);
+    vec3 soft = mix(uGroundLight * 0.3 + uSkyLight * 0.55, uSkyLight * 1.05, clamp(vBulk.y, 0.0, 1.0)) * (1.0 - 0.55 * uNight);
     vSunlit = uCloudLight * tint * clear;
-    vShaded = (soft + uCloudLight * 0.05) * tint * clear;
+    vShaded = (soft + uCloudLight * 0.035) * tint * clear;
     vHaze = skyLight(v.position / distance) * (1.0 - clear);
     v.color = vec4(1.0, 1.0, 1.0, aPlacementZ.y);
 }

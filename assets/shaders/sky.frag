@@ -35,7 +35,7 @@ vec3 stars(vec3 direction)
     vec2 cell = floor(at) + 200.0 + floor(face.z + 1.0) * 131.0;
     vec2 offset = (fract(at) - 0.2 - 0.6 * vec2(hash12(cell), hash12(cell + 17.3))) / CELLS * face.z * face.z;
     float rank = hash12(cell + 41.7);
-    float bright = 0.035 * rank * rank + 1.1 * pow(rank, 48.0);
+    float bright = 0.022 * rank * rank * rank + 0.1 * pow(rank, 30.0) + 0.8 * pow(rank, 300.0);
     float spread = max(uPixelAngle * 0.62, 0.0003);
     vec3 hue = mix(vec3(1.0, 0.86, 0.72), vec3(0.75, 0.85, 1.0), hash12(cell + 5.1));
     float band = dot(fixedDirection, vec3(-0.868, -0.198, 0.456));

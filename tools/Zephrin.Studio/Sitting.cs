@@ -85,9 +85,16 @@ sealed class Sitting : IDisposable
         for (var frame = 0; frame < 2 + options.WaitSeconds * FramesPerSecond; frame++)
             FrameLoop.Step();
         var picture = Renderer.Capture();
-        var timing = options.Bench ? $", {FastestFrameMs():F1} ms" : "";
+        var timing = options.Bench ? Time() : "";
         Console.WriteLine($"{Renderer.Statistics.DrawCalls} draw calls, {Renderer.Statistics.Triangles} triangles{timing}");
         return picture;
+    }
+
+    string Time()
+    {
+        var before = Environment.CpuUsage.TotalTime;
+        var fastest = FastestFrameMs();
+        return $", {fastest:F1} ms ({(Environment.CpuUsage.TotalTime - before).TotalMilliseconds / BenchFrames:F0} ms over all cores)";
     }
 
     // The fastest, since on a busy machine the others measure the machine.

@@ -14,7 +14,7 @@ static class Air
     const int SpreadDirections = 24;
 
     static readonly Vector3 MoleculeScattering = new(0.0058f, 0.0135f, 0.0331f);
-    static readonly Vector3 OzoneAbsorption = new(0.0024f, 0.0021f, 0.000085f);
+    static readonly Vector3 OzoneAbsorption = new(0.0026f, 0.0025f, 0.000085f);
     static readonly AirTable Transmittances = new(24, 128, MeasureTransmittance);
     static readonly AirTable Glows = new(8, 48, MeasureGlow);
 

@@ -6,8 +6,9 @@ namespace Zephrin.Engine;
 sealed class CloudField(Sky sky) : Visual
 {
     const float FarthestM = 75_000;
-    const float FewestPuffs = 3;
-    const float PuffsPerRadian = 190;
+    const float FewestPuffs = 2;
+    const int CorePuffs = 5;
+    const float PuffsPerRadian = 130;
     const int Corners = 8;
     const int SheetSectors = 32;
 
@@ -88,7 +89,7 @@ sealed class CloudField(Sky sky) : Visual
         var distance = position.Length();
         var opacity = Scalar.SmoothStep(FarthestM, FarthestM * 0.6f, distance);
         var size = cloud.Shape.Size * cloud.Scale * growth;
-        var wanted = MathF.Max(FewestPuffs, size.X / distance * PuffsPerRadian * view.DetailReach);
+        var wanted = MathF.Max(FewestPuffs, size.X / distance * PuffsPerRadian * view.DetailReach * (1 - 0.5f * sky.Overcast));
         var tint = (Color.Lerp(Color.White, cloud.Material.Color, 0.1f) * (0.97f + 0.03f * cloud.Material.Emission.G)).ToRgba32() & 0xFFFFFF;
         for (var i = 0; i < cloud.Shape.Puffs.Length && i < wanted && opacity > 0; i++)
         {
@@ -98,6 +99,10 @@ sealed class CloudField(Sky sky) : Visual
             var centre = position + offset;
             var range = centre.Length();
             var alpha = opacity * MathF.Min(1, wanted - i) * Scalar.SmoothStep(0.35f * radius, 1.3f * radius, range);
+
+            // Beyond the first few, a puff on the far side of its cloud is hidden by the others.
+            if (i >= CorePuffs)
+                alpha *= Scalar.SmoothStep(0.3f, 0.15f, Vector3.Dot(offset, position) / (distance * size.X));
             if (alpha <= 0)
                 continue;
             nearness.Add(-range);

@@ -60,8 +60,8 @@ static class CloudTextures
             var point = PointOf(i);
             var normal = new Vector3(Height(-3, 0) - Height(3, 0), Height(0, -3) - Height(0, 3), 16f / Tile).Normalized;
             var hollow = (Height(-10, 0) + Height(10, 0) + Height(0, -10) + Height(0, 10)) / 4 - Height(0, 0);
-            var fray = 0.07f * Noise.Fractal(point.X * 7.0, point.Y * 7.0, 4, seed + 9);
-            var density = Scalar.SmoothStep(-0.05f, 0.17f, shape[i].Depth + fray) * Scalar.SmoothStep(1, 0.9f, point.Length());
+            var fray = 0.11f * Noise.Fractal(point.X * 7.0, point.Y * 7.0, 4, seed + 9);
+            var density = Scalar.SmoothStep(-0.07f, 0.2f, shape[i].Depth + fray) * Scalar.SmoothStep(1, 0.9f, point.Length());
             pixels[i] = new(0.5f + normal.X / 2, 0.5f + normal.Y / 2, 0.8f - hollow * 6, density);
         }
 

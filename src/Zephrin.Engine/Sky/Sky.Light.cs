@@ -54,19 +54,20 @@ public sealed partial class Sky : ISkySource
         var skyGain = exposure * SkyGain * Gain(Intensity);
         sunlight = Air.Sunlight(heightKm, toSun.Y) * exposure * Gain(DirectLightModifier);
         highSunlight = Air.Sunlight(9, toSun.Y) * exposure;
-        var onClouds = Air.Sunlight(MathF.Max(CloudBase, 0) / 1000 + 0.6f, toSun.Y) * exposure;
+        var onClouds = Desaturate(Air.Sunlight(MathF.Max(CloudBase, 0) / 1000 + 1, toSun.Y), 0.12f) * exposure;
 
         var (toKey, key) = toSun.Y > -0.09f ? (toSun, sunlight) : (almanac.Moon, Moonlight(almanac));
         CloudTopLight = toSun.Y > -0.09f ? onClouds : key;
         var openSky = Desaturate(clear.Irradiance * skyGain, 0.35f) * Gain(AmbientModifier) * 1.25f + NightAmbient * night;
-        var dome = OvercastHue * (0.36f * Luma(key) * MathF.Max(toKey.Y, 0) + 0.55f * Luma(openSky - NightAmbient * night * 0.6f));
+        var dome = OvercastHue * (0.2f * Luma(key) * MathF.Max(toKey.Y, 0) + 0.5f * Luma(openSky - NightAmbient * night * 0.6f));
+        dome *= 1 - 0.25f * presetOvercast;
         var haze = HazeAt(altitude);
         var veil = new Veil(skyGain, night, haze * HazeScaleHeightM, MathF.Pow(covered, 1.5f), dome, FogColorBlend, FogMaxOpacity);
         if (retraced || !veil.IsCloseTo(mapped))
             (mapped = veil).Paint(clear, map);
 
         key *= (1 - 0.96f * veil.Covered) * MathF.Exp(-0.35f * veil.HazeDepth);
-        var skyLight = Vector3.Lerp(openSky, dome * 1.5f + NightAmbient * night * 0.6f, veil.Covered);
+        var skyLight = Vector3.Lerp(openSky, dome * 1.8f + NightAmbient * night * 0.6f, veil.Covered);
         return lit = new() {
             Map = map,
             SunDirection = toSun,
@@ -92,7 +93,8 @@ public sealed partial class Sky : ISkySource
         program.Set("uSunlight", sunlight * (1 - lit.Overcast));
         program.Set("uMoonDirection", almanac.Moon);
         program.Set("uLocalToStars", Matrix4x4.Transpose(almanac.StarsToLocal));
-        program.Set("uStreakLight", highSunlight * 0.55f + lit.SkyLight * (0.9f - 0.6f * lit.Night), MathF.Min(CloudCover * 3, 1));
+        var streaks = MathF.Min(CloudCover * 3, 1) * Scalar.SmoothStep(9000, 4000, lit.AltitudeM);
+        program.Set("uStreakLight", highSunlight * 0.55f + lit.SkyLight * (0.9f - 0.6f * lit.Night), streaks);
         program.Set("uEyeOverDatum", eyeOverDatum);
         program.Set("uNoise", CloudTextures.Billows, TextureUnits.Map);
         return program;
