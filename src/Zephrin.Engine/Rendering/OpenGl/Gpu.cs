@@ -24,13 +24,13 @@ public static class Gpu
 
     internal static int Anisotropy => Math.Min(maxAnisotropy, RenderQuality.Anisotropy);
 
-    internal static void Attach(GL api)
+    internal static void Attach(GL api, bool useClipControl = true)
     {
         gl = api;
         Context++;
         var device = api.GetStringS(StringName.Renderer);
         IsSoftware = device.Contains("llvmpipe") || device.Contains("softpipe");
-        HasClipControl = api.IsExtensionPresent("ARB_clip_control");
+        HasClipControl = useClipControl && api.IsExtensionPresent("ARB_clip_control");
         MaxSamples = api.GetInteger(GLEnum.MaxSamples);
         var filtersAnisotropically = !IsSoftware && api.IsExtensionPresent("EXT_texture_filter_anisotropic");
         maxAnisotropy = filtersAnisotropically ? api.GetInteger(GLEnum.MaxTextureMaxAnisotropy) : 1;

@@ -1,0 +1,220 @@
+namespace Zephrin.Tests;
+
+/// <summary>Draws with the real driver and looks at the pixels. The camera stands at the origin and looks along +z.</summary>
+public sealed class DrawingTests : EngineTest
+{
+    const int Size = 200;
+
+    static readonly Mesh Square = new MeshBuilder()
+        .Quad(new(-1, -1, 0), new(-1, 1, 0), new(1, 1, 0), new(1, -1, 0)).ToMesh("Square");
+
+    Camera camera = null!;
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void DepthTellsSurfacesApartFromTheCockpitToTheHorizon(bool clipControl) => InWindow(clipControl, () =>
+    {
+        camera.FarClip = 200_000;
+        foreach (var (distance, gap) in new[] { (0.3f, 0.0001f), (300, 0.01f), (150_000, 2) })
+        {
+            // Each way round, so that the order of drawing cannot be what decides.
+            var (first, second) = (Wall(distance, Color.Red), Wall(distance + gap, Color.Green));
+            Assert.Equal(Color.Red, Centre());
+            (first.Node.Position, second.Node.Position) = (second.Node.Position, first.Node.Position);
+            Assert.Equal(Color.Green, Centre());
+            first.Enabled = second.Enabled = false;
+        }
+    });
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheHigherOrderShowsAllOverOnePlane(bool clipControl) => InWindow(clipControl, () =>
+    {
+        var (paint, pavement) = (Ground(Color.Red, 9000), Ground(Color.Green, 7000));
+        paint.Material.DepthOrder = 1;
+        pavement.Node.Rotate(new(0, 0, 30));
+        var pixels = Renderer.Capture().Pixels;
+        Assert.Contains(Color.Red.ToRgba32(), pixels);
+        Assert.DoesNotContain(Color.Green.ToRgba32(), pixels);
+    });
+
+    [Fact]
+    public void MasksBackFacesAndTheInteriorDecideWhatShows() => InWindow(() =>
+    {
+        var (near, far) = (Wall(1, Color.Red), Wall(5, Color.Green));
+        far.Node.Layer = 3;
+        camera.InteriorMask = 1 << 3;
+        Assert.Equal(Color.Green, Centre());
+        camera.Mask = ~(1 << 3);
+        Assert.Equal(Color.Red, Centre());
+        near.Node.LocalScale = new(-1, 1, 1);
+        Assert.Equal(Color.Red, Centre());
+        near.Node.Euler = new(0, 180, 0);
+        Assert.Equal(Color.Black, Centre());
+    });
+
+    [Fact]
+    public void TexturesStandUprightAndFollowChangesAlsoThroughARenderTexture() => InWindow(() =>
+    {
+        var texture = Texture.Generate(1, 2, (_, row) => row == 0 ? Color.Red : Color.Blue);
+        Wall(1, Color.White).Material.Texture = texture.Sampled(TextureWrap.Clamp, TextureFilter.Nearest);
+        Assert.Equal(Color.Red, Renderer.Capture().GetPixel(Size / 2, 10));
+
+        texture.Pixels[0] = Color.Green.ToRgba32();
+        texture.MarkChanged(0, 1);
+        camera.Target = new(16, 16);
+        camera.RenderOnce();
+        var copy = camera.Target.ReadBack();
+        Assert.Equal([Color.Green, Color.Blue], [copy.GetPixel(8, 1), copy.GetPixel(8, 14)]);
+    });
+
+    [Fact]
+    public void LikeThingsShareADrawAndUnseenOnesCostNothing() => InWindow(() =>
+    {
+        var material = new Material { Unlit = true };
+        foreach (var z in Enumerable.Range(0, 50).Select(i => 20 + i * 0.1f))
+        {
+            Place(new MeshRenderer(Square, material), new(0, 0, z));
+            Place(new MeshRenderer(Square, material), new(0, 0, -z));
+            Place(new MeshRenderer(Square, material) { MaxDistance = 5 }, new(0, 0, z));
+        }
+
+        Renderer.Capture();
+        Assert.Equal((1, 100), (Renderer.Statistics.DrawCalls, Renderer.Statistics.Triangles));
+    });
+
+    [Fact]
+    public void DetailFallsAwayWithSizeOnScreen() => InWindow(() =>
+    {
+        var (fine, coarse) = (new MeshRenderer(Square, Flat(Color.Red)), new MeshRenderer(Square, Flat(Color.Green)));
+        var node = Stage.Add(new Node("Thing") { fine, coarse, new DetailLevels(new(0.3f, fine), new(0.05f, coarse)) });
+        foreach (var (distance, seen) in new[] { (3, Color.Red), (15, Color.Green), (45, Color.Black) })
+        {
+            node.Position = new(0, 0, distance);
+            Assert.Equal(seen, Centre());
+        }
+    });
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheSunCastsShadowsFromThingsOutOfSight(bool clipControl) => InWindow(clipControl, () =>
+    {
+        Wall(10, Color.White).Material.Unlit = false;
+        Place(new Light { Kind = LightKind.Directional }, Vector3.Zero);
+        var sunlit = Centre().R;
+        Place(new MeshRenderer(Square, new Material()), new(0, 0, -500));
+        Assert.True(Centre().R < sunlit - 0.2f);
+        RenderQuality.Shadows = false;
+        Assert.Equal(sunlit, Centre().R, 0.01f);
+    });
+
+    [Fact]
+    public void ALampReachesOnlyItsLayersAndItsCone() => InWindow(() =>
+    {
+        Ambience.SkyColor = Ambience.HorizonColor = Ambience.GroundColor = Color.Black;
+        var wall = Wall(5, Color.White);
+        wall.Material.Unlit = false;
+        var lamp = Place(new Light { Kind = LightKind.Spot, Range = 30, RenderingLayers = 2 }, Vector3.Zero);
+        Assert.Equal(Color.Black, Centre());
+        wall.RenderingLayers = 2;
+        Assert.True(Centre().R > 0.5f);
+        lamp.Node.Euler = new(0, 40, 0);
+        Assert.Equal(Color.Black, Centre());
+    });
+
+    [Fact]
+    public void AGlowShowsItsOwnColourOnEachSideEvenFarAway() => InWindow(() =>
+    {
+        GlowLight lamp = new(new(0, 0, 8000), Color.Green, Color.Red, Quaternion.Euler(0, 180, 0));
+        var node = Stage.Add(GlowSprites.Create("Threshold", [lamp], GlowSprites.NewMaterial(Color.White)));
+        Assert.True(Centre() is { G: > 0.1f } front && front.G > front.R);
+        node.Euler = new(0, 180, 0);
+        Assert.True(Centre() is { R: > 0.1f } back && back.R > back.G);
+    });
+
+    [Fact]
+    public void AMirrorShowsWhatItsProbeSawBehindAndAboveTheCamera() => InWindow(() =>
+    {
+        var behind = Place(new MeshRenderer(Square, Flat(Color.Red)), new(-1.2f, 1.2f, -2));
+        (behind.Node.Layer, behind.Material.Sides) = (1, Sides.Both);
+        Wall(5, Color.White).Material = new() { Metallic = 1, Roughness = 0 };
+        Place(new ReflectionProbe { Mask = 1 << 1 }, Vector3.Zero).Refresh();
+        var picture = Renderer.Capture();
+        Assert.True(picture.GetPixel(30, 30) is { R: > 0.7f, B: < 0.3f });
+        Assert.True(picture.GetPixel(30, Size - 30).B > 0.3f && picture.GetPixel(Size - 30, 30).B > 0.3f);
+    });
+
+    [Fact]
+    public void ABrokenShaderIsReportedOnceAndSparesTheRest() => InWindow(() =>
+    {
+        Wall(1, Color.Red).Material.Shader = new("Broken", "void surface(inout Surface s) { nonsense }");
+        var tinted = Wall(2, Color.White).Material.Set("uTint", Color.Blue);
+        tinted.Shader = new("Tint", "uniform vec3 uTint; void surface(inout Surface s) { s.albedo = uTint; }");
+        Assert.Equal([Color.Blue, Color.Blue], [Centre(), Centre()]);
+        Assert.Contains("Broken", Assert.Single(Logged(DevConsole.Level.Error)));
+    });
+
+    [Fact]
+    public void TheSkyIsBlueAtNoonWarmAtSunsetDarkAtNightAndGreyUnderCloud() => InWindow(() =>
+    {
+        var sky = Place(new Sky { Date = new(2025, 3, 20) }, Vector3.Zero);
+        Place(new Cloud(new(new(900, 400, 900), 20, 1), new()), new(-5000, 1500, 3000));
+        Place(new Precipitation { DropSize = 1e-6f }, Vector3.Zero);
+        (camera.Background, camera.Node.Euler, RenderQuality.AmbientOcclusion) = (CameraBackground.Sky, new(-4, 262, 0), true);
+        Assert.True(Centre() is var noon && noon.B > noon.R + 0.1f);
+        sky.TimeOfDay = 18.1f;
+        Assert.True(Centre() is var sunset && sunset.R > sunset.B + 0.15f);
+        sky.TimeOfDay = 0;
+        Assert.InRange(Centre().B, 0.02f, 0.25f);
+        (sky.TimeOfDay, sky.CloudCover) = (12, 1);
+        Assert.True(Centre() is { R: > 0.3f } grey && grey.B < grey.R + 0.1f);
+        Assert.Empty(Logged(DevConsole.Level.Error));
+    });
+
+    static Color Centre() => Renderer.Capture().GetPixel(Size / 2, Size / 2);
+
+    static Material Flat(Color color) => new() { Color = color, Unlit = true };
+
+    static T Place<T>(T component, Vector3 position) where T : Component
+    {
+        Stage.Add(new Node(typeof(T).Name) { component }).Position = position;
+        return component;
+    }
+
+    static MeshRenderer Wall(float distance, Color color)
+    {
+        var wall = Place(new MeshRenderer(Square, Flat(color)), new(0, 0, distance));
+        wall.Node.LocalScale = new(distance);
+        return wall;
+    }
+
+    static MeshRenderer Ground(Color color, float halfWidth)
+    {
+        var ground = Place(new MeshRenderer(Square, Flat(color)), new(0, -40, 0));
+        (ground.Node.Euler, ground.Node.LocalScale) = (new(90, 0, 0), new(halfWidth));
+        return ground;
+    }
+
+    void InWindow(Action look) => InWindow(clipControl: true, look);
+
+    void InWindow(bool clipControl, Action look)
+    {
+        using var display = VirtualDisplay.StartIfNeeded(Size, Size);
+        using var window = GameWindow.Open("Drawing", Size, Size, exactPixels: true);
+        Gpu.Attach(Silk.NET.OpenGL.GL.GetApi(window.GetProcAddress), clipControl);
+        try
+        {
+            RenderQuality.Samples = 1;
+            camera = Place(new Camera { Background = CameraBackground.Color }, Vector3.Zero);
+            look();
+            Assert.Equal(Silk.NET.OpenGL.GLEnum.NoError, Gpu.Gl.GetError());
+        }
+        finally
+        {
+            Renderer.Detach();
+        }
+    }
+}
