@@ -1,0 +1,10 @@
+namespace Zephrin.Content;
+
+static class AirportShaders
+{
+    public static SurfaceShader Paint { get; } = SurfaceShader.FromFiles("airport-paint.frag", "airport-paint.vert");
+    public static SurfaceShader Floodlit { get; } = SurfaceShader.FromFiles("airport-floodlit.frag");
+    public static SurfaceShader Sign { get; } = SurfaceShader.FromFiles("airport-sign.frag");
+    public static SurfaceShader Grass { get; } = SurfaceShader.FromFiles(null, "airport-grass.vert");
+    public static SurfaceShader Wet { get; } = SurfaceShader.FromFiles("airport-wet.frag");
+}

@@ -1,0 +1,113 @@
+namespace Zephrin.Content;
+
+/// <summary>Taxiway lines, edge lamps, holding points and signs.</summary>
+static class TaxiwayModel
+{
+    const float LineWidthM = 0.36f;
+    const float EdgeLampSpacingM = 55;
+    const float SignOffsetM = Pavement.TaxiwayHalfWidthM + 11;
+    const float SignsVisibleM = 1500;
+
+    /// <summary>The generator spaces green lamps at least 0.004 mesh units apart; this scale makes that 20 m.</summary>
+    const float CentreLineScale = 5000;
+
+    /// <summary>Each piece of line has two triangles, of which one gets a lamp.</summary>
+    const float GreenLampSpacingM = 30;
+
+    public static IEnumerable<Node> Parts(AirportLayout layout)
+    {
+        var (centre, backing, edges) = (new GroundPaint(), new GroundPaint(), new GroundPaint());
+        centre.Builder.Push(Matrix4x4.CreateScale(1 / CentreLineScale));
+        foreach (var line in layout.Network.Lines)
+        {
+            centre.Line(line, LineWidthM, GreenLampSpacingM);
+            backing.Line(line, LineWidthM * 2.2f, longestPieceM: 200);
+        }
+        foreach (var edge in layout.Pavement.Edges)
+            edges.Line(edge, LineWidthM * 0.8f);
+
+        var centreLines = Part.Flat("Centerlines", centre.Builder, AirportMaterials.YellowLine, maxDistanceM: 5000);
+        centreLines.LocalScale = new Vector3(CentreLineScale);
+        return
+        [
+            centreLines,
+            Part.Flat("BLACK Centerlines", backing.Builder, AirportMaterials.BlackLine, maxDistanceM: 300),
+            Part.Flat("TaxiwayEdgeLines_Shoulders", edges.Builder, AirportMaterials.YellowLine, maxDistanceM: 1500),
+            .. EdgeLamps(layout),
+            .. HoldingPoints(layout),
+            .. LocationSigns(layout),
+        ];
+    }
+
+    static Node[] EdgeLamps(AirportLayout layout)
+    {
+        var places = layout.Pavement.Edges.SelectMany(edge => Plan.Stations(edge, EdgeLampSpacingM))
+            .Where(station => !layout.Runways.Any(runway => runway.Covers(station.Point, 12)));
+        return [new Node("Taxiway lamps") { places.Select(place => Part.Lamp("Taxi_EdgeLight", place.Point, place.Direction)) }];
+    }
+
+    static IEnumerable<Node> HoldingPoints(AirportLayout layout)
+    {
+        var (boards, letters, paint, lamps) = (new MeshBuilder(), new MeshBuilder(), new GroundPaint(), new Node("Guard lamps"));
+        foreach (var hold in layout.HoldingPoints)
+        {
+            yield return Part.Marker("HoldingPos_runway", hold.Position, hold.Heading, BlenderAirportGenerator.MarkingMount);
+            if (hold.AtRunwayEnd && IsStraight(layout, hold.Taxiway, hold.Position - hold.Heading * 36))
+                yield return Part.Marker("HoldingPos_ILS", hold.Position - hold.Heading * 36, hold.Heading, BlenderAirportGenerator.MarkingMount);
+
+            foreach (var side in (int[])[-1, 1])
+            {
+                var across = hold.Heading.Starboard * side;
+                var board = Part.Place(hold.Position + across * SignOffsetM, hold.Heading);
+                if (hold.Taxiway.Kind == TaxiwayKind.RapidExit)
+                    continue;
+                SignTemplate.AddRunwaySign(boards, letters, board, hold.Taxiway.Name, hold.RunwayLabel);
+                PaintDesignation(paint, hold, across);
+                for (var lamp = 0; lamp < 2; lamp++)
+                    lamps.Add(Part.Lamp("twyLight Orange Double Side", hold.Position + across * (15 + lamp), hold.Heading, heightM: 0.9f));
+            }
+        }
+        yield return Part.Flat("Runway signs", boards, AirportMaterials.Sign, SignsVisibleM);
+        yield return Part.Flat("Runway sign letters", letters, AirportMaterials.SignLetters, SignsVisibleM / 3);
+        yield return Part.Flat("Holding designations", paint.Builder, AirportMaterials.Paint, SignsVisibleM / 3);
+        yield return lamps;
+    }
+
+    static void PaintDesignation(GroundPaint paint, HoldingPoint hold, Vector2 across)
+    {
+        const float LetterM = 3;
+        const float Narrowing = 0.6f;
+        if (!hold.AtRunwayEnd)
+            return;
+
+        var centre = hold.Position - hold.Heading * 6 + across * 5;
+        var half = hold.Heading * (LetterM / 2 + 0.5f);
+        paint.In(AirportMaterials.Red).Bar(centre - half, centre + half, BlockLetters.WidthOf(hold.RunwayLabel) * LetterM * Narrowing + 1);
+        paint.In(AirportMaterials.White).Text(hold.RunwayLabel, centre, hold.Heading, LetterM, Narrowing);
+    }
+
+    /// <summary>Along parallels, at rapid exits, and with a dashed holding line where a lane leaves its apron.</summary>
+    static IEnumerable<Node> LocationSigns(AirportLayout layout)
+    {
+        foreach (var way in layout.Network.Taxiways.Where(way => way.Kind != TaxiwayKind.Lane && way.LengthM > 300))
+        {
+            foreach (var (point, direction) in Plan.Stations([way.From, way.To], MathF.Min(way.LengthM, 600)))
+            {
+                var place = point - direction.Starboard * SignOffsetM;
+                if (layout.Network.Straights.All(other => other == way || other.DistanceTo(place) > 65))
+                    yield return Part.Marker($"TaxiwaySign_TWY {way.Name}", place, direction, BlenderAirportGenerator.UprightMount);
+            }
+        }
+
+        foreach (var (from, to) in layout.Sites.SelectMany(site => site.Lanes.Where(lane => LeavesApron(site, lane.From))))
+        {
+            var outward = (from - to).Normalized;
+            yield return Part.Marker("HoldingPos_intermediate", from - outward * 52, outward, BlenderAirportGenerator.MarkingMount);
+        }
+    }
+
+    static bool LeavesApron(SiteLayout site, Vector2 laneStart) => site.Frame.Measure(laneStart).Y < SiteLayout.ApronOutM;
+
+    static bool IsStraight(AirportLayout layout, Taxiway way, Vector2 point) =>
+        way.DistanceTo(point) < 1 && layout.Network.Straights.All(other => other == way || other.DistanceTo(point) > 50);
+}
