@@ -6,6 +6,7 @@ public static class ContentLibrary
     public static void Register()
     {
         SkyContent.Register();
+        AirportsContent.Register();
         ScreensContent.Register();
         AirframeContent.Register();
     }

@@ -13,7 +13,7 @@ public static class AirportScene
 
     static Node Shifting(Node node)
     {
-        node.Tag = "MovableForFloatingFix";
+        node.Tag = Tags.MovableForFloatingFix;
         return node;
     }
 

@@ -13,10 +13,11 @@ public static class Web
     /// <summary>False for every host but this machine while <see cref="App.Offline"/> is set.</summary>
     public static bool MayContact(Uri address) => !App.Offline || address.IsLoopback;
 
-    public static Task<WebReply> Get(string url, float timeoutSeconds = 20) => Background.Run(() => Fetch(url, timeoutSeconds));
+    public static Task<WebReply> Get(string url, float timeoutSeconds = 20, string accept = "*/*") =>
+        Background.Run(() => Fetch(url, timeoutSeconds, accept));
 
     /// <summary>The request itself, for code that is on a worker thread already.</summary>
-    public static async Task<WebReply> Fetch(string url, float timeoutSeconds = 20)
+    public static async Task<WebReply> Fetch(string url, float timeoutSeconds = 20, string accept = "*/*")
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
             return WebReply.NoAnswer("Not a web address");
@@ -27,7 +28,8 @@ public static class Web
         try
         {
             var client = App.Offline ? LocalOnly : Anywhere;
-            using var response = await client.GetAsync(address, timeout.Token).ConfigureAwait(false);
+            using var request = new HttpRequestMessage(HttpMethod.Get, address) { Headers = { { "Accept", accept } } };
+            using var response = await client.SendAsync(request, timeout.Token).ConfigureAwait(false);
             var body = await response.Content.ReadAsByteArrayAsync(timeout.Token).ConfigureAwait(false);
             var status = (int)response.StatusCode;
             return response.IsSuccessStatusCode

@@ -4,4 +4,5 @@ namespace Zephrin;
 public sealed class InGameLoadingScreen : Component
 {
     public Label txt_aircraftLoadingStatus = null!;
+    public Label txt_loadingStatus = null!;
 }

@@ -54,7 +54,7 @@ public sealed class SceneIlluminationTracker : Component
     protected override void OnDestroyed() => isNight.OnChanged -= OnNightChanged;
 
     // The nodes stay active, so that later passes find them again.
-    static void SwitchLights(Node node, bool on)
+    internal static void SwitchLights(Node node, bool on)
     {
         node.Get<MeshRenderer>()?.Enabled = on;
         node.Get<RunwayLight>()?.Enabled = on;

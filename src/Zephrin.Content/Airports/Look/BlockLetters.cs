@@ -66,7 +66,7 @@ static class BlockLetters
                 var first = builder.VertexCount;
                 foreach (var corner in Outline(points))
                     builder.Vertex(centre + (right * corner.X + up * corner.Y) / InkHeight, normal);
-                Ribbon.Stitch(builder, first, points.Length);
+                FlatRibbon.Stitch(builder, first, points.Length);
             }
         }
     }
@@ -77,7 +77,7 @@ static class BlockLetters
         points[^1] += (points[^1] - points[^2]).Normalized * StrokeWidth / 2;
         for (var i = 0; i < points.Length; i++)
         {
-            var side = Ribbon.Mitre(points, i) * StrokeWidth / 2;
+            var side = FlatRibbon.Mitre(points, i) * StrokeWidth / 2;
             yield return points[i] - side;
             yield return points[i] + side;
         }

@@ -25,11 +25,11 @@ sealed class GroundPaint(float heightM = Levels.PavementM)
         var first = Builder.VertexCount;
         for (var i = 0; i < points.Count; i++)
         {
-            var side = Ribbon.Mitre(points, i) * widthM / 2;
+            var side = FlatRibbon.Mitre(points, i) * widthM / 2;
             Builder.Vertex((points[i] - side).AtHeight(heightM), -side.AtHeight(0), new Vector2(widthM / 2, 0));
             Builder.Vertex((points[i] + side).AtHeight(heightM), side.AtHeight(0), new Vector2(widthM / 2, 0));
         }
-        Ribbon.Stitch(Builder, first, points.Count);
+        FlatRibbon.Stitch(Builder, first, points.Count);
         return this;
     }
 
@@ -49,7 +49,7 @@ sealed class GroundPaint(float heightM = Levels.PavementM)
         var first = Builder.VertexCount;
         foreach (var corner in (Vector2[])[from - side, from + side, to - side, to + side])
             Builder.Vertex(corner.AtHeight(heightM), Vector3.Up);
-        Ribbon.Stitch(Builder, first, 2);
+        FlatRibbon.Stitch(Builder, first, 2);
         return this;
     }
 

@@ -11,9 +11,9 @@ static class AirportModel
         parts.Add(RunwayModel.Parts(layout, record));
         parts.Add(TaxiwayModel.Parts(layout));
         parts.Add(ApronModel.Parts(layout));
-        parts.Add(new Buildings(layout, record).Parts());
+        parts.Add(new AirportBuildings(layout, record).Parts());
         parts.Add(Landside.Parts(layout));
-        parts.Add(Navaids.Parts(layout, record));
+        parts.Add(RunwayFurniture.Parts(layout, record));
         return new Node(layout.Airfield.Icao) { parts, ApproachProps.Build() };
     }
 }

@@ -20,17 +20,17 @@ static class ApronModel
             var number = (index + 1).ToString();
             MarkStand(paint, stand, number);
             Soil(stains, stand, index);
-            SignTemplate.AddStandSign(boards, letters, Part.Place(stand.At(12, Stand.StopToWallM - 0.4f), stand.Heading), number);
-            yield return Part.Marker("GatePlaceholder_" + number, stand.Stop, stand.Heading, BlenderAirportGenerator.UprightMount);
+            SignTemplate.AddStandSign(boards, letters, ModelPart.Place(stand.At(12, Stand.StopToWallM - 0.4f), stand.Heading), number);
+            yield return ModelPart.Marker("GatePlaceholder_" + number, stand.Stop, stand.Heading, BlenderAirportGenerator.UprightMount);
         }
 
         foreach (var site in layout.Sites)
-            yield return Part.Flat($"Apron_{site.Data.Shape}", Concrete(site, masts), AirportMaterials.Taxiways[0]);
-        yield return Part.Flat("Stand markings", paint.Builder, AirportMaterials.ApronPaint, maxDistanceM: 2000);
-        yield return Part.Flat("Stand stains", stains, AirportMaterials.Stain, maxDistanceM: 2000);
-        yield return Part.Flat("Stand signs", boards, AirportMaterials.Sign, maxDistanceM: 800);
-        yield return Part.Flat("Stand numbers", letters, AirportMaterials.SignLetters, maxDistanceM: 500);
-        yield return Part.Repeated("Floodlight masts", Mast(), AirportMaterials.Structure, masts.Select(mast => Part.Place(mast.Foot, mast.Heading)), 3000);
+            yield return ModelPart.Flat($"Apron_{site.Data.Shape}", Concrete(site, masts), AirportMaterials.Taxiways[0]);
+        yield return ModelPart.Flat("Stand markings", paint.Builder, AirportMaterials.ApronPaint, maxDistanceM: 2000);
+        yield return ModelPart.Flat("Stand stains", stains, AirportMaterials.Stain, maxDistanceM: 2000);
+        yield return ModelPart.Flat("Stand signs", boards, AirportMaterials.Sign, maxDistanceM: 800);
+        yield return ModelPart.Flat("Stand numbers", letters, AirportMaterials.SignLetters, maxDistanceM: 500);
+        yield return ModelPart.Repeated("Floodlight masts", Mast(), AirportMaterials.Structure, masts.Select(mast => ModelPart.Place(mast.Foot, mast.Heading)), 3000);
         yield return Floodlights(masts);
         foreach (var equipment in GroundEquipment.Parts(stands))
             yield return equipment;
@@ -44,7 +44,7 @@ static class ApronModel
     {
         var corners = site.Apron;
         var (along, across) = (corners[1] - corners[0], corners[3] - corners[0]);
-        var builder = new MeshBuilder { Uv = Part.Aligned(site.Frame) };
+        var builder = new MeshBuilder { Uv = ModelPart.Aligned(site.Frame) };
         builder.Surface((int)(along.Length() / CellM), (int)(across.Length() / CellM),
             (u, v) => (corners[0] + along * u + across * v).AtHeight(Levels.PavementM), Vector3.Up);
         return builder.Shade(0, (position, _) =>

@@ -13,8 +13,8 @@ static class GroundEquipment
         {
             var places = stands.Index()
                 .Where(stand => Noise.Hash01(stand.Index, kind) < 0.7f)
-                .Select(stand => Part.Place(stand.Item.At(17 + 8 * Noise.Hash01(kind, stand.Index, 1), aheadM), stand.Item.Heading.Starboard, 0.85f));
-            yield return Part.Repeated(name, mesh, AirportMaterials.Structure, places, VisibleM);
+                .Select(stand => ModelPart.Place(stand.Item.At(17 + 8 * Noise.Hash01(kind, stand.Index, 1), aheadM), stand.Item.Heading.Starboard, 0.85f));
+            yield return ModelPart.Repeated(name, mesh, AirportMaterials.Structure, places, VisibleM);
         }
     }
 

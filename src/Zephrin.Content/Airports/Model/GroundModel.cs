@@ -19,23 +19,23 @@ static class GroundModel
     {
         var outline = layout.Airfield.Outline();
         var frame = layout.Sites[0].Frame;
-        var aligned = Part.Aligned(frame);
+        var aligned = ModelPart.Aligned(frame);
         var (pavement, field) = (layout.Pavement, Plan.Area(outline));
         var road = field.Buffer(-RoadInsetM - 60).Buffer(60, 4).Boundary.Buffer(3.5, 1);
         return
         [
-            Part.Flat("landuse:grass", Grass(field, frame), AirportMaterials.Grass),
-            Part.Flat("AngledSideSkirts", Bank(outline, aligned), AirportMaterials.Grass),
-            Part.Flat("ServiceRoads", new MeshBuilder { Uv = aligned }.Fill(Pavement.Without(road, pavement.Shoulders)), AirportMaterials.Road),
-            Part.Flat("Taxiway_Shoulders", new MeshBuilder { Uv = aligned }.Fill(pavement.Shoulders), AirportMaterials.Kerb),
-            Part.Flat("Core_Taxiway", new MeshBuilder { Uv = aligned }.Fill(pavement.Taxiways), AirportMaterials.Taxiways[(int)record.taxiwayStyle]),
+            ModelPart.Flat("landuse:grass", Grass(field, frame), AirportMaterials.Grass),
+            ModelPart.Flat("AngledSideSkirts", Bank(outline, aligned), AirportMaterials.Grass),
+            ModelPart.Flat("ServiceRoads", new MeshBuilder { Uv = aligned }.Fill(Pavement.Without(road, pavement.Shoulders)), AirportMaterials.Road),
+            ModelPart.Flat("Taxiway_Shoulders", new MeshBuilder { Uv = aligned }.Fill(pavement.Shoulders), AirportMaterials.Kerb),
+            ModelPart.Flat("Core_Taxiway", new MeshBuilder { Uv = aligned }.Fill(pavement.Taxiways), AirportMaterials.Taxiways[(int)record.taxiwayStyle]),
         ];
     }
 
     /// <summary>In cells, so that broad patches of colour on the vertices hide the texture's repeats.</summary>
     static MeshBuilder Grass(Polygon field, RunwayFrame frame)
     {
-        var builder = new MeshBuilder { Uv = Part.Aligned(frame) };
+        var builder = new MeshBuilder { Uv = ModelPart.Aligned(frame) };
         var prepared = PreparedGeometryFactory.Prepare(field);
         var corners = Plan.PointsOf(field).Select(frame.Measure).ToList();
         var (min, max) = (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
@@ -61,9 +61,9 @@ static class GroundModel
         for (var i = 1; i < ring.Length - 1; i++)
         {
             builder.Vertex(ring[i].AtHeight(Levels.GrassM + BankLiftM), Vector3.Up);
-            builder.Vertex((ring[i] + Ribbon.Mitre(ring, i) * BankWidthM).AtHeight(BankLiftM - BankDropM), Vector3.Up);
+            builder.Vertex((ring[i] + FlatRibbon.Mitre(ring, i) * BankWidthM).AtHeight(BankLiftM - BankDropM), Vector3.Up);
         }
-        Ribbon.Stitch(builder, 0, ring.Length - 2);
+        FlatRibbon.Stitch(builder, 0, ring.Length - 2);
         return builder.Shade(0, (_, _) => Color.White * 0.9f);
     }
 

@@ -29,11 +29,11 @@ sealed class Landside
         }
         return
         [
-            Part.Flat("Base_Forecourts", landside.forecourts, AirportMaterials.Forecourt),
-            Part.Flat("ServiceRoads landside", landside.roads, AirportMaterials.Road),
-            Part.Flat("amenity:parking", landside.carParks, AirportMaterials.CarPark),
-            Part.Flat("Road markings", landside.paint.Builder, AirportMaterials.ApronPaint, maxDistanceM: 1200),
-            Part.Repeated("Trees", Tree(), AirportMaterials.Foliage, landside.trees, maxDistanceM: 4000),
+            ModelPart.Flat("Base_Forecourts", landside.forecourts, AirportMaterials.Forecourt),
+            ModelPart.Flat("ServiceRoads landside", landside.roads, AirportMaterials.Road),
+            ModelPart.Flat("amenity:parking", landside.carParks, AirportMaterials.CarPark),
+            ModelPart.Flat("Road markings", landside.paint.Builder, AirportMaterials.ApronPaint, maxDistanceM: 1200),
+            ModelPart.Repeated("Trees", Tree(), AirportMaterials.Foliage, landside.trees, maxDistanceM: 4000),
             landside.lamps,
             .. landside.buildings,
         ];
@@ -42,7 +42,7 @@ sealed class Landside
     void Pave(SiteLayout site)
     {
         var backM = site.HasHall ? site.ApronBackM + SiteLayout.HallDepthM + 6 : site.Data.DepthM;
-        forecourts.Uv = roads.Uv = Part.Aligned(site.Frame);
+        forecourts.Uv = roads.Uv = ModelPart.Aligned(site.Frame);
         forecourts.Paint(Color.White.Floodlit(0.2f)).Fill(site.Frame.Rectangle(site.StartM + 12, site.EndM - 12, site.ApronBackM, backM));
     }
 
@@ -54,7 +54,7 @@ sealed class Landside
         Road(site, new(leftM - RoadWidthM / 2, frontM), new(rightM + RoadWidthM / 2, frontM));
         Road(site, new(leftM - RoadWidthM / 2, backM), new(rightM + RoadWidthM / 2, backM));
 
-        var (offices, hotels) = (new Shell(Part.ToPlan(site.Frame)), new Shell(Part.ToPlan(site.Frame)));
+        var (offices, hotels) = (new BuildingShell(ModelPart.ToPlan(site.Frame)), new BuildingShell(ModelPart.ToPlan(site.Frame)));
         for (var block = 0; block <= blocks; block++)
         {
             var (fromM, toM) = (float.Lerp(leftM, rightM, (float)block / blocks), float.Lerp(leftM, rightM, (block + 1f) / blocks));
@@ -79,7 +79,7 @@ sealed class Landside
         roads.Paint(Color.White.Floodlit(0.4f)).Fill([start - side, end - side, end + side, start + side]);
         paint.In(AirportMaterials.White).Dashes(start, end, 0.25f, dashM: 6, gapM: 10);
         foreach (var (point, direction) in Plan.Stations([start + side, end + side], 42))
-            lamps.Add(Part.Lamp("twyLight Orange Double Side", point, direction, LampHeightM));
+            lamps.Add(ModelPart.Lamp("twyLight Orange Double Side", point, direction, LampHeightM));
     }
 
     void CarPark(SiteLayout site, Vector2 min, Vector2 max)
@@ -89,10 +89,10 @@ sealed class Landside
         Plant(site, min - new Vector2(0, 5), new Vector2(max.X, min.Y - 5));
     }
 
-    void Campus(SiteLayout site, Shell shell, Vector2 min, Vector2 max, float heightM)
+    void Campus(SiteLayout site, BuildingShell shell, Vector2 min, Vector2 max, float heightM)
     {
-        shell.Block(Shell.Rectangle(min.X + 8, max.X - 8, min.Y + 6, min.Y + 26), heightM);
-        shell.Block(Shell.Rectangle(min.X + 16, min.X + 44, min.Y + 26, MathF.Min(max.Y, min.Y + 75)), 12);
+        shell.Block(BuildingShell.Rectangle(min.X + 8, max.X - 8, min.Y + 6, min.Y + 26), heightM);
+        shell.Block(BuildingShell.Rectangle(min.X + 16, min.X + 44, min.Y + 26, MathF.Min(max.Y, min.Y + 75)), 12);
         CarPark(site, min + new Vector2(56, 38), max);
         Plant(site, min - new Vector2(3, 0), new Vector2(min.X - 3, max.Y));
     }
@@ -103,7 +103,7 @@ sealed class Landside
         {
             var chance = Noise.Hash01((int)point.X, (int)point.Y);
             if (chance > 0.2f)
-                trees.Add(Part.Place(site.Frame.At(point.X + 5 * chance, point.Y), new Vector2(MathF.Sin(chance * 40), MathF.Cos(chance * 40)), 0.6f + 0.6f * chance));
+                trees.Add(ModelPart.Place(site.Frame.At(point.X + 5 * chance, point.Y), new Vector2(MathF.Sin(chance * 40), MathF.Cos(chance * 40)), 0.6f + 0.6f * chance));
         }
     }
 

@@ -27,13 +27,13 @@ sealed class RunwayModel
         var surface = AirportMaterials.Runways[(int)record.runwayStyle];
         foreach (var runway in layout.Runways.OrderByDescending(runway => runway.LengthM))
         {
-            yield return Part.Flat(RunwayUtils.CorePrefix + runway.Axis.Name, model.Surface(runway), surface);
+            yield return ModelPart.Flat(RunwayUtils.CorePrefix + runway.Axis.Name, model.Surface(runway), surface);
             model.Mark(runway, layout);
             model.Light(runway, layout);
             model.laid.Add(runway);
         }
-        yield return Part.Flat("Runway markings", model.paint.Builder, AirportMaterials.Paint);
-        yield return Part.Flat("Tyre marks", model.rubber, AirportMaterials.Rubber);
+        yield return ModelPart.Flat("Runway markings", model.paint.Builder, AirportMaterials.Paint);
+        yield return ModelPart.Flat("Tyre marks", model.rubber, AirportMaterials.Rubber);
         yield return model.lamps;
     }
 
@@ -151,7 +151,7 @@ sealed class RunwayModel
         foreach (var (end, _) in runway.Ends.Where(end => end.ThresholdM > 0))
         {
             for (var lamp = -4; lamp <= 4; lamp++)
-                lamps.Add(Part.Lamp("redRunwayEnd", end.At(0, lamp * runway.HalfWidthM / 4), -end.Along));
+                lamps.Add(ModelPart.Lamp("redRunwayEnd", end.At(0, lamp * runway.HalfWidthM / 4), -end.Along));
         }
     }
 }

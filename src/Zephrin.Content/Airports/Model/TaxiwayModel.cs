@@ -26,13 +26,13 @@ static class TaxiwayModel
         foreach (var edge in layout.Pavement.Edges)
             edges.Line(edge, LineWidthM * 0.8f);
 
-        var centreLines = Part.Flat("Centerlines", centre.Builder, AirportMaterials.YellowLine, maxDistanceM: 5000);
+        var centreLines = ModelPart.Flat("Centerlines", centre.Builder, AirportMaterials.YellowLine, maxDistanceM: 5000);
         centreLines.LocalScale = new Vector3(CentreLineScale);
         return
         [
             centreLines,
-            Part.Flat("BLACK Centerlines", backing.Builder, AirportMaterials.BlackLine, maxDistanceM: 300),
-            Part.Flat("TaxiwayEdgeLines_Shoulders", edges.Builder, AirportMaterials.YellowLine, maxDistanceM: 1500),
+            ModelPart.Flat("BLACK Centerlines", backing.Builder, AirportMaterials.BlackLine, maxDistanceM: 300),
+            ModelPart.Flat("TaxiwayEdgeLines_Shoulders", edges.Builder, AirportMaterials.YellowLine, maxDistanceM: 1500),
             .. EdgeLamps(layout),
             .. HoldingPoints(layout),
             .. LocationSigns(layout),
@@ -43,7 +43,7 @@ static class TaxiwayModel
     {
         var places = layout.Pavement.Edges.SelectMany(edge => Plan.Stations(edge, EdgeLampSpacingM))
             .Where(station => !layout.Runways.Any(runway => runway.Covers(station.Point, 12)));
-        return [new Node("Taxiway lamps") { places.Select(place => Part.Lamp("Taxi_EdgeLight", place.Point, place.Direction)) }];
+        return [new Node("Taxiway lamps") { places.Select(place => ModelPart.Lamp("Taxi_EdgeLight", place.Point, place.Direction)) }];
     }
 
     static IEnumerable<Node> HoldingPoints(AirportLayout layout)
@@ -51,25 +51,25 @@ static class TaxiwayModel
         var (boards, letters, paint, lamps) = (new MeshBuilder(), new MeshBuilder(), new GroundPaint(), new Node("Guard lamps"));
         foreach (var hold in layout.HoldingPoints)
         {
-            yield return Part.Marker("HoldingPos_runway", hold.Position, hold.Heading, BlenderAirportGenerator.MarkingMount);
+            yield return ModelPart.Marker("HoldingPos_runway", hold.Position, hold.Heading, BlenderAirportGenerator.MarkingMount);
             if (hold.AtRunwayEnd && IsStraight(layout, hold.Taxiway, hold.Position - hold.Heading * 36))
-                yield return Part.Marker("HoldingPos_ILS", hold.Position - hold.Heading * 36, hold.Heading, BlenderAirportGenerator.MarkingMount);
+                yield return ModelPart.Marker("HoldingPos_ILS", hold.Position - hold.Heading * 36, hold.Heading, BlenderAirportGenerator.MarkingMount);
 
             foreach (var side in (int[])[-1, 1])
             {
                 var across = hold.Heading.Starboard * side;
-                var board = Part.Place(hold.Position + across * SignOffsetM, hold.Heading);
+                var board = ModelPart.Place(hold.Position + across * SignOffsetM, hold.Heading);
                 if (hold.Taxiway.Kind == TaxiwayKind.RapidExit)
                     continue;
                 SignTemplate.AddRunwaySign(boards, letters, board, hold.Taxiway.Name, hold.RunwayLabel);
                 PaintDesignation(paint, hold, across);
                 for (var lamp = 0; lamp < 2; lamp++)
-                    lamps.Add(Part.Lamp("twyLight Orange Double Side", hold.Position + across * (15 + lamp), hold.Heading, heightM: 0.9f));
+                    lamps.Add(ModelPart.Lamp("twyLight Orange Double Side", hold.Position + across * (15 + lamp), hold.Heading, heightM: 0.9f));
             }
         }
-        yield return Part.Flat("Runway signs", boards, AirportMaterials.Sign, SignsVisibleM);
-        yield return Part.Flat("Runway sign letters", letters, AirportMaterials.SignLetters, SignsVisibleM / 3);
-        yield return Part.Flat("Holding designations", paint.Builder, AirportMaterials.Paint, SignsVisibleM / 3);
+        yield return ModelPart.Flat("Runway signs", boards, AirportMaterials.Sign, SignsVisibleM);
+        yield return ModelPart.Flat("Runway sign letters", letters, AirportMaterials.SignLetters, SignsVisibleM / 3);
+        yield return ModelPart.Flat("Holding designations", paint.Builder, AirportMaterials.Paint, SignsVisibleM / 3);
         yield return lamps;
     }
 
@@ -95,14 +95,14 @@ static class TaxiwayModel
             {
                 var place = point - direction.Starboard * SignOffsetM;
                 if (layout.Network.Straights.All(other => other == way || other.DistanceTo(place) > 65))
-                    yield return Part.Marker($"TaxiwaySign_TWY {way.Name}", place, direction, BlenderAirportGenerator.UprightMount);
+                    yield return ModelPart.Marker($"TaxiwaySign_TWY {way.Name}", place, direction, BlenderAirportGenerator.UprightMount);
             }
         }
 
         foreach (var (from, to) in layout.Sites.SelectMany(site => site.Lanes.Where(lane => LeavesApron(site, lane.From))))
         {
             var outward = (from - to).Normalized;
-            yield return Part.Marker("HoldingPos_intermediate", from - outward * 52, outward, BlenderAirportGenerator.MarkingMount);
+            yield return ModelPart.Marker("HoldingPos_intermediate", from - outward * 52, outward, BlenderAirportGenerator.MarkingMount);
         }
     }
 

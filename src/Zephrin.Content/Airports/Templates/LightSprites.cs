@@ -25,7 +25,8 @@ static class LightSprites
     {
         var green = new Color(0.3f, 1, 0.5f);
         var glow = new MeshRenderer(GlowSprites.BuildMesh([new(position, green, green, Size: 2)]), AirportMaterials.Lamps) { CastsShadows = false };
-        return new Node("Aerodrome beacon") { new Node("Glow") { glow, new NightOnly() }, new Halo(), new BlinkLight() };
+        var lamp = new Node("Glow") { glow, new NightOnly() };
+        return new Node("Aerodrome beacon") { lamp, new Halo(lamp), new BlinkLight() };
     }
 
     static MeshRenderer Sprite(Material material) => new(Square, material) { CastsShadows = false };

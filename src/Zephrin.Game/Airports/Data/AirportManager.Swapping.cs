@@ -15,7 +15,7 @@ public static partial class AirportManager
 
     public static void SpawnAirport(string icao)
     {
-        MyUtils.Log($"Generating Blender airport for ICAO: {icao} !", Important, null);
+        MyUtils.Log($"Generating Blender airport for ICAO: {icao} !", Important);
         GlobalSettings.UserPrefs.LOCATION_ICAO = icao;
         BlenderAirportGenerator.Instance!.Enabled = true;
         currentlyLoadedAirportICAO = icao;
@@ -26,7 +26,7 @@ public static partial class AirportManager
         MyAssetsManager.ReleaseAllAircraftHandles();
         BlenderAirportGenerator.Instance!.Enabled = false;
         currentlyLoadedAirportICAO = "";
-        GameEvents.submit_OnModularAirportDestroyed();
+        GameEvents.submitEvent_OnModularAirportDestroyed();
     }
 
     public static async Task CheckForClosestAvailableAirport()
@@ -48,7 +48,7 @@ public static partial class AirportManager
         var airports = Navigation.navAids_availableAirports.ToArray();
         return Background.Run(() =>
         {
-            MyUtils.Log("Running background task to find closest airport...", NoteWorthy, null);
+            MyUtils.Log("Running background task to find closest airport...", NoteWorthy);
             var best = (DistanceDeg: float.MaxValue, Icao: "");
             foreach (var airport in airports)
             {
@@ -65,18 +65,18 @@ public static partial class AirportManager
         const int Limit = AIRPORT_DESTROY_THRESHOLD_NM;
         if (generated && distanceNm > Limit)
         {
-            MyUtils.Log($"Player's distance to closest airport is > {Limit}nm, destroying airport", Important, null);
+            MyUtils.Log($"Player's distance to closest airport is > {Limit}nm, destroying airport", Important);
             DestroyAirport();
         }
         else if (!generated && distanceNm < Limit)
         {
-            MyUtils.Log($"Player's distance to closest airport is < {Limit}nm, spawning airport", Important, null);
+            MyUtils.Log($"Player's distance to closest airport is < {Limit}nm, spawning airport", Important);
             SpawnAirport(closest);
         }
         else if (generated && closest != currentlyLoadedAirportICAO)
         {
             var swap = $"destroying {currentlyLoadedAirportICAO} and creating {closest} airport!";
-            MyUtils.Log("currentlyLoadedAirport != closestAirport, " + swap, Important, null);
+            MyUtils.Log("currentlyLoadedAirport != closestAirport, " + swap, Important);
             DestroyAirport();
             SpawnAirport(closest);
         }

@@ -64,7 +64,7 @@ public static partial class AirportManager
         return $"{(number <= 18 ? number + 18 : number - 18):00}{side}";
     }
 
-    public static void LoadScene() => Stage.Load("Generic");
+    public static void LoadScene() => Stage.Load(SceneNames.Flight);
 
     static AirportData? ReadRecord(string path)
     {
@@ -74,7 +74,7 @@ public static partial class AirportManager
         }
         catch (Exception exception) when (exception is InvalidDataException or IOException)
         {
-            MyUtils.Log($"Skipping airport record {path}: {exception.Message}", Error, null);
+            MyUtils.Log($"Skipping airport record {path}: {exception.Message}", Error);
             return null;
         }
     }
@@ -83,7 +83,7 @@ public static partial class AirportManager
     {
         if (!record.ENABLED || string.IsNullOrEmpty(record.IATA))
         {
-            MyUtils.Log($"Skipping airport {record.ICAO} because it is disabled.", Minor, null);
+            MyUtils.Log($"Skipping airport {record.ICAO} because it is disabled.", Minor);
             return;
         }
 

@@ -46,12 +46,14 @@ public sealed partial class BlenderAirportGenerator
         RunStep(RepeatUVFixes);
     }
 
+#pragma warning disable RS0030 // The engine's clocks stand still within a frame, and this time is only printed.
     static void Timed(string step, Action run)
     {
         var start = Stopwatch.GetTimestamp();
         run();
         DevConsole.Info($"Airport step '{step}' took {Stopwatch.GetElapsedTime(start).TotalMilliseconds:0.0} ms");
     }
+#pragma warning restore RS0030
 
     static void SpawnTaxiCenterLights(Node root) => root.Add(new SpawnObjectsAlongMeshAsync
     {

@@ -114,7 +114,7 @@ public sealed partial class BlenderAirportGenerator
             var name = part.Name;
             var renderer = part.Get<MeshRenderer>();
             part.Layer = Layers.AirportObjects;
-            renderer?.RenderingLayers = (int)GlobalSettings.RenderingLayers.AirportObjects;
+            renderer?.RenderingLayers = GlobalSettings.RenderingLayers.AirportObjects;
 
             if (name.Contains("TaxiwaySign_", StringComparison.OrdinalIgnoreCase))
                 PlaceSign(part);

@@ -44,7 +44,7 @@ public sealed partial class BlenderAirportGenerator
 
     static ModularAirportAssetHolder Holder => ModularAirportAssetHolder.Instance!;
 
-    static bool IsSnowing => GlobalSettings.UserPrefs.PRECIPITATION == Precipitation.Snow;
+    static bool IsSnowing => GlobalSettings.UserPrefs.PRECIPITATION == GlobalSettings.Weather.PrecipitationType.Snow;
 
     public static Dictionary<string, List<MeshRenderer>> IndexMeshRenderersBySubstring(Node root, IEnumerable<string> keys)
     {
@@ -63,7 +63,7 @@ public sealed partial class BlenderAirportGenerator
         foreach (var material in ground)
         {
             material.Shader = wetSurfaceShader;
-            material.Set("_Wetness", GlobalSettings.UserPrefs.PRECIPITATION == Precipitation.Rain ? 0.9f : 0)
+            material.Set("_Wetness", GlobalSettings.UserPrefs.PRECIPITATION == GlobalSettings.Weather.PrecipitationType.Rain ? 0.9f : 0)
                 .Set("_WetMetallic", 0.1f)
                 .Set("_WetSmoothness", 0.95f)
                 .Set("_WetMap", _wetMapTexture)

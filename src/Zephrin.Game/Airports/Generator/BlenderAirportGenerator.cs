@@ -159,7 +159,7 @@ public sealed partial class BlenderAirportGenerator : Component
             foreach (var map in terrain.terrainObject)
             {
                 MyUtils.Log("Centring terrain map " + map.Name, NoteWorthy, this);
-                map.Require<Maps.TerrainMap>().Centre = centre;
+                map.Require<Maps.TileMap>().Centre = centre;
                 MyUtils.Log("Terrain centre: " + airportData.geoCoordinates, Important, this);
             }
             terrain.Initialize();
@@ -177,5 +177,5 @@ public sealed partial class BlenderAirportGenerator : Component
         holdsWorldStill = still;
     }
 
-    static void ShowStatus(string status) => InGameLoadingScreen.ShowStatus(status);
+    static void ShowStatus(string status) => Stage.FindComponent<InGameLoadingScreen>()?.txt_loadingStatus.Text = status;
 }

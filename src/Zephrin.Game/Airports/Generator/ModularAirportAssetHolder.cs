@@ -25,7 +25,7 @@ public sealed class ModularAirportAssetHolder : Component
                 return Failed($"Grass texture reference at index [{id}] is null.");
 
             var texture = await MyAssetsManager.LoadAssetAsync(reference);
-            MyUtils.Log($"Successfully loaded grass texture [{id}]", MyUtils.DebugLevel.NoteWorthy, null);
+            MyUtils.Log($"Successfully loaded grass texture [{id}]", MyUtils.DebugLevel.NoteWorthy);
             return texture;
         }
         catch (Exception exception)

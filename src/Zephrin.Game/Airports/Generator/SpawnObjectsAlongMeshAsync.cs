@@ -57,7 +57,7 @@ public sealed class SpawnObjectsAlongMeshAsync : Component
         var sorting = Background.Run(() => SortPointsNearestNeighbor(centroids));
         yield return Wait.For(sorting);
 
-        var runways = MyUtils.SceneObjects.FindObjectsStartingWith("Core_Runway").Count();
+        var runways = MyUtils.SceneObjects.FindObjectsStartingWith("Core_Runway").Length;
         MyUtils.Log($"Found {runways} runway objects/meshes for collision checks.", Important, this);
         var (sum, lastMarker, markers) = (0f, sorting.Result.FirstOrDefault(), 0);
         foreach (var point in sorting.Result.Skip(1))

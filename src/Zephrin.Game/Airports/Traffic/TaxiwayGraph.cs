@@ -48,7 +48,7 @@ public sealed partial class TaxiwayGraph
             var search = await DijkstraAsync(start, goal, ShortestRouteNodes);
             if (search.Data is not { } path)
             {
-                MyUtils.Log(search.Message, NoteWorthy, this);
+                MyUtils.Log(search.Message!, NoteWorthy, this);
                 continue;
             }
 

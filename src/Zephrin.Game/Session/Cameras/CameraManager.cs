@@ -6,6 +6,7 @@ public sealed class CameraManager : Component
     public static CameraManager? instance;
     public static CameraMode currentCameraMode;
     public Node? MainCameraCockpit;
+    public static Node? activeCameraTransform;
 
     public enum CameraMode
     {

@@ -4,7 +4,7 @@ using Zephrin.Maps;
 namespace Zephrin.Content;
 
 /// <summary>What stands in the grass around the runways: approach-light masts, landing-system aerials and windsocks.</summary>
-static class Navaids
+static class RunwayFurniture
 {
     static readonly Color Orange = Color.Hex(0xE0561C);
     static readonly Color White = Color.Hex(0xE8E8E4);
@@ -20,18 +20,18 @@ static class Navaids
             foreach (var (end, thresholdM) in runway.Ends)
             {
                 if (record.GetRunwayByIdent(runway.Data.From.Ident).approachLights)
-                    masts.AddRange(Barrettes(end, thresholdM).Where(point => IsOpen(point, 4)).Select(point => Part.Place(point, end.Along)));
+                    masts.AddRange(Barrettes(end, thresholdM).Where(point => IsOpen(point, 4)).Select(point => ModelPart.Place(point, end.Along)));
                 if (IsOpen(end.At(thresholdM + 320, 115), 30))
-                    aerials.Add(Part.Place(end.At(thresholdM + 320, 115), end.Along));
+                    aerials.Add(ModelPart.Place(end.At(thresholdM + 320, 115), end.Along));
                 if (IsOpen(end.At(thresholdM + 190, -72), 20))
-                    socks.Add(Part.Place(end.At(thresholdM + 190, -72), end.Along));
+                    socks.Add(ModelPart.Place(end.At(thresholdM + 190, -72), end.Along));
             }
         }
         return
         [
-            Part.Repeated("Approach masts", Barrette(), AirportMaterials.Structure, masts, maxDistanceM: 1500),
-            Part.Repeated("Glide-path aerials", GlidePathAerial(), AirportMaterials.Structure, aerials, maxDistanceM: 2500),
-            Part.Repeated("Windsocks", Windsock(), AirportMaterials.Structure, socks, maxDistanceM: 1500),
+            ModelPart.Repeated("Approach masts", Barrette(), AirportMaterials.Structure, masts, maxDistanceM: 1500),
+            ModelPart.Repeated("Glide-path aerials", GlidePathAerial(), AirportMaterials.Structure, aerials, maxDistanceM: 2500),
+            ModelPart.Repeated("Windsocks", Windsock(), AirportMaterials.Structure, socks, maxDistanceM: 1500),
         ];
     }
 

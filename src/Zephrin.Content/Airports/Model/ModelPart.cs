@@ -5,7 +5,7 @@ using Zephrin.Maps;
 namespace Zephrin.Content;
 
 /// <summary>The kinds of node that an airport's model is made of.</summary>
-static class Part
+static class ModelPart
 {
     public static Node Flat(string name, MeshBuilder builder, Material material, float maxDistanceM = float.PositiveInfinity) =>
         OnLayer(new Node(name) { new MeshRenderer(builder.ToMesh(name), material) { CastsShadows = false, MaxDistance = maxDistanceM } });
@@ -15,7 +15,7 @@ static class Part
 
     public static Node Building(string name, MeshBuilder walls, MeshBuilder roofs, Material facade)
     {
-        var mesh = Mesh.Merge(name, new MeshPiece(walls.ToMesh(), Matrix4x4.Identity), new MeshPiece(roofs.ToMesh(), Matrix4x4.Identity, Slot: 1));
+        var mesh = Mesh.Merge(name, [new(walls.ToMesh(), Matrix4x4.Identity), new(roofs.ToMesh(), Matrix4x4.Identity, Slot: 1)]);
         return OnLayer(new Node(name) { new MeshRenderer(mesh, facade, AirportMaterials.Roof) });
     }
 

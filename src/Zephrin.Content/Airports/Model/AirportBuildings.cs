@@ -3,7 +3,7 @@ using Zephrin.Maps;
 namespace Zephrin.Content;
 
 /// <summary>Terminals, hangars and the tower's marker. Each is drawn in its site's frame: x along the runway, z away from it.</summary>
-sealed class Buildings(AirportLayout layout, AirportData record)
+sealed class AirportBuildings(AirportLayout layout, AirportData record)
 {
     const float ConcourseHeightM = 12.6f;
     const float ConcourseDepthM = 26;
@@ -20,10 +20,10 @@ sealed class Buildings(AirportLayout layout, AirportData record)
         List<Node> parts = [Tower()];
         foreach (var site in layout.Sites)
         {
-            using (details.Push(Part.ToPlan(site.Frame)))
+            using (details.Push(ModelPart.ToPlan(site.Frame)))
                 parts.AddRange(site.Data.Shape == SiteShape.Hangars ? Hangars(site) : [Terminal(site)]);
         }
-        return [.. parts, Part.Solid("Building details", details, AirportMaterials.Structure, maxDistanceM: 6000)];
+        return [.. parts, ModelPart.Solid("Building details", details, AirportMaterials.Structure, maxDistanceM: 6000)];
     }
 
     Node Tower()
@@ -32,12 +32,12 @@ sealed class Buildings(AirportLayout layout, AirportData record)
         var place = site.HasHall
             ? site.Frame.At(site.EndM - 70, site.ApronBackM + SiteLayout.HallDepthM - 14)
             : site.Frame.At(site.StartM + 160, site.Data.DepthM - 14);
-        return Part.Marker("aeroway:tower", place, -site.Frame.Out, BlenderAirportGenerator.UprightMount);
+        return ModelPart.Marker("aeroway:tower", place, -site.Frame.Out, BlenderAirportGenerator.UprightMount);
     }
 
     Node Terminal(SiteLayout site)
     {
-        var shell = new Shell(Part.ToPlan(site.Frame));
+        var shell = new BuildingShell(ModelPart.ToPlan(site.Frame));
         if (site.HasHall)
             Hall(shell, site);
         foreach (var alongM in site.PiersAlongM)
@@ -46,10 +46,10 @@ sealed class Buildings(AirportLayout layout, AirportData record)
     }
 
     /// <summary>A low concourse along the apron, and a high check-in hall that rises behind its middle.</summary>
-    void Hall(Shell shell, SiteLayout site)
+    void Hall(BuildingShell shell, SiteLayout site)
     {
         var (leftM, rightM, frontM) = (site.StartM + 45, site.EndM - 45, site.ApronBackM);
-        shell.Block(Shell.Rectangle(leftM, rightM, frontM, frontM + ConcourseDepthM), ConcourseHeightM + 0.3f);
+        shell.Block(BuildingShell.Rectangle(leftM, rightM, frontM, frontM + ConcourseDepthM), ConcourseHeightM + 0.3f);
         Rooftop(new Vector2(leftM + 12, frontM + 7), new Vector2(rightM - 12, frontM + 7));
 
         var halfM = MathF.Min((rightM - leftM) * 0.3f, 260);
@@ -75,7 +75,7 @@ sealed class Buildings(AirportLayout layout, AirportData record)
         }
     }
 
-    void Pier(Shell shell, float alongM, float rootM)
+    void Pier(BuildingShell shell, float alongM, float rootM)
     {
         const float HalfM = SiteLayout.PierHalfWidthM;
         var (middle, lengthM) = (new Vector2(alongM, (SiteLayout.PierTipOutM + rootM) / 2), rootM - SiteLayout.PierTipOutM);
@@ -100,7 +100,7 @@ sealed class Buildings(AirportLayout layout, AirportData record)
 
     Node[] Hangars(SiteLayout site)
     {
-        var (hangars, cargo) = (new Shell(Part.ToPlan(site.Frame)), new Shell(Part.ToPlan(site.Frame)));
+        var (hangars, cargo) = (new BuildingShell(ModelPart.ToPlan(site.Frame)), new BuildingShell(ModelPart.ToPlan(site.Frame)));
         var frontM = site.ApronBackM;
         foreach (var leftM in (float[])[site.StartM + 30, site.StartM + 170])
         {
@@ -109,7 +109,7 @@ sealed class Buildings(AirportLayout layout, AirportData record)
             HangarDoors(min);
         }
 
-        cargo.Block(Shell.Rectangle(site.StartM + 310, site.EndM - 20, frontM, frontM + 46), 11);
+        cargo.Block(BuildingShell.Rectangle(site.StartM + 310, site.EndM - 20, frontM, frontM + 46), 11);
         for (var x = site.StartM + 322; x < site.EndM - 30; x += 16)
             details.Paint(Color.Hex(0x4F6479).Floodlit(0.4f)).Box(new Vector3(x, 3, frontM), new Vector3(8, 6, 0.5f));
         for (var x = site.StartM + 325; x < site.EndM - 20; x += 32)

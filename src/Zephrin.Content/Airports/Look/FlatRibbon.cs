@@ -1,7 +1,7 @@
 namespace Zephrin.Content;
 
 /// <summary>A flat strip along a line, made of a left and a right vertex for each of its points.</summary>
-static class Ribbon
+static class FlatRibbon
 {
     /// <summary>From a point of the line to the right edge of a strip that is one unit wide on each side.</summary>
     public static Vector2 Mitre(IReadOnlyList<Vector2> line, int index)

@@ -1,7 +1,7 @@
 namespace Zephrin.Content;
 
 /// <summary>The walls and roofs of some buildings, which take different materials, in one frame.</summary>
-sealed class Shell
+sealed class BuildingShell
 {
     const float RoofTileM = 24;
 
@@ -9,7 +9,7 @@ sealed class Shell
     readonly MeshBuilder roofs = new();
     readonly Matrix4x4 toPlan;
 
-    public Shell(Matrix4x4 toPlan)
+    public BuildingShell(Matrix4x4 toPlan)
     {
         this.toPlan = toPlan;
         roofs.Uv = UvMaps.Tiled(RoofTileM, RoofTileM);
@@ -18,14 +18,14 @@ sealed class Shell
     public static Vector2[] Rectangle(float left, float right, float front, float back) =>
         [new(left, front), new(right, front), new(right, back), new(left, back)];
 
-    public Node ToPart(string name, Material facade) => Part.Building(name, InPlan(walls), InPlan(roofs), facade);
+    public Node ToPart(string name, Material facade) => ModelPart.Building(name, InPlan(walls), InPlan(roofs), facade);
 
     /// <summary>A flat-roofed block on an anticlockwise plan, with a parapet.</summary>
     public void Block(Vector2[] plan, float topM, float bottomM = 0)
     {
         Walls(plan, bottomM, _ => topM);
         Vector2[] ring = [plan[^1], .. plan, plan[0]];
-        var eaves = plan.Select((corner, i) => corner + Ribbon.Mitre(ring, i + 1) * 0.7f).ToArray();
+        var eaves = plan.Select((corner, i) => corner + FlatRibbon.Mitre(ring, i + 1) * 0.7f).ToArray();
         roofs.Paint(Color.White).Prism(eaves, topM, topM + 1);
     }
 
@@ -64,7 +64,7 @@ sealed class Shell
                 walls.Paint(Color.White.Floodlit(0.08f)).Vertex(point.AtHeight(topAt(point)), normal, new Vector2(u, topAt(point) / Facade.TileM));
                 walls.Paint(Color.White.Floodlit(0.45f)).Vertex(point.AtHeight(bottomM), normal, new Vector2(u, bottomM / Facade.TileM));
             }
-            Ribbon.Stitch(walls, first, 2);
+            FlatRibbon.Stitch(walls, first, 2);
             runM += Vector2.Distance(from, to);
         }
     }

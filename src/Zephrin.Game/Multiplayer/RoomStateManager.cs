@@ -1,0 +1,8 @@
+// TODO: stand-in
+namespace Zephrin;
+
+public sealed class RoomStateManager : Component
+{
+    public static RoomStateManager? Instance;
+    public bool RoomPropertiesFetched;
+}

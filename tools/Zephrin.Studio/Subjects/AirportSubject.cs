@@ -1,0 +1,83 @@
+using Zephrin.Content;
+
+namespace Zephrin.Studio;
+
+/// <summary>An airport as the generator dresses it, on its terrain, from the places a flight passes.</summary>
+sealed class AirportSubject : ISubject
+{
+    const int SettleFrames = 240;
+
+    /// <summary>The node each view is taken from, where the eye is relative to it, and what it looks at.</summary>
+    static readonly Dictionary<string, (Func<Node> Anchor, Vector3 Eye, Vector3 Target)> Views = new()
+    {
+        ["above"] = (Stand, new(-900, 900, -1500), Vector3.Zero),
+        ["terminal"] = (Stand, new(-220, 90, -330), new(60, 0, 0)),
+        ["landside"] = (Stand, new(-250, 160, 480), new(150, 0, 100)),
+        ["stand"] = (Stand, new(0, 4, -45), new(0, 7, 30)),
+        ["hold"] = (Hold, new(0, 4, -26), new(0, 0, 30)),
+        ["lineup"] = (RunwayEnd, new(0, 4, 30), new(0, 0, 300)),
+        ["final"] = (Touchdown, new(0, 36, -520), new(0, 0, 200)),
+        ["approach"] = (Touchdown, new(0, 170, -2900), new(0, 0, 200)),
+    };
+
+    readonly List<Shot> shots = [];
+
+    public string Usage => $"airport ICAO [snow] [{string.Join('|', Views.Keys)}]...";
+
+    public bool NeedsFloor => false;
+
+    /// <summary>Filled in by <see cref="Build"/>, from the arguments.</summary>
+    public IReadOnlyList<Shot> Shots => shots;
+
+    public Node Build(string[] arguments)
+    {
+        shots.AddRange(arguments.Where(Views.ContainsKey).DefaultIfEmpty("above").Select(view => new AnchoredShot(view)));
+        GlobalSettings.UserPrefs.LOCATION_ICAO = arguments.FirstOrDefault() ?? "LGAV";
+        if (arguments.Contains("snow"))
+            GlobalSettings.UserPrefs.PRECIPITATION = GlobalSettings.Weather.PrecipitationType.Snow;
+        return new Node("Flight") { WorldContent.Terrain(), AirportScene.Create(), new SceneIlluminationTracker(), new NightMaterials() };
+    }
+
+    public void Prepare(Node subject, Camera camera)
+    {
+        subject.GetInChildren<Maps.TerrainStreamer>()!.Focus = () => camera.Node;
+        camera.FarClip = 150_000;
+        for (var frame = 0; frame < SettleFrames; frame++)
+            FrameLoop.Step();
+    }
+
+    public void Settle(Camera camera)
+    {
+        do
+        {
+            FrameLoop.Step();
+        }
+        while (!Stage.FindComponent<Maps.TerrainStreamer>()!.IsSettled);
+        SceneIlluminationTracker.instance!.CheckIfNight();
+    }
+
+    static Node Stand() => Stage.FindAll("Front Wheel Pos")[3];
+
+    static Node RunwayEnd() => BlenderAirportGenerator.instantiatedAirport.RunwayStartPoints![0];
+
+    static Node Touchdown() => RunwayEnd().GetInChildren<RunwayThreshold>()!.runwayTouchdownPointer!;
+
+    /// <summary>The marking itself has been merged away by now, so its pose is taken from its marker.</summary>
+    static Node Hold()
+    {
+        var marker = Stage.FindAll("HoldingPos_runway").MinBy(hold => Vector3.Distance(hold.Position, RunwayEnd().Position))!;
+        return Stage.Add(new Node("Holding point") { LocalRotation = BlenderAirportGenerator.MarkingMount }, marker);
+    }
+
+    sealed record AnchoredShot(string View) : Shot
+    {
+        public override void Aim(Camera camera, Box subject)
+        {
+            var (find, eye, target) = Views[View];
+            var anchor = find();
+            camera.FieldOfView = 50;
+            camera.Node.Position = anchor.Position + anchor.Rotation * eye;
+            camera.Node.LookAt(anchor.Position + anchor.Rotation * target);
+        }
+    }
+}
