@@ -5,6 +5,7 @@ public static class ContentLibrary
 {
     public static void Register()
     {
+        FlyingContent.Register();
         SkyContent.Register();
         AirportsContent.Register();
         ScreensContent.Register();

@@ -11,8 +11,11 @@ public sealed partial class Wheel
     const float HeadroomM = 1.5f;
     const float LiftSpeed = 4;
 
-    /// <summary>Slip is measured against at least this speed, in m/s.</summary>
-    const float LeastSlipSpeed = 1;
+    /// <summary>In m/s. Below it a tyre does not give at all until it slides.</summary>
+    const float RigidBelowSpeed = 1;
+
+    /// <summary>Slip is measured against at least this speed, since a tyre that scrubs slowly keeps its grip.</summary>
+    const float LeastSlipSpeed = 30;
 
     ImpulseAxis normalAxis, forwardAxis, sideAxis;
     float normalImpulse, forwardImpulse, sideImpulse;
@@ -123,7 +126,7 @@ public sealed partial class Wheel
         forwardAxis = body.AxisAt(offset, forward);
         sideAxis = body.AxisAt(offset, Vector3.Cross(ground.Normal, forward));
 
-        float speed = MathF.Abs(Vector3.Dot(body.VelocityBeforeContacts, forward));
+        float speed = MathF.Max(MathF.Abs(Vector3.Dot(body.VelocityBeforeContacts, forward)) - RigidBelowSpeed, 0);
         forwardSoftness = ForwardGrip.Softness * speed;
         sideSoftness = SidewaysGrip.Softness * speed;
     }

@@ -8,7 +8,7 @@ public sealed partial class Aerodynamics
     const float CrashPitchDegrees = 20;
     const float SecondsFromCrashToMenu = 3.5f;
 
-    bool crashed;
+    public bool HasCrashed { get; private set; }
 
     static void QuitInSeconds() => Stage.FindComponent<TouchHandler>()?.ExecuteQuitToMenu();
 
@@ -17,10 +17,10 @@ public sealed partial class Aerodynamics
         var fatal = contact.RelativeVelocity.Length() > CrashSpeed
             && AltitudeFeet_FromSeaLevel < CrashCeilingFeet
             && MathF.Abs(PitchAngleDegrees) > CrashPitchDegrees;
-        if (!fatal || crashed)
+        if (!fatal || HasCrashed)
             return;
 
-        crashed = true;
+        HasCrashed = true;
         After(SecondsFromCrashToMenu, QuitInSeconds);
         Stage.FindComponent<FlightStateManager>()?.CrashAircraft();
     }

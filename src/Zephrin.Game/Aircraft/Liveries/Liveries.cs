@@ -6,8 +6,6 @@ namespace Zephrin;
 /// </summary>
 public sealed partial class Liveries : Component
 {
-    const string KeepMaterialTag = "DoNotChangeThisMaterial";
-
     static readonly Color NightGlow = new(0.75f, 0.75f, 0.62f);
 
     public bool _supportsLiveryImport;
@@ -140,11 +138,11 @@ public sealed partial class Liveries : Component
     protected override void OnDisabled() => CancelTimers();
 
     static bool TakesLivery(Node node) =>
-        node.Tag != KeepMaterialTag && node.Layer != Layers.Cockpit && !(node.Name.Contains("frm") && node.Name.Contains("gear"))
+        node.Tag != Tags.DoNotChangeThisMaterial && node.Layer != Layers.Cockpit && !(node.Name.Contains("frm") && node.Name.Contains("gear"))
         && IsExterior(node);
 
     static bool IsExterior(Node? node) =>
-        node != null && (node.Layer == Layers.AircraftModelExterior && node.Tag != KeepMaterialTag || IsExterior(node.Parent));
+        node != null && (node.Layer == Layers.AircraftModelExterior && node.Tag != Tags.DoNotChangeThisMaterial || IsExterior(node.Parent));
 
     void SlowUpdate()
     {

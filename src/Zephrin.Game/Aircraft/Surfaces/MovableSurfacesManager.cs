@@ -72,7 +72,7 @@ public sealed partial class MovableSurfacesManager : Component
 
     public void SetGearMeshVisible(bool state)
     {
-        foreach (var node in Stage.FindAllTagged("LandingGearMesh"))
+        foreach (var node in Stage.FindAllTagged(Tags.LandingGearMesh))
             node.Get<MeshRenderer>()?.Enabled = state;
     }
 

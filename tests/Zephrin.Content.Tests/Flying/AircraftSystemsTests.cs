@@ -1,0 +1,99 @@
+namespace Zephrin.Tests;
+
+public class AircraftSystemsTests : TestFlight
+{
+    static MovableSurfaces Parts => AircraftManager.activeAircraft.movableSurfaces;
+
+    static MovableSurfacesManager Manager => MovableSurfacesManager.instance!;
+
+    [Fact]
+    public void TheGearOpensItsDoorsRefusesTheLeverInTransitAndLocksAfterThirteenSeconds()
+    {
+        LoadInTheAir(AircraftID.A330);
+        var locks = 0;
+        void CountLock() => locks++;
+        GameEvents.OnGearIsDownLocked += CountLock;
+
+        LandingGear.LandingGearLever_Toggle!.PerformStateActions();
+        Run(10);
+        LandingGear.LandingGearLever_Toggle.PerformStateActions();
+        Assert.True(LandingGear.isGearDown());
+        Assert.All(Parts.gearDoors, door => Assert.Equal(1, door.currentSurfacePosition01, 0.015f));
+
+        Run(2.9);
+        Assert.Equal(0, locks);
+        Assert.All(Parts.gearDoors, door => Assert.Equal(0, door.targetSurfacePosition01));
+        Assert.All(Parts.gear, leg => Assert.Equal(1, leg.currentSurfacePosition01, 0.015f));
+        Run(0.2);
+        GameEvents.OnGearIsDownLocked -= CountLock;
+        Assert.Equal(1, locks);
+    }
+
+    [Fact]
+    public void BogiesComeBackLevelWhenATiltIsInterrupted()
+    {
+        LoadInTheAir(AircraftID.A330);
+        var bogie = Parts.tiltedGears[0].transform;
+        var level = bogie.LocalRotation;
+        Manager.TiltGear();
+        Run(0.7);
+        Assert.InRange(Quaternion.Angle(level, bogie.LocalRotation), 1, 15);
+        Manager.UnTiltGear();
+        Run(1.1);
+        Assert.Equal(0, Quaternion.Angle(level, bogie.LocalRotation), 0.1f);
+    }
+
+    [Fact]
+    public void AFastSurfaceComesToRest()
+    {
+        LoadInTheAir(AircraftID.BelugaXL);
+        Run(2);
+        var settled = Parts.miscSurfaces.aileronL.currentSurfacePosition01;
+        Step(2);
+        Assert.Equal(0.5f, settled, 0.015f);
+        Assert.Equal(settled, Parts.miscSurfaces.aileronL.currentSurfacePosition01);
+    }
+
+    [Theory]
+    [InlineData(AircraftID.A320, 1, 0)]
+    [InlineData(AircraftID.A320neo, 0, 1)]
+    [InlineData(AircraftID.A351, 0, 0.85f)]
+    [InlineData(AircraftID.B737max, 1, 0)]
+    [InlineData(AircraftID.B742, 0, 0.87f)]
+    public void AnAnimatedGearRunsBetweenItsTypesOwnValues(AircraftID id, float up, float downInFlight)
+    {
+        LoadInTheAir(id);
+        var animator = Aircraft.Descendant(AircraftDefinitions.Of(id).AnimatorNode!)!.Require<Animator>();
+        Assert.Equal(up, animator.Get(AnimatedAircraftConfig.GearParameter));
+        LandingGear.instance!.set_GearDOWN();
+        Run(50);
+        Assert.Equal(downInFlight, animator.Get(AnimatedAircraftConfig.GearParameter), 0.01f);
+    }
+
+    [Fact]
+    public void TheTugBringsTheAircraftToRestAndLeaves()
+    {
+        Load(AircraftID.A320);
+        Place(new(0, Body.Position.Y - HeightM, 0), 0, Vector3.Zero);
+        FlightStateManager.instance = new FlightStateManager();
+        FlightStateManager.PUSHBACK = true;
+        var tug = Stage.Create("Tug").Add<PushBack>();
+        Run(8);
+        Assert.InRange(tug.Node.Position.Z - Model.wheel_leftF.Node.Position.Z, 1.5f, 2.5f);
+        Assert.True(Body.Position.Z < -10);
+
+        tug.StopPushback();
+        Run(6.5);
+        var parked = Body.Position;
+        Run(5);
+        Assert.False(tug.IsAlive());
+        Assert.InRange(Vector3.Distance(parked, Body.Position), 0, 0.05f);
+    }
+
+    void LoadInTheAir(AircraftID id)
+    {
+        Load(id, SpawnMode.Air);
+        Body.Kinematic = true;
+        Step(2);
+    }
+}
