@@ -49,7 +49,10 @@ public sealed class InputTests : EngineTest
     [InlineData(2, true, 0)]
     public void TheWheelPinchesByItsFullDistanceUnlessTheUiHasIt(float notches, bool claimed, float spreadPx)
     {
-        Input.WheelClaimed = claimed;
+        var panel = new Node("Panel") { new Widget { Size = new(200), BlocksPointer = claimed } };
+        Stage.Add(new Node("Page") { new Canvas(), panel });
+        Input.Post(InputEvent.MouseMove(Screen.Size / 2));
+        Step();
         Input.Post(InputEvent.Wheel(notches / 2));
         Step(2);
         Input.Post(InputEvent.Wheel(notches / 2));

@@ -16,6 +16,7 @@ public sealed class SharedStateTests : EngineTest
         var (terrain, cloud, remote, departed) = (Stage.Create("TERRAIN"), Stage.Create("Cloud"), Stage.Create("A"), Stage.Create("B"));
         cloud.Tag = Tags.MovableForFloatingFix;
         var aircraft = AircraftManager.activeAircraft_GmObj = Stage.Create("Aircraft");
+        aircraft.Add(new Body { Kinematic = true });
         aircraft.Add(new Aerodynamics { Enabled = false });
         Stage.Create("Origin").Add<FIX_FLOATINGPOINT>();
         (GlobalSettings.INIT_COMPLETED, GlobalSettings.MULTIPLAYER) = (true, true);
