@@ -3,11 +3,12 @@ namespace Zephrin.Content;
 /// <summary>Makes a model fly: gives it a body, wheels, collision boxes, its type's configuration and the flight model.</summary>
 public static class PlayerAircraft
 {
-    /// <summary>Far lower than in life, so that no swerve on the ground can put a wing down. In flight it makes no difference.</summary>
+    /// <summary>Far lower than in life, so that no swerve can put a wing down. In flight it makes no difference.</summary>
     const float CentreOfMassHeightM = 1.5f;
 
     /// <summary>What the flight model multiplies the pitch stick by on the ground.</summary>
     const float GroundPitchGain = 1.65f;
+    const float MetresPerSecondPerKnot = 0.5144f;
     const float TailStrikeDeg = 14;
 
     /// <summary>The flight model enlarges both collision boxes by the inverse of this.</summary>
@@ -40,13 +41,14 @@ public static class PlayerAircraft
         var scale = type.General.applyGlobalScaleFactorOnSpawn ? GlobalSettings.Developer.GLOBAL_PLAYER_AIRCRAFT_SCALE : 1;
 
         // The nose rises once the stick's torque matches the weight's moment about the main wheels.
-        var torque = aero.PitchEffect * GroundPitchGain * aero.torqueMultiplier * handling.RotationKnots * 0.5144f;
+        var torque = aero.PitchEffect * GroundPitchGain * aero.torqueMultiplier * handling.RotationKnots * MetresPerSecondPerKnot;
         var aheadOfMainWheelsM = torque / (aero.weight * Physics.Gravity);
+        var betweenMainWheels = new Vector3(0, frame.GroundY, frame.MainGearZ);
         return new Body
         {
             Mass = aero.weight,
             Inertia = handling.Inertia * 1e6f,
-            CentreOfMass = new Vector3(0, frame.GroundY, frame.MainGearZ) + new Vector3(0, CentreOfMassHeightM, aheadOfMainWheelsM) / scale,
+            CentreOfMass = betweenMainWheels + new Vector3(0, CentreOfMassHeightM, aheadOfMainWheelsM) / scale,
         };
     }
 
@@ -80,9 +82,10 @@ public static class PlayerAircraft
     static Node BuildFuselageBox(AirframeFrame frame)
     {
         var belly = frame.CentreY - frame.FuselageRadius;
-        var tailZ = MathF.Max(frame.TailZ, frame.MainGearZ - (belly - frame.GroundY) / MathF.Tan(TailStrikeDeg * Scalar.DegToRad));
-        return BuildBox("Cube_Fuselage", new Box(
-            new(-frame.FuselageRadius, belly, tailZ), new(frame.FuselageRadius, frame.CentreY + frame.FuselageRadius, frame.NoseZ)));
+        var overhang = (belly - frame.GroundY) / MathF.Tan(TailStrikeDeg * Scalar.DegToRad);
+        var lowRear = new Vector3(-frame.FuselageRadius, belly, MathF.Max(frame.TailZ, frame.MainGearZ - overhang));
+        var highFront = new Vector3(frame.FuselageRadius, frame.CentreY + frame.FuselageRadius, frame.NoseZ);
+        return BuildBox("Cube_Fuselage", new Box(lowRear, highFront));
     }
 
     static Node BuildWingBox(AirframeFrame frame) =>

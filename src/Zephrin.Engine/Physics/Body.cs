@@ -1,8 +1,8 @@
 namespace Zephrin.Engine;
 
 /// <summary>
-/// A rigid body that moves its node. Writing the node's pose, or a parent's, teleports it: the velocity is kept and nothing is hit
-/// on the way. Timers and physics steps see the simulated pose; the rest of the frame sees the pose that is drawn.
+/// A rigid body that moves its node. Writing the node's pose, or a parent's, teleports it: it keeps its velocity and hits
+/// nothing on the way. Timers and physics steps see the simulated pose; the rest of the frame sees the pose that is drawn.
 /// </summary>
 public sealed partial class Body : Component
 {

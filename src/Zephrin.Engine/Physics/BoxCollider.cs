@@ -92,7 +92,8 @@ public sealed class BoxCollider : Collider
         return true;
     }
 
-    bool IsSlab => Body is null && Size.Y * Scale.Y < LeastDepthM && MathF.Min(Size.X * Scale.X, Size.Z * Scale.Z) > 10 * LeastDepthM;
+    bool IsSlab =>
+        Body is null && Size.Y * Scale.Y < LeastDepthM && MathF.Min(Size.X * Scale.X, Size.Z * Scale.Z) > 10 * LeastDepthM;
 
     static int SmallestAxis(Vector3 v) => v.Y <= v.X && v.Y <= v.Z ? 1 : v.X <= v.Z ? 0 : 2;
 }

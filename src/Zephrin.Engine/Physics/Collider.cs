@@ -53,7 +53,8 @@ public abstract class Collider : Component
 
     protected override void OnDisabled() => Physics.Remove(this);
 
-    protected abstract bool IntersectLocal(Vector3 origin, Vector3 direction, float reach, out float distance, out Vector3 normal);
+    protected abstract bool IntersectLocal(
+        Vector3 origin, Vector3 direction, float reach, out float distance, out Vector3 normal);
 
     /// <summary>Adds the points with which this shape feels for others while it rides on a body.</summary>
     internal virtual void AddProbes(List<Probe> probes)

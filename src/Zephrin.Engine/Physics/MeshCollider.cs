@@ -39,7 +39,8 @@ public sealed class MeshCollider(Vector3[] positions, int[] indices) : Collider
             return false;
 
         tree ??= BuildTree();
-        bool hit = tree.RayCast(origin, direction, MathF.Min(reach, leave + 1), null, null, out _, out var faceNormal, out distance);
+        reach = MathF.Min(reach, leave + 1);
+        bool hit = tree.RayCast(origin, direction, reach, null, null, out _, out var faceNormal, out distance);
         normal = faceNormal;
         return hit;
     }

@@ -35,6 +35,7 @@ public class AircraftSystemsTests : TestFlight
         LoadInTheAir(AircraftID.A330);
         var bogie = Parts.tiltedGears[0].transform;
         var level = bogie.LocalRotation;
+        LandingGear.instance!.CancelTimers();
         Manager.TiltGear();
         Run(0.7);
         Assert.InRange(Quaternion.Angle(level, bogie.LocalRotation), 1, 15);
@@ -88,6 +89,32 @@ public class AircraftSystemsTests : TestFlight
         Run(5);
         Assert.False(tug.IsAlive());
         Assert.InRange(Vector3.Distance(parked, Body.Position), 0, 0.05f);
+    }
+
+    [Fact]
+    public void TheLightsFollowTheirSwitchesAndTheTyresSmokeOnTouchdown()
+    {
+        Load(AircraftID.B737);
+        var effects = VisualFX.instance!;
+        var strobes = Aircraft.GetAllInChildren<StrobeLight2D>();
+        Assert.Equal([false, false], strobes.Select(strobe => strobe.strobeEnabled));
+        effects.SetStrobeLight(true);
+        RunUntil(() => strobes.All(strobe => strobe.strobeMesh is { Enabled: true } && strobe.manufacturer == Manufacturer.Boeing), 2);
+
+        foreach (var (landing, taxi, range) in new[] { (true, true, 1000f), (false, true, 500), (false, false, 0) })
+        {
+            (AircraftManager.Lights.landingLightEnabled, AircraftManager.Lights.taxiLightEnabled) = (landing, taxi);
+            effects.ConfigureSpotlight();
+            Assert.Equal(range, effects.SpotLight!.Enabled ? effects.SpotLight.Range : 0);
+        }
+
+        var smoke = Model.wheel1.Node.GetInChildren<ParticleEmitter>()!;
+        Assert.False(smoke.Emitting);
+        Place(new(0, Body.Position.Y - HeightM + 0.5f, 0), 0, Vector3.Zero);
+        Run(1);
+        Assert.True(smoke.Emitting);
+        Run(1.5);
+        Assert.False(smoke.Emitting);
     }
 
     void LoadInTheAir(AircraftID id)

@@ -30,6 +30,7 @@ public class FlightModelTests : TestFlight
     {
         Load(AircraftID.A320);
         Stage.Create("Engines").Add<ENG_handler>().REVERSE_THRUST_ON = true;
+        Body.Velocity = Vector3.Zero;
         Thrust(0.8f);
         Step(10);
         Assert.Equal(0, Pedestal.Thrust.GetValue());
@@ -58,7 +59,6 @@ public class FlightModelTests : TestFlight
         var first = Aircraft;
 
         GlobalSettings.INIT_COMPLETED = false;
-        first.Require<MovableSurfacesManager>().DestroyNow();
         Load(AircraftID.B787);
         Assert.False(first.IsAlive());
         Assert.Equal((0, 0, false), (Aerodynamics.PitchInput, Aerodynamics.RollInput, Aerodynamics.groundBrake));

@@ -10,7 +10,9 @@ public abstract class TestFlight : EngineTest
     protected TestFlight()
     {
         Time.FramesPerSecond = 50;
+        AirframeContent.Register();
         FlyingContent.Register();
+        Stage.Create("Text_GearStatus");
         Stage.Create("TERRAIN").Add(new BoxCollider { Size = new(100_000, 0, 100_000) });
         Joysticks.instance = new Joysticks { joystick_PitchAndRoll = NewStick(), joystick_Rudder = NewStick() };
         TouchHandler.instance = new TouchHandler();
@@ -62,17 +64,17 @@ public abstract class TestFlight : EngineTest
         (GlobalSettings.UserPrefs.AIRCRAFT_ID, GlobalSettings.UserPrefs.SPAWN_MODE) = (id, spawn);
         var template = Await(MyAssetsManager.LoadAssetAsync(id.ToString(), MyAssetsManager.AssetType.PlayerAircraft)).Result!;
         AircraftManager.activeAircraft_GmObj = template.Instantiate(new(0, 1000, 0), Quaternion.Identity);
+        Step();
 
         var type = AircraftManager.activeAircraft.parameters;
         if (type.general.applyGlobalScaleFactorOnSpawn)
             Aircraft.LocalScale = new(GlobalSettings.Developer.GLOBAL_PLAYER_AIRCRAFT_SCALE);
-        Aircraft.Add<MovableSurfacesManager>();
+        Aircraft.Add<VisualFX>();
         Aircraft.Add<LandingGear>();
+        Aircraft.Add<MovableSurfacesManager>();
         Pedestal.Thrust.SetMaxValue(type.aeroParams.maxThrust);
-        Step();
+        RunUntil(() => Aircraft.GetInChildren<AircraftWheelCollider>() != null);
 
-        foreach (var wheel in Wheels)
-            wheel.Node.Add<AircraftWheelCollider>();
         GameEvents.submitEvent_OnAircraftInstantiated();
         GlobalSettings.INIT_COMPLETED = true;
     }

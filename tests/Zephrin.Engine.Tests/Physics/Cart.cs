@@ -8,7 +8,7 @@ static class Cart
 
     public static Body At(Vector3 position)
     {
-        var body = new Body { Mass = MassKg, Inertia = new(9.4e6f, 9.5e6f, 1e6f), CentreOfMass = new(0, -1, 0), AngularDrag = 0.6f };
+        var body = new Body { Mass = MassKg, Inertia = new(9.4e6f, 9.5e6f, 1e6f), CentreOfMass = new(0, -1, 0) };
         var node = new Node("Cart")
         {
             body,

@@ -51,7 +51,6 @@ public class WheelTests : EngineTest
     public void SteeredDrivenWheelsTurnItOnTheGeometricCircleAtTheMotorsTopSpeed()
     {
         var cart = Cart.At(Standing);
-        cart.AngularDrag = 0;
         foreach (var wheel in cart.Wheels()[2..])
             (wheel.SteerAngle, wheel.MotorTorque, wheel.MotorTopSpeed) = (30, 10_000, 3);
         Run(20);

@@ -62,6 +62,8 @@ public class LiveriesTests : EngineTest
 
     static Texture Picture(int size) => Texture.Generate(size, size, (_, _) => Color.White);
 
+    static Liveries.Livery Stock(string name) => new() { name = name, textureReferences = [new(name)] };
+
     static Node AddSet() => Stage.Add(new Node("Liveries") { Type("A320_liv"), Type("A320neo_liv") });
 
     static Node Type(string name) => new(name)
@@ -69,7 +71,7 @@ public class LiveriesTests : EngineTest
         new Liveries
         {
             liveryMaterials = [new() { material = new Material("main"), nightTexture = Picture(1) }],
-            liveries = [new() { name = "Red", textureReferences = [new("Red")] }, new() { name = "Blue", textureReferences = [new("Blue")] }],
+            liveries = [Stock("Red"), Stock("Blue")],
         },
     };
 }

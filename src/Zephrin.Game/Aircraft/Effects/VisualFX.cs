@@ -2,7 +2,7 @@ using static Zephrin.AircraftManager.Lights;
 
 namespace Zephrin;
 
-/// <summary>The player aircraft's effects: tyre smoke, strobes, the landing light, rain on the windows and the explosion.</summary>
+/// <summary>The player aircraft's effects: tyre smoke, strobes, the landing light, window rain and the explosion.</summary>
 public sealed class VisualFX : Component
 {
     const float StrobeOutboardM = 0.2f;
@@ -88,6 +88,9 @@ public sealed class VisualFX : Component
         strobe.WorldScale = new Vector3(StrobeScale);
     }
 
+    /// <summary>The cabin window is hidden outside the wing views, where a search of the stage would miss it.</summary>
+    static Node? FindEffect(string name) => AircraftManager.activeAircraft_GmObj.Descendant(name) ?? Stage.Find(name);
+
     static ParticleEmitter? DropsOn(Node? window) => window?.Children is [var drops, ..] ? drops.Get<ParticleEmitter>() : null;
 
     async Task SetUp()
@@ -108,9 +111,9 @@ public sealed class VisualFX : Component
 
     void SetUpRain()
     {
-        Wiper_Animated = Stage.Find("Wiper Animated");
-        Window_Rain_Wingview = Stage.Find("Window_Rain_Wingview");
-        Windshield_Raindrops = Stage.Find("Windshield_Raindrops");
+        Wiper_Animated = FindEffect("Wiper Animated");
+        Window_Rain_Wingview = FindEffect("Window_Rain_Wingview");
+        Windshield_Raindrops = FindEffect("Windshield_Raindrops");
         if (!IsRaining)
         {
             DestroyWindowRainParticles();

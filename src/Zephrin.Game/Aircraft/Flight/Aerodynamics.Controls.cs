@@ -36,7 +36,8 @@ public sealed partial class Aerodynamics
 
         m_BankedTurnAmount = MathF.Sin(RollAngle);
         RollInput = Aero.m_AutoRollLevel * -RollAngle;
-        PitchInput = Aero.m_AutoPitchLevel * -PitchAngle - MathF.Abs(m_BankedTurnAmount * m_BankedTurnAmount * Aero.m_AutoTurnPitch);
+        var pullInTheTurn = MathF.Abs(m_BankedTurnAmount * m_BankedTurnAmount * Aero.m_AutoTurnPitch);
+        PitchInput = Aero.m_AutoPitchLevel * -PitchAngle - pullInTheTurn;
     }
 
     static int isPitchInverted() => GlobalSettings.UserInput.INVERTED_PITCH ? 1 : -1;

@@ -1,10 +1,11 @@
 namespace Zephrin;
 
-/// <summary>Lift and drag coefficients over the angle of attack. A key is (degrees, value); the curves are flat at every key.</summary>
+/// <summary>Lift and drag coefficients over the angle of attack. They are flat at each key of (degrees, value).</summary>
 public sealed class WingCurves
 {
     public string description = "";
-    public Vector2[] lift = [new(0, 0), new(16, 1.1f), new(20, 0.6f), new(135, -1), new(160, -0.6f), new(164, -1.1f), new(180, 0)];
+    public Vector2[] lift =
+        [new(0, 0), new(16, 1.1f), new(20, 0.6f), new(135, -1), new(160, -0.6f), new(164, -1.1f), new(180, 0)];
     public Vector2[] drag = [new(0, 0.025f), new(90, 1), new(180, 0.025f)];
 
     public float GetLiftAtAaoA(float aoa) => Evaluate(lift, aoa);

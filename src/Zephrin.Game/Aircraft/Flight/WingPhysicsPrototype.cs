@@ -1,6 +1,6 @@
 namespace Zephrin;
 
-/// <summary>A flight model to experiment with, from lift and drag curves. It takes no pilot input, and no aircraft uses it.</summary>
+/// <summary>An experimental flight model from lift and drag curves. It takes no pilot input, and no aircraft uses it.</summary>
 public sealed class WingPhysicsPrototype : Component
 {
     public int thrust = 230_000;

@@ -40,7 +40,8 @@ public sealed partial class Liveries
         var key = GetAssetUniqueKey(multipleMaterialIndex, liveryId);
         if (loadedAssetsTracker.TryGetValue(key, out var texture))
         {
-            MyUtils.Log($"ⓘ Asset for: [{livery.name}] is already loaded, fetching it from memory.", MyUtils.DebugLevel.NoteWorthy, this);
+            MyUtils.Log(
+                $"ⓘ Asset for: [{livery.name}] is already loaded, fetching it from memory.", MyUtils.DebugLevel.NoteWorthy, this);
             return texture;
         }
 
@@ -94,7 +95,8 @@ public sealed partial class Liveries
         catch (ArgumentOutOfRangeException exception)
         {
             MyUtils.Log(
-                $"Exception thrown while trying to unload livery texture references. {exception.Message}", MyUtils.DebugLevel.Error, this);
+                $"Exception thrown while trying to unload livery texture references. {exception.Message}",
+                MyUtils.DebugLevel.Error, this);
         }
     }
 }

@@ -108,8 +108,11 @@ public sealed partial class Liveries : Component
 
         var match = liveryMaterials.Select(entry => entry.material)
             .FirstOrDefault(material => instancedMaterialName.Contains(material.Name, StringComparison.OrdinalIgnoreCase));
-        if (match != null)
-            MyUtils.Log($"Found matching livery material: {match.Name} for {instancedMaterialName}", MyUtils.DebugLevel.NoteWorthy, this);
+        if (match == null)
+            return null;
+
+        MyUtils.Log(
+            $"Found matching livery material: {match.Name} for {instancedMaterialName}", MyUtils.DebugLevel.NoteWorthy, this);
         return match;
     }
 
@@ -138,11 +141,12 @@ public sealed partial class Liveries : Component
     protected override void OnDisabled() => CancelTimers();
 
     static bool TakesLivery(Node node) =>
-        node.Tag != Tags.DoNotChangeThisMaterial && node.Layer != Layers.Cockpit && !(node.Name.Contains("frm") && node.Name.Contains("gear"))
-        && IsExterior(node);
+        node.Tag != Tags.DoNotChangeThisMaterial && node.Layer != Layers.Cockpit
+        && !(node.Name.Contains("frm") && node.Name.Contains("gear")) && IsExterior(node);
 
     static bool IsExterior(Node? node) =>
-        node != null && (node.Layer == Layers.AircraftModelExterior && node.Tag != Tags.DoNotChangeThisMaterial || IsExterior(node.Parent));
+        node != null
+        && (node.Layer == Layers.AircraftModelExterior && node.Tag != Tags.DoNotChangeThisMaterial || IsExterior(node.Parent));
 
     void SlowUpdate()
     {

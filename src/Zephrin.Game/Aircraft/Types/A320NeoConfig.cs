@@ -27,7 +27,8 @@ public sealed class A320NeoConfig() : AnimatedAircraftConfig(Definition)
         AnimatorNode = "A320neo_Model",
         Surfaces =
         [
-            Pair(AileronR, "aileron_right", 1.4f, new(347.69474f, 20.037489f, 107.03598f), new(1.9811162f, 340.02291f, 110.81806f)),
+            Pair(AileronR, "aileron_right", 1.4f,
+                new(347.69474f, 20.037489f, 107.03598f), new(1.9811162f, 340.02291f, 110.81806f)),
             Pair(AileronL, "aileron_left", 1.4f, new(358.68124f, 339.96633f, 69.505774f), new(12.604558f, 20.142765f, 73.65528f)),
             Pair(Rudder, "Rudder", 1, new(-66.278f, 88.092f, -108.523f), new(-66.278f, 88.092f, -68.523f)),
             Slide(Reverser, "reverse_left", 1, new(0.3f, 0, 0)),

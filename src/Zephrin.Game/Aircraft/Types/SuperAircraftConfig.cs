@@ -1,6 +1,6 @@
 namespace Zephrin;
 
-/// <summary>On the root of the player's aircraft. Creating it makes that aircraft the active one and starts loading its cockpit.</summary>
+/// <summary>On the root of the player's aircraft. Creating it makes that aircraft the active one and loads its cockpit.</summary>
 public abstract class SuperAircraftConfig(AircraftDefinition type) : Component
 {
     public static ReflectionProbe? aircraftReflectionProbe;
@@ -75,7 +75,8 @@ public abstract class SuperAircraftConfig(AircraftDefinition type) : Component
     protected void StartSlowUpdate() => Every(0.05f, SlowUpdate20Hz, firstDelay: 0.5f);
 
     /// <summary>Looks under this aircraft only, so that traffic with the same node names cannot be mistaken for it.</summary>
-    protected Node Part(string name) => Node.Descendant(name) ?? throw new InvalidOperationException($"'{Node.Name}' has no '{name}'.");
+    protected Node Part(string name) =>
+        Node.Descendant(name) ?? throw new InvalidOperationException($"'{Node.Name}' has no '{name}'.");
 
     void MakeAircraftObject()
     {
