@@ -34,16 +34,22 @@ public sealed class AutoPilotLawTests : CockpitTest
         Assert.Equal(0.48f, Pedestal.Thrust.GetNormalizedValue01(), 1e-4f);
     }
 
-    [Fact]
-    public void BothLetGoJustAboveAHighRunway()
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void BothLetGoJustAboveAHighRunwayButNotOnAStaleHeight(bool hasAirport, bool staysEngaged)
     {
         Tap("SW_AP");
         Tap("SW_SPD");
-        var lever = Pedestal.Thrust.GetValue();
+        var airport = Activator.CreateInstance<BlenderAirportGenerator>();
+        airport.airportData = new AirportData();
+        typeof(BlenderAirportGenerator).GetProperty(nameof(BlenderAirportGenerator.Instance))!
+            .SetValue(null, hasAirport ? airport : null);
 
         SenseHeight(25, airportFeet: 5400);
         Run(0.1);
+        airport.DestroyNow();
 
-        Assert.Equal((false, false, lever), (FCU.Toggle_AP1.IsOn(), FCU.Toggle_ATHR.IsOn(), Pedestal.Thrust.GetValue()));
+        Assert.Equal((staysEngaged, staysEngaged), (FCU.Toggle_AP1.IsOn(), FCU.Toggle_ATHR.IsOn()));
     }
 }

@@ -28,7 +28,12 @@ public sealed partial class AutoPilot : Component
         NAV,
     }
 
-    static bool IsTooLow => Aerodynamics.AltitudeFeet_FromGround < AutoPilotEnableThresholdFeet;
+    static bool IsTooLow => HeightFeet < AutoPilotEnableThresholdFeet;
+
+    // With no airport the height above it is whatever was measured last, perhaps on another flight's runway.
+    static float HeightFeet => BlenderAirportGenerator.Instance is null
+        ? Aerodynamics.AltitudeFeet_FromSeaLevel
+        : Aerodynamics.AltitudeFeet_FromGround;
 
     static float PitchDegrees => Aerodynamics.instance.IfAlive()?.PitchAngleDegrees ?? 0;
 
