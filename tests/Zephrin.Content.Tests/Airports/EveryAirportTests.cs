@@ -1,0 +1,111 @@
+using NetTopologySuite.Geometries.Prepared;
+using Zephrin.Content;
+using Zephrin.Maps;
+
+namespace Zephrin.Tests;
+
+public sealed class EveryAirportTests : AirportTest
+{
+    const float StripHalfWidthM = 150;
+    const float WidestHalfSpanM = 40;
+
+    public static TheoryData<string> Codes =>
+        [.. Directory.GetFiles(AssetFiles.Path("airports")).Select(path => Path.GetFileNameWithoutExtension(path))];
+
+    [Fact]
+    public void Sixty_seven_airports_are_registered() => Assert.Equal(67, AirportManager.AvailableAirports.Count);
+
+    [Theory]
+    [MemberData(nameof(Codes))]
+    public void The_generator_builds_an_airport_that_can_be_used(string icao)
+    {
+        var layout = new AirportLayout(Airfield.Read(AssetFiles.Path($"airports/{icao}.json")));
+        Build(icao);
+        var stands = Stage.FindAll("Front Wheel Pos");
+        var buildings = BuildingCorners();
+
+        RunwayEndsMatchTheRecord();
+        Assert.InRange(stands.Count, 12, 60);
+        StandsReachEveryRunwayEnd(layout, stands);
+        NothingStandsInTheWay(layout, stands, buildings);
+        Assert.True(Plan.Area(layout.Airfield.Outline()).Contains(layout.Pavement.Whole), "Pavement lies outside the level ground.");
+
+        RunUntil(() => Airport.rootObject!.Get<PathFollower>() is not null, withinSeconds: 15);
+        Assert.NotNull(Stage.Find("Main Camera Tower"));
+        Assert.Empty(Logged(DevConsole.Level.Error));
+    }
+
+    static void RunwayEndsMatchTheRecord()
+    {
+        Assert.Equal(Generator.airportData.runways.Length, Airport.RunwayStartPoints!.Count);
+        foreach (var runway in Generator.airportData.runways)
+        {
+            var marker = Stage.Require("RunwayEnd_" + runway.ident);
+            var ends = Array.ConvertAll(runway.runwayEnds, end => TerrainTileHandler.instance!.GeoToWorldCoordinates(new(end.lat, end.lon)).XZ);
+            Assert.InRange(Vector2.Distance(marker.Position.XZ, ends[0]), 0, 15);
+            Assert.True(Vector2.Dot(marker.Forward.XZ, (ends[1] - ends[0]).Normalized) > 0.9999f, $"{runway.ident} points astray.");
+            Assert.InRange(marker.Position.Y - Generator.airportData.offsetXYZ.Y, 0, 0.1f);
+            Assert.True(MathF.Max(MathF.Abs(ends[0].X), MathF.Abs(ends[0].Y)) < 4900, $"{runway.ident} is off the ground collider.");
+        }
+    }
+
+    static void StandsReachEveryRunwayEnd(AirportLayout layout, List<Node> stands)
+    {
+        var graph = new TaxiwayGraph(TaxiwayGraph.TaxiGraphData.Parse(Await(Load(layout.Airfield.Icao + "_taxigraph"))));
+        var markers = graph.SpawnPlaceholderTransforms([.. Enumerable.Range(0, graph.nodes.Length)], Airport.rootObject!, "");
+        var points = Array.ConvertAll(markers, marker => marker.Position.XZ);
+        var paved = PreparedGeometryFactory.Prepare(layout.Pavement.Whole.Buffer(-5));
+        Assert.All(graph.edges, edge => Assert.True(paved.Covers(Plan.Line(points[edge.from], points[edge.to])), $"{edge.taxiway} is unpaved."));
+
+        int Nearest(Vector2 point) => Enumerable.Range(0, points.Length).MinBy(index => Vector2.Distance(points[index], point));
+        foreach (var stand in stands)
+        {
+            var entry = Nearest(stand.ToWorld(Vector3.Back * Stand.StopToLaneM).XZ);
+            Assert.True(paved.Covers(Plan.Line(stand.Position.XZ, points[entry])), $"The stand at {stand.Position} has no way out.");
+
+            var reached = Reachable(graph, entry);
+            foreach (var end in Airport.RunwayStartPoints!)
+            {
+                var lineUp = Nearest(end.Position.XZ);
+                Assert.InRange(Vector2.Distance(points[lineUp], end.Position.XZ), 0, 15);
+                Assert.True(reached.Contains(lineUp), $"{end.Name} cannot be reached.");
+            }
+        }
+    }
+
+    static void NothingStandsInTheWay(AirportLayout layout, List<Node> stands, List<Vector2> buildings)
+    {
+        foreach (var point in buildings.Concat(stands.Select(stand => stand.Position.XZ)))
+        {
+            Assert.DoesNotContain(layout.Runways, runway => runway.Axis.DistanceTo(point) < StripHalfWidthM);
+            Assert.DoesNotContain(layout.Network.Taxiways, way => way.DistanceTo(point) < WidestHalfSpanM);
+        }
+
+        // The largest aircraft is 80 m across and reaches from 6 m ahead of its nose wheel to 68 m behind it.
+        var parked = stands.ConvertAll(stand => Plan.Area([.. BuildingShell.Rectangle(-WidestHalfSpanM, WidestHalfSpanM, -68, 6)
+            .Select(corner => stand.Position.XZ + (stand.Parent!.Rotation * corner.AtHeight(0)).XZ)]));
+        foreach (var aircraft in parked)
+        {
+            Assert.True(layout.Pavement.Whole.Covers(aircraft));
+            Assert.Single(parked, aircraft.Intersects);
+            Assert.DoesNotContain(buildings, corner => aircraft.Contains(Plan.Spot(corner)));
+        }
+    }
+
+    static List<Vector2> BuildingCorners() => [.. Stage.FindComponents<MeshRenderer>()
+        .Where(renderer => renderer.Node.Name.StartsWith("aeroway:") || renderer.Node.Name.StartsWith("building:"))
+        .SelectMany(renderer => renderer.Mesh!.Positions.Select(position => renderer.Node.ToWorld(position).XZ))
+        .Concat(Stage.FindAll("aeroway:tower").Select(tower => tower.Position.XZ))
+        .Distinct()];
+
+    static HashSet<int> Reachable(TaxiwayGraph graph, int start)
+    {
+        HashSet<int> reached = [start];
+        var frontier = new Stack<int>(reached);
+        while (frontier.TryPop(out var node))
+            graph.adjacency[node].Where(reached.Add).ToList().ForEach(frontier.Push);
+        return reached;
+    }
+
+    static async Task<string> Load(string key) => (await Catalogue.Load<string>(key)).Result!;
+}
