@@ -89,7 +89,7 @@ vec3 shade(Surface s, out vec3 gloss)
 
     float slant = 1.0 - clamp(dot(s.normal, s.toEye), 0.0, 1.0);
     float smoothness = 1.0 - s.roughness;
-    float rim = slant * slant * slant * slant * slant * smoothness * smoothness;
+    float rim = (0.035 + 0.9 * slant * slant * slant * slant) * smoothness * smoothness * smoothness;
     gloss = specular * reflectance + surroundings(s, ambient) * mix(reflectance, vec3(1.0), rim) * s.occlusion;
     return diffuse * s.albedo * ((1.0 - s.metallic) * (1.0 - rim));
 }

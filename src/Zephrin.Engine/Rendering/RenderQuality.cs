@@ -5,7 +5,7 @@ public static class RenderQuality
 {
     static RenderQuality() => Reset();
 
-    /// <summary>Anti-aliasing samples a pixel: 1 (none), 2, 4 or 8.</summary>
+    /// <summary>Anti-aliasing samples a pixel: 1 (only a filter), 2, 4 or 8.</summary>
     public static int Samples { get; set; }
 
     /// <summary>Texture samples on slanted surfaces, 1 to 16.</summary>
@@ -13,9 +13,6 @@ public static class RenderQuality
 
     /// <summary>Above 1 keeps fine levels of detail for longer.</summary>
     public static float DetailBias { get; set; }
-
-    /// <summary>The size of the 3-D picture against the window's; canvases are always drawn at full size.</summary>
-    public static float Resolution { get; set; }
 
     public static bool Shadows { get; set; }
 
@@ -31,11 +28,11 @@ public static class RenderQuality
 
     /// <summary>Sets everything but the player's own switches: shadows, their distance and ambient occlusion.</summary>
     public static void Apply(QualityLevel level) =>
-        (Samples, Anisotropy, DetailBias, Resolution, DistantShadows, ShadowMapSize) = level switch {
-            QualityLevel.Low => (1, 2, 0.5f, 1f, false, 1024),
-            QualityLevel.Medium => (2, 4, 0.75f, 1f, false, 2048),
-            QualityLevel.High => (4, 8, 1f, 1f, true, 2048),
-            _ => (8, 16, 1.5f, 1f, true, 4096),
+        (Samples, Anisotropy, DetailBias, DistantShadows, ShadowMapSize) = level switch {
+            QualityLevel.Low => (1, 2, 0.5f, false, 1024),
+            QualityLevel.Medium => (2, 4, 0.75f, false, 2048),
+            QualityLevel.High => (4, 8, 1f, true, 2048),
+            _ => (8, 16, 1.5f, true, 4096),
         };
 
     internal static void Reset()

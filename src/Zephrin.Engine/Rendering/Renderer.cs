@@ -41,11 +41,11 @@ public static class Renderer
         if (!Gpu.IsAvailable || camera.Target is not { } texture)
             return;
         var slot = TextureTargets.GetOrCreateValue(texture);
-        slot.Value = SceneTarget.Fit(slot.Value, texture.Width, texture.Height, RenderQuality.Samples);
+        slot.Value = SceneTarget.Fit(slot.Value, texture.Width, texture.Height);
         ViewDrawer.View.LookThrough(camera, texture.Width, texture.Height);
         ViewDrawer.Draw(slot.Value);
         texture.BindAsTarget();
-        slot.Value.CopyToBound(texture.Width, texture.Height);
+        slot.Value.SmoothToBound(texture.Width, texture.Height);
     }
 
     internal static void Reset()
@@ -76,7 +76,7 @@ public static class Renderer
         if (scene is null)
             GlState.ClearColor(Color.Black);
         else
-            scene.CopyToBound(width, height);
+            scene.SmoothToBound(width, height);
         Canvases?.DrawOverlay(width, height);
         GlState.Reset();
     }
@@ -108,8 +108,7 @@ public static class Renderer
         InOrder.RemoveAll(static camera => camera.Target is not null);
         if (InOrder.Count == 0)
             return null;
-        var size = Vector2.Max(Vector2.Round(new Vector2(width, height) * RenderQuality.Resolution), Vector2.One);
-        screenTarget = SceneTarget.Fit(screenTarget, (int)size.X, (int)size.Y, RenderQuality.Samples);
+        screenTarget = SceneTarget.Fit(screenTarget, width, height);
 
         // A camera with a background covers all that was drawn before it.
         var first = InOrder.FindLastIndex(static camera => camera.Background != CameraBackground.Keep);
@@ -121,7 +120,7 @@ public static class Renderer
 
         for (var i = Math.Max(first, 0); i < InOrder.Count; i++)
         {
-            ViewDrawer.View.LookThrough(InOrder[i], screenTarget.Width, screenTarget.Height);
+            ViewDrawer.View.LookThrough(InOrder[i], width, height);
             ViewDrawer.Draw(screenTarget);
         }
 

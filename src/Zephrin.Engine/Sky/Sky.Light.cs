@@ -1,38 +1,42 @@
+using static Zephrin.Engine.LinearLight;
+
 namespace Zephrin.Engine;
 
 // Real daylight spans a millionfold; an exposure that follows it most of the way, as eyes do, brings it to display units.
 public sealed partial class Sky : ISkySource
 {
-    const float NoonExposure = 1.55f;
+    const float NoonExposure = 1.42f;
     const float NoonBrightness = 0.3f;
     const float DarkestAdaptation = 0.00012f;
     const float Adaptation = 0.62f;
 
     // A photograph's sky is brighter against the land than a light meter's.
-    const float SkyGain = 1.6f;
-    const float AirClarity = 0.7f;
+    const float SkyGain = 1.75f;
+    const float GroundKm = 0.15f;
+    const float StreakKm = 9;
+    const float MoonTakesOverMu = -0.09f;
+    const float AirClarity = 0.75f;
+    const float AirScaleHeightM = 8000;
     const float HazeScaleHeightM = 1100;
     const float SheetThicknessM = 220;
     const float InCloudExtinction = 0.012f;
 
-    static readonly Vector3 LumaWeights = new(0.2126f, 0.7152f, 0.0722f);
-    static readonly Vector3 LandColor = new(0.17f, 0.16f, 0.135f);
-    static readonly Vector3 NightZenith = new(0.0016f, 0.0032f, 0.0085f);
-    static readonly Vector3 NightHorizon = new(0.009f, 0.0135f, 0.025f);
+    static readonly Vector3 LandColor = new(0.22f, 0.205f, 0.175f);
     static readonly Vector3 NightAmbient = new(0.022f, 0.030f, 0.050f);
     static readonly Vector3 FullMoonlight = new(0.055f, 0.070f, 0.105f);
     static readonly Vector3 OvercastHue = new(0.92f, 1, 1.12f);
-    static readonly Vector3 DownwardHazeHue = new(0.42f, 0.58f, 0.8f);
 
     static readonly ShaderProgram DayBackdrop = new("screen.vert", "sky.frag");
     static readonly ShaderProgram NightBackdrop = new("screen.vert", "sky.frag", "NIGHT");
 
-    readonly ClearSky clear = new();
+    readonly ClearSky seen = new();
+    readonly ClearSky atGround = new();
     readonly SkyMap map = new();
-    Veil mapped;
-    Illumination lit = new() { Map = null! };
+    SkyVeil mapped;
+    Illumination lit;
+    float exposure;
+    float skyGain;
     Vector3 sunlight;
-    Vector3 highSunlight;
     Vector3 eyeOverDatum;
 
     /// <summary>The sunlight on the tops of the clouds, whatever lies over the eye.</summary>
@@ -42,46 +46,22 @@ public sealed partial class Sky : ISkySource
     {
         eyeOverDatum = eye - Origin;
         var almanac = Almanac;
-        var toSun = almanac.Sun;
         var altitude = Math.Clamp(eyeOverDatum.Y, 0, 30_000);
-        var heightKm = MathF.Max(altitude / 1000, 0.15f);
-        var retraced = clear.Update(heightKm, toSun.Y);
-
-        var brightness = Luma(clear.Irradiance) + 0.25f * Luma(Air.Sunlight(heightKm, toSun.Y));
-        var exposure = NoonExposure * MathF.Pow(NoonBrightness / (brightness + DarkestAdaptation), Adaptation);
-        var night = Scalar.SmoothStep(0.03f, -0.12f, toSun.Y);
-        var covered = Overcast * Scalar.SmoothStep(CloudBase + SheetThicknessM, CloudBase - SheetThicknessM, altitude);
-        var skyGain = exposure * SkyGain * Gain(Intensity);
-        sunlight = Air.Sunlight(heightKm, toSun.Y) * exposure * Gain(DirectLightModifier);
-        highSunlight = Air.Sunlight(9, toSun.Y) * exposure;
-        var onClouds = Desaturate(Air.Sunlight(MathF.Max(CloudBase, 0) / 1000 + 1, toSun.Y), 0.12f) * exposure;
-
-        var (toKey, key) = toSun.Y > -0.09f ? (toSun, sunlight) : (almanac.Moon, Moonlight(almanac));
-        CloudTopLight = toSun.Y > -0.09f ? onClouds : key;
-        var openSky = Desaturate(clear.Irradiance * skyGain, 0.35f) * Gain(AmbientModifier) * 1.25f + NightAmbient * night;
-        var dome = OvercastHue * (0.2f * Luma(key) * MathF.Max(toKey.Y, 0) + 0.5f * Luma(openSky - NightAmbient * night * 0.6f));
-        dome *= 1 - 0.25f * presetOvercast;
-        var haze = HazeAt(altitude);
-        var veil = new Veil(skyGain, night, haze * HazeScaleHeightM, MathF.Pow(covered, 1.5f), dome, FogColorBlend, FogMaxOpacity);
+        var retraced = Expose(MathF.Max(altitude / 1000, GroundKm), almanac.Sun.Y);
+        var open = OpenSky(almanac, altitude);
+        var veil = VeilOver(open);
         if (retraced || !veil.IsCloseTo(mapped))
-            (mapped = veil).Paint(clear, map);
+            (mapped = veil).Paint(seen, map);
 
-        key *= (1 - 0.96f * veil.Covered) * MathF.Exp(-0.35f * veil.HazeDepth);
-        var skyLight = Vector3.Lerp(openSky, dome * 1.8f + NightAmbient * night * 0.6f, veil.Covered);
-        return lit = new() {
-            Map = map,
-            SunDirection = toSun,
-            KeyDirection = toKey,
+        var key = open.KeyLight * (1 - 0.96f * veil.Covered) * MathF.Exp(-0.35f * veil.HazeDepth);
+        var skyLight = Vector3.Lerp(open.SkyLight, veil.Dome * 1.8f + NightAmbient * open.Night * 0.6f, veil.Covered);
+        return lit = open with {
             KeyLight = key,
             SkyLight = skyLight,
-            GroundLight = (key * MathF.Max(toKey.Y, 0) + skyLight) * LandColor + skyLight * 0.12f,
-            SunwardLight = Vector3.Min(clear.Sunward * skyGain, skyLight * 0.45f) * (1 - veil.Covered),
-            Night = night,
+            GroundLight = (key * MathF.Max(open.KeyDirection.Y, 0) + skyLight) * LandColor + skyLight * 0.2f,
+            SunwardLight = Vector3.Min(atGround.Sunward * skyGain, skyLight * 0.3f) * (1 - veil.Covered),
             Overcast = veil.Covered,
-            AltitudeM = altitude,
-            HazeDensity = haze + InCloud(altitude),
-            HazeFalloff = 1 / HazeScaleHeightM,
-            AirDensity = AirClarity * MathF.Exp(-altitude / 8000),
+            HazeDensity = open.HazeDensity + InCloud(altitude),
         };
     }
 
@@ -94,15 +74,12 @@ public sealed partial class Sky : ISkySource
         program.Set("uMoonDirection", almanac.Moon);
         program.Set("uLocalToStars", Matrix4x4.Transpose(almanac.StarsToLocal));
         var streaks = MathF.Min(CloudCover * 3, 1) * Scalar.SmoothStep(9000, 4000, lit.AltitudeM);
+        var highSunlight = Air.Sunlight(StreakKm, lit.SunDirection.Y) * exposure;
         program.Set("uStreakLight", highSunlight * 0.55f + lit.SkyLight * (0.9f - 0.6f * lit.Night), streaks);
         program.Set("uEyeOverDatum", eyeOverDatum);
         program.Set("uNoise", CloudTextures.Billows, TextureUnits.Map);
         return program;
     }
-
-    static float Luma(Vector3 light) => Vector3.Dot(light, LumaWeights);
-
-    static Vector3 Desaturate(Vector3 light, float amount) => Vector3.Lerp(light, new(Luma(light)), amount);
 
     static float Gain(float modifier) => MathF.Pow(MathF.Max(modifier, 0), 0.2f);
 
@@ -110,7 +87,59 @@ public sealed partial class Sky : ISkySource
     static Vector3 Moonlight(Almanac almanac)
     {
         var fullness = 0.65f - 0.35f * Vector3.Dot(almanac.Moon, almanac.Sun);
-        return FullMoonlight * fullness * Scalar.SmoothStep(0, 0.15f, almanac.Moon.Y) * Scalar.SmoothStep(-0.09f, -0.16f, almanac.Sun.Y);
+        return FullMoonlight * fullness * Scalar.SmoothStep(0, 0.15f, almanac.Moon.Y) * Scalar.SmoothStep(MoonTakesOverMu, -0.16f, almanac.Sun.Y);
+    }
+
+    /// <summary>Traces the clear sky if need be, saying whether it did, and sets the exposure to suit it.</summary>
+    bool Expose(float heightKm, float sunMu)
+    {
+        var retraced = seen.Update(heightKm, sunMu) | atGround.Update(GroundKm, sunMu);
+        var direct = Air.Sunlight(heightKm, sunMu);
+        var brightness = Luma(atGround.Irradiance) + 0.25f * Luma(direct + Air.Sunlight(GroundKm, sunMu)) / 2;
+        exposure = NoonExposure * MathF.Pow(NoonBrightness / (brightness + DarkestAdaptation), Adaptation);
+        skyGain = exposure * SkyGain * Gain(Intensity);
+        sunlight = direct * exposure * Gain(DirectLightModifier);
+        return retraced;
+    }
+
+    Illumination OpenSky(Almanac almanac, float altitude)
+    {
+        var toSun = almanac.Sun;
+        var night = Scalar.SmoothStep(0.03f, -0.12f, toSun.Y);
+        var sunRules = toSun.Y > MoonTakesOverMu;
+        var key = sunRules ? sunlight : Moonlight(almanac);
+        CloudTopLight = sunRules ? Desaturate(Air.Sunlight(MathF.Max(CloudBase, 0) / 1000 + 1, toSun.Y), 0.12f) * exposure : key;
+
+        // Eyes open the shadows of a low sun further than one exposure for the whole picture can.
+        var fill = Scalar.Lerp(1.9f, 1.35f, Scalar.SmoothStep(0.05f, 0.5f, toSun.Y)) * Gain(AmbientModifier);
+        return new() {
+            Map = map,
+            SunDirection = toSun,
+            KeyDirection = sunRules ? toSun : almanac.Moon,
+            KeyLight = key,
+            SkyLight = Desaturate(atGround.Irradiance * skyGain, 0.4f) * fill + NightAmbient * night,
+            Night = night,
+            AltitudeM = altitude,
+            HazeDensity = HazeAt(altitude),
+            HazeFalloff = 1 / HazeScaleHeightM,
+            AirDensity = AirClarity * MathF.Exp(-altitude / AirScaleHeightM),
+        };
+    }
+
+    SkyVeil VeilOver(in Illumination open)
+    {
+        var covered = Overcast * Scalar.SmoothStep(CloudBase + SheetThicknessM, CloudBase - SheetThicknessM, open.AltitudeM);
+        var throughSheet = 0.2f * Luma(open.KeyLight) * MathF.Max(open.KeyDirection.Y, 0)
+            + 0.42f * Luma(open.SkyLight - NightAmbient * open.Night * 0.6f);
+        return new() {
+            Gain = skyGain,
+            Night = open.Night,
+            HazeDepth = open.HazeDensity * HazeScaleHeightM,
+            HazeColor = FogColorBlend,
+            HazeCap = FogMaxOpacity,
+            Covered = MathF.Pow(covered, 1.5f),
+            Dome = OvercastHue * throughSheet * (1 - 0.25f * presetOvercast),
+        };
     }
 
     float HazeAt(float altitude)
@@ -122,48 +151,4 @@ public sealed partial class Sky : ISkySource
 
     float InCloud(float altitude) =>
         InCloudExtinction * Overcast * Overcast * Scalar.SmoothStep(SheetThicknessM / 2, 0, MathF.Abs(altitude - CloudBase));
-
-    /// <summary>What turns the clear sky into the one that is seen: exposure, night, haze and the overcast.</summary>
-    readonly record struct Veil(float Gain, float Night, float HazeDepth, float Covered, Vector3 Dome, float HazeColor, float HazeCap)
-    {
-        public bool IsCloseTo(Veil other) =>
-            MathF.Abs(Gain - other.Gain) < 0.003f * Gain && MathF.Abs(HazeDepth - other.HazeDepth) < 0.002f
-            && MathF.Abs(Covered - other.Covered) < 0.003f && (HazeColor, HazeCap) == (other.HazeColor, other.HazeCap);
-
-        public void Paint(ClearSky clear, SkyMap map)
-        {
-            var horizonMu = SkyMap.HeightOfRow(clear.HorizonRow);
-            var greying = Scalar.Lerp(0.4f * (1 - HazeColor), 0.8f, 1 - MathF.Exp(-HazeDepth));
-            var allRound = Desaturate(Vector3.Lerp(clear.Horizon, clear.Irradiance, 0.5f), greying);
-            for (var row = 0; row < SkyMap.Rows; row++)
-            {
-                var above = SkyMap.HeightOfRow(row) - horizonMu;
-                var hidden = above > 0 ? HazeOver(above) : Scalar.SmoothStep(-0.22f, 0, above);
-                var hue = Vector3.Lerp(Vector3.One, DownwardHazeHue, 1 - MathF.Exp(9 * MathF.Min(above, 0)));
-                var nightGlow = Night * Vector3.Lerp(NightZenith, NightHorizon, MathF.Exp(-6 * MathF.Abs(above)));
-                var dome = Dome * (1 + 0.25f * Math.Clamp(above, -0.8f, 0));
-                var texels = map.Row(row);
-                for (var column = 0; column < texels.Length; column++)
-                {
-                    var fog = Vector3.Lerp(FogColor(clear, column, greying), allRound, Scalar.SmoothStep(0, 0.45f, above));
-                    var open = Vector3.Lerp(clear.Row(row)[column], fog, hidden) * hue * Gain + nightGlow;
-                    texels[column] = Vector3.Lerp(open, dome, Covered);
-                }
-            }
-        }
-
-        // Air seen edge-on turns yellow in theory; the damp air over real land and sea looks blue-white instead.
-        static Vector3 FogColor(ClearSky clear, int column, float greying)
-        {
-            const int RowsUp = 8;
-            var low = Vector3.Lerp(clear.Row(clear.HorizonRow)[column], clear.Row(clear.HorizonRow + RowsUp)[column], 0.75f);
-            return Desaturate(low, greying);
-        }
-
-        float HazeOver(float above)
-        {
-            var opacity = 1 - MathF.Exp(-(HazeDepth * 0.3f + HazeDepth * HazeDepth + 0.012f) / above);
-            return MathF.Min(opacity, Scalar.Lerp(1, HazeCap, MathF.Sqrt(above)));
-        }
-    }
 }

@@ -147,6 +147,17 @@ public sealed class DrawingTests : EngineTest
         Assert.True(picture.GetPixel(30, Size - 30).B > 0.3f && picture.GetPixel(Size - 30, 30).B > 0.3f);
     });
 
+    [Theory]
+    [InlineData(true, 4)]
+    [InlineData(false, 4)]
+    [InlineData(false, 1)]
+    public void SlantedEdgesAreSmoothed(bool software, int samples) => InWindow(() =>
+    {
+        (Gpu.IsSoftware, RenderQuality.Samples, RenderQuality.AmbientOcclusion) = (software, samples, true);
+        Place(new MeshRenderer(Square, Flat(Color.White)), new(0, 0, 4)).Node.Euler = new(0, 0, 20);
+        Assert.InRange(Renderer.Capture().Pixels.Count(pixel => (byte)pixel is > 30 and < 225), 150, 1000);
+    });
+
     [Fact]
     public void ABrokenShaderIsReportedOnceAndSparesTheRest() => InWindow(() =>
     {

@@ -13,7 +13,7 @@ public static class Gpu
     public static bool IsAvailable => gl is not null;
 
     /// <summary>True when the processor does the drawing, which makes some cheap things very dear.</summary>
-    public static bool IsSoftware { get; private set; }
+    public static bool IsSoftware { get; internal set; }
 
     /// <summary>Counts the contexts opened and closed, so that objects of an earlier one are never used.</summary>
     internal static int Context { get; private set; }

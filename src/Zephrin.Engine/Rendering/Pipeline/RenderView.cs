@@ -30,6 +30,7 @@ sealed class RenderView
     /// <summary>A picture for a reflection goes without shadows, ambient occlusion, canvases and outlines.</summary>
     public bool IsReflection { get; set; }
 
+    /// <summary>Of the finished picture, whatever size it is drawn at.</summary>
     public int Width { get; set; }
 
     public int Height { get; set; }

@@ -5,18 +5,21 @@ namespace Zephrin.Engine;
 /// <summary>Colour and floating-point depth, multisampled or not, that cameras draw into.</summary>
 sealed unsafe class SceneTarget : IDisposable
 {
+    static readonly ShaderProgram Smoothing = new("screen.vert", "smooth.frag");
+
     readonly List<GpuHandle> handles = [];
     readonly int samples;
     readonly uint drawn;
     readonly uint resolved;
+    readonly uint colorTexture;
     readonly uint depthTexture;
 
     SceneTarget(int width, int height, int samples)
     {
         (Width, Height, this.samples) = (width, height, samples);
         drawn = resolved = NewFramebuffer();
-        AttachStorage(FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8, 0);
-        depthTexture = AttachDepthTexture();
+        colorTexture = AttachTexture(FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8, PixelFormat.Rgba);
+        depthTexture = AttachTexture(FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent32f, PixelFormat.DepthComponent);
         if (samples <= 1)
             return;
         drawn = NewFramebuffer();
@@ -27,6 +30,17 @@ sealed unsafe class SceneTarget : IDisposable
     public int Width { get; }
 
     public int Height { get; }
+
+    /// <summary>A target for a picture of this size, anti-aliased as the quality asks.</summary>
+    public static SceneTarget Fit(SceneTarget? target, int width, int height)
+    {
+        if (!Gpu.IsSoftware)
+            return Fit(target, width, height, RenderQuality.Samples);
+
+        // When it multisamples, the software renderer also shades every hidden pixel; a larger picture costs it less.
+        var scale = RenderQuality.Samples switch { >= 8 => 2, >= 4 => 1.5f, _ => 1 };
+        return Fit(target, (int)(width * scale), (int)(height * scale), samples: 1);
+    }
 
     /// <summary>The same target if it still suits, else a new one in its place.</summary>
     public static SceneTarget Fit(SceneTarget? target, int width, int height, int samples)
@@ -65,6 +79,21 @@ sealed unsafe class SceneTarget : IDisposable
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, destination);
     }
 
+    /// <summary>Like <see cref="CopyToBound"/>, but smooths the edges where that is needed and affordable.</summary>
+    public void SmoothToBound(int width, int height)
+    {
+        if (samples > 1 || Width >= 2 * width || Gpu.IsSoftware && RenderQuality.Samples == 1)
+        {
+            CopyToBound(width, height);
+            return;
+        }
+
+        Gpu.Gl.ActiveTexture(TextureUnit.Texture0);
+        Gpu.Gl.BindTexture(TextureTarget.Texture2D, colorTexture);
+        Smoothing.Use();
+        GlState.DrawScreen();
+    }
+
     public void Dispose() => handles.ForEach(handle => handle.Dispose());
 
     void Resolve(ClearBufferMask what)
@@ -97,14 +126,13 @@ sealed unsafe class SceneTarget : IDisposable
         Gpu.Gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, attachment, RenderbufferTarget.Renderbuffer, name);
     }
 
-    uint AttachDepthTexture()
+    uint AttachTexture(FramebufferAttachment attachment, InternalFormat format, PixelFormat channels)
     {
         var name = New(GpuObjectKind.Texture);
         Gpu.Gl.BindTexture(TextureTarget.Texture2D, name);
-        Gpu.Gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.DepthComponent32f, (uint)Width, (uint)Height, 0,
-            PixelFormat.DepthComponent, PixelType.Float, null);
-        Gpu.SetSampling(TextureTarget.Texture2D, TextureWrap.Clamp, TextureFilter.Nearest);
-        Gpu.Gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, TextureTarget.Texture2D, name, 0);
+        Gpu.Gl.TexImage2D(TextureTarget.Texture2D, 0, format, (uint)Width, (uint)Height, 0, channels, PixelType.Float, null);
+        Gpu.SetSampling(TextureTarget.Texture2D, TextureWrap.Clamp, TextureFilter.Linear);
+        Gpu.Gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, attachment, TextureTarget.Texture2D, name, 0);
         return name;
     }
 }
