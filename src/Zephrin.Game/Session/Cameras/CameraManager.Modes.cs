@@ -1,0 +1,150 @@
+namespace Zephrin;
+
+public sealed partial class CameraManager
+{
+    const string TowerCamera = "Main Camera Tower", SpottingCamera = "Plane-Spotting Camera";
+    const float CockpitShadowsM = 3.5f, WingShadowsM = 40, OutsideShadowsM = 100;
+    const int CockpitFrameRate = 30;
+    const float TowerCeilingFeet = 2500;
+    const float PanoramicFieldOfView = 60;
+
+    static readonly Quaternion WingviewFrontRotation = Quaternion.Euler(90, 165, 80);
+
+    static Aircraft.GeneralParams General => AircraftManager.activeAircraft.parameters.general;
+
+    static float BellyDistance => General.aircraftLength == Length.Long ? 22 : 10;
+
+    static Vector3 BellyPosition => General.bellyCameraPosition == Vector3.Zero ? new(0, -4, -BellyDistance) : General.bellyCameraPosition;
+
+    public void toggleCamera()
+    {
+        multiplayerFocusCameraOnRemoteAircraft = false;
+        InGameCanvasManager.instance.IfAlive()?.ShowHUD(true);
+        NextView()();
+
+        SetAmbientPitch(currentCameraMode is CameraMode.External or CameraMode.Tower or CameraMode.BellyBack ? 1.35f : 1);
+        if (currentCameraMode != CameraMode.Cockpit)
+            App.TargetFrameRate = GlobalSettings.Graphics.FRAMERATE;
+        GameEvents.submitEvent_OnCameraChange();
+    }
+
+    public void resetCameraTransform()
+    {
+        cameraModeCockpit();
+        MainCameraCockpit.LocalRotation = CockpitCameraDefaultTransform;
+    }
+
+    public void cameraModeCockpit()
+    {
+        Show(CameraMode.Cockpit, MainCameraCockpit, CockpitShadowsM);
+        Stage.Find("Camera For RenderTexture")?.Get<Camera>()?.Enabled = true;
+        App.TargetFrameRate = CockpitFrameRate;
+        MyUtils.Log("Camera mode cockpit, forcing targetFrameRate = 30!", MyUtils.DebugLevel.Important);
+        SetAmbientPitch(1);
+        GameEvents.submitEvent_OnCameraChange();
+    }
+
+    public void cameraModeWingViewRear() => ShowWing(CameraMode.WingRear, General.wingviewRearPos, wingviewRearRotation);
+
+    public void cameraModeWingViewFront() => ShowWing(CameraMode.WingFront, General.wingviewFrontPos, WingviewFrontRotation);
+
+    public void cameraModeExternal() => Show(CameraMode.External, CameraOrbit.instance!.Camera, OutsideShadowsM);
+
+    public void CameraModeTopDown() => ShowPanoramic(CameraMode.TopDown, new(0, 400, 0), new(90, 0, 0), nearClip: 10, shadowDistance: 0);
+
+    public void CameraModeBellyBack() => ShowBelly(CameraMode.BellyBack, BellyPosition, yaw: 0);
+
+    public void CameraModeBellyFront() => ShowBelly(CameraMode.BellyFront, new(0, BellyPosition.Y, BellyDistance), yaw: 180);
+
+    public void cameraModePlaneSpotting() => ShowAirportCamera(CameraMode.PlaneSpotting, SpottingCamera);
+
+    public void cameraModeTower() => ShowAirportCamera(CameraMode.Tower, TowerCamera);
+
+    public void CameraModeTowerFreeLook()
+    {
+        if (Stage.Find(TowerCamera) is null)
+        {
+            Notice.Show("Tower camera not found", "You are too far from an airport or this airport doesn't currently have a tower camera.");
+            return;
+        }
+
+        ShowAirportCamera(CameraMode.TowerFreeLook, TowerCamera);
+        InGameCanvasManager.instance.IfAlive()?.ShowHUD(false);
+    }
+
+    public void MultiPlayerFocusCameraOn(Node aircraft)
+    {
+        (multiplayerRemoteAircraftToFocusOn, multiplayerFocusCameraOnRemoteAircraft) = (aircraft, true);
+        cameraModeTower();
+    }
+
+    /// <summary>Shows the free camera without making it a mode: for the start-up and a crash.</summary>
+    public void EnablePanoramicCamera() => LookThrough(MainCameraPanoramic);
+
+    public void DeactivateAllCameras()
+    {
+        foreach (var camera in Stage.FindComponents<Camera>().Where(camera => camera.Target is null))
+        {
+            camera.Enabled = false;
+            camera.Node.Get<SoundListener>()?.Enabled = false;
+        }
+    }
+
+    static void SetAmbientPitch(float pitch) => Stage.Find("cockpit_ambient")?.Get<SoundSource>()?.Pitch = pitch;
+
+    Action NextView() => currentCameraMode switch
+    {
+        CameraMode.Cockpit => General.supportsWingview ? cameraModeWingViewRear : cameraModeExternal,
+        CameraMode.WingRear => cameraModeWingViewFront,
+        CameraMode.WingFront => cameraModeExternal,
+        CameraMode.External => CameraModeTopDown,
+        CameraMode.TopDown => CameraModeBellyBack,
+        CameraMode.BellyBack => CameraModeBellyFront,
+        CameraMode.BellyFront => cameraModePlaneSpotting,
+        CameraMode.PlaneSpotting => Aerodynamics.AltitudeFeet_FromSeaLevel < TowerCeilingFeet ? cameraModeTower : cameraModeCockpit,
+        _ => Replay.instance is { IsGone: false, PLAYING_REPLAY: true } ? cameraModeWingViewRear : cameraModeCockpit,
+    };
+
+    void ShowWing(CameraMode mode, Vector3 position, Quaternion rotation)
+    {
+        (wingviewObject.LocalPosition, wingviewObject.LocalRotation) = (position, rotation);
+        Show(mode, MainCameraWingView, WingShadowsM);
+    }
+
+    void ShowBelly(CameraMode mode, Vector3 position, float yaw)
+    {
+        ShowPanoramic(mode, position, new(0, yaw, 0), nearClip: 0.5f, OutsideShadowsM);
+        activeCameraComponent!.FieldOfView = PanoramicFieldOfView;
+    }
+
+    void ShowPanoramic(CameraMode mode, Vector3 position, Vector3 euler, float nearClip, float shadowDistance)
+    {
+        MainCameraPanoramic.SetParent(Aircraft);
+        (MainCameraPanoramic.LocalPosition, MainCameraPanoramic.LocalEuler) = (position, euler);
+        Show(mode, MainCameraPanoramic, shadowDistance);
+        activeCameraComponent!.NearClip = nearClip;
+    }
+
+    void ShowAirportCamera(CameraMode mode, string name)
+    {
+        if (Stage.Find(name)?.Get<Camera>() is { } camera)
+            Show(mode, camera.Node, OutsideShadowsM);
+        else
+            cameraModeCockpit();
+    }
+
+    void Show(CameraMode mode, Node view, float shadowDistance)
+    {
+        (currentCameraMode, activeCameraTransform, activeCameraComponent) = (mode, view, LookThrough(view));
+        RenderQuality.ShadowDistance = shadowDistance;
+    }
+
+    Camera LookThrough(Node view)
+    {
+        DeactivateAllCameras();
+        var camera = view.Require<Camera>();
+        camera.Enabled = camera.IsMain = true;
+        view.GetOrAdd<SoundListener>().Enabled = true;
+        return camera;
+    }
+}

@@ -1,0 +1,72 @@
+namespace Zephrin;
+
+public sealed partial class FlightStateManager
+{
+    public const int OVERSPEED_LIMIT_KNOTS = 310;
+
+    const float OverspeedCheckSeconds = 2;
+    const float AlphaFloorKnots = 128, AlphaFloorAboveFeet = 1000, AlphaFloorSeconds = 8;
+
+    static readonly Vector3 CrashViewOffset = new(700, 500, 700);
+
+    Label Text_STALL = null!;
+    bool crashed;
+
+    /// <summary>Stages the crash. The flight model ends the flight a moment later.</summary>
+    public void CrashAircraft()
+    {
+        if (crashed)
+            return;
+
+        crashed = true;
+        DevConsole.Info("CRASH!");
+        var (aircraft, cameras) = (AircraftManager.activeAircraft_GmObj, CameraManager.instance!);
+        cameras.EnablePanoramicCamera();
+        VisualFX.instance.IfAlive()?.ExplosionVFX();
+        Stage.Require("CanvasCrash").Require<Canvas>().Enabled = true;
+        foreach (var renderer in aircraft.GetAllInChildren<MeshRenderer>())
+            renderer.Enabled = false;
+
+        var camera = cameras.MainCameraPanoramic;
+        camera.SetParent(null);
+        camera.Position = (aircraft.Position with { Y = Node.Position.Y }) + CrashViewOffset;
+        camera.LookAt(aircraft.Position);
+        PlayerDataProvider.crashes.SaveValue(PlayerDataProvider.crashes.GetValue(BiggerValue) + 1);
+    }
+
+    static void SlowUpdate()
+    {
+        if (GeneralCockpitSoundFX.Instance.IfAlive() is not { } sounds)
+            return;
+
+        if (Aerodynamics.IAS_Knots <= OVERSPEED_LIMIT_KNOTS)
+            sounds.StopOverpeedSound();
+        else if (IsBoeing)
+            sounds.PlayBoeingOverspeedSound();
+        else
+            sounds.PlayAirbusOverspeedSound();
+    }
+
+    void CheckLowSpeed()
+    {
+        if (A_FLOOR)
+            return;
+
+        Text_STALL.Enabled = !Aerodynamics.isPlaneTouchingGround
+            && Aerodynamics.AltitudeFeet_FromSeaLevel > AlphaFloorAboveFeet && ForwardKnots < AlphaFloorKnots;
+        if (Text_STALL.Enabled)
+            StartRoutine(AlphaFloor());
+    }
+
+    static IEnumerator<Wait> AlphaFloor()
+    {
+        A_FLOOR = true;
+        Pedestal.Thrust.SetImmediatelyNormalized01(1);
+        Joysticks.instance.IfAlive()?.ForceThrSlidersPos01(1);
+        Stage.FindComponent<AirbusPFD>()?.SetSPDmodeText("A/FLOOR");
+        yield return Wait.Seconds(AlphaFloorSeconds);
+
+        A_FLOOR = false;
+        Stage.FindComponent<AirbusPFD>()?.SetSPDmodeText("");
+    }
+}
