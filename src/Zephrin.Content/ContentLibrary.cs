@@ -10,5 +10,6 @@ public static class ContentLibrary
         AirportsContent.Register();
         ScreensContent.Register();
         AirframeContent.Register();
+        ScenesContent.Register();
     }
 }

@@ -11,6 +11,18 @@ public static class Machine
     /// <summary>Whether a network other than loopback is up and may be used. No request is sent.</summary>
     public static bool HasNetwork => !App.Offline && NetworkInterface.GetIsNetworkAvailable();
 
+    /// <summary>0 to 1; full when there is no battery or no window.</summary>
+    public static unsafe float BatteryLevel
+    {
+        get
+        {
+            var percent = -1;
+            if (GameWindow.Current is not null)
+                SDL_GetPowerInfo(null, &percent);
+            return percent < 0 ? 1 : percent / 100f;
+        }
+    }
+
     /// <summary>Shows a web page in the player's browser, or a new mail. False when that was not possible.</summary>
     public static bool OpenUrl(string url)
     {

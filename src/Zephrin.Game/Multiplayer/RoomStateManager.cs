@@ -5,4 +5,6 @@ public sealed class RoomStateManager : Component
 {
     public static RoomStateManager? Instance;
     public bool RoomPropertiesFetched;
+
+    public static void ShutdownRunnerWrapper() { }
 }

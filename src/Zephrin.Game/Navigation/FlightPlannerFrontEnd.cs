@@ -4,7 +4,10 @@ namespace Zephrin;
 public sealed class FlightPlannerFrontEnd : Component
 {
     public static FlightPlannerFrontEnd? instance;
-    public static bool flightplanFetched;
+    public static bool flightplanFetched, isFlightPlannerOnScreen;
+    public Canvas CanvasFlightPlanner = null!;
     public List<MyRouteFinder.Point> flightPlanWaypoints = [];
     public RenderTexture? flightPlanRenderTexture;
+
+    public void ToggleFlightPlannerCanvas() { }
 }

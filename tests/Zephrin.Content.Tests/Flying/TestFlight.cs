@@ -14,7 +14,11 @@ public abstract class TestFlight : EngineTest
         FlyingContent.Register();
         Stage.Create("Text_GearStatus");
         Stage.Create("TERRAIN").Add(new BoxCollider { Size = new(100_000, 0, 100_000) });
-        Joysticks.instance = new Joysticks { joystick_PitchAndRoll = NewStick(), joystick_Rudder = NewStick() };
+        Joysticks.instance = new Joysticks
+        {
+            joystick_PitchAndRoll = NewStick(), joystick_Rudder = NewStick(),
+            ThrustSlider = new(), ThrustSlider2 = new(), FlapSlider = new(), SpoilersSlider = new(),
+        };
         TouchHandler.instance = new TouchHandler();
         FIX_FLOATINGPOINT.worldShifting = Vector3.Zero;
     }

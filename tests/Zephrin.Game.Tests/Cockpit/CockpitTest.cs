@@ -69,7 +69,7 @@ public abstract class CockpitTest : EngineTest
 
     protected static void Enter(FlightStateManager.FlightPhase phase)
     {
-        typeof(FlightStateManager).GetField(nameof(FlightStateManager.phase))!.SetValue(null, phase);
+        typeof(FlightStateManager).GetProperty(nameof(FlightStateManager.phase))!.SetValue(null, phase);
         GameEvents.submit_OnAircraftStateChange();
     }
 

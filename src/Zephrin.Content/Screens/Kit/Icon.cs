@@ -32,6 +32,8 @@ public static class Icon
     public const string Gamepad = "\uEA28";
     public const string Tilt = "\uE1C1";
     public const string Target = "\uE1B3";
+    public const string SteeringWheel = "\uE1DB";
+    public const string Luggage = "\uF235";
 
     // Weather
     public const string Sun = "\uE430";

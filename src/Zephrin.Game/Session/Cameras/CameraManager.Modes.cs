@@ -10,7 +10,7 @@ public sealed partial class CameraManager
 
     static readonly Quaternion WingviewFrontRotation = Quaternion.Euler(90, 165, 80);
 
-    static Aircraft.GeneralParams General => AircraftManager.activeAircraft.parameters.general;
+    static Zephrin.Aircraft.Parameters.GeneralParams General => AircraftManager.activeAircraft.parameters.general;
 
     static float BellyDistance => General.aircraftLength == Length.Long ? 22 : 10;
 

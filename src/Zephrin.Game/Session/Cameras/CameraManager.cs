@@ -23,7 +23,7 @@ public sealed partial class CameraManager : Component
 
     public enum CameraMode { Cockpit, WingRear, WingFront, External, Tower, BellyBack, BellyFront, TopDown, PlaneSpotting, TowerFreeLook }
 
-    public static CameraMode currentCameraMode { get; private set; }
+    public static CameraMode currentCameraMode { get; set; }
     public static Node? activeCameraTransform { get; private set; }
     public static Camera? activeCameraComponent { get; private set; }
 
@@ -109,6 +109,7 @@ public sealed partial class CameraManager : Component
             return;
 
         availableCamerasList.Add(CameraOrbit.instance!.Camera.Require<Camera>());
+        MySkyManager.AddAdditionalCameras(availableCamerasList);
         MainCameraCockpit.Add<CameraInertia>();
         (activeCameraTransform, activeCameraComponent) = (MainCameraCockpit, MainCameraCockpit.Require<Camera>());
     }

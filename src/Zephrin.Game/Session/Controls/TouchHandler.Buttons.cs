@@ -70,7 +70,7 @@ public sealed partial class TouchHandler
     public void ExecuteQuitToMenu()
     {
         if (GlobalSettings.MULTIPLAYER)
-            RoomStateManager.Instance.IfAlive()?.ShutdownRunnerWrapper();
+            RoomStateManager.ShutdownRunnerWrapper();
         GoogleAdManager.DestroyBanner();
         Stage.Require("Canvas_QUITTING_TO_MENU").Require<Canvas>().Enabled = true;
         Stage.FindComponent<ECAM>()?.Destroy();

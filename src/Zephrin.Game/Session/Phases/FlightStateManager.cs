@@ -20,7 +20,7 @@ public sealed partial class FlightStateManager : Component
     /// <summary>The aircraft has been 900 ft over the airport since it last left the ground.</summary>
     public static bool TAKE_OFF_COMPLETED { get; private set; }
 
-    public static bool PUSHBACK { get; private set; }
+    public static bool PUSHBACK { get; set; }
 
     /// <summary>The low-speed protection has taken the thrust.</summary>
     public static bool A_FLOOR { get; private set; }

@@ -29,7 +29,7 @@ public sealed partial class Init
         ? Tutorial.tutorialMode == Tutorial.TutorialMode.TakeOff
         : GlobalSettings.UserPrefs.SPAWN_MODE == SpawnMode.Gate
             && GlobalSettings.UserPrefs.LOCATION_ICAO != "NoAirport"
-            && FlightPlanTracker.PlanState != FlightPlanTracker.FlightPlanState.InitApproach;
+            && FlightPlanTracker.PlanState != FlightPlanTracker.FPlanState.InitApproach;
 
     static void ClearApron()
     {

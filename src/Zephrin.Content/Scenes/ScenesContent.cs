@@ -1,0 +1,13 @@
+namespace Zephrin.Content;
+
+public static class ScenesContent
+{
+    public static void Register()
+    {
+        Stage.RegisterScene(SceneNames.Flight, FlightScene.Generic);
+        Stage.RegisterScene(SceneNames.LandingTutorial, FlightScene.LandingTutorial);
+        Packaged.AddTemplate(Init.FlightObject, FlightObject.Build);
+        Packaged.AddTemplate(Init.LoadingCanvas, FlightLoadingScreen.Build);
+        BareCockpit.Register();
+    }
+}

@@ -1,0 +1,7 @@
+// TODO: stand-in
+namespace Zephrin;
+
+public sealed class CateringTruck : Component
+{
+    public IEnumerator<Wait> Disconnect() { yield break; }
+}

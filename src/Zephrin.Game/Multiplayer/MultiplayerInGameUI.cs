@@ -1,0 +1,7 @@
+// TODO: stand-in
+namespace Zephrin;
+
+public sealed class MultiplayerInGameUI : Component
+{
+    public void ToggleOnlinePlayersList() { }
+}

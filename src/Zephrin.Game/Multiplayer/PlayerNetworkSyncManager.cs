@@ -1,0 +1,9 @@
+// TODO: stand-in
+namespace Zephrin;
+
+public sealed class PlayerNetworkSyncManager : Component
+{
+    public static PlayerNetworkSyncManager? LocalPlayerInstance;
+
+    public void BroadcastRPC(string text) { }
+}

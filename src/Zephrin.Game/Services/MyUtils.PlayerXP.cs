@@ -1,0 +1,10 @@
+// TODO: stand-in
+namespace Zephrin;
+
+public static partial class MyUtils
+{
+    public static class PlayerXP
+    {
+        public static Task AddPlayerXPAndUpdateUI(int xp) => Task.CompletedTask;
+    }
+}

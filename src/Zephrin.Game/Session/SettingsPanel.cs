@@ -1,0 +1,7 @@
+// TODO: stand-in
+namespace Zephrin;
+
+public sealed class SettingsPanel : Component
+{
+    public static void ApplyMiscGraphicsSettings() { }
+}
