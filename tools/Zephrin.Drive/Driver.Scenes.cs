@@ -17,6 +17,8 @@ public sealed partial class Driver
         {
             Stage.RegisterScene(SceneNames.Menu, () => []);
             Stage.Create("GameState").Add<GameState>();
+            Stage.Keep(Stage.Add(Content.AirframeContent.LiveryLists()));
+            AirportManager.InitializeAll();
             PrefsKeys.InitPrefsKeysIfDontExist();
             GlobalSettings.Developer.GAME_STARTED_NORMALLY_FROM_MENU = true;
             Step();

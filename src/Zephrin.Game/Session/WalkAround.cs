@@ -7,7 +7,7 @@ public sealed class WalkAround : Component
 
     public static bool Toggle() => Active;
 
-    public static void DestroyAllEngineCovers() => MyUtils.SceneObjects.FindObjectsByNameContaining("EngineCover").ForEach(cover => cover.Destroy());
+    public static void DestroyAllEngineCovers() => MyUtils.SceneObjects.FindObjectsByNameContaining("EngineCover").ToList().ForEach(cover => cover.Destroy());
 
     public static bool AllEngineCoversAreRemoved() => !Stage.AllNodes().Exists(node => node.Name.Contains("EngineCover"));
 }

@@ -118,7 +118,8 @@ public sealed partial class InGameCanvasManager : Component
         joystickHandleImg.Icon = onGround ? wheelImg : rudderImg;
 
         batteryLevelFill.Fill = Machine.BatteryLevel;
-        txt_Wind.Text = $"{AtmosphericSimulation.WindInfoText} {AtmosphericSimulation.GetWindDirection()}";
+        if (Stage.FindComponent<AtmosphericSimulation>() is { } air)
+            txt_Wind.Text = $"{AtmosphericSimulation.WindInfoText} {air.GetWindDirection()}";
         img_WindArrow.LocalEuler = new(0, 0, -90 - AtmosphericSimulation.windRelativeToAircraftAngle);
         txt_localTime.Text = LocalTimeText;
     }
