@@ -50,16 +50,19 @@ sealed class Options
 
     public bool Bench { get; private set; }
 
-    static float[] Numbers(string text) => [.. text.Split(',', 'x').Select(part => float.Parse(part, CultureInfo.InvariantCulture))];
+    static float[] Numbers(string text) =>
+        [.. text.Split(',', 'x').Select(part => float.Parse(part, CultureInfo.InvariantCulture))];
 
-    static OrbitShot Orbit(float[] numbers) => numbers switch {
+    static OrbitShot Orbit(float[] numbers) => numbers switch
+    {
         [var bearing, var elevation] => new(bearing, elevation),
         [var bearing, var elevation, var zoom] => new(bearing, elevation, zoom),
         [var bearing, var elevation, var zoom, var x, var y, var z] => new(bearing, elevation, zoom, new(x, y, z)),
         _ => throw new FormatException("--orbit takes two, three or six numbers."),
     };
 
-    static EyeShot Eye(float[] numbers) => numbers switch {
+    static EyeShot Eye(float[] numbers) => numbers switch
+    {
         [var x, var y, var z, var heading, var pitch] => new(new(x, y, z), heading, pitch),
         [var x, var y, var z, var heading, var pitch, var fov] => new(new(x, y, z), heading, pitch, fov),
         _ => throw new FormatException("--eye takes five or six numbers."),
@@ -85,7 +88,8 @@ sealed class Options
                 Size = Numbers(value()) is [> 0, > 0] size ? size : throw new FormatException("--size takes WxH.");
                 break;
             case "--quality":
-                Quality = Enum.TryParse(value(), true, out QualityLevel level) ? level : throw new FormatException("No such quality.");
+                Quality =
+                    Enum.TryParse(value(), true, out QualityLevel level) ? level : throw new FormatException("No such quality.");
                 break;
             case "--occlusion":
                 Occlusion = true;

@@ -41,7 +41,8 @@ sealed class Sitting : IDisposable
             Stage.Add(node);
         subject.Prepare(node, camera);
         FrameLoop.Step();
-        var bounds = node.GetAllInChildren<MeshRenderer>().Aggregate(Box.Empty, (box, renderer) => box.Including(renderer.Bounds));
+        var bounds = node.GetAllInChildren<MeshRenderer>()
+            .Aggregate(Box.Empty, (box, renderer) => box.Including(renderer.Bounds));
         if (subject.NeedsFloor)
             Stage.Add(Floor.Under(bounds));
 
@@ -53,7 +54,8 @@ sealed class Sitting : IDisposable
             {
                 shot.Aim(camera, bounds);
                 if (shot is OrbitShot)
-                    RenderQuality.ShadowDistance = Vector3.Distance(camera.Node.Position, bounds.Center) + bounds.Extents.Length();
+                    RenderQuality.ShadowDistance =
+                        Vector3.Distance(camera.Node.Position, bounds.Center) + bounds.Extents.Length();
                 subject.Settle(camera);
                 pictures.Add(Take());
             }
@@ -94,7 +96,8 @@ sealed class Sitting : IDisposable
     {
         var before = Environment.CpuUsage.TotalTime;
         var fastest = FastestFrameMs();
-        return $", {fastest:F1} ms ({(Environment.CpuUsage.TotalTime - before).TotalMilliseconds / BenchFrames:F0} ms over all cores)";
+        var processor = (Environment.CpuUsage.TotalTime - before) / BenchFrames;
+        return $", {fastest:F1} ms ({processor.TotalMilliseconds:F0} ms over all cores)";
     }
 
     // The fastest, since on a busy machine the others measure the machine.

@@ -23,14 +23,16 @@ public static class SkyContent
     public static void Register()
     {
         foreach (var (index, (shape, material)) in CloudModels.Index())
-            Packaged.AddTemplate($"Clouds/CLOUD{index + 1}", () => new Node("Cloud") { new Cloud(shape, material), new CloudRotation() });
+            Packaged.AddTemplate($"Clouds/CLOUD{index + 1}",
+                () => new Node("Cloud") { new Cloud(shape, material), new CloudRotation() });
     }
 
     /// <summary>The roots that a flight scene adds.</summary>
     public static IEnumerable<Node> FlightNodes() => [
         Atmosphere(),
         SkyManager(),
-        new Node("Weather") { new WeatherManager(), new CloudManager { cloudMaterials = [.. CloudModels.Select(model => model.Material)] } },
+        new Node("Weather") { new WeatherManager() },
+        new Node("Clouds") { new CloudManager { cloudMaterials = [.. CloudModels.Select(model => model.Material)] } },
         new Node("Day and night") { new SceneIlluminationTracker(), new NightMaterials() },
     ];
 

@@ -1,9 +1,9 @@
 namespace Zephrin.Engine;
 
-/// <summary>Where the sun, moon and stars stand for one place and moment: the sun within 0.1°, the moon within about 2°.</summary>
+/// <summary>Where the sun, moon and stars stand at a place and time: the sun within 0.1°, the moon within about 2°.</summary>
 public readonly struct Almanac(DateTime utc, double latitudeDeg, double longitudeDeg)
 {
-    const double ObliquityDeg = 23.439;
+    const float ObliquityDeg = 23.439f;
 
     static readonly DateTime Epoch = new(2000, 1, 1, 12, 0, 0);
 
@@ -44,6 +44,6 @@ public readonly struct Almanac(DateTime utc, double latitudeDeg, double longitud
     Vector3 FromEcliptic(double longitude, double latitude)
     {
         var ecliptic = new Vector3(Cos(latitude) * Cos(longitude), Cos(latitude) * Sin(longitude), Sin(latitude));
-        return Vector3.Transform(ecliptic, Matrix4x4.CreateRotationX((float)double.DegreesToRadians(ObliquityDeg)) * StarsToLocal);
+        return Vector3.Transform(ecliptic, Matrix4x4.CreateRotationX(ObliquityDeg * Scalar.DegToRad) * StarsToLocal);
     }
 }

@@ -1,6 +1,6 @@
 namespace Zephrin.Engine;
 
-/// <summary>The light of a cloudless sky in every direction of a <see cref="SkyMap"/>, traced through the <see cref="Air"/>.</summary>
+/// <summary>A cloudless sky in every direction of a <see cref="SkyMap"/>, traced through the <see cref="Air"/>.</summary>
 sealed class ClearSky
 {
     const int Steps = 14;
@@ -70,7 +70,8 @@ sealed class ClearSky
             {
                 var cosine = mu * sunMu + level * SkyMap.SunwardOfColumn(column);
                 var sunThere = Air.SunMuAlong(height, sunMu, cosine, distance, there);
-                var direct = Air.Sunlight(there, sunThere) * (molecules * MoleculePhase(cosine) + new Vector3(dust * DustPhase(cosine)));
+                var direct = Air.Sunlight(there, sunThere)
+                    * (molecules * MoleculePhase(cosine) + new Vector3(dust * DustPhase(cosine)));
                 row[column] += weight * (direct + Air.Glow(there, sunThere) * (molecules + new Vector3(dust)));
             }
         }

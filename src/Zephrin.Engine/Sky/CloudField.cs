@@ -50,6 +50,10 @@ sealed class CloudField(Sky sky) : Visual
 
     static Box At(RenderView view, float distance) => Box.Around(view.Eye + view.Forward * distance, new(distance));
 
+    // Slight, since the sky has already coloured the light. Three bytes fit a float exactly.
+    static float PackedTint(Material material) =>
+        (Color.Lerp(Color.White, material.Color, 0.1f) * (0.97f + 0.03f * material.Emission.G)).WithAlpha(0).ToRgba32();
+
     void CollectSheet(DrawList list, float height, float sortDistance)
     {
         var view = list.View;
@@ -67,7 +71,7 @@ sealed class CloudField(Sky sky) : Visual
         foreach (var cloud in Cloud.Running)
         {
             var position = cloud.Node.Position;
-            if (list.Sees(Box.Around(position, new(2 * growth * cloud.Scale * MathF.Max(cloud.Shape.Size.X, cloud.Shape.Size.Z)))))
+            if (list.Sees(Box.Around(position, new(1.5f * growth * cloud.Scale * cloud.Shape.Size.Length()))))
                 AddPuffs(cloud, position - list.View.Eye, growth, list.View);
         }
 
@@ -90,7 +94,7 @@ sealed class CloudField(Sky sky) : Visual
         var opacity = Scalar.SmoothStep(FarthestM, FarthestM * 0.6f, distance);
         var size = cloud.Shape.Size * cloud.Scale * growth;
         var wanted = MathF.Max(FewestPuffs, size.X / distance * PuffsPerRadian * view.DetailReach * (1 - 0.5f * sky.Overcast));
-        var tint = (Color.Lerp(Color.White, cloud.Material.Color, 0.1f) * (0.97f + 0.03f * cloud.Material.Emission.G)).ToRgba32() & 0xFFFFFF;
+        var tint = PackedTint(cloud.Material);
         for (var i = 0; i < cloud.Shape.Puffs.Length && i < wanted && opacity > 0; i++)
         {
             var puff = cloud.Shape.Puffs[i];

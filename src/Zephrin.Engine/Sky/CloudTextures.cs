@@ -33,7 +33,8 @@ static class CloudTextures
             var (x, y) = ((int)at.X, (int)at.Y);
             var (across, down) = (Scalar.SmoothStep(0, 1, at.X - x), Scalar.SmoothStep(0, 1, at.Y - y));
             float Corner(int dx, int dy) => Noise.Hash01((x + dx) % cells, (y + dy) % cells, seed) - 0.5f;
-            sum += weight * float.Lerp(float.Lerp(Corner(0, 0), Corner(1, 0), across), float.Lerp(Corner(0, 1), Corner(1, 1), across), down);
+            sum += weight * float.Lerp(float.Lerp(Corner(0, 0), Corner(1, 0), across),
+                float.Lerp(Corner(0, 1), Corner(1, 1), across), down);
         }
 
         return 0.5f + sum;
@@ -56,7 +57,8 @@ static class CloudTextures
         var pixels = new Color[shape.Length];
         for (var i = 0; i < pixels.Length; i++)
         {
-            float Height(int dx, int dy) => shape[Math.Clamp(i / Tile - dy, 0, Tile - 1) * Tile + Math.Clamp(i % Tile + dx, 0, Tile - 1)].Height;
+            float Height(int dx, int dy) =>
+                shape[Math.Clamp(i / Tile - dy, 0, Tile - 1) * Tile + Math.Clamp(i % Tile + dx, 0, Tile - 1)].Height;
             var point = PointOf(i);
             var normal = new Vector3(Height(-3, 0) - Height(3, 0), Height(0, -3) - Height(0, 3), 16f / Tile).Normalized;
             var hollow = (Height(-10, 0) + Height(10, 0) + Height(0, -10) + Height(0, 10)) / 4 - Height(0, 0);
@@ -77,8 +79,10 @@ static class CloudTextures
         while (lobes.Count < Lobes)
         {
             var parent = lobes[random.Next(Math.Min(lobes.Count, lobes.Count < 14 ? 1 : 14))];
-            var outward = new Vector3(random.NextSingle() * 2 - 1, random.NextSingle() * 2 - 1, random.NextSingle() * 0.9f).Normalized;
-            var lobe = new Vector4(parent.AsVector3() + outward * parent.W * 0.88f, parent.W * (0.36f + 0.24f * random.NextSingle()));
+            var outward =
+                new Vector3(random.NextSingle() * 2 - 1, random.NextSingle() * 2 - 1, random.NextSingle() * 0.9f).Normalized;
+            var lobe = new Vector4(parent.AsVector3() + outward * parent.W * 0.88f,
+                parent.W * (0.36f + 0.24f * random.NextSingle()));
             if (lobe.AsVector2().Length() + lobe.W < 0.9f)
                 lobes.Add(lobe);
         }
@@ -90,7 +94,8 @@ static class CloudTextures
     static (float Height, float Depth) ShapeAt(List<Vector4> lobes, Vector2 point, int seed)
     {
         const float Sharpness = 22;
-        point += 0.05f * new Vector2(Noise.Fractal(point.X * 5.0, point.Y * 5.0, 3, seed), Noise.Fractal(point.X * 5.0, point.Y * 5.0, 3, seed + 4));
+        point += 0.05f * new Vector2(
+            Noise.Fractal(point.X * 5.0, point.Y * 5.0, 3, seed), Noise.Fractal(point.X * 5.0, point.Y * 5.0, 3, seed + 4));
         var (height, depth) = (1f, 1e-9f);
         foreach (var lobe in lobes)
         {

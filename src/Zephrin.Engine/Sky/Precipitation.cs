@@ -60,12 +60,14 @@ public sealed class Precipitation : Visual
         lastPosition = position;
     }
 
+    static Vector3 PlaceOf(int drop) => new(Noise.Hash01(drop, 0), Noise.Hash01(drop, 1), Noise.Hash01(drop, 2));
+
     static Mesh ScatterDrops()
     {
         Vector2[] corners = [new(-1, -1), new(-1, 1), new(1, 1), new(1, -1)];
         var vertices = Enumerable.Range(0, Drops * corners.Length);
         return new("Drops") {
-            Positions = [.. vertices.Select(i => new Vector3(Noise.Hash01(i / 4, 0), Noise.Hash01(i / 4, 1), Noise.Hash01(i / 4, 2)))],
+            Positions = [.. vertices.Select(i => PlaceOf(i / corners.Length))],
             Uvs = [.. vertices.Select(i => corners[i % 4])],
             Indices = QuadBatch.Indices(Drops),
         };

@@ -87,7 +87,8 @@ public sealed partial class Sky : ISkySource
     static Vector3 Moonlight(Almanac almanac)
     {
         var fullness = 0.65f - 0.35f * Vector3.Dot(almanac.Moon, almanac.Sun);
-        return FullMoonlight * fullness * Scalar.SmoothStep(0, 0.15f, almanac.Moon.Y) * Scalar.SmoothStep(MoonTakesOverMu, -0.16f, almanac.Sun.Y);
+        return FullMoonlight * fullness * Scalar.SmoothStep(0, 0.15f, almanac.Moon.Y)
+            * Scalar.SmoothStep(MoonTakesOverMu, -0.16f, almanac.Sun.Y);
     }
 
     /// <summary>Traces the clear sky if need be, saying whether it did, and sets the exposure to suit it.</summary>

@@ -5,7 +5,8 @@ namespace Zephrin.Engine;
 /// <summary>What turns the clear sky into the one that is seen: exposure, night, haze and the overcast.</summary>
 /// <param name="HazeDepth">The optical depth of the haze straight up from the eye.</param>
 /// <param name="Dome">The light of a fully overcast sky.</param>
-readonly record struct SkyVeil(float Gain, float Night, float HazeDepth, float HazeColor, float HazeCap, float Covered, Vector3 Dome)
+readonly record struct SkyVeil(
+    float Gain, float Night, float HazeDepth, float HazeColor, float HazeCap, float Covered, Vector3 Dome)
 {
     static readonly Vector3 NightZenith = new(0.0016f, 0.0032f, 0.0085f);
     static readonly Vector3 NightHorizon = new(0.009f, 0.0135f, 0.025f);

@@ -10,7 +10,8 @@ sealed class Swatches : ISubject
     public Node Build(string[] arguments)
     {
         var root = new Node("Swatches") { Balls(), Effects() };
-        var lamps = Enumerable.Range(0, 12).Select(i => new GlowLight(new(i * 2 - 11, 0.6f, -6), i % 3 == 0 ? Color.Green : Color.White, Size: 0.4f));
+        var lamps = Enumerable.Range(0, 12)
+            .Select(i => new GlowLight(new(i * 2 - 11, 0.6f, -6), i % 3 == 0 ? Color.Green : Color.White, Size: 0.4f));
         root.Add(GlowSprites.Create("Lamps", [.. lamps], GlowSprites.NewMaterial(Color.White)));
         return root;
     }
@@ -38,9 +39,11 @@ sealed class Swatches : ISubject
         return [
             outlined,
             Placed(new(-2.5f, 1, 5), new MeshRenderer(crate, new Material())),
-            Placed(new(5, 1, 5), new ParticleEmitter { Velocity = new(1, 1.5f, 0), EndSizeFactor = 3, StartBurst = 5, Rate = 20 }),
+            Placed(new(5, 1, 5),
+                new ParticleEmitter { Velocity = new(1, 1.5f, 0), EndSizeFactor = 3, StartBurst = 5, Rate = 20 }),
             Placed(new(0, 3, -2), new Light { Color = Color.Hex(0xFFD9A0), Range = 12 }),
-            Placed(Vector3.Zero, new Polyline { Points = [new(-9, 3, 4), new(-4, 5, 4), new(0, 3, 4)], Width = 0.1f, Color = Color.Magenta }),
+            Placed(Vector3.Zero,
+                new Polyline { Points = [new(-9, 3, 4), new(-4, 5, 4), new(0, 3, 4)], Width = 0.1f, Color = Color.Magenta }),
         ];
     }
 

@@ -26,7 +26,7 @@ public sealed class Camera : Component
     /// <summary>A bit for each object layer that it sees.</summary>
     public int Mask { get; set; } = ~0;
 
-    /// <summary>Layers of the <see cref="Mask"/> that are drawn over all the others, and are shadowed only by each other.</summary>
+    /// <summary>Layers of the <see cref="Mask"/> drawn over all the others, and shadowed only by each other.</summary>
     public int InteriorMask { get; set; }
 
     public CameraBackground Background { get; set; }

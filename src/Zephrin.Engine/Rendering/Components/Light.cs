@@ -26,7 +26,8 @@ public sealed class Light : Component
 
     internal Vector3 Radiance => Color.ToLinear().AsVector3() * Intensity;
 
-    internal bool Reaches(Visual visual) => (Mask & 1 << visual.Node.Layer) != 0 && (RenderingLayers & visual.RenderingLayers) != 0;
+    internal bool Reaches(Visual visual) =>
+        (Mask & 1 << visual.Node.Layer) != 0 && (RenderingLayers & visual.RenderingLayers) != 0;
 
     protected override void OnEnabled() => Running.Add(this);
 

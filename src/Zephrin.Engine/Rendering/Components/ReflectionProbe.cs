@@ -1,6 +1,6 @@
 namespace Zephrin.Engine;
 
-/// <summary>Photographs its surroundings when asked. Glossy things inside its box reflect those instead of the bare sky.</summary>
+/// <summary>Photographs its surroundings when asked. Glossy things inside its box reflect those in place of the sky.</summary>
 public sealed class ReflectionProbe : Component
 {
     /// <summary>A bit for each object layer that is photographed.</summary>

@@ -78,7 +78,8 @@ public sealed class ShaderProgram(string vertexFile, string fragmentFile, params
         AttachStage(linked.Name, ShaderType.FragmentShader, fragmentFile, "FRAGMENT_STAGE", Custom?.Fragment);
         gl.LinkProgram(linked.Name);
         if (gl.GetProgram(linked.Name, ProgramPropertyARB.LinkStatus) == 0)
-            throw new InvalidDataException($"Shader {Custom?.Name ?? fragmentFile} does not link: {gl.GetProgramInfoLog(linked.Name)}");
+            throw new InvalidDataException(
+                $"Shader {Custom?.Name ?? fragmentFile} does not link: {gl.GetProgramInfoLog(linked.Name)}");
 
         if (gl.GetUniformBlockIndex(linked.Name, "View") is var block and not uint.MaxValue)
             gl.UniformBlockBinding(linked.Name, block, ViewBlockBinding);

@@ -100,7 +100,8 @@ sealed class DrawList(RenderView view)
 
     // A material that moves its vertices, as a glow does, may keep itself visible at any distance.
     bool IsSpeck(Material material, Box bounds) =>
-        material.Shader?.Vertex is null && view.ScreenHeightOf(bounds.Size.Length(), bounds.Center) * view.Height < SmallestPixels;
+        material.Shader?.Vertex is null
+            && view.ScreenHeightOf(bounds.Size.Length(), bounds.Center) * view.Height < SmallestPixels;
 
     // Upper layers and near things come first, so that fewer pixels are shaded twice; the bands of distance are wide
     // enough for like things to end up side by side and share a draw.

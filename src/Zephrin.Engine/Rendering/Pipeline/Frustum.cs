@@ -9,7 +9,8 @@ readonly struct Frustum(in Matrix4x4 toClip)
     readonly Vector4 top = Column(toClip, 3) - Column(toClip, 1);
 
     public bool Touches(Vector3 centre, Vector3 extents) =>
-        Inside(left, centre, extents) && Inside(right, centre, extents) && Inside(bottom, centre, extents) && Inside(top, centre, extents);
+        Inside(left, centre, extents) && Inside(right, centre, extents)
+            && Inside(bottom, centre, extents) && Inside(top, centre, extents);
 
     static Vector4 Column(in Matrix4x4 m, int index) => new(m[0, index], m[1, index], m[2, index], m[3, index]);
 

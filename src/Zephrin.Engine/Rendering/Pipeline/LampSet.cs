@@ -18,7 +18,8 @@ sealed class LampSet
         foreach (var light in Light.Running)
         {
             var position = light.Node.Position;
-            if (light is { Kind: not LightKind.Directional, Intensity: > 0, Range: > 0 } && frustum.Touches(position - eye, new(light.Range)))
+            if (light is { Kind: not LightKind.Directional, Intensity: > 0, Range: > 0 }
+                && frustum.Touches(position - eye, new(light.Range)))
                 lamps.Add((light, position, Vector3.Distance(position, eye) / light.Range));
         }
 

@@ -59,7 +59,8 @@ static unsafe class ListDrawer
         if (instanceBuffer is not { IsLive: true })
             instanceBuffer = new(GpuObjectKind.Buffer);
         Gpu.Gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer.Name);
-        Gpu.Gl.BufferData<Vector4>(BufferTargetARB.ArrayBuffer, CollectionsMarshal.AsSpan(InstanceData), BufferUsageARB.StreamDraw);
+        Gpu.Gl.BufferData<Vector4>(BufferTargetARB.ArrayBuffer, CollectionsMarshal.AsSpan(InstanceData),
+            BufferUsageARB.StreamDraw);
     }
 
     static ShaderProgram? UseMaterial(Material material, ShaderFeatures features)

@@ -19,7 +19,8 @@ sealed unsafe class SceneTarget : IDisposable
         (Width, Height, this.samples) = (width, height, samples);
         drawn = resolved = NewFramebuffer();
         colorTexture = AttachTexture(FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8, PixelFormat.Rgba);
-        depthTexture = AttachTexture(FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent32f, PixelFormat.DepthComponent);
+        depthTexture =
+            AttachTexture(FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent32f, PixelFormat.DepthComponent);
         if (samples <= 1)
             return;
         drawn = NewFramebuffer();
@@ -46,7 +47,8 @@ sealed unsafe class SceneTarget : IDisposable
     public static SceneTarget Fit(SceneTarget? target, int width, int height, int samples)
     {
         samples = Math.Min(samples, Gpu.MaxSamples);
-        if (target is not null && target.handles[0].IsLive && (target.Width, target.Height, target.samples) == (width, height, samples))
+        if (target is not null && target.handles[0].IsLive
+            && (target.Width, target.Height, target.samples) == (width, height, samples))
             return target;
         target?.Dispose();
         return new(width, height, samples);
@@ -122,7 +124,8 @@ sealed unsafe class SceneTarget : IDisposable
     {
         var name = New(GpuObjectKind.Renderbuffer);
         Gpu.Gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, name);
-        Gpu.Gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, (uint)sampleCount, format, (uint)Width, (uint)Height);
+        Gpu.Gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, (uint)sampleCount, format,
+            (uint)Width, (uint)Height);
         Gpu.Gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, attachment, RenderbufferTarget.Renderbuffer, name);
     }
 

@@ -35,7 +35,8 @@ sealed unsafe class ShadowMap(RenderView view)
         BindAsTarget(RenderQuality.ShadowMapSize, maps);
         GlState.ClearDepth();
 
-        var toLight = Quaternion.Look(-light.KeyDirection, MathF.Abs(light.KeyDirection.Y) > 0.99f ? Vector3.Forward : Vector3.Up);
+        var toLight = Quaternion.Look(-light.KeyDirection,
+            MathF.Abs(light.KeyDirection.Y) > 0.99f ? Vector3.Forward : Vector3.Up);
         var near = DrawMap(uniforms, 0, nearReach, toLight, mask, holdStill: !interior);
         var far = maps == 2 ? DrawMap(uniforms, 1, Reach, toLight, mask, holdStill: true) : near;
         (uniforms.NearShadow, uniforms.FarShadow) = (near.ToTexture, far.ToTexture);
@@ -49,7 +50,8 @@ sealed unsafe class ShadowMap(RenderView view)
         Gpu.Gl.BindTexture(TextureTarget.Texture2D, Reach > 0 ? texture!.Name : 0);
     }
 
-    (Matrix4x4 ToTexture, float TexelM) DrawMap(ViewUniforms uniforms, int index, float reach, Quaternion toLight, int mask, bool holdStill)
+    (Matrix4x4 ToTexture, float TexelM) DrawMap(
+        ViewUniforms uniforms, int index, float reach, Quaternion toLight, int mask, bool holdStill)
     {
         var size = allocated.Size;
         var (ahead, radius) = SphereAroundView(reach);
@@ -107,7 +109,8 @@ sealed unsafe class ShadowMap(RenderView view)
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureCompareMode, (int)GLEnum.CompareRefToTexture);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureCompareFunc, (int)GLEnum.Gequal);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer.Name);
-        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, TextureTarget.Texture2D, texture.Name, 0);
+        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment,
+            TextureTarget.Texture2D, texture.Name, 0);
         gl.DrawBuffer(DrawBufferMode.None);
         gl.ReadBuffer(ReadBufferMode.None);
     }

@@ -30,7 +30,8 @@ static class SurfacePrograms
     /// <summary>Only what shapes a shadow: moved vertices and cut-out holes.</summary>
     public static ShaderFeatures ShadowFeaturesOf(Material material)
     {
-        var holes = When(material.Blending == Blending.Cutout, ShaderFeatures.Cutout | ShaderFeatures.Map | ShaderFeatures.CustomSurface);
+        var holes = When(material.Blending == Blending.Cutout,
+            ShaderFeatures.Cutout | ShaderFeatures.Map | ShaderFeatures.CustomSurface);
         return ShaderFeatures.DepthOnly | FeaturesOf(material) & (holes | ShaderFeatures.CustomVertex);
     }
 

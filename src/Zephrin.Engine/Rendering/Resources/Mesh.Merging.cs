@@ -36,7 +36,8 @@ public sealed partial class Mesh
         {
             var mesh = piece.Mesh;
             var range = piece.SubMesh == MeshPiece.Whole ? new(0, mesh.Indices.Length) : mesh.GetSubMesh(piece.SubMesh);
-            var normalMatrix = Matrix4x4.Invert(piece.Placement, out var inverse) ? Matrix4x4.Transpose(inverse) : piece.Placement;
+            var normalMatrix =
+                Matrix4x4.Invert(piece.Placement, out var inverse) ? Matrix4x4.Transpose(inverse) : piece.Placement;
             hasColors |= mesh.Colors.Length > 0;
             hasExtras |= mesh.Extras.Length > 0;
 

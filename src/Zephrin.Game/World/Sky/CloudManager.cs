@@ -1,6 +1,6 @@
 namespace Zephrin;
 
-/// <summary>Scatters a cluster of clouds around the aircraft, renews it as the flight goes on, and tints it by the hour.</summary>
+/// <summary>Scatters a cluster of clouds around the aircraft, renews it along the way, and tints it by the hour.</summary>
 public sealed class CloudManager : Component
 {
     const string ClusterPrefix = "Cloud Cluster ";
@@ -59,7 +59,8 @@ public sealed class CloudManager : Component
 
     public void DestroyIfFarAndCreateNewCluster()
     {
-        if (cloud_parent_gameObj.IfAlive() is not { } cluster || AircraftManager.activeAircraft_GmObj.IfAlive() is not { } aircraft)
+        if (cloud_parent_gameObj.IfAlive() is not { } cluster
+            || AircraftManager.activeAircraft_GmObj.IfAlive() is not { } aircraft)
             return;
         MyUtils.Log("Checking if clouds are far away...", MyUtils.DebugLevel.Important);
         if (Vector3.Distance(aircraft.Position, cluster.Position) <= drawDistance / RenewalDivisor)

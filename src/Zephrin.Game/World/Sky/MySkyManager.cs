@@ -35,7 +35,7 @@ public sealed partial class MySkyManager : Component
 
     public void CorrectFogAltitude()
     {
-        if (Stage.FindComponent<BlenderAirportGenerator>()?.airportData?.offsetXYZ.Y is { } elevation)
+        if (BlenderAirportGenerator.Instance?.airportData?.offsetXYZ.Y is { } elevation)
             Sky.Current!.FogHeight = elevation > HighAirportM ? elevation - FogBelowHighAirportM : elevation;
     }
 

@@ -24,7 +24,8 @@ public sealed class NightMaterials : Component
         foreach (var renderer in Stage.FindComponents<MeshRenderer>().Where(renderer => renderer.Node.Layer == layer))
         {
             if (renderer.Node.Tag == Tags.DoNotChangeThisMaterial)
-                DevConsole.Info($"Skipping material change for object: {renderer.Node.Name} due to 'DoNotChangeThisMaterial' tag.");
+                DevConsole.Info(
+                    $"Skipping material change for object: {renderer.Node.Name} due to 'DoNotChangeThisMaterial' tag.");
             else
                 materials.UnionWith(renderer.Materials.Where(GlowsAtNight));
         }
