@@ -14,10 +14,10 @@ const float TOWN_M = 4096.0;
 const float GRAIN_M = 2048.0;
 const float CLOSE_GRAIN_M = 128.0;
 
-const vec3 WOODS_TINT = vec3(0.50, 0.62, 0.52);
+const vec3 WOODS_TINT = vec3(0.56, 0.64, 0.54);
 const vec3 DEEP_WATER = vec3(0.003, 0.020, 0.052);
-const vec3 SHELF_WATER = vec3(0.008, 0.075, 0.105);
-const vec3 SHALLOW_WATER = vec3(0.070, 0.230, 0.215);
+const vec3 SHELF_WATER = vec3(0.008, 0.055, 0.080);
+const vec3 SHALLOW_WATER = vec3(0.050, 0.170, 0.160);
 const vec3 SODIUM_LAMP = vec3(1.0, 0.50, 0.16);
 const vec3 WHITE_LAMP = vec3(0.95, 0.88, 0.72);
 
@@ -35,17 +35,17 @@ void land(inout Surface s, vec2 place, vec3 colour, vec4 cover, vec4 grain, vec4
 
     // Each field has its own threshold, so fields, woods and towns end at hedges rather than fading out.
     float farmed = smoothstep(0.0, 0.2, -growth - 0.08 - 0.6 * field.a);
-    float wooded = smoothstep(-0.07, 0.07, growth - 0.36 + blotch * 0.9 + (field.a - 0.5) * 0.18 + crowns * 0.25);
+    float wooded = smoothstep(-0.3, 0.3, growth - 0.3 + blotch * 1.1 + (field.a - 0.5) * 0.25 + crowns * 1.3);
     vec3 open = colour * (1.0 + blotch * 0.34) * mix(vec3(1.0), WOODS_TINT, 0.7 * smoothstep(0.2, 0.5, crowns + blotch * 0.5));
     vec3 woods = mix(colour, vec3(0.30, 0.40, 0.20), 0.4) * WOODS_TINT * (1.08 + crowns * 0.75 + blotch * 0.25);
-    colour = mix(mix(open, colour * field.rgb * (2.0 + blotch * 0.3), farmed), woods, wooded);
+    colour = mix(mix(open, colour * mix(field.rgb, field.ggg, 0.25) * (2.0 + blotch * 0.3), farmed), woods, wooded);
 
 #ifdef TOWN
     vec4 town = texture(uTown, place / TOWN_M);
     float density = cover.b - 0.14 - 0.5 * field.a + blotch * 0.2;
     float built = smoothstep(0.0, 0.09, density);
     float core = smoothstep(0.1, 0.8, density);
-    vec3 roofs = town.rgb * (0.86 + 0.24 * core) * mix(vec3(1.0), field.rgb * 2.0, 0.25);
+    vec3 roofs = town.rgb * vec3(1.0, 0.99, 0.93) * (0.8 + 0.2 * core + 0.2 * field.a);
 
     // Whatever is green in the pattern is a garden, and takes the climate's colour.
     float garden = clamp((town.g - town.r) * 14.0, 0.0, 1.0);

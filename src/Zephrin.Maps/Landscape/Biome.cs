@@ -10,9 +10,9 @@ readonly record struct Biome(Vector3 Ground, float Dryness, float Woodland, floa
     static readonly (Vector3 Ground, float Woodland, float Farmland)[] Ladder =
     [
         (Rgb(66, 94, 48), 0.85f, 0.35f),
-        (Rgb(84, 110, 56), 0.36f, 0.95f),
-        (Rgb(122, 120, 74), 0.26f, 0.8f),
-        (Rgb(148, 134, 92), 0.12f, 0.6f),
+        (Rgb(86, 106, 60), 0.36f, 0.95f),
+        (Rgb(130, 120, 82), 0.26f, 0.8f),
+        (Rgb(150, 132, 96), 0.12f, 0.6f),
         (Rgb(170, 148, 108), 0.02f, 0.25f),
         (Rgb(192, 164, 122), 0, 0),
         (Rgb(208, 178, 134), 0, 0),
@@ -23,7 +23,7 @@ readonly record struct Biome(Vector3 Ground, float Dryness, float Woodland, floa
 
     public static Biome Of(Vector3 fromOrbit, double latitude)
     {
-        var dryness = Scalar.InverseLerp(LushestRed, DriestRed, fromOrbit.X);
+        var dryness = MathF.Pow(Scalar.InverseLerp(LushestRed, DriestRed, fromOrbit.X), 0.85f);
         var position = dryness * (Ladder.Length - 1.001f);
         var (wetter, drier, t) = (Ladder[(int)position], Ladder[(int)position + 1], position % 1);
 

@@ -35,7 +35,7 @@ static class LandNoise
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Ridges(SampleGrid grid, float wavelength, int seed)
     {
-        var octaves = Octaves(grid, wavelength, roughness: 0.53f, seed);
+        var octaves = Octaves(grid, wavelength, roughness: 0.56f, seed);
         var values = new float[grid.Count];
         foreach (var (index, columns, rows) in Batches(grid))
         {

@@ -2,7 +2,7 @@ namespace Zephrin.Maps;
 
 sealed partial class LandSurvey
 {
-    const float RidgeWavelength = 11_000;
+    const float RidgeWavelength = 9000;
     const float SpurWavelength = 3400;
     const float GentlestHillsM = 14;
     const float TallestRidgesM = 1250;
@@ -30,8 +30,8 @@ sealed partial class LandSurvey
 
         // Islands that the elevation model misses stand in deep water, and are seldom flat.
         var islandM = MathF.Min(depthM, 120) * 1.4f;
-        var amplitude = GentlestHillsM + MathF.Min(ruggednessM * 0.72f + islandM, TallestRidgesM);
-        amplitude /= 1 + 3.5f * Towns.Plain[i];
+        var amplitude = GentlestHillsM + MathF.Min(ruggednessM * 0.6f + MathF.Sqrt(ruggednessM) * 9 * Scalar.SmoothStep(40, 260, ruggednessM) + islandM, TallestRidgesM);
+        amplitude /= 1 + 3 * Towns.Plain[i] * Towns.Plain[i];
         amplitude *= Scalar.SmoothStep(0, ShoreSurvey.LakeReach, Shores.FromLake[i]);
 
         return BeachM + AboveSea(heightM + islandM + Crests[i] * amplitude, softnessM: amplitude * 0.25f + 1);

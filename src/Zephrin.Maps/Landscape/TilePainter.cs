@@ -7,6 +7,10 @@ sealed class TilePainter
     public const int Pixels = Cells + 1;
 
     const int CoarsestZoomWithRoads = 11;
+
+    /// <summary>Slopes too fine for the grid are lost, so those that remain are shaded more strongly.</summary>
+    const float ShadingGain = 1.5f;
+
     const float StreetWidthM = 9;
     const float MotorwayWidthM = 24;
 
@@ -66,7 +70,7 @@ sealed class TilePainter
         var inland = land.Shores.FromWater(i);
         var shore = inland / (ShoreSurvey.LeastReachSteps * grid.Step);
         var ground = shore > -1 ? GroundAt(i) : new Ground(Sand, 0, 0);
-        var slope = inland > 0 ? land.SlopeAt(i) : Vector2.Zero;
+        var slope = inland > 0 ? land.SlopeAt(i) * ShadingGain : Vector2.Zero;
         var normal = Vector3.Normalize(new Vector3(-slope.X, 1, -slope.Y));
         var growth = inland > 0 ? ground.Growth : -DepthAt(i);
 
@@ -85,7 +89,7 @@ sealed class TilePainter
 
         var depthM = land.Relief.At(grid.Latitudes[i / grid.Side], grid.Longitudes[i % grid.Side]).DepthM;
         var offshore = Scalar.Clamp01(-land.Shores.FromSea[i] / ShoreSurvey.SeaReach);
-        var shelving = 1 - MathF.Pow(1 - offshore, MathF.Max(5 + 6 * banks, 1.5f) + MathF.Min(depthM, 100) * 0.05f);
+        var shelving = 1 - MathF.Pow(1 - offshore, MathF.Max(9 + 22 * banks, 1.5f) + MathF.Min(depthM, 100) * 0.05f);
         return shelving * (1 - (0.2f + 0.08f * banks) * MathF.Exp(-depthM / 35));
     }
 
@@ -105,16 +109,16 @@ sealed class TilePainter
         var airfield = Scalar.SmoothStep(160, 20, land.FromAirport[i]);
         var road = MathF.Max(Paving(streets[i], StreetWidthM), Paving(motorways[i], MotorwayWidthM)) * (1 - airfield) * (1 - snow);
 
-        var colour = biome.Ground * (1 + patches * 0.07f + mottle * 0.05f);
+        var colour = biome.Ground * (1 + patches * 0.07f + mottle * 0.06f + land.Crests[i] * MathF.Min(steepness, 0.3f) * 0.5f);
         colour = Vector3.Lerp(colour, Vector3.Lerp(Rock, colour * 0.8f, 0.2f + 0.4f * biome.Dryness), rock * 0.85f);
         colour = Vector3.Lerp(Vector3.Lerp(Vector3.Lerp(colour, Sand, beach), Snow, snow), Asphalt, road);
 
         var usable = (1 - snow) * (1 - airfield) * (1 - beach);
         var builtUp = Scalar.Clamp01(MathF.Min(land.Towns.BuiltUp[i], 1.6f) * (1 + mottle * 0.9f + patches * 0.5f))
             * Scalar.SmoothStep(0.26f, 0.1f, steepness) * usable;
-        var hillside = Scalar.SmoothStep(0.05f, 0.24f, steepness);
+        var hillside = Scalar.SmoothStep(0.04f, 0.18f, steepness);
         var woodland = biome.Woodland * (1 + hillside * 1.1f);
-        var forest = Scalar.Clamp01(woodland + (patches * 1.5f - land.Crests[i] * hillside * 0.5f) * MathF.Min(woodland * 4, 1));
+        var forest = Scalar.Clamp01(woodland + (patches * 0.7f + mottle * 0.55f - land.Crests[i] * hillside * 0.9f) * MathF.Min(woodland * 4, 1));
         forest *= (1 - rock) * (1 - alpine);
         var fields = biome.Farmland * (1 - hillside) * (1 - alpine) * (1 - forest);
         return new Ground(colour, builtUp, (forest - fields) * usable * (1 - road));
