@@ -10,20 +10,25 @@ readonly record struct Biome(Vector3 Ground, float Dryness, float Woodland, floa
     static readonly (Vector3 Ground, float Woodland, float Farmland)[] Ladder =
     [
         (Rgb(66, 94, 48), 0.85f, 0.35f),
-        (Rgb(86, 106, 60), 0.36f, 0.95f),
-        (Rgb(130, 120, 82), 0.26f, 0.8f),
-        (Rgb(150, 132, 96), 0.12f, 0.6f),
+        (Rgb(86, 106, 60), 0.3f, 0.95f),
+        (Rgb(124, 118, 78), 0.22f, 0.9f),
+        (Rgb(150, 132, 96), 0.1f, 0.7f),
         (Rgb(170, 148, 108), 0.02f, 0.25f),
         (Rgb(192, 164, 122), 0, 0),
         (Rgb(208, 178, 134), 0, 0),
     ];
 
-    const float LushestRed = 0.1f;
-    const float DriestRed = 0.8f;
+    const float LushestRed = 0.04f;
+    const float DriestRed = 0.88f;
 
     public static Biome Of(Vector3 fromOrbit, double latitude)
     {
-        var dryness = MathF.Pow(Scalar.InverseLerp(LushestRed, DriestRed, fromOrbit.X), 0.85f);
+        var polewards = (float)Math.Abs(latitude);
+        var dryness = Scalar.InverseLerp(LushestRed, DriestRed, fromOrbit.X + 1.8f * (fromOrbit.X - fromOrbit.Y));
+
+        // Cities and stubble look dry from orbit too; outside the subtropics they seldom are.
+        var subtropical = Scalar.InverseLerp(12, 6, MathF.Abs(polewards - 35));
+        dryness *= float.Lerp(MathF.Min(0.5f + 0.7f * dryness, 1), 1, subtropical);
         var position = dryness * (Ladder.Length - 1.001f);
         var (wetter, drier, t) = (Ladder[(int)position], Ladder[(int)position + 1], position % 1);
 
@@ -31,7 +36,6 @@ readonly record struct Biome(Vector3 Ground, float Dryness, float Woodland, floa
         var ground = Vector3.Lerp(wetter.Ground, drier.Ground, t);
         ground = Vector3.Lerp(ground, fromOrbit * (ground.Length() / (fromOrbit.Length() + 0.01f)), 0.12f + 0.3f * dryness);
 
-        var polewards = (float)Math.Abs(latitude);
         return new Biome(
             ground,
             dryness,

@@ -19,6 +19,7 @@ sealed class Clearing
     const float ApproachHalfWidthM = 300;
     const float ApproachSplay = 0.1f;
     const float OverrunM = 400;
+    const float LightsLengthM = 900;
 
     readonly Vector2[] outline;
     readonly Vector2[] outwards;
@@ -52,6 +53,19 @@ sealed class Clearing
         }
 
         return (deepest < 0 ? deepest : MathF.Sqrt(nearestSquared)) - VergeM;
+    }
+
+    /// <summary>From the lanes in which the approach lights stand.</summary>
+    public float DistanceToLights(Vector2 point)
+    {
+        var nearest = float.MaxValue;
+        foreach (var (middle, along, halfLengthM) in runways)
+        {
+            var beyond = MathF.Abs(Vector2.Dot(point - middle, along)) - halfLengthM - LightsLengthM;
+            nearest = MathF.Min(nearest, MathF.Max(beyond, MathF.Abs(Vector2.Cross(point - middle, along)) - VergeM));
+        }
+
+        return nearest;
     }
 
     /// <summary>

@@ -35,7 +35,7 @@ static class LandNoise
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Ridges(SampleGrid grid, float wavelength, int seed)
     {
-        var octaves = Octaves(grid, wavelength, roughness: 0.56f, seed);
+        var octaves = Octaves(grid, wavelength, roughness: 0.52f, seed);
         var values = new float[grid.Count];
         foreach (var (index, columns, rows) in Batches(grid))
         {
@@ -46,7 +46,7 @@ static class LandNoise
                 noise = octave.At(columns, rows, bend: noise * 0.3f);
                 var crest = Floats.One - Vector.SquareRoot(noise * noise + new Floats(0.001f));
                 sum += (crest * crest - new Floats(MeanCrest)) * exposure * octave.Weight;
-                exposure = Vector.ClampNative(new Floats(0.75f) + sum * 1.1f, new Floats(0.3f), new Floats(1.1f));
+                exposure = Vector.ClampNative(new Floats(0.6f) + sum * 1.6f, new Floats(0.12f), new Floats(1.15f));
             }
 
             sum.CopyTo(values, index);

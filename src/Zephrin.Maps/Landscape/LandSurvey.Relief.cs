@@ -64,7 +64,7 @@ sealed partial class LandSurvey
             return heightM;
 
         // Spurs and gullies are deepest half-way up, which leaves the summit at its true height.
-        var share = inward * MathF.Sqrt(inward) * (1 + spurs * 1.25f * (1 - inward));
+        var share = inward * (0.3f + 0.7f * inward) + spurs * 1.1f * MathF.Min(inward * 1.4f, 0.45f) * MathF.Sqrt(1 - inward);
         Crests[i] = float.Lerp(Crests[i], spurs + inward * 0.3f, Scalar.Clamp01(inward * 4));
         return heightM + (massif.HeightM - heightM) * MathF.Max(share, 0) * CoastalRise(i, seaCliffReach);
     }

@@ -48,7 +48,7 @@ sealed partial class LandSurvey
     /// <summary>Positive on crests and negative in valleys, roughly −1 to 1.</summary>
     public float[] Crests { get; }
 
-    /// <summary>Map units to the nearest airport's level ground.</summary>
+    /// <summary>Map units to the nearest airport's level ground or approach lights.</summary>
     public float[] FromAirport { get; }
 
     /// <summary>The length of a step in map units.</summary>
@@ -69,8 +69,9 @@ sealed partial class LandSurvey
         var distances = new float[Grid.Count];
         for (var i = 0; i < distances.Length; i++)
         {
-            distances[i] = clearing.DistanceTo(UnitsFrom(origin, i));
-            FromAirport[i] = MathF.Min(FromAirport[i], distances[i]);
+            var point = UnitsFrom(origin, i);
+            distances[i] = clearing.DistanceTo(point);
+            FromAirport[i] = MathF.Min(FromAirport[i], MathF.Min(distances[i], clearing.DistanceToLights(point)));
             Shores.Reclaim(i, MathF.Min((ReclaimedShoreM - distances[i]) / scale, ShoreSurvey.LakeReach));
         }
 

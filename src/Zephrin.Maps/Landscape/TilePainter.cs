@@ -13,10 +13,11 @@ sealed class TilePainter
 
     const float StreetWidthM = 9;
     const float MotorwayWidthM = 24;
+    const float SetbackM = 26;
 
     static readonly Vector3 Rock = Biome.Rgb(142, 134, 122);
     static readonly Vector3 Snow = Biome.Rgb(238, 241, 246);
-    static readonly Vector3 Sand = Biome.Rgb(206, 192, 158);
+    static readonly Vector3 Sand = Biome.Rgb(190, 178, 148);
     static readonly Vector3 Asphalt = Biome.Rgb(122, 120, 118);
 
     readonly LandSurvey land;
@@ -34,7 +35,7 @@ sealed class TilePainter
         grid = land.Grid;
         patchwork = LandNoise.Patches(grid, wavelength: 9000, roughness: 0.72f, seed: 40);
         mottles = LandNoise.Patches(grid, wavelength: 2300, roughness: 0.76f, seed: 50);
-        var reach = 2 * grid.Step + MotorwayWidthM * grid.Step / land.StepUnits;
+        var reach = 2 * grid.Step + SetbackM;
         streets = new DistanceField(grid, reach);
         motorways = new DistanceField(grid, reach);
         if (grid.Tile.Zoom >= CoarsestZoomWithRoads)
@@ -57,6 +58,28 @@ sealed class TilePainter
     /// country (one half) to forest (1); on water it runs from the deep (0) to the shore (one half).
     /// </summary>
     public Texture Cover => Texture.FromPixels(Pixels, Pixels, covers).Sampled(TextureWrap.Clamp);
+
+    public Vector3 ColourAt(Vector2 tileFraction) => Unpack(colours, tileFraction).AsVector3();
+
+    public float BuiltUpAt(Vector2 tileFraction) => Unpack(covers, tileFraction).Z;
+
+    /// <summary>−1 for fields, 1 for forest.</summary>
+    public float GrowthAt(Vector2 tileFraction) => Unpack(covers, tileFraction).W * 2 - 1;
+
+    /// <summary>Whether something may stand there: not on a shore, a road or an airport.</summary>
+    public bool IsFreeLand(Vector2 tileFraction)
+    {
+        var at = Vector2.Round(tileFraction * Cells);
+        var i = grid.Inner((int)at.X, (int)at.Y);
+        return land.Shores.FromWater(i) > SetbackM && land.FromAirport[i] > SetbackM && MathF.Min(streets[i], motorways[i]) > SetbackM;
+    }
+
+    static Vector4 Unpack(uint[] pixels, Vector2 tileFraction)
+    {
+        var at = Vector2.Round(tileFraction * Cells);
+        var pixel = pixels[(Cells - (int)at.Y) * Pixels + (int)at.X];
+        return new Vector4((byte)pixel, (byte)(pixel >> 8), (byte)(pixel >> 16), pixel >> 24) / 255;
+    }
 
     void Trace(Road road)
     {
@@ -103,10 +126,10 @@ sealed class TilePainter
         var belowSnow = Biome.SnowLineM(latitude) - height + mottle * 260;
         var alpine = Scalar.SmoothStep(1200, 500, belowSnow);
         var snow = MathF.Max(biome.Ice, Scalar.SmoothStep(120, -120, belowSnow) * Scalar.SmoothStep(1.2f, 0.7f, steepness));
-        var rock = Scalar.SmoothStep(0.4f, 0.85f, steepness + land.Crests[i] * 0.16f + mottle * 0.22f + alpine * 0.45f
-            + (biome.Dryness - 0.35f) * MathF.Min(steepness * 2, 0.5f));
-        var beach = Scalar.SmoothStep(50 + 45 * mottle, 5, land.Shores.FromSea[i]) * MathF.Min(1, 50 / grid.Step);
-        var airfield = Scalar.SmoothStep(160, 20, land.FromAirport[i]);
+        var rock = Scalar.SmoothStep(0.5f, 0.95f, steepness + land.Crests[i] * 0.16f + mottle * 0.22f + alpine * 0.45f
+            + (biome.Dryness - 0.22f) * MathF.Min(steepness * 4, 1.3f));
+        var beach = Scalar.SmoothStep(MathF.Max(34 + 70 * mottle, 8), 4, land.Shores.FromSea[i]) * MathF.Min(1, 50 / grid.Step);
+        var airfield = Scalar.SmoothStep(90, 0, land.FromAirport[i]);
         var road = MathF.Max(Paving(streets[i], StreetWidthM), Paving(motorways[i], MotorwayWidthM)) * (1 - airfield) * (1 - snow);
 
         var colour = biome.Ground * (1 + patches * 0.07f + mottle * 0.06f + land.Crests[i] * MathF.Min(steepness, 0.3f) * 0.5f);
@@ -115,9 +138,9 @@ sealed class TilePainter
 
         var usable = (1 - snow) * (1 - airfield) * (1 - beach);
         var builtUp = Scalar.Clamp01(MathF.Min(land.Towns.BuiltUp[i], 1.6f) * (1 + mottle * 0.9f + patches * 0.5f))
-            * Scalar.SmoothStep(0.26f, 0.1f, steepness) * usable;
-        var hillside = Scalar.SmoothStep(0.04f, 0.18f, steepness);
-        var woodland = biome.Woodland * (1 + hillside * 1.1f);
+            * Scalar.SmoothStep(0.32f, 0.14f, steepness) * usable * (1 - road);
+        var hillside = Scalar.SmoothStep(0.07f, 0.24f, steepness);
+        var woodland = biome.Woodland * (1 + hillside);
         var forest = Scalar.Clamp01(woodland + (patches * 0.7f + mottle * 0.55f - land.Crests[i] * hillside * 0.9f) * MathF.Min(woodland * 4, 1));
         forest *= (1 - rock) * (1 - alpine);
         var fields = biome.Farmland * (1 - hillside) * (1 - alpine) * (1 - forest);

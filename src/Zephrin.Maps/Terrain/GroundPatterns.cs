@@ -5,17 +5,26 @@ public static class GroundPatterns
 {
     /// <summary>Every pattern repeats within this length.</summary>
     public const int PeriodM = 8192;
+    public const int TownPeriodM = 4096;
 
     public const string FieldsFile = "world/fields.webp";
     public const string TownFile = "world/town.webp";
+    public const string FieldPropsFile = "world/field-props.bin";
+    public const string TownPropsFile = "world/town-props.bin";
 
     static readonly Lazy<Texture> fields = new(() => Texture.Load(AssetFiles.Path(FieldsFile)));
     static readonly Lazy<Texture> town = new(() => Texture.Load(AssetFiles.Path(TownFile)));
     static readonly Lazy<Texture> grain = new(GrainPattern.Paint);
+    static readonly Lazy<Prop[]> fieldProps = new(() => Prop.ReadAll(AssetFiles.Path(FieldPropsFile)));
+    static readonly Lazy<Prop[]> townProps = new(() => Prop.ReadAll(AssetFiles.Path(TownPropsFile)));
 
     public static Texture Fields => fields.Value;
 
     public static Texture Town => town.Value;
 
     public static Texture Grain => grain.Value;
+
+    public static Prop[] FieldProps => fieldProps.Value;
+
+    public static Prop[] TownProps => townProps.Value;
 }

@@ -6,6 +6,7 @@ public sealed class TerrainTile(TileId id) : Component
     readonly Dictionary<RoadLayer, (int Version, Node? Markers)> laidRoads = [];
     TileContent? content;
     MeshRenderer? renderer;
+    MeshRenderer? scenery;
     Collider? collider;
 
     public TileId Id { get; } = id;
@@ -33,6 +34,9 @@ public sealed class TerrainTile(TileId id) : Component
         Node.LocalPosition = content.Origin;
         renderer?.DestroyNow();
         renderer = Node.Add(new MeshRenderer(content.Mesh, content.Material) { CastsShadows = false, Enabled = false });
+        scenery?.DestroyNow();
+        scenery = content.Scenery is not { } props ? null : Node.Add(
+            new MeshRenderer(props, SceneryMesher.Materials) { CastsShadows = false, MaxDistance = SceneryMesher.ReachM });
         collider?.DestroyNow();
         collider = null;
         foreach (var (_, markers) in laidRoads.Values)
@@ -46,6 +50,7 @@ public sealed class TerrainTile(TileId id) : Component
             return;
 
         renderer!.Enabled = shown;
+        scenery?.Enabled = shown;
         if (solid && collider is null)
         {
             var side = (int)MathF.Sqrt(content.Heights.Length);

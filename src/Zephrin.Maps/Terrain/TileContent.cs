@@ -6,6 +6,7 @@ sealed class TileContent
     /// <summary>A whole multiple of this stays exact as a float all round the world, so far-off tiles still meet.</summary>
     const int OriginStep = 16;
 
+    const int SceneryZoom = 15;
     const float LampSpacing = 70;
     const int MostLampsOfAClass = 300;
 
@@ -28,7 +29,12 @@ sealed class TileContent
         if (isDrawn)
         {
             var surface = new LandSurvey(landscape, new SampleGrid(tile, TilePainter.Cells), streamed?.Elevation);
-            Material = TerrainMaterials.For(tile, origin, new TilePainter(surface), streamed?.Imagery);
+            var painted = new TilePainter(surface);
+            Material = TerrainMaterials.For(tile, origin, painted, streamed?.Imagery);
+
+            // Invented buildings would not match a photograph.
+            if (tile.Zoom >= SceneryZoom && streamed?.Imagery is null)
+                Scenery = SceneryMesher.Build(new SceneryPlanner(painted, southWest, Size).Plan(), OnMesh);
         }
     }
 
@@ -46,12 +52,16 @@ sealed class TileContent
 
     public Material Material { get; } = new("Terrain");
 
+    /// <summary>Buildings and trees, on the finest tiles that have any.</summary>
+    public Mesh? Scenery { get; }
+
     /// <summary>Points on the ground along the roads, from the node.</summary>
     public Dictionary<RoadClass, Vector3[]> Lamps { get; }
 
     public void Release()
     {
         Mesh.Dispose();
+        Scenery?.Dispose();
         TerrainMaterials.Release(Material);
     }
 
@@ -69,6 +79,17 @@ sealed class TileContent
         }
     }
 
+    /// <summary>The point of the mesh at so many units from its south-west corner.</summary>
+    public Vector3 OnMesh(Vector2 place)
+    {
+        var side = (int)MathF.Sqrt(Heights.Length);
+        var at = Vector2.Min(place / Size * (side - 1), new Vector2(side - 1.0001f));
+        var (i, u, v) = ((int)at.Y * side + (int)at.X, at.X % 1, at.Y % 1);
+        var middle = Heights[u > v ? i + 1 : i + side];
+        var height = Heights[i] + (middle - Heights[i]) * MathF.Max(u, v) + (Heights[i + side + 1] - middle) * MathF.Min(u, v);
+        return Corner + new Vector3(place.X, height, place.Y);
+    }
+
     Vector3[] LampsAlong(IEnumerable<Road> roads, LandSurvey land)
     {
         var points = roads.SelectMany(road => PointsAlong(road, LampSpacing / Size))
@@ -76,7 +97,6 @@ sealed class TileContent
             .Where(at => land.Grid.Read(land.FromAirport, at) > 0 && land.Grid.Read(land.Shores.FromSea, at) > 0)
             .ToList();
         var everyNth = points.Count / MostLampsOfAClass + 1;
-        return [.. points.Where((_, i) => i % everyNth == 0)
-            .Select(at => Corner + new Vector3(at.X * Size, land.Grid.Read(land.Heights, at), at.Y * Size))];
+        return [.. points.Where((_, i) => i % everyNth == 0).Select(at => OnMesh(at * Size))];
     }
 }

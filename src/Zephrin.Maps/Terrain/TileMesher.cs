@@ -6,7 +6,7 @@ static class TileMesher
     const int FewestCells = 4;
 
     /// <summary>As a share of the tile's side, so about the same on the screen at every zoom.</summary>
-    const float Tolerance = 0.0012f;
+    const float Tolerance = 0.0018f;
     const float SkirtDepth = 0.03f;
 
     /// <summary>As few heights as keep the shape, row by row from the south-west corner.</summary>

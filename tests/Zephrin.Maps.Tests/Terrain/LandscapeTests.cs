@@ -66,21 +66,16 @@ public sealed class LandscapeTests
     /// <summary>Measures the triangles themselves, by metres from an airport's reference point.</summary>
     sealed class MeshProbe(Airfield airfield, int zoom)
     {
-        readonly Dictionary<TileId, float[]> tiles = [];
+        readonly Dictionary<TileId, TileContent> tiles = [];
 
         public float HeightAt(Vector2 local)
         {
             var origin = FromAthens.Projection.ToPlane(new GeoVector2d(airfield.Latitude, airfield.Longitude));
             var point = FromAthens.Projection.ToMercator(new PlanePoint(origin.East + local.X, origin.North + local.Y));
             var tile = TileId.At(point, zoom);
-            if (!tiles.TryGetValue(tile, out var heights))
-                tiles[tile] = heights = new TileContent(FromAthens, tile, null, withRoads: false, isDrawn: false).Heights;
-
-            var side = (int)MathF.Sqrt(heights.Length);
-            var at = tile.FractionOf(point) * (side - 1.0001f);
-            var (i, u, v) = ((int)at.Y * side + (int)at.X, at.X % 1, at.Y % 1);
-            var middle = heights[u > v ? i + 1 : i + side];
-            return heights[i] + (middle - heights[i]) * MathF.Max(u, v) + (heights[i + side + 1] - middle) * MathF.Min(u, v);
+            if (!tiles.TryGetValue(tile, out var content))
+                tiles[tile] = content = new TileContent(FromAthens, tile, null, withRoads: false, isDrawn: false);
+            return content.OnMesh(tile.FractionOf(point) * content.Size).Y;
         }
     }
 }

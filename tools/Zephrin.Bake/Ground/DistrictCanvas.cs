@@ -1,6 +1,7 @@
 using System.Numerics;
 using SkiaSharp;
 using Zephrin.Engine;
+using Zephrin.Maps;
 
 namespace Zephrin.Bake;
 
@@ -8,14 +9,14 @@ namespace Zephrin.Bake;
 /// A seamless square divided into irregular districts, each laid out on its own axes as real fields and streets are.
 /// Colour and alpha are painted apart, since the alpha is data rather than opacity.
 /// </summary>
-sealed class DistrictCanvas(SKCanvas colour, SKCanvas data, SKPaint brush, int seed)
+sealed class DistrictCanvas(SKCanvas colour, SKCanvas data, SKPaint brush, Action<Prop> stand, int seed)
 {
     /// <summary>The same sequence for every copy of a district that wraps round an edge.</summary>
     public Random Random { get; } = new(seed);
 
     /// <param name="paintDistrict">Covers a square, in metres around the district's middle.</param>
     /// <param name="paintBorder">Draws along one side of a district.</param>
-    public static SKImage Paint(int pixels, float sizeM, int districtsAcross,
+    public static GroundPattern Paint(int pixels, float sizeM, int districtsAcross,
         Action<DistrictCanvas, SKRect> paintDistrict, Action<DistrictCanvas, Vector2, Vector2> paintBorder)
     {
         var info = new SKImageInfo(pixels, pixels, SKColorType.Rgba8888, SKAlphaType.Premul);
@@ -25,11 +26,12 @@ sealed class DistrictCanvas(SKCanvas colour, SKCanvas data, SKPaint brush, int s
         SKCanvas[] layers = [colour, data];
         Array.ForEach(layers, layer => layer.Scale(pixels / sizeM));
 
+        var props = new List<Prop>();
         var districts = Districts(sizeM, districtsAcross).ToList();
         foreach (var (middle, corners, seed) in districts)
         {
-            var canvas = new DistrictCanvas(colour, data, brush, seed);
-            var turn = canvas.Range(0, 180);
+            var turn = seed % 180;
+            var canvas = new DistrictCanvas(colour, data, brush, prop => props.AddRange(Place(prop, middle, corners, turn, sizeM)), seed);
             var reach = corners.Max(corner => Vector2.Distance(corner, middle));
             Array.ForEach(layers, layer => Enter(layer, middle, corners, turn));
             paintDistrict(canvas, new SKRect(-reach, -reach, reach, reach));
@@ -38,7 +40,7 @@ sealed class DistrictCanvas(SKCanvas colour, SKCanvas data, SKPaint brush, int s
 
         foreach (var (_, corners, seed) in districts)
         {
-            var canvas = new DistrictCanvas(colour, data, brush, seed);
+            var canvas = new DistrictCanvas(colour, data, brush, _ => { }, seed);
             for (var i = 0; i < corners.Count; i++)
                 paintBorder(canvas, corners[i], corners[(i + 1) % corners.Count]);
         }
@@ -47,10 +49,10 @@ sealed class DistrictCanvas(SKCanvas colour, SKCanvas data, SKPaint brush, int s
         var alpha = values.GetPixelSpan();
         for (var i = 0; i < rgba.Length; i += 4)
             rgba[i + 3] = Math.Max(alpha[i], (byte)1); // The encoder throws away the colour under an alpha of zero.
-        return SKImage.FromPixelCopy(info.WithAlphaType(SKAlphaType.Unpremul), rgba);
+        return new GroundPattern(SKImage.FromPixelCopy(info.WithAlphaType(SKAlphaType.Unpremul), rgba), props);
     }
 
-    public DistrictCanvas With(int otherSeed) => new(colour, data, brush, otherSeed);
+    public DistrictCanvas With(int otherSeed) => new(colour, data, brush, stand, otherSeed);
 
     public float Range(float from, float to) => float.Lerp(from, to, Random.NextSingle());
 
@@ -79,6 +81,19 @@ sealed class DistrictCanvas(SKCanvas colour, SKCanvas data, SKPaint brush, int s
 
     public void Dot(Vector2 at, float radiusM, SKColor paint) => colour.DrawCircle(at.X, at.Y, radiusM, Brush(paint));
 
+    public void Tree(Vector2 at, float radiusM, SKColor paint)
+    {
+        Dot(at, radiusM, paint);
+        stand(new Prop(IsTree: true, at, new Vector3(radiusM * 1.3f + 3), 0, default));
+    }
+
+    public void Building(SKRect roof, float heightM, SKColor paint)
+    {
+        Fill(roof, paint);
+        var size = new Vector3(roof.Width, heightM, roof.Height);
+        stand(new Prop(IsTree: false, new Vector2(roof.MidX, roof.MidY), size, 0, Color.Bytes(paint.Red, paint.Green, paint.Blue)));
+    }
+
     /// <summary>Cuts an area in two across its longer side, leaving a gap.</summary>
     public (SKRect, SKRect) Split(SKRect area, float gapM, float stretch = 1)
     {
@@ -90,6 +105,18 @@ sealed class DistrictCanvas(SKCanvas colour, SKCanvas data, SKPaint brush, int s
     }
 
     static SKColor Grey(float value) => new((byte)(Scalar.Clamp01(value) * byte.MaxValue), 0, 0);
+
+    /// <summary>Moves a prop from its district's axes to the pattern's, unless it is clipped or under a border road.</summary>
+    static IEnumerable<Prop> Place(Prop prop, Vector2 middle, List<Vector2> corners, float turnDeg, float sizeM)
+    {
+        const float roadsideM = 8;
+        var at = middle + Vector2.Transform(prop.Place, Matrix3x2.CreateRotation(turnDeg * Scalar.DegToRad));
+        var clearance = corners.Select((from, i) => (From: from, Along: corners[(i + 1) % corners.Count] - from))
+            .Where(side => side.Along.Length() > 1)
+            .Min(side => Vector2.Cross(Vector2.Normalize(side.Along), at - side.From));
+        if (clearance > roadsideM + MathF.Max(prop.SizeM.X, prop.SizeM.Z) / 2 && Vector2.Clamp(at, Vector2.Zero, new(sizeM)) == at)
+            yield return prop with { Place = new Vector2(at.X, sizeM - at.Y), TurnDeg = turnDeg };
+    }
 
     static void Enter(SKCanvas layer, Vector2 middle, List<Vector2> corners, float turnDeg)
     {

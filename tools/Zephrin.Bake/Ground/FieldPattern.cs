@@ -10,14 +10,14 @@ static class FieldPattern
     static readonly SKColor[] Crops =
     [
         new(128, 130, 124), new(116, 128, 112), new(104, 120, 102), new(134, 140, 120), new(122, 126, 122),
-        new(170, 152, 156), new(152, 142, 142), new(146, 120, 140), new(110, 116, 114),
+        new(170, 152, 156), new(152, 142, 142), new(142, 122, 132), new(110, 116, 114),
     ];
 
     static readonly SKColor Hedge = new(66, 80, 72);
     static readonly SKColor Track = new(176, 156, 190);
     static readonly SKColor Furrow = new(0, 0, 0, 14);
 
-    public static SKImage Paint() => DistrictCanvas.Paint(2048, GroundPatterns.PeriodM, districtsAcross: 6,
+    public static GroundPattern Paint() => DistrictCanvas.Paint(2048, GroundPatterns.PeriodM, districtsAcross: 6,
         (canvas, area) => Divide(canvas, area, canvas.Range(190, 420), canvas.Range(1, 2.4f)),
         (canvas, from, to) => canvas.Line(from, to, 5, Track));
 
@@ -49,7 +49,7 @@ static class FieldPattern
     static void PlantHedge(DistrictCanvas canvas, Vector2 from, Vector2 to)
     {
         canvas.Line(from, to, 4, Hedge.WithAlpha((byte)canvas.Range(50, 190)));
-        for (var trees = (int)canvas.Range(-8, 12); trees > 0; trees--)
-            canvas.Dot(Vector2.Lerp(from, to, canvas.Range(0, 1)), canvas.Range(4, 7), Hedge);
+        for (var trees = (int)canvas.Range(-6, 14); trees > 0; trees--)
+            canvas.Tree(Vector2.Lerp(from, to, canvas.Range(0, 1)), canvas.Range(3, 6.5f), Hedge);
     }
 }

@@ -1,25 +1,16 @@
-using SkiaSharp;
 using Zephrin.Maps;
 
 namespace Zephrin.Bake;
 
 sealed class GroundPatternsStep : IBakeStep
 {
-    const int Quality = 80;
-
     public string Name => "ground";
 
-    public string Summary => "The repeating pictures of fields and towns";
+    public string Summary => "The repeating pictures of fields and towns, and what stands on them";
 
     public void Run(Workshop workshop)
     {
-        Save(FieldPattern.Paint(), workshop.Asset(GroundPatterns.FieldsFile));
-        Save(TownPattern.Paint(), workshop.Asset(GroundPatterns.TownFile));
-    }
-
-    static void Save(SKImage picture, string path)
-    {
-        using var encoded = picture.Encode(SKEncodedImageFormat.Webp, Quality);
-        File.WriteAllBytes(path, encoded.ToArray());
+        FieldPattern.Paint().Save(workshop.Asset(GroundPatterns.FieldsFile), workshop.Asset(GroundPatterns.FieldPropsFile));
+        TownPattern.Paint().Save(workshop.Asset(GroundPatterns.TownFile), workshop.Asset(GroundPatterns.TownPropsFile));
     }
 }

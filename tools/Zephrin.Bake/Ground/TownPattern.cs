@@ -1,12 +1,12 @@
 using System.Numerics;
 using SkiaSharp;
+using Zephrin.Maps;
 
 namespace Zephrin.Bake;
 
 /// <summary>Streets, blocks and roofs, with the light of the street lamps as its alpha.</summary>
 static class TownPattern
 {
-    const float SizeM = 4096;
     const float StreetM = 9;
     const float AvenueM = 20;
     const float LampSpacingM = 26;
@@ -23,7 +23,8 @@ static class TownPattern
         [new(150, 148, 148), new(124, 124, 128), new(184, 180, 174), new(206, 204, 200), new(158, 140, 124)],
     ];
 
-    public static SKImage Paint() => DistrictCanvas.Paint(2048, SizeM, districtsAcross: 5, PaintDistrict, PaintAvenue);
+    public static GroundPattern Paint() =>
+        DistrictCanvas.Paint(2048, GroundPatterns.TownPeriodM, districtsAcross: 5, PaintDistrict, PaintAvenue);
 
     static void PaintDistrict(DistrictCanvas canvas, SKRect area)
     {
@@ -52,7 +53,7 @@ static class TownPattern
         if (isPark)
             Build(canvas, block, roofs, lotM: 22, leafiness: 1);
         else
-            Build(canvas, block, roofs, lotM: canvas.Chance(0.1f) ? 70 : 25, leafiness);
+            Build(canvas, block, roofs, lotM: canvas.Chance(0.1f) ? 70 : 31, leafiness);
 
         var brightness = canvas.Range(0.55f, 1.1f);
         for (var x = block.Left; x < block.Right; x += LampSpacingM)
@@ -69,14 +70,14 @@ static class TownPattern
         }
         else if (canvas.Chance(leafiness))
         {
-            canvas.Dot(new Vector2(lot.MidX, lot.MidY), canvas.Range(4, 10), canvas.Pick(Greens, 0.15f));
+            canvas.Tree(new Vector2(lot.MidX, lot.MidY), canvas.Range(4, 10), canvas.Pick(Greens, 0.15f));
         }
         else
         {
             var roof = SKRect.Inflate(lot, -canvas.Range(1, 3.5f), -canvas.Range(1, 3.5f));
-            var storeys = canvas.Range(1.5f, 4.5f);
-            canvas.Fill(roof with { Right = roof.Right + storeys, Bottom = roof.Bottom + storeys }, Shadow);
-            canvas.Fill(roof, canvas.Pick(roofs, 0.1f));
+            var heightM = 6 + 16 * MathF.Pow(canvas.Range(0, 1), 3);
+            canvas.Fill(roof with { Right = roof.Right + heightM / 4, Bottom = roof.Bottom + heightM / 4 }, Shadow);
+            canvas.Building(roof, heightM, canvas.Pick(roofs, 0.1f));
             if (canvas.Chance(0.1f))
                 canvas.FillData(SKRect.Create(roof.Left, roof.Top, 4, 4), canvas.Range(0.5f, 1));
         }

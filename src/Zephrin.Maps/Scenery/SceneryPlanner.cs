@@ -1,0 +1,71 @@
+namespace Zephrin.Maps;
+
+/// <summary>Chooses the buildings and trees of a tile, by the same rules as <c>terrain.frag</c> paints the ground under them.</summary>
+sealed class SceneryPlanner(TilePainter ground, PlanePoint southWest, float size)
+{
+    const int MostBuildings = 750;
+    const int MostTrees = 1100;
+    const float WoodSpacingM = 19;
+
+    static readonly Vector3 Leaves = Biome.Rgb(70, 96, 48);
+
+    /// <summary>Places are in units from the tile's south-west corner.</summary>
+    public List<Prop> Plan()
+    {
+        var town = Within(GroundPatterns.TownProps, GroundPatterns.TownPeriodM).Where(prop => Density(prop.Place) > 0.07f).ToList();
+        var buildings = town.Where(prop => !prop.IsTree)
+            .OrderByDescending(prop => prop.SizeM.X * prop.SizeM.Y * prop.SizeM.Z)
+            .Take(MostBuildings)
+            .Select(prop => prop with { SizeM = prop.SizeM * new Vector3(1, 0.55f + 1.3f * Density(prop.Place), 1) });
+        var hedges = Within(GroundPatterns.FieldProps, GroundPatterns.PeriodM).Where(prop => IsFarmed(prop.Place));
+        var trees = town.Where(prop => prop.IsTree).Concat(hedges).Concat(Woods())
+            .OrderBy(prop => Noise.Hash((int)prop.Place.X, (int)prop.Place.Y))
+            .Take(MostTrees)
+            .Select(InLocalColour);
+        return [.. buildings, .. trees];
+    }
+
+    IEnumerable<Prop> Within(Prop[] pattern, float periodM)
+    {
+        var corner = new Vector2((float)(southWest.East % periodM), (float)(southWest.North % periodM));
+        foreach (var prop in pattern)
+        {
+            var place = new Vector2(Scalar.Repeat(prop.Place.X - corner.X, periodM), Scalar.Repeat(prop.Place.Y - corner.Y, periodM));
+            if (place.X < size && place.Y < size && ground.IsFreeLand(place / size))
+                yield return prop with { Place = place };
+        }
+    }
+
+    /// <summary>Thick in a forest, and thinning out into the open country beside it.</summary>
+    IEnumerable<Prop> Woods()
+    {
+        var (across, seed) = ((int)(size / WoodSpacingM), (int)(southWest.East + 7 * southWest.North));
+        for (var i = 0; i < across * across; i++)
+        {
+            float Dice(int which) => Noise.Hash01(i, which, seed);
+
+            var place = new Vector2(i % across + Dice(0), i / across + Dice(1)) * size / across;
+            var chance = Scalar.InverseLerp(0.02f, 0.55f, ground.GrowthAt(place / size));
+            if (Dice(2) < chance * chance && Density(place) < 0 && ground.IsFreeLand(place / size))
+                yield return new Prop(IsTree: true, place, new Vector3(10 + 11 * Dice(3) * chance), 0, default);
+        }
+    }
+
+    Prop InLocalColour(Prop tree)
+    {
+        var shade = 0.72f + 0.4f * Noise.Hash01((int)tree.Place.X, (int)tree.Place.Y, seed: 5);
+        var leaves = Vector3.Lerp(Leaves, ground.ColourAt(tree.Place / size) * 0.7f, 0.35f) * shade;
+        return tree with { Colour = new Color(leaves.X, leaves.Y, leaves.Z) };
+    }
+
+    float Density(Vector2 place) => ground.BuiltUpAt(place / size) - 0.14f - 0.5f * FieldNumber(place);
+
+    bool IsFarmed(Vector2 place) => -ground.GrowthAt(place / size) - 0.6f * FieldNumber(place) > 0.15f && Density(place) < 0;
+
+    float FieldNumber(Vector2 place)
+    {
+        var fields = GroundPatterns.Fields;
+        int Pixel(double units) => (int)Math.Floor(units * fields.Width / GroundPatterns.PeriodM) & (fields.Width - 1);
+        return fields.GetPixel(Pixel(southWest.East + place.X), fields.Height - 1 - Pixel(southWest.North + place.Y)).A;
+    }
+}
