@@ -35,12 +35,12 @@ void land(inout Surface s, vec2 place, vec3 colour, vec4 cover, vec4 grain, vec4
 
     // Each field has its own threshold, so fields, woods and towns end at hedges rather than fading out.
     float farmed = smoothstep(0.0, 0.2, -growth - 0.08 - 0.6 * field.a);
-    float wooded = smoothstep(-0.3, 0.3, growth - 0.3 + blotch * 1.1 + (field.a - 0.5) * 0.25 + crowns * 1.3);
+    float wooded = smoothstep(-0.3, 0.3, growth - 0.3 + blotch * 1.1 + (field.a - 0.5) * 0.25 + crowns * 1.1);
     wooded *= smoothstep(0.02, 0.2, growth);
     float desert = smoothstep(0.55, 0.75, colour.r);
     float scrub = smoothstep(0.15, 0.5, crowns + blotch * 0.5) * (0.7 - 0.55 * desert);
     vec3 open = colour * (1.0 + blotch * 0.34) * mix(vec3(1.0), WOODS_TINT, scrub);
-    vec3 woods = mix(colour, vec3(0.30, 0.40, 0.20), 0.4) * WOODS_TINT * (1.08 + crowns * 0.75 + blotch * 0.25);
+    vec3 woods = mix(colour, vec3(0.30, 0.40, 0.20), 0.4) * WOODS_TINT * (1.0 + crowns * 0.6 + blotch * 0.25);
     colour = mix(mix(open, colour * mix(field.rgb, field.ggg, 0.25) * (2.0 + blotch * 0.3), farmed), woods, wooded);
 
 #ifdef TOWN
@@ -50,16 +50,17 @@ void land(inout Surface s, vec2 place, vec3 colour, vec4 cover, vec4 grain, vec4
     float core = smoothstep(0.1, 0.8, density);
 
     // From afar the pattern averages to one grey, so coarser grain takes over from its roofs.
-    float speckle = (crowns * 1.3 + blotch * 0.9) * min(s.distance / 4000.0, 1.0);
-    vec3 roofs = town.rgb * vec3(1.0, 1.0, 0.97) * (0.8 + 0.2 * core + 0.24 * field.a + speckle);
+    float speckle = (crowns * 1.3 + blotch * 0.25) * min(s.distance / 4000.0, 1.0);
+    vec3 roofs = town.rgb * vec3(1.0, 1.0, 0.97) * (0.8 + 0.2 * core + 0.3 * field.a - 0.05 + speckle);
 
     roofs = mix(roofs, roofs * colour * 1.62, desert * 0.6);
 
     // Whatever is green in the pattern is a garden, and takes the climate's colour.
     float garden = clamp((town.g - town.r) * 14.0, 0.0, 1.0);
     colour = mix(colour, mix(roofs, open * town.g * (2.3 - desert * 0.5), garden * 0.7), built * (0.78 + 0.22 * core));
-    vec3 lamp = mix(SODIUM_LAMP, WHITE_LAMP, smoothstep(0.45, 0.8, field.a + blotch));
-    s.emission = lamp * (town.a * town.a * built * (0.5 + core) * max(1.2 + 4.0 * speckle, 0.1) * uNight * 1.6);
+    vec3 lamp = mix(SODIUM_LAMP, WHITE_LAMP, smoothstep(0.45, 0.8, field.a));
+    float glow = min(town.a * town.a, 0.45) * (0.4 + core * core) * max(1.0 + 5.0 * speckle, 0.1);
+    s.emission = lamp * (glow * built * uNight * (1.0 + min(s.distance / 9000.0, 2.5)));
 #endif
 
 #ifdef IMAGERY

@@ -9,11 +9,11 @@ readonly record struct Biome(Vector3 Ground, float Dryness, float Woodland, floa
     /// <summary>From rain forest to sand, at even steps of the red seen from orbit.</summary>
     static readonly (Vector3 Ground, float Woodland, float Farmland)[] Ladder =
     [
-        (Rgb(66, 94, 48), 0.85f, 0.35f),
-        (Rgb(86, 106, 60), 0.3f, 0.95f),
-        (Rgb(124, 118, 78), 0.22f, 0.9f),
-        (Rgb(150, 132, 96), 0.1f, 0.7f),
-        (Rgb(170, 148, 108), 0.02f, 0.25f),
+        (Rgb(76, 98, 54), 0.8f, 0.4f),
+        (Rgb(96, 110, 64), 0.3f, 0.95f),
+        (Rgb(116, 111, 74), 0.22f, 0.9f),
+        (Rgb(140, 123, 90), 0.1f, 0.7f),
+        (Rgb(164, 142, 104), 0.02f, 0.25f),
         (Rgb(192, 164, 122), 0, 0),
         (Rgb(208, 178, 134), 0, 0),
     ];

@@ -137,13 +137,14 @@ sealed class TilePainter
         colour = Vector3.Lerp(Vector3.Lerp(Vector3.Lerp(colour, Sand, beach), Snow, snow), Asphalt, road);
 
         var usable = (1 - snow) * (1 - airfield) * (1 - beach);
-        var builtUp = Scalar.Clamp01(MathF.Min(land.Towns.BuiltUp[i], 1.6f) * (1 + mottle * 0.9f + patches * 0.5f))
+        var builtUp = Scalar.Clamp01(MathF.Min(land.Towns.BuiltUp[i] * 1.1f, 1.05f) * (1 + mottle * 0.8f + patches * 0.4f))
             * Scalar.SmoothStep(0.32f, 0.14f, steepness) * usable * (1 - road);
         var hillside = Scalar.SmoothStep(0.07f, 0.24f, steepness);
-        var woodland = biome.Woodland * (1 + hillside);
-        var forest = Scalar.Clamp01(woodland + (patches * 0.7f + mottle * 0.55f - land.Crests[i] * hillside * 0.9f) * MathF.Min(woodland * 4, 1));
-        forest *= (1 - rock) * (1 - alpine);
-        var fields = biome.Farmland * (1 - hillside) * (1 - alpine) * (1 - forest);
+        var cleared = MathF.Min(land.Towns.Settled[i] * 1.5f, 1) * (1 - hillside) * (1 - biome.Dryness);
+        var woodland = MathF.Min(biome.Woodland * (1 + hillside), float.Lerp(0.9f, 0.1f, cleared));
+        var variation = (patches * 0.7f + mottle * 0.6f - land.Crests[i] * hillside * 0.9f) * MathF.Min(biome.Woodland * 5, 1);
+        var forest = Scalar.SmoothStep(0.1f, 0.6f, woodland + variation) * (1 - rock) * (1 - alpine);
+        var fields = MathF.Min(biome.Farmland * (1 + 2 * cleared), 1) * (1 - hillside) * (1 - alpine) * (1 - forest);
         return new Ground(colour, builtUp, (forest - fields) * usable * (1 - road));
     }
 

@@ -5,6 +5,7 @@ sealed class TownSurvey
 {
     const float OutskirtsFactor = 1.7f;
     const float SmallestPlainM = 3500;
+    const float FarmedReachM = 9000;
     const float FullPlainPopulation = 40_000;
 
     readonly SampleGrid grid;
@@ -14,6 +15,7 @@ sealed class TownSurvey
         this.grid = grid;
         BuiltUp = new float[grid.Count];
         Plain = new float[grid.Count];
+        Settled = new float[grid.Count];
         foreach (var town in Earth.Settlements.TownsAround(grid.Bounds))
         {
             var centre = grid.Locate(Mercator.Project(town.Place));
@@ -22,6 +24,7 @@ sealed class TownSurvey
             var plainWeight = Math.Clamp(town.Population / FullPlainPopulation, 0.25f, 1);
             Spread(BuiltUp, centre, radiusM * stepsPerMetre, 1);
             Spread(Plain, centre, MathF.Max(radiusM * 1.2f, SmallestPlainM) * stepsPerMetre, plainWeight);
+            Spread(Settled, centre, (radiusM + FarmedReachM) * stepsPerMetre, 1);
         }
     }
 
@@ -30,6 +33,9 @@ sealed class TownSurvey
 
     /// <summary>A wider field of the same kind. Towns stand on level ground, so invented hills keep away from it.</summary>
     public float[] Plain { get; }
+
+    /// <summary>Wider still: where people live, the level land has been cleared for fields.</summary>
+    public float[] Settled { get; }
 
     void Spread(float[] field, Vector2 centre, float radius, float weight)
     {

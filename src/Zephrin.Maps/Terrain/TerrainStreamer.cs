@@ -11,12 +11,14 @@ public sealed partial class TerrainStreamer : Component
     /// <summary>A tile is split when the focus is nearer than this many of its sides, and joined again a little further out.</summary>
     const float SplitSides = 0.8f;
     const float JoinSides = 0.95f;
+    const float LightingUpDeg = -1;
 
     readonly List<TerrainTile> roots = [];
     readonly List<TileMap> activeMaps = [];
     Landscape? landscape;
     PlanePoint focus;
     bool mayLayRoads;
+    bool isDark;
 
     /// <summary>From the coarsest to the finest.</summary>
     public required IReadOnlyList<TileMap> Maps { get; init; }
@@ -42,6 +44,7 @@ public sealed partial class TerrainStreamer : Component
         FindActiveMaps();
         KeepRootsInRange();
         mayLayRoads = true;
+        isDark = Sky.Current?.SunElevationDeg < LightingUpDeg;
         foreach (var root in roots)
         {
             Refine(root);
@@ -161,7 +164,7 @@ public sealed partial class TerrainStreamer : Component
         var handsOn = reached && tile.Children is { } children && AreLoaded(children);
         var childrenCollide = handsOn && tile.Children![0].Map.CollidersEnabled;
         var solid = reached && !solidAbove && tile.Map.CollidersEnabled && !childrenCollide;
-        tile.Present(reached && !handsOn, solid);
+        tile.Present(reached && !handsOn, solid, isDark);
 
         // Hundreds of markers are a frame's worth of work.
         for (var i = 0; mayLayRoads && i < tile.Map.RoadLayers.Count; i++)

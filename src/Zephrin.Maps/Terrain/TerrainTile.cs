@@ -7,6 +7,7 @@ public sealed class TerrainTile(TileId id) : Component
     TileContent? content;
     MeshRenderer? renderer;
     MeshRenderer? scenery;
+    MeshRenderer? lights;
     Collider? collider;
 
     public TileId Id { get; } = id;
@@ -32,11 +33,10 @@ public sealed class TerrainTile(TileId id) : Component
         content?.Release();
         (content, IsStreamed) = (newContent, isStreamed);
         Node.LocalPosition = content.Origin;
-        renderer?.DestroyNow();
-        renderer = Node.Add(new MeshRenderer(content.Mesh, content.Material) { CastsShadows = false, Enabled = false });
-        scenery?.DestroyNow();
-        scenery = content.Scenery is not { } props ? null : Node.Add(
-            new MeshRenderer(props, SceneryMesher.Materials) { CastsShadows = false, MaxDistance = SceneryMesher.ReachM });
+        renderer = Replace(renderer, content.Mesh, content.Material);
+        lights = Replace(lights, content.Lights, TownLights.Material);
+        scenery = Replace(scenery, content.Scenery, SceneryMesher.Materials);
+        scenery?.MaxDistance = SceneryMesher.ReachM;
         collider?.DestroyNow();
         collider = null;
         foreach (var (_, markers) in laidRoads.Values)
@@ -44,13 +44,14 @@ public sealed class TerrainTile(TileId id) : Component
         laidRoads.Clear();
     }
 
-    internal void Present(bool shown, bool solid)
+    internal void Present(bool shown, bool solid, bool dark)
     {
         if (content is null)
             return;
 
         renderer!.Enabled = shown;
         scenery?.Enabled = shown;
+        lights?.Enabled = shown && dark;
         if (solid && collider is null)
         {
             var side = (int)MathF.Sqrt(content.Heights.Length);
@@ -81,5 +82,11 @@ public sealed class TerrainTile(TileId id) : Component
         foreach (var lamp in lamps)
             markers.Add(new Node("Road marker") { Tag = layer.MarkerTag, LocalPosition = lamp });
         return markers;
+    }
+
+    MeshRenderer? Replace(MeshRenderer? old, Mesh? mesh, params Material[] materials)
+    {
+        old?.DestroyNow();
+        return mesh is null ? null : Node.Add(new MeshRenderer(mesh, materials) { CastsShadows = false, Enabled = false });
     }
 }

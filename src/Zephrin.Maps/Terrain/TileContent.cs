@@ -31,6 +31,8 @@ sealed class TileContent
             var surface = new LandSurvey(landscape, new SampleGrid(tile, TilePainter.Cells), streamed?.Elevation);
             var painted = new TilePainter(surface);
             Material = TerrainMaterials.For(tile, origin, painted, streamed?.Imagery);
+            if (tile.Zoom >= TownLights.CoarsestZoom && painted.Features.HasFlag(TileFeatures.Town))
+                Lights = TownLights.Build(tile, painted, at => OnMesh(at * Size));
 
             // Invented buildings would not match a photograph.
             if (tile.Zoom >= SceneryZoom && streamed?.Imagery is null)
@@ -55,6 +57,8 @@ sealed class TileContent
     /// <summary>Buildings and trees, on the finest tiles that have any.</summary>
     public Mesh? Scenery { get; }
 
+    public Mesh? Lights { get; }
+
     /// <summary>Points on the ground along the roads, from the node.</summary>
     public Dictionary<RoadClass, Vector3[]> Lamps { get; }
 
@@ -62,6 +66,7 @@ sealed class TileContent
     {
         Mesh.Dispose();
         Scenery?.Dispose();
+        Lights?.Dispose();
         TerrainMaterials.Release(Material);
     }
 

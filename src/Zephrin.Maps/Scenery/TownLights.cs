@@ -1,0 +1,46 @@
+namespace Zephrin.Maps;
+
+/// <summary>The points of light that a town becomes at night, when it is too far off for its streets to show.</summary>
+static class TownLights
+{
+    public const int CoarsestZoom = 10;
+
+    /// <summary>A tile has at most one lamp in each of its descendants this many zooms down.</summary>
+    const int CellZooms = 5;
+    const int FinestZoom = 22;
+    const float ShareLit = 0.42f;
+    const float HeightM = 9;
+
+    static readonly Color[] Lamps = [new(1, 0.66f, 0.3f), new(1, 0.72f, 0.4f), new(1, 0.9f, 0.72f), new(0.85f, 0.94f, 1)];
+
+    public static Material Material { get; } = GlowSprites.NewMaterial(Color.White);
+
+    /// <param name="onGround">Gives the point of the mesh's space at a fraction of the tile.</param>
+    public static Mesh? Build(TileId tile, TilePainter ground, Func<Vector2, Vector3> onGround)
+    {
+        const int across = 1 << CellZooms;
+        var lights = new List<GlowLight>();
+        for (var cell = 0; cell < across * across; cell++)
+        {
+            var spot = SpotIn(new TileId(tile.Zoom + CellZooms, tile.X * across + cell % across, tile.Y * across + cell / across));
+            float Dice(int which) => Noise.Hash01(spot.X, spot.Y, which);
+
+            var at = Vector2.Clamp(tile.FractionOf(spot.SouthWest), Vector2.Zero, Vector2.One);
+            if (Dice(1) < ShareLit * Scalar.InverseLerp(0.2f, 0.8f, ground.BuiltUpAt(at)))
+            {
+                var colour = Lamps[(int)(Dice(2) * Lamps.Length)];
+                lights.Add(new GlowLight(onGround(at) + Vector3.Up * HeightM, colour, Size: 0.7f, Brightness: 0.3f + 0.7f * Dice(3)));
+            }
+        }
+
+        return lights.Count == 0 ? null : GlowSprites.BuildMesh(lights);
+    }
+
+    /// <summary>A cell's spot is that of one of its children, so a lamp stays where it is when its tile is split.</summary>
+    static TileId SpotIn(TileId cell)
+    {
+        while (cell.Zoom < FinestZoom)
+            cell = cell.Child((int)(Noise.Hash(cell.X, cell.Y, cell.Zoom) % 4));
+        return cell;
+    }
+}
