@@ -3,7 +3,8 @@ namespace Zephrin.Maps;
 /// <summary>Decides what covers each point of a tile, and packs it into the two pictures that <c>terrain.frag</c> reads.</summary>
 sealed class TilePainter
 {
-    public const int Cells = 159;
+    /// <summary>The most for which a survey's arrays stay off the large object heap.</summary>
+    public const int Cells = 141;
     public const int Pixels = Cells + 1;
 
     const int CoarsestZoomWithRoads = 11;

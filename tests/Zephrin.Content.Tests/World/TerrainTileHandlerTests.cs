@@ -73,14 +73,14 @@ public sealed class TerrainTileHandlerTests : WorldTest
     [InlineData(-33.95, 151.18)]
     public void APlaceConvertsBothWaysWithinAMetreAfterTheWorldHasShifted(double latitude, double longitude)
     {
-        var place = new GeoVector2d(latitude, longitude);
-        handler.Node.Position -= handler.GeoToWorldCoordinates(place) + new Vector3(700, 300, -400);
+        var (place, offset) = (new GeoVector2d(latitude, longitude), new Vector3(700, 300, -400));
+        handler.Node.Position -= handler.GeoToWorldCoordinates(place) - offset;
         AircraftManager.activeAircraft_GmObj = Stage.Create("Aircraft");
 
         AircraftManager.activeAircraft_GmObj.Position = handler.GeoToWorldCoordinates(place);
         Step(2);
 
-        Assert.InRange(Vector3.Distance(new Vector3(700, 300, -400) * new Vector3(1, -1, 1), AircraftManager.activeAircraft_GmObj.Position), 0, 1);
+        Assert.InRange(Vector3.Distance(offset, AircraftManager.activeAircraft_GmObj.Position), 0, 1);
         Assert.Equal(latitude, Navigation.aircraftGeoCoordinates.x, tolerance: 1e-6);
         Assert.Equal(longitude, Navigation.aircraftGeoCoordinates.y, tolerance: 1e-6);
     }

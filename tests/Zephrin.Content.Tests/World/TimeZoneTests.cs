@@ -6,7 +6,9 @@ public sealed class TimeZoneTests : WorldTest
 {
     const string Key = "SECRETKEY123";
 
-    readonly Sky sky = Stage.Create("Sky").Add(new Sky());
+    readonly Sky sky;
+
+    public TimeZoneTests() => sky = Stage.Create("Sky").Add(new Sky());
 
     [Theory]
     [InlineData("LGAV", 3)]

@@ -31,7 +31,7 @@ public abstract class WorldTest : EngineTest
         GlobalSettings.Weather.Wind.turbulencePercent = 0;
         GlobalSettings.Weather.Wind.AngleDegrees = 2;
         Aerodynamics.AltitudeFeet_FromGround = 0;
-        AircraftManager.activeAircraft_GmObj = null;
+        AircraftManager.activeAircraft_GmObj = null!;
         MetarLoader.MetarDataByStationCache.Clear();
     }
 }
