@@ -122,7 +122,7 @@ sealed class EngineBuilder(AirframeShape shape, ModelDetail detail, Part wingPar
         for (var blade = 0; blade < nacelle.Blades; blade++)
         {
             var turn = blade * pitch;
-            fan.Metal.Surface(detail.Segments(2), detail.Segments(5, least: 2), (across, outward) =>
+            fan.Metal.Surface(nacelle.Blades < 25 ? detail.Segments(2) : 1, detail.Segments(5, least: 2), (across, outward) =>
             {
                 var sweep = nacelle.Blades < 25 ? 0.16f * float.SinPi(outward * 1.4f) : 0.05f * outward;
                 var angle = turn + sweep + across * pitch * (0.7f + 0.2f * outward);
@@ -183,7 +183,7 @@ sealed class EngineBuilder(AirframeShape shape, ModelDetail detail, Part wingPar
         {
             // A flattened cowl keeps its girth by swelling into cheeks.
             var flat = nacelle.Flattening * Ramp.Smooth(nacelle.CowlM * 1.1f, nacelle.CowlM * 0.4f, aft);
-            offset *= new Vector2(1 + flat * 0.9f * direction.Y * direction.Y, 1 - flat * direction.Y * direction.Y);
+            offset *= new Vector2(1 + flat * 1.3f * direction.Y * direction.Y, 1 - flat * MathF.Pow(direction.Y, 4));
         }
         if (nacelle.Chevrons > 0 && detail.Fittings && index % 2 == 1 && MathF.Abs(aft - nacelle.CowlM) < 0.001f)
             aft -= nacelle.DiameterM * 0.075f;

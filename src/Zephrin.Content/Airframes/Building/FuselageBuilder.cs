@@ -36,8 +36,8 @@ sealed class FuselageBuilder(AirframeShape shape, ModelDetail detail, Part body)
 
     void AddSkin(Part part, float from, float to, Func<float, float> topAngle, Func<float, float> bottomAngle)
     {
-        var stations = fuselage.Stations(from, to, detail.ToleranceM);
-        var around = detail.Segments(hull.UpperLobe.Length > 0 ? 36 : 28, least: 4);
+        var stations = fuselage.Stations(from, to, detail.Tolerance * shape.Radius);
+        var around = detail.Segments(hull.UpperLobe.Length > 0 ? 32 : 26, least: 4);
         var half = new List<(Vector3 Point, Vector3 Normal)>();
         foreach (var station in stations)
         {
@@ -66,13 +66,16 @@ sealed class FuselageBuilder(AirframeShape shape, ModelDetail detail, Part body)
     /// <summary>The forehead above the flight deck swings up about the crown and bares the freight bay.</summary>
     void AddNoseDoor(float skinEnd)
     {
-        const float From = 3.6f, To = 10.5f, FloorY = 0.75f, OpenDeg = 62;
+        const float From = 3.7f, To = 10.5f, FloorY = 0.75f, OpenDeg = 62;
+
+        // The fixed skin laps under the door, whose edges have other corners and would leave a crack.
+        const float LapM = 0.06f;
         var hinge = fuselage.At(To).Point(0);
         var door = body.Add("Freight door", pose => Placement.Turn(hinge, Vector3.UnitX, -OpenDeg * pose.CargoDoors));
-        AddSkin(body, 0, From, _ => 0, _ => MathF.PI);
+        AddSkin(body, 0, From + LapM, _ => 0, _ => MathF.PI);
         AddSkin(body, From, To, Sill, _ => MathF.PI);
         AddSkin(door, From, To, _ => 0, Sill);
-        AddSkin(body, To, skinEnd, _ => 0, _ => MathF.PI);
+        AddSkin(body, To - LapM, skinEnd, _ => 0, _ => MathF.PI);
 
         var arches = Steps.Map(14, t => Arch(float.Lerp(From, To, t * t)));
         var lining = arches.Select(arch => Array.ConvertAll(arch, point => point - fuselage.NormalAt(point) * 0.08f)).ToArray();

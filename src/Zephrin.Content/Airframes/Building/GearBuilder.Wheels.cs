@@ -13,6 +13,12 @@ sealed partial class GearBuilder
     {
         var wheels = carrier.Add("Wheel pair", pose => Placement.Turn(centre, Vector3.UnitX, pose.WheelDeg));
         var reach = Vector3.UnitX * offset;
+        if (detail == ModelDetail.Far)
+        {
+            wheels.Matte.Paint(AirframeColors.Rubber).Box(centre, new(offset * 2.6f, radius * 2, radius * 1.8f));
+            return;
+        }
+
         wheels.Matte.Paint(AirframeColors.Liner).Cylinder(centre - reach, centre + reach, radius * 0.2f, around, caps: false);
         foreach (var side in AirframeShape.Sides)
         {
@@ -23,7 +29,7 @@ sealed partial class GearBuilder
 
     void AddWheelFace(Part wheels, Vector3 centre, float radius, int face, bool outer)
     {
-        var (segments, fine) = (detail.Segments(22, least: 6), detail == ModelDetail.Full);
+        var (segments, fine) = (detail.Segments(plan.BodyLegs is null ? 22 : 18, least: 7), detail == ModelDetail.Full);
         using (wheels.Matte.Along(centre, Vector3.UnitX * face))
         {
             wheels.Matte.Paint(AirframeColors.Rubber).Revolve(Sized(fine ? Tyre : PlainTyre), segments, MeshBuilder.Smooth);

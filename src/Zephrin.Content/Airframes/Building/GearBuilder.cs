@@ -24,8 +24,11 @@ sealed partial class GearBuilder(AirframeShape shape, ModelDetail detail, Part b
     /// <summary>The legs move while the doors stand open.</summary>
     static float Folded(AirframePose pose) => Ramp.Smooth(0.88f, 0.12f, pose.Gear);
 
+    /// <summary>For the small doors that stay open round a leg.</summary>
+    static float LegOut(AirframePose pose) => Ramp.Smooth(0, 0.18f, pose.Gear);
+
     static float DoorsOpen(AirframePose pose) =>
-        MathF.Max(Ramp.Smooth(0, 1, pose.GearDoors), Ramp.Smooth(0, 0.18f, pose.Gear) * Ramp.Smooth(1, 0.84f, pose.Gear));
+        MathF.Max(Ramp.Smooth(0, 1, pose.GearDoors), LegOut(pose) * Ramp.Smooth(1, 0.84f, pose.Gear));
 
     void AddNoseLeg()
     {
@@ -61,7 +64,7 @@ sealed partial class GearBuilder(AirframeShape shape, ModelDetail detail, Part b
         {
             if (detail.Articulated)
                 AddDoor(body, body, MathF.Max(1.5f, station - reach), joint, halfWidth, 0, side, DoorsOpen);
-            AddDoor(opening, opening, joint, station + halfWidth * 1.3f, halfWidth, 0, side, pose => Ramp.Smooth(0, 0.18f, pose.Gear));
+            AddDoor(opening, opening, joint, station + halfWidth * 1.3f, halfWidth, 0, side, LegOut);
         }
     }
 
@@ -83,7 +86,7 @@ sealed partial class GearBuilder(AirframeShape shape, ModelDetail detail, Part b
             return;
 
         AddLegDoor(leg, pivot, axle, girth, side);
-        AddSideStay(pivot, axle, girth, wing);
+        AddStays(leg, pivot, axle, girth, wing);
         if (detail.Articulated)
         {
             var half = MainRadius * (0.2f + 1.1f * plan.Axles);
@@ -99,8 +102,16 @@ sealed partial class GearBuilder(AirframeShape shape, ModelDetail detail, Part b
         var leg = body.Add(Part.Named("body leg", side), gear: true, motion: pose =>
             Placement.Turn(pivot, Vector3.UnitX, -85 * Folded(pose)).Then(Placement.Slide(draw * Folded(pose))));
         AddStrut(leg, pivot, axle, MainRadius * 0.3f, axles);
-        if (detail.Fittings)
-            leg.Enamel.Cylinder(Vector3.Lerp(pivot, axle, 0.6f), pivot + Vector3.UnitZ * 1.6f, MainRadius * 0.12f, around);
+        if (!detail.Fittings)
+            return;
+
+        leg.Enamel.Cylinder(Vector3.Lerp(pivot, axle, 0.6f), pivot + Vector3.UnitZ * 1.6f, MainRadius * 0.12f, around);
+        var opening = body.Add(Part.Named("body bay", side), gear: true);
+        foreach (var doorSide in side == 0 ? AirframeShape.Sides : [side])
+        {
+            var (hinge, edge) = (MathF.Abs(x) + MainRadius * 0.8f, MathF.Max(0, MathF.Abs(x) - MainRadius * 0.6f));
+            AddDoor(opening, opening, station - MainRadius * 1.6f, station + MainRadius, hinge, edge, doorSide, LegOut);
+        }
     }
 
     void AddStrut(Part leg, Vector3 pivot, Vector3 axle, float girth, int axles)
@@ -121,6 +132,11 @@ sealed partial class GearBuilder(AirframeShape shape, ModelDetail detail, Part b
 
         leg.Enamel.Cylinder(knee, Vector3.Lerp(pivot, axle, 0.66f), girth * 1.25f, around);
         AddTorqueLink(leg, knee, axle, girth, axles > 1 ? -1 : 1);
+        foreach (var rodSide in axles > 1 ? AirframeShape.Sides : [])
+        {
+            var below = axle + new Vector3(rodSide * girth, -girth * 1.1f, 0);
+            bogie.Metal.Paint(AirframeColors.Steel).Cylinder(below - reach, below + reach, girth * 0.16f, 5, caps: false);
+        }
         var hose = new Vector3(girth * 0.5f, 0, girth * 1.1f);
         leg.Matte.Paint(AirframeColors.Rubber).Tube([pivot + hose, knee + hose * 1.15f, (knee + axle) / 2 + hose * 1.8f, axle + hose], 0.018f, 4);
     }
@@ -131,8 +147,8 @@ sealed partial class GearBuilder(AirframeShape shape, ModelDetail detail, Part b
         part.Enamel.Paint(AirframeColors.GearPaint).Beam(knee, elbow, girth, girth * 0.4f).Beam(elbow, axle, girth, girth * 0.4f);
     }
 
-    /// <summary>The braces fold flat against the wing as the leg rises.</summary>
-    void AddSideStay(Vector3 pivot, Vector3 axle, float girth, WingShape wing)
+    /// <summary>The side stay folds flat against the wing as the leg rises.</summary>
+    void AddStays(Part leg, Vector3 pivot, Vector3 axle, float girth, WingShape wing)
     {
         var (foot, length) = (Vector3.Lerp(pivot, axle, 0.6f), pivot.Y - axle.Y);
         var head = wing.PointAt(MathF.Max(wing.RootX * 0.85f, MathF.Abs(pivot.X) - length * 0.65f), -pivot.Z - 0.3f, -0.8f);
@@ -142,8 +158,6 @@ sealed partial class GearBuilder(AirframeShape shape, ModelDetail detail, Part b
             Placement.Turn(head, Vector3.UnitZ, turnDeg * wing.Side * Ramp.Linear(0, 0.6f, Folded(pose))));
         var elbow = (head + foot) / 2;
         stay.Enamel.Paint(AirframeColors.GearPaint).Cylinder(head, foot, girth * 0.42f, around).Sphere(elbow, girth * 0.62f, around);
-
-        var leg = body.Children.Last(part => part.Name == Part.Named("main leg", wing.Side));
         leg.Enamel.Cylinder(fore, Vector3.Lerp(pivot, axle, 0.5f), girth * 0.45f, around);
     }
 
@@ -159,8 +173,8 @@ sealed partial class GearBuilder(AirframeShape shape, ModelDetail detail, Part b
     void AddDoor(Part opening, Part parent, float from, float to, float hingeX, float edgeX, int side, Func<AirframePose, float> open)
     {
         const float OpenDeg = 86;
-        var rows = Steps.Map(edgeX > 0 ? 7 : 2, across =>
-            Steps.Map(3, along => fuselage.Belly(float.Lerp(from, to, along), side * float.Lerp(hingeX, edgeX, across))));
+        var rows = Steps.Map(MathF.Abs(hingeX - edgeX) > 1 ? 7 : 2, across =>
+            Steps.Map(detail.Segments(5, least: 2), along => fuselage.Belly(float.Lerp(from, to, along), side * float.Lerp(hingeX, edgeX, across))));
         var (hinge, axis) = (rows[0][0], rows[0][0] - rows[0][^1]);
         var swingDeg = OpenDeg * side * MathF.Sign(hingeX - edgeX);
         var door = parent.Add(Part.Named("gear door", side), pose => Placement.Turn(hinge, axis, swingDeg * open(pose)));

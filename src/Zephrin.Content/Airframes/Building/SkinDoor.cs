@@ -3,7 +3,7 @@ namespace Zephrin.Content;
 /// <summary>A door that lies on the fuselage's skin, over a dark patch that stands for the opening.</summary>
 static class SkinDoor
 {
-    const float OpeningLiftM = 0.005f, DoorLiftM = 0.016f;
+    const float OpeningLiftM = 0.008f, DoorLiftM = 0.018f;
 
     /// <param name="rows">Points on the skin, all on one side.</param>
     public static void Add(AirframeShape shape, Vector3[][] rows, Part opening, Part door, int side)

@@ -17,7 +17,7 @@ sealed partial class WingBuilder
                 AddFence(root, reach, height);
                 break;
             case WingTip.Blended:
-                AddBlade(outer, root, new(reach * 0.72f, 0.05f), new(reach, height), height * 0.82f, taper: 0.3f, tightness: 3);
+                AddBlade(outer, root, new(reach * 0.75f, 0.07f), new(reach, height), height * 0.82f, taper: 0.3f, tightness: 1.3f);
                 break;
             case WingTip.Canted:
                 var cranked = root with { Nose = root.Point(0.22f), Chord = root.Chord * 0.78f };

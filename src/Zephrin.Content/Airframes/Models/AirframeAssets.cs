@@ -5,7 +5,7 @@ namespace Zephrin.Content;
 /// <summary>The meshes, materials and textures that all of one type's models share, each made when first needed.</summary>
 sealed class AirframeAssets
 {
-    const float PaintRoughness = 0.24f;
+    const float PaintRoughness = 0.18f;
 
     static readonly Material Enamel = new("Airframe enamel") { Roughness = 0.35f };
     static readonly Material Metal = new("Airframe metal") { Roughness = 0.3f, Metallic = 0.9f };
@@ -15,7 +15,7 @@ sealed class AirframeAssets
     static readonly Lazy<AirframeAssets>[] types = [.. Fleet.All.Select(type => new Lazy<AirframeAssets>(() => new(type)))];
 
     readonly ConcurrentDictionary<ModelDetail, PartMesh> articulated = [];
-    readonly ConcurrentDictionary<ModelDetail, (Mesh Body, Mesh Gear)> parked = [];
+    readonly ConcurrentDictionary<(ModelDetail, bool, bool), Mesh> rigid = [];
 
     AirframeAssets(Airframe airframe)
     {
@@ -43,9 +43,7 @@ sealed class AirframeAssets
     public PartMesh Articulated(ModelDetail detail) =>
         articulated.GetOrAdd(detail, _ => PartMesh.Of(AirframeBuilder.Build(Shape, detail)));
 
-    public (Mesh Body, Mesh Gear) Parked(ModelDetail detail) => parked.GetOrAdd(detail, _ =>
-    {
-        var body = AirframeBuilder.Build(Shape, detail);
-        return (PartMesh.Freeze(body, gear: false), PartMesh.Freeze(body, gear: true));
-    });
+    /// <summary>One mesh of the aircraft as it stands parked.</summary>
+    public Mesh Rigid(ModelDetail detail, bool body = true, bool gear = true) => rigid.GetOrAdd((detail, body, gear),
+        _ => PartMesh.Freeze(AirframeBuilder.Build(Shape, detail), part => part.IsGear ? gear : body));
 }

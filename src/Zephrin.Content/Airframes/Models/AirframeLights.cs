@@ -15,7 +15,7 @@ static class AirframeLights
             body.Descendant(WingBuilder.NameAt(shape.Wing(side), float.MaxValue))!.Add(NavigationLight(shape, side, point => point));
         body.Add(Beacon(shape, point => point, lightsTheSkin: true));
         body.Add(SternLight(shape, point => point));
-        body.Add(LandingLight("landingLight", NoseLamp(shape)));
+        body.Add(LandingLight("landingLight", shape, point => point));
         body.Add(new Node("LIGHTS (Realtime)") { LogoLight(shape, "LogoLight", -1), LogoLight(shape, "tailLight", 1) });
     }
 
@@ -26,7 +26,7 @@ static class AirframeLights
         NavigationLight(shape, 1, place),
         SternLight(shape, place),
         Beacon(shape, place, lightsTheSkin: false),
-        LandingLight("Landing Light", place(NoseLamp(shape))),
+        LandingLight("Landing Light", shape, place),
     ];
 
     public static Node Strobe() => new("Strobe")
@@ -55,15 +55,16 @@ static class AirframeLights
         return At(lower, new("beacon") { new Node("Beacon lamps") { Sprite(lamps), new BeaconLight { CreateRealtimeLight = lightsTheSkin } } });
     }
 
-    static Vector3 NoseLamp(AirframeShape shape) =>
-        shape.Fuselage.Belly(shape.Airframe.Gear.NoseStation, 0) + new Vector3(0, -0.3f, 0.5f);
-
-    static Node LandingLight(string name, Vector3 position)
+    /// <summary>One beam from under the nose lights the way, and the lamps in the wing roots glare while it is on.</summary>
+    static Node LandingLight(string name, AirframeShape shape, Func<Vector3, Vector3> place)
     {
+        var position = place(shape.Fuselage.Belly(shape.Airframe.Gear.NoseStation, 0) + new Vector3(0, -0.3f, 0.5f));
+        var lamps = AirframeShape.Sides.Select(side => place(shape.Wing(side).At(shape.Radius * 1.3f).Nose + Vector3.Forward * 0.2f));
+        var glare = Sprite(GlowSprites.BuildMesh(
+            [.. lamps.Select(lamp => new GlowLight(lamp - position, Lamplight, Color.Black, Quaternion.Identity, Size: 2.4f))]));
+        glare.Enabled = false;
         var light = new Light { Kind = LightKind.Spot, Color = Lamplight, Range = 250, SpotAngle = 60, Intensity = 2, Enabled = false };
-        var node = At(position, new(name) { light });
-        node.LocalEuler = new(3, 0, 0);
-        return node;
+        return At(position, new(name) { light, glare, new LampGlare(light, glare) });
     }
 
     /// <summary>A lamp in the tailplane that shines up at the fin.</summary>

@@ -28,54 +28,45 @@ public static class AirframeModels
         return model;
     }
 
-    /// <summary>Parked, taxiing and departing traffic, with its origin on the ground.</summary>
+    /// <summary>Parked, taxiing and departing traffic, with its origin on the ground. Its gear never moves.</summary>
     public static Node Traffic(AircraftID id)
     {
         const float KeepClearM = 45;
         var airframe = Fleet.Of(id);
         var noseZ = MathF.Min(airframe.Gear.MainStation, LongestTrafficNoseM);
-        var aircraft = NonPlayer(id, noseZ);
-        var length = noseZ * WorldScale + KeepClearM;
-        aircraft.Add(new BoxCollider { Size = new(airframe.SpanM * 0.4f, 10, length), Centre = new(0, 3, length / 2), Role = ColliderRole.RayOnly });
+        var aircraft = NonPlayer(id, noseZ, separateGear: false);
+        var ahead = new Vector3(airframe.SpanM * WorldScale / 2, 10, noseZ * WorldScale + KeepClearM);
+        aircraft.Add(new BoxCollider { Size = ahead, Centre = new(0, 3, ahead.Z / 2), Role = ColliderRole.RayOnly });
         return aircraft;
     }
 
     /// <summary>Another player's aircraft, with its origin on the ground beneath that player's root.</summary>
-    public static Node Remote(AircraftID id) => NonPlayer(id, Fleet.Of(id).OriginInRoot.Z);
+    public static Node Remote(AircraftID id) => NonPlayer(id, Fleet.Of(id).OriginInRoot.Z, separateGear: true);
 
-    static Node NonPlayer(AircraftID id, float noseZ)
+    static Node NonPlayer(AircraftID id, float noseZ, bool separateGear)
     {
         var assets = AirframeAssets.Of(id);
         var origin = new Vector3(0, -assets.Shape.Airframe.GroundY, noseZ) * WorldScale;
-        var (near, middle, far) = (Renderer(ModelDetail.Near), Renderer(ModelDetail.Middle), Renderer(ModelDetail.Far));
-        var body = Placed(new Node("Body")
+        var manager = new NonPlayerAircraftManager { aircraftType = id };
+        var aircraft = new Node(id.ToString()) { AirframeLights.ForTraffic(assets.Shape, point => origin + point * WorldScale) };
+        var body = aircraft.Add(new Node("Body"));
+        body.Add(new DetailLevels(Level(ModelDetail.Near, 0.35f), Level(ModelDetail.Middle, 0.08f), Level(ModelDetail.Far, 0.004f)));
+        if (separateGear)
         {
-            new Node("Near") { near },
-            new Node("Middle") { middle },
-            new Node("Far") { far },
-            new DetailLevels(new(0.35f, near), new(0.08f, middle), new(0.004f, far)),
-        });
-        var legs = new MeshRenderer(assets.Parked(ModelDetail.Middle).Gear, AirframeAssets.Materials(assets.TrafficLivery));
-        var gear = new Node("Gear") { Placed(new Node("Legs") { legs }) };
-        var details = new Node("Details") { gear };
-
-        var aircraft = new Node(id.ToString())
-        {
-            body,
-            details,
-            AirframeLights.ForTraffic(assets.Shape, point => origin + point * WorldScale),
-            new NonPlayerAircraftManager { aircraftType = id, landingGearObject = gear, customLOD_Object = details },
-        };
+            manager.customLOD_Object = aircraft.Add(new Node("Details"));
+            manager.landingGearObject = manager.customLOD_Object.Add(new Node("Gear"));
+            Show(manager.landingGearObject, assets.Rigid(ModelDetail.Near, body: false));
+        }
+        aircraft.Add(manager);
         aircraft.SetLayerOfTree(Layers.AIAircraft);
         return aircraft;
 
-        MeshRenderer Renderer(ModelDetail detail) => new(assets.Parked(detail).Body, AirframeAssets.Materials(assets.TrafficLivery));
+        DetailLevel Level(ModelDetail detail, float screenHeight) => new(screenHeight, Show(body, assets.Rigid(detail, gear: !separateGear)));
 
-        Node Placed(Node node)
+        MeshRenderer Show(Node parent, Mesh mesh)
         {
-            node.LocalPosition = origin;
-            node.LocalScale = new(WorldScale);
-            return node;
+            var node = parent.Add(new Node(mesh.Name) { LocalPosition = origin, LocalScale = new(WorldScale) });
+            return node.Add(new MeshRenderer(mesh, AirframeAssets.Materials(assets.TrafficLivery)));
         }
     }
 }

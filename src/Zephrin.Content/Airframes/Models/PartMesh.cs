@@ -11,16 +11,16 @@ sealed record PartMesh(
         return new(part.Name, Mesh.Merge(part.Name, pieces), finishes, part.Motion, part.IsGear, [.. part.Children.Select(Of)]);
     }
 
-    /// <summary>Joins the gear, or everything else, into one mesh as it stands parked. Sub-mesh n is finish n.</summary>
-    public static Mesh Freeze(Part body, bool gear)
+    /// <summary>Joins the chosen parts into one mesh as they stand parked. Sub-mesh n is finish n.</summary>
+    public static Mesh Freeze(Part body, Func<Part, bool> chosen)
     {
         var pose = new AirframePose();
-        return Mesh.Merge(gear ? "Gear" : body.Name, Pieces(body, Matrix4x4.Identity));
+        return Mesh.Merge(body.Name, Pieces(body, Matrix4x4.Identity));
 
         IEnumerable<MeshPiece> Pieces(Part part, Matrix4x4 parent)
         {
             var placement = part.Motion is null ? parent : part.Motion(pose).Matrix * parent;
-            var own = Enum.GetValues<Finish>().Where(finish => part.IsGear == gear && !part[finish].IsEmpty)
+            var own = Enum.GetValues<Finish>().Where(finish => chosen(part) && !part[finish].IsEmpty)
                 .Select(finish => new MeshPiece(part[finish].ToMesh(), placement, Slot: (int)finish));
             return own.Concat(part.Children.SelectMany(child => Pieces(child, placement)));
         }

@@ -182,7 +182,7 @@ static class Airlines
             }
             emblem.Disc(Sun, Vector2.Zero, 0.2f);
         });
-        sheet.Titles(Violet, "jacaranda", scale: 1.2f, tracking: -0.01f);
+        sheet.Titles(Violet, "Jacaranda", scale: 1.15f, tracking: -0.01f);
     }
 
     static void Star(LiveryBrush brush, Color color, Vector2 centre, float radius) =>

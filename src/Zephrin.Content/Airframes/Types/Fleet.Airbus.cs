@@ -58,7 +58,7 @@ public static partial class Fleet
         Id = AircraftID.A320neo,
         Title = "A320neo",
         SpanM = 35.8f,
-        Wing = A320.Wing with { Tip = WingTip.Blended, TipReachM = 1.05f, TipHeightM = 2.43f },
+        Wing = A320.Wing with { Tip = WingTip.Blended, TipReachM = 1.3f, TipHeightM = 2.43f },
         Nacelle = Nacelles.A320neo,
         RootMainGearZ = 0.35f,
     };

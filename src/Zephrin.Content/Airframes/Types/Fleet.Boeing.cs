@@ -20,7 +20,7 @@ public static partial class Fleet
             SweepDeg = 27.6f,
             DihedralDeg = 6,
             Tip = WingTip.Blended,
-            TipReachM = 0.95f,
+            TipReachM = 1.2f,
             TipHeightM = 2.5f,
         },
         Tail = new()
