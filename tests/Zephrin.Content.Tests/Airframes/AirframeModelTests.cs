@@ -25,4 +25,49 @@ public class AirframeModelTests : EngineTest
             Assert.InRange(body.TriangleCount + gear.TriangleCount, 1, budget);
         }
     }
+
+    [Fact]
+    public void TrafficAndRemoteModelsHaveWhatTheirManagerLooksFor()
+    {
+        var (traffic, remote) = (AirframeModels.Traffic(AircraftID.B777), AirframeModels.Remote(AircraftID.B777));
+        foreach (var aircraft in (Node[])[traffic, remote])
+        {
+            Assert.Equal(AircraftID.B777, aircraft.Require<NonPlayerAircraftManager>().aircraftType);
+            Assert.NotNull(aircraft.Child("beacon")?.GetInChildren<BeaconLight>());
+            Assert.NotNull(aircraft.Child("Landing Light")?.Get<Light>());
+            Assert.True(aircraft.Child("nav_red")!.LocalPosition.X < 0 && aircraft.Child("nav_green")!.LocalPosition.X > 0);
+            var materials = aircraft.GetAllInChildren<MeshRenderer>().SelectMany(renderer => renderer.Materials).Distinct();
+            Assert.NotNull(Assert.Single(materials, material => material.Name.Contains("main")).Texture);
+        }
+        Assert.NotNull(traffic.Get<BoxCollider>());
+        Assert.Empty(remote.GetAllInChildren<Collider>());
+        Assert.NotNull(remote.Require<NonPlayerAircraftManager>().landingGearObject);
+    }
+
+    [Fact]
+    public void OnlyTheShownPreviewIsBuiltAndItWearsTheChosenLivery()
+    {
+        AirframeContent.Register();
+        var lists = Stage.Add(AirframeContent.LiveryLists());
+        var previews = Stage.Add(Showroom.MenuPreviews());
+        foreach (var preview in previews.Children)
+            preview.Active = preview.Name == "A380_Menu";
+        Await(lists.Child("A380_liv")!.Require<Liveries>().ApplyLivery(1));
+        Step(3);
+
+        var built = Assert.Single(previews.Children, preview => preview.Children.Count > 0);
+        Assert.Equal("Meltemi", built.GetInChildren<MeshRenderer>()!.Material.Texture?.Name);
+    }
+
+    [Fact]
+    public void EachAirlineLeavesNothingUnpaintedAndHasItsOwnTail()
+    {
+        const int Size = 128;
+        var shape = AirframeAssets.Of(AircraftID.B747).Shape;
+        var finTip = shape.Atlas.Fin(1).Uv(shape.Tail.Fin(shape.Tail.FinTopY - 0.6f).Point(0.5f)) * Size;
+        var atlases = Airlines.All.Select(airline => LiveryPainter.Paint(shape, airline, Size)).ToList();
+
+        Assert.All(atlases, atlas => Assert.DoesNotContain(atlas.Pixels, pixel => pixel >> 24 < 255));
+        Assert.Distinct(atlases.Select(atlas => atlas.GetPixel((int)finTip.X, Size - (int)finTip.Y)));
+    }
 }

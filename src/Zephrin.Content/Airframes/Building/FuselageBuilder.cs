@@ -37,7 +37,7 @@ sealed class FuselageBuilder(AirframeShape shape, ModelDetail detail, Part body)
     void AddSkin(Part part, float from, float to, Func<float, float> topAngle, Func<float, float> bottomAngle)
     {
         var stations = fuselage.Stations(from, to, detail.Tolerance * shape.Radius);
-        var around = detail.Segments(hull.UpperLobe.Length > 0 ? 32 : 26, least: 4);
+        var around = detail.Segments(hull.UpperLobe.Length > 0 ? 30 : 26, least: 4);
         var half = new List<(Vector3 Point, Vector3 Normal)>();
         foreach (var station in stations)
         {

@@ -5,7 +5,7 @@ static class AirframeLights
 {
     static readonly Color Red = new(1, 0.08f, 0.05f), Green = new(0.1f, 1, 0.4f), Lamplight = new(1, 0.96f, 0.88f);
     static readonly Material Glow = GlowSprites.NewMaterial(Color.White, onGround: false);
-    static readonly Mesh RedLamp = Lamp(Red, 0.5f), GreenLamp = Lamp(Green, 0.5f), WhiteLamp = Lamp(Lamplight, 0.4f);
+    static readonly Mesh RedLamp = Lamp(Red, 0.4f), GreenLamp = Lamp(Green, 0.4f), WhiteLamp = Lamp(Lamplight, 0.4f);
     static readonly Mesh Flash = Lamp(new(0.9f, 0.95f, 1), 2.2f);
 
     /// <param name="body">The model's topmost part, in the airframe's frame.</param>

@@ -43,8 +43,7 @@ sealed class LiveryBrush(SKCanvas canvas) : IDisposable
     }
 
     /// <summary>Letters on a canvas whose y runs up. The text covers the same stretch from <paramref name="start"/> either way.</summary>
-    /// <returns>The length of the text.</returns>
-    public float Text(Color color, string text, Vector2 start, float capHeight, bool backward, float slant = 0, float tracking = 0)
+    public void Text(Color color, string text, Vector2 start, float capHeight, bool backward, float slant = 0, float tracking = 0)
     {
         const float Em = 100, CapShare = 0.727f;
         using var font = new SKFont(Lettering.Value, Em, skewX: -slant) { LinearMetrics = true, Hinting = SKFontHinting.None };
@@ -60,7 +59,6 @@ sealed class LiveryBrush(SKCanvas canvas) : IDisposable
             canvas.DrawPath(glyph, Fill(color));
             canvas.Translate(advances[i], 0);
         }
-        return width * scale;
     }
 
     public void Dispose() => paint.Dispose();

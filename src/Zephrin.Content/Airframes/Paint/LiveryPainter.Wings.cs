@@ -14,7 +14,7 @@ sealed partial class LiveryPainter
         {
             var upper = region == LiveryAtlas.WingTop;
             if (upper)
-                Band(0, wing.TipX * 0.95f, at => wing.SlatShare(at) + 0.04f, at => at.Ahead(WingShape.SpoilerHinge) - 0.02f, Color.Hex(0x9FA5AC));
+                Band(0, wing.TipX * 0.95f, at => wing.SlatShare(at) + 0.04f, at => at.Ahead(WingShape.SpoilerHinge) - 0.02f, Color.Hex(0x989EA6));
             Band(0, wing.TipX, _ => -0.02f, at => wing.SlatShare(at) * (upper ? 1 : 0.4f), LeadingEdge);
             PaintSkinPanels(upper);
             PaintControlEdges(upper);

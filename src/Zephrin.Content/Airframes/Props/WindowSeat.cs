@@ -6,6 +6,9 @@ namespace Zephrin.Content;
 /// </summary>
 sealed class WindowSeat : Component
 {
+    /// <summary>Clear of the skin, which would otherwise cut through the cabin wall.</summary>
+    static readonly Vector3 LeanM = new(-0.5f, 0.3f, 0);
+
     Vector3? rigPosition;
 
     protected override void OnLateUpdate()
@@ -16,11 +19,25 @@ sealed class WindowSeat : Component
         rigPosition = rig.LocalPosition;
 
         var shape = AirframeAssets.Of(config.definition.General.aircraftID).Shape;
-        var (origin, wing) = (shape.Airframe.OriginInRoot, shape.Wing(-1));
-        var eye = shape.Fuselage.Flank(origin.Z - rig.LocalPosition.Z, shape.Airframe.Decks[0].WindowY, -1);
-        var aheadOfWing = eye.Z > wing.At(wing.RootX).Point(0.5f).Z;
-        var sight = aheadOfWing ? wing.At(shape.Airframe.EnginesX[0] * 1.25f).Nose : wing.At(wing.TipX * 0.62f).Point(0.5f);
+        var origin = shape.Airframe.OriginInRoot;
+        var (eye, sight) = View(shape, origin.Z - rig.LocalPosition.Z);
         Node.Position = config.Node.ToWorld(origin + eye);
         Node.Rotation = config.Node.Rotation * Quaternion.Look(sight - eye, Vector3.Up);
+    }
+
+    /// <summary>A seat in front moves up until it sees the engine's intake; one behind stays close to the flaps.</summary>
+    static (Vector3 Eye, Vector3 Sight) View(AirframeShape shape, float station)
+    {
+        var (airframe, wing) = (shape.Airframe, shape.Wing(-1));
+        var (root, engineX) = (wing.At(wing.RootX), airframe.EnginesX[0]);
+        var inFront = station < -root.Point(0.5f).Z;
+        station = inFront
+            ? MathF.Min(station, -shape.Intake(engineX, -1).Z - airframe.Nacelle.DiameterM * 0.5f)
+            : MathF.Min(station, -root.Point(1.25f).Z);
+
+        var windowY = airframe.Decks.Last(deck => deck == airframe.Decks[0] || deck.To > airframe.Gear.MainStation).WindowY;
+        var eye = shape.Fuselage.Flank(station, windowY, -1) + LeanM;
+        var engine = shape.Intake(engineX, -1) + new Vector3(0, airframe.Nacelle.DiameterM * 0.45f, -airframe.Nacelle.CowlM * 0.75f);
+        return (eye, inFront ? engine : wing.At(wing.TipX * 0.55f).Point(0.8f));
     }
 }

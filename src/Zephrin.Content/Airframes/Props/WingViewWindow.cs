@@ -5,8 +5,8 @@ static class WingViewWindow
 {
     const float WallDistanceM = 0.36f;
 
-    static readonly Vector2 Opening = new(0.5f, 0.52f);
-    static readonly Material Lining = new("Cabin lining") { Roughness = 0.7f, Occlusion = 0.55f, Emission = new(0.1f, 0.095f, 0.085f) };
+    static readonly Vector2 Opening = new(0.56f, 0.52f);
+    static readonly Material Lining = new("Cabin lining") { Roughness = 0.7f, Emission = new(0.16f, 0.15f, 0.135f) };
     static readonly Lazy<Mesh> Wall = new(BuildWall);
 
     public static Node Build()
@@ -25,7 +25,7 @@ static class WingViewWindow
     {
         var drops = new ParticleEmitter
         {
-            Rate = 70,
+            Rate = 110,
             Lifetime = 1.6f,
             StartSize = 0.014f,
             StartRotation = 0,

@@ -42,8 +42,7 @@ sealed class ControlLinkage
             return;
         var (surfaces, misc) = (config.movableSurfaces, config.movableSurfaces.miscSurfaces);
 
-        // Where a type has both, its animator drives the main flaps.
-        pose.Flaps = config.definition.AnimatorNode is null || animated.Flaps == 0 ? Travel(surfaces.flaps, 0) : animated.Flaps;
+        pose.Flaps = Travel(surfaces.flaps, animated.Flaps);
         pose.Slats = Travel(surfaces.slats, slatsAreAnimated ? animated.Slats : Ramp.Linear(0, 0.4f, pose.Flaps));
         pose.Spoilers = Travel(surfaces.spoilers, animated.Spoilers);
         pose.Reversers = Travel(misc.reverseThrusters, animated.Reversers);
@@ -84,6 +83,9 @@ sealed class ControlLinkage
             AircraftID.B742 => (0, 0.87f),
             AircraftID.B777 => (0, 0.799f),
             AircraftID.B787 => (0, 0.515f),
+
+            // Its parameter is damped by the frame but written by the tick, so at 60 frames a second it gets only half way.
+            AircraftID.B779 => (0.14f, 0.63f),
             _ => (0f, 1f),
         };
         var spoilersStowed = id == AircraftID.B777 ? 0.6f : 0;
