@@ -1,13 +1,16 @@
 namespace Zephrin.Content;
 
-/// <summary>Registers the traffic models, liveries and props. The player's aircraft wraps <see cref="AirframeModels.Player"/>.</summary>
+/// <summary>
+/// Registers the traffic models, liveries and props. The player's aircraft wraps <see cref="AirframeModels.Player"/>.
+/// </summary>
 public static class AirframeContent
 {
     public static void Register()
     {
         foreach (var type in Fleet.All)
         {
-            Catalogue.AddTemplate($"AI_{type.Id}", () => AirframeModels.Traffic(type.Id), buildsInBackground: true, Tags.AIAircraft);
+            Catalogue.AddTemplate($"AI_{type.Id}", () => AirframeModels.Traffic(type.Id),
+                buildsInBackground: true, Tags.AIAircraft);
             foreach (var airline in Airlines.All)
                 Catalogue.Add(LiveryKey(type, airline), () => PaintLivery(type, airline));
         }
@@ -40,7 +43,9 @@ public static class AirframeContent
 
     static string LiveryKey(Airframe type, Airline airline) => $"Liveries/{type.Id}/{airline.Name}";
 
-    /// <summary>Runs on a worker thread, so with a window the painting is done here and not in the frame that first shows it.</summary>
+    /// <summary>
+    /// Runs on a worker thread, so with a window the painting is done here and not in the frame that first shows it.
+    /// </summary>
     static Texture PaintLivery(Airframe type, Airline airline)
     {
         var texture = LiveryPainter.Paint(AirframeAssets.Of(type.Id).Shape, airline);

@@ -33,7 +33,9 @@ public sealed partial class MeshBuilder
         return this;
     }
 
-    /// <summary>A <see cref="Sheet"/> whose rows close into rings, for skins that turn back on themselves like an intake.</summary>
+    /// <summary>
+    /// A <see cref="Sheet"/> whose rows close into rings, for skins that turn back on themselves like an intake.
+    /// </summary>
     public MeshBuilder Sleeve(IReadOnlyList<Vector3[]> rings, float creaseDeg = Creased)
     {
         new Skin(rings, closed: true, reversed: false) { AlwaysSmoothAround = creaseDeg > Faceted }.AddTo(this, creaseDeg);

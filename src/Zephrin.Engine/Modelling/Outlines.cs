@@ -25,7 +25,9 @@ public static class Outlines
         return [.. points];
     }
 
-    /// <summary>Stands an outline in space, with its x along <paramref name="right"/> and its y along <paramref name="up"/>.</summary>
+    /// <summary>
+    /// Stands an outline in space, with its x along <paramref name="right"/> and its y along <paramref name="up"/>.
+    /// </summary>
     public static Vector3[] Place(this IReadOnlyList<Vector2> outline, Vector3 origin, Vector3 right, Vector3 up) =>
         [.. outline.Select(point => origin + right * point.X + up * point.Y)];
 

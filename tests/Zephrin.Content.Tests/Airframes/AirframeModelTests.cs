@@ -26,6 +26,17 @@ public class AirframeModelTests : EngineTest
         }
     }
 
+    [Theory, MemberData(nameof(Types))]
+    public void RetractedWheelsAreInsideTheFuselage(AircraftID id)
+    {
+        var assets = AirframeAssets.Of(id);
+        var model = AirframeRig.Assemble(assets.Articulated(ModelDetail.Reduced), assets.Livery, new() { Gear = 0 });
+        var points = model.Descendants().Where(node => node.Name == "Wheel pair")
+            .SelectMany(wheels => wheels.Require<MeshRenderer>().Mesh!.Positions.Select(wheels.ToWorld));
+
+        Assert.DoesNotContain(points, point => !assets.Shape.Fuselage.At(-point.Z).Holds(point.X, point.Y));
+    }
+
     [Fact]
     public void TrafficAndRemoteModelsHaveWhatTheirManagerLooksFor()
     {

@@ -17,7 +17,11 @@ sealed class AircraftSubject : ISubject
         "landing" => new() { Flaps = 1, Slats = 1, BogieTilt = 1, FlexDeg = 2 },
         "clean" => new() { Gear = 0, FlexDeg = 2 },
         "transit" => new() { Gear = 0.5f, Flaps = 0.4f, Slats = 1, FlexDeg = 1 },
-        "open" => new() { Flaps = 1, Slats = 1, Spoilers = 1, Reversers = 1, CargoDoors = 1, TipFold = 1, Roll = 1, Yaw = 1, SteerDeg = 30 },
+        "open" => new()
+        {
+            Flaps = 1, Slats = 1, Spoilers = 1, Reversers = 1,
+            CargoDoors = 1, TipFold = 1, Roll = 1, Yaw = 1, SteerDeg = 30
+        },
         _ => throw new FormatException("There is no such pose."),
     };
 

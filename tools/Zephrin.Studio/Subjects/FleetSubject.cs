@@ -3,14 +3,15 @@ using Zephrin.Content;
 
 namespace Zephrin.Studio;
 
-/// <summary>A sheet of every type from the same angle, each in turn and under its name; docs/fleet.png is made with it.</summary>
+/// <summary>A sheet of every type from the same angle, each in turn and under its name.</summary>
+/// <remarks>docs/fleet.png is "fleet landing --size 640x360 --time 17 --quality VeryHigh".</remarks>
 sealed class FleetSubject : ISubject
 {
     const float FieldOfViewDeg = 14;
 
     readonly Node stand = new("Fleet");
     AirframePose pose = new();
-    float[] view = [-40, 7, 1];
+    float[] view = [-40, 13, 0.97f];
 
     public string Usage => "fleet [POSE [BEARING ELEVATION ZOOM [SHARE OF LENGTH FROM THE NOSE]]]";
 
@@ -18,7 +19,8 @@ sealed class FleetSubject : ISubject
 
     /// <summary>The first type comes round again in another livery, to fill the last row.</summary>
     public IReadOnlyList<Shot> Shots =>
-        [.. Fleet.All.OrderBy(type => type.Title).Append(Fleet.All[0]).Select((type, livery) => new Portrait(this, type, livery))];
+        [.. Fleet.All.OrderBy(type => type.Title).Append(Fleet.All[0])
+            .Select((type, livery) => new Portrait(this, type, livery))];
 
     public Node Build(string[] arguments)
     {
@@ -48,7 +50,7 @@ sealed class FleetSubject : ISubject
         stand.Add(Showroom.Display(type.Id, livery % Showroom.LiveryCount, pose));
         camera.Node.Add(Caption(type.Title));
 
-        var distance = (type.LengthM + type.SpanM) * 1.15f / view[2];
+        var distance = (type.LengthM + type.SpanM) * 1.2f / view[2];
         var focus = view.Length > 3
             ? new Vector3(0, -type.GroundY, type.LengthM * (0.5f - view[3]))
             : new Vector3(-0.045f * type.SpanM, type.HeightM * 0.36f, 0);

@@ -27,7 +27,8 @@ static class Aerofoils
         Vector3[][] AddSkin(bool isUpper)
         {
             var skins = Array.ConvertAll(profiles, profile => isUpper ? profile.Upper : profile.Lower);
-            Vector3[][] rows = [.. sections.Zip(skins, (section, skin) => Array.ConvertAll(skin, at => section.Point(at.X, at.Y)))];
+            Vector3[][] rows =
+                [.. sections.Zip(skins, (section, skin) => Array.ConvertAll(skin, at => section.Point(at.X, at.Y)))];
             mesh.Uv = mapping is null ? null : (_, _, own) =>
             {
                 var row = (int)MathF.Round(own.Y * (rows.Length - 1));

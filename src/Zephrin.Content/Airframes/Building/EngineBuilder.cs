@@ -1,6 +1,8 @@
 namespace Zephrin.Content;
 
-/// <summary>Builds one engine and its pylon. Profiles are (distance aft of the intake, radius); those that run aft face outward.</summary>
+/// <summary>
+/// Builds one engine and its pylon. Profiles are (distance aft of the intake, radius); those that run aft face outward.
+/// </summary>
 sealed class EngineBuilder(AirframeShape shape, ModelDetail detail, Part wingPart, float x, int side)
 {
     const float LipShare = 0.075f, ReverserShare = 0.6f;
@@ -14,7 +16,9 @@ sealed class EngineBuilder(AirframeShape shape, ModelDetail detail, Part wingPar
     float ExitRadius => Radius * (nacelle.CoreM > 0 ? 0.79f : 0.55f);
     float CoreRadius => Radius * 0.6f;
 
-    int Around => nacelle.Chevrons > 0 && detail.Fittings ? nacelle.Chevrons * 2 : detail.Segments(36, least: 6);
+    int Around => nacelle.Chevrons > 0 && detail.Fittings
+        ? nacelle.Chevrons * 2
+        : detail.Segments(shape.Airframe.EnginesX.Length > 1 ? 28 : 36, least: 6);
 
     /// <summary>The radius of the intake's foremost line.</summary>
     public static float MouthRadius(Nacelle nacelle) => float.Lerp(nacelle.FanM, nacelle.DiameterM, 0.25f) / 2;
@@ -47,7 +51,8 @@ sealed class EngineBuilder(AirframeShape shape, ModelDetail detail, Part wingPar
 
         var first = wingPart.Matte.VertexCount;
         Turn(wingPart.Matte, [new(FanAft * 1.35f, FanRadius), new(FanAft * 0.8f, FanRadius), new(lip, throat)]);
-        wingPart.Matte.Shade(first, (point, _) => AirframeColors.Liner * float.Lerp(1.25f, 0.45f, (intake.Z - point.Z) / FanAft / 1.35f));
+        wingPart.Matte.Shade(first,
+            (point, _) => AirframeColors.Liner * float.Lerp(1.25f, 0.45f, (intake.Z - point.Z) / FanAft / 1.35f));
         wingPart.Matte.Paint(detail.Fittings ? AirframeColors.Soot : AirframeColors.Rubber);
         Turn(wingPart.Matte, [new(FanAft * 1.35f, 0), new(FanAft * 1.35f, FanRadius)]);
     }
@@ -109,7 +114,8 @@ sealed class EngineBuilder(AirframeShape shape, ModelDetail detail, Part wingPar
         }
         var plug = nozzle * 0.66f;
         var point = end + Radius * (nacelle.CoreM > 0 ? 0.72f : 0.1f);
-        Turn(metal.Paint(AirframeColors.Scorched), [new(end - Radius * 0.6f, plug), new(point - Radius * 0.62f, plug), new(point, 0.03f)]);
+        Turn(metal.Paint(AirframeColors.Scorched),
+            [new(end - Radius * 0.6f, plug), new(point - Radius * 0.62f, plug), new(point, 0.03f)]);
     }
 
     void AddFan()
@@ -132,7 +138,8 @@ sealed class EngineBuilder(AirframeShape shape, ModelDetail detail, Part wingPar
         }
 
         using (fan.Enamel.Along(hub, Vector3.UnitZ))
-            fan.Enamel.Paint(AirframeColors.Bay).Revolve(Steps.Map(5, t => new Vector2(Spinner(t), cone * t)), detail.Segments(20));
+            fan.Enamel.Paint(AirframeColors.Bay)
+                .Revolve(Steps.Map(5, t => new Vector2(Spinner(t), cone * t)), detail.Segments(20));
         fan.Enamel.Paint(Color.White).Surface(1, detail.Segments(16), (across, along) =>
         {
             var t = 0.85f - 0.5f * along - across * 0.13f * float.SinPi(along);
@@ -153,8 +160,12 @@ sealed class EngineBuilder(AirframeShape shape, ModelDetail detail, Part wingPar
         var (nozzle, end) = (nacelle.CowlM + nacelle.CoreM * 0.8f, edge + section.Chord * 0.68f);
         var (crown, underside) = (intake.Y + Radius, section.Point(0.68f, -1).Y);
         var ridge = section.Point(0.02f, 0.6f).Y;
-        var top = new Spline((start, crown - 0.08f), (float.Lerp(start, edge, 0.4f), MathF.Max(crown + Radius * 0.12f, (crown + ridge) / 2)),
-            (edge + section.Chord * 0.03f, ridge), (edge + section.Chord * 0.2f, section.Point(0.2f).Y), (end, underside + 0.08f));
+        var top = new Spline(
+            (start, crown - 0.08f),
+            (float.Lerp(start, edge, 0.4f), MathF.Max(crown + Radius * 0.12f, (crown + ridge) / 2)),
+            (edge + section.Chord * 0.03f, ridge),
+            (edge + section.Chord * 0.2f, section.Point(0.2f).Y),
+            (end, underside + 0.08f));
         var keel = MathF.Min(intake.Y + Radius * 0.42f, underside - 0.3f);
         var bottom = new Spline((start, crown - Radius * 0.14f), (nacelle.CowlM * 0.85f, intake.Y + Radius * 0.4f),
             (nozzle, keel), (float.Lerp(nozzle, end, 0.45f), float.Lerp(keel, underside, 0.3f)), (end, underside - 0.03f));
@@ -173,7 +184,8 @@ sealed class EngineBuilder(AirframeShape shape, ModelDetail detail, Part wingPar
     void Turn(MeshBuilder mesh, Vector2[] profile, float creaseDeg = MeshBuilder.Creased)
     {
         var circle = Outlines.Circle(1, Around);
-        mesh.Sleeve(Array.ConvertAll(profile, point => circle.Select((direction, i) => Place(point, direction, i)).ToArray()), creaseDeg);
+        mesh.Sleeve(Array.ConvertAll(profile, point => circle.Select((direction, i) => Place(point, direction, i)).ToArray()),
+            creaseDeg);
     }
 
     Vector3 Place(Vector2 point, Vector2 direction, int index)

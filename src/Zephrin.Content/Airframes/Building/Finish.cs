@@ -1,6 +1,8 @@
 namespace Zephrin.Content;
 
-/// <summary>The materials of a model, in the order of its sub-meshes. All but the livery take their colour from the vertices.</summary>
+/// <summary>
+/// The materials of a model, in the order of its sub-meshes. All but the livery take their colour from the vertices.
+/// </summary>
 enum Finish
 {
     Livery,

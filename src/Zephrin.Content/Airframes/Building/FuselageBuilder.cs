@@ -112,7 +112,8 @@ sealed class FuselageBuilder(AirframeShape shape, ModelDetail detail, Part body)
             var normals = Array.ConvertAll(rings[0], fuselage.NormalAt);
             var middle = rings[^1][0];
             var seal = rings[0].Select((point, i) => point + Vector3.Normalize(point - middle) * 0.035f + normals[i] * 0.006f);
-            Vector3[][] glass = [.. rings.Select(ring => Array.ConvertAll(ring, point => point + fuselage.NormalAt(point) * 0.014f))];
+            Vector3[][] glass =
+                [.. rings.Select(ring => Array.ConvertAll(ring, point => point + fuselage.NormalAt(point) * 0.014f))];
 
             body.Glass.Paint(AirframeColors.Glass).Mirror(() => body.Glass.Sleeve(glass, MeshBuilder.Smooth));
             body.Matte.Paint(hull.Mask.Length > 0 ? AirframeColors.Rubber : AirframeColors.Seal);

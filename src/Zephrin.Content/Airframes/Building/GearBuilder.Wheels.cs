@@ -3,9 +3,11 @@ namespace Zephrin.Content;
 sealed partial class GearBuilder
 {
     // Half of a wheel's section, from the middle of the tread outward, as (radius, width) shares of its radius.
-    static readonly Vector2[] Tyre = [new(1, 0), new(0.99f, 0.19f), new(0.93f, 0.31f), new(0.78f, 0.375f), new(0.6f, 0.35f), new(0.5f, 0.27f)];
+    static readonly Vector2[] Tyre =
+        [new(1, 0), new(0.99f, 0.19f), new(0.93f, 0.31f), new(0.78f, 0.375f), new(0.6f, 0.35f), new(0.5f, 0.27f)];
     static readonly Vector2[] PlainTyre = [new(1, 0), new(0.92f, 0.34f), new(0.5f, 0.3f)];
-    static readonly Vector2[] Hub = [new(0.51f, 0.3f), new(0.45f, 0.29f), new(0.41f, 0.16f), new(0.2f, 0.19f), new(0.16f, 0.32f), new(0, 0.33f)];
+    static readonly Vector2[] Hub =
+        [new(0.51f, 0.3f), new(0.45f, 0.29f), new(0.41f, 0.16f), new(0.2f, 0.19f), new(0.16f, 0.32f), new(0, 0.33f)];
     static readonly Vector2[] PlainHub = [new(0.51f, 0.31f), new(0, 0.25f)];
 
     /// <summary>A pair of wheels, each <paramref name="offset"/> from the middle of their axle.</summary>
@@ -38,7 +40,8 @@ sealed partial class GearBuilder
             if (outer && fine)
             {
                 foreach (var hole in Outlines.Circle(radius * 0.31f, 7))
-                    wheels.Matte.Paint(AirframeColors.Soot).Disc(new(hole.X, radius * 0.19f, hole.Y), Vector3.UnitY, radius * 0.055f, 6);
+                    wheels.Matte.Paint(AirframeColors.Soot)
+                        .Disc(new(hole.X, radius * 0.19f, hole.Y), Vector3.UnitY, radius * 0.055f, 6);
             }
         }
         if (!outer)

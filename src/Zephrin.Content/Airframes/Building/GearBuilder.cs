@@ -36,7 +36,11 @@ sealed partial class GearBuilder(AirframeShape shape, ModelDetail detail, Part b
         var axle = new Vector3(0, shape.Airframe.GroundY + radius, -plan.NoseStation);
         var pivot = fuselage.Belly(plan.NoseStation, 0) + new Vector3(0, radius * 1.3f, -0.15f);
         var (length, girth) = (pivot.Y - axle.Y, radius * 0.27f);
-        var leg = body.Add("Nose leg", pose => Placement.Turn(pivot, Vector3.UnitX, -106 * Folded(pose)), gear: true);
+
+        // A long leg far forward is drawn back as it folds, or its wheels would end up in the radome.
+        var draw = new Vector3(0, 0.2f, MathF.Min(0, plan.NoseStation - length - radius * 5.5f));
+        var leg = body.Add("Nose leg", gear: true, motion: pose =>
+            Placement.Turn(pivot, Vector3.UnitX, -106 * Folded(pose)).Then(Placement.Slide(draw * Folded(pose))));
         var knee = Vector3.Lerp(pivot, axle, 0.68f);
         leg.Enamel.Paint(AirframeColors.GearPaint).Cylinder(pivot, knee, girth, around);
 
@@ -50,9 +54,11 @@ sealed partial class GearBuilder(AirframeShape shape, ModelDetail detail, Part b
         var collar = Vector3.Lerp(pivot, axle, 0.52f);
         leg.Enamel.Cylinder(collar, Vector3.Lerp(pivot, axle, 0.6f), girth * 1.4f, around).Mirror(() => leg.Enamel
             .Cylinder(collar, pivot + new Vector3(girth * 2, -radius * 0.5f, length * 0.55f), girth * 0.42f, around / 2)
-            .Cylinder(collar + new Vector3(girth * 1.5f, 0, girth), collar + new Vector3(girth * 1.5f, 0, -girth * 2), girth * 0.55f));
+            .Cylinder(collar + new Vector3(girth * 1.5f, 0, girth),
+                collar + new Vector3(girth * 1.5f, 0, -girth * 2), girth * 0.55f));
         var lamp = Vector3.Lerp(pivot, axle, 0.42f) + new Vector3(girth * 1.5f, 0, girth);
-        leg.Metal.Paint(AirframeColors.Aluminium).Mirror(() => leg.Metal.Cone(lamp, lamp + Vector3.UnitZ * 0.12f, 0.05f, 0.1f, around));
+        leg.Metal.Paint(AirframeColors.Aluminium)
+            .Mirror(() => leg.Metal.Cone(lamp, lamp + Vector3.UnitZ * 0.12f, 0.05f, 0.1f, around));
         AddNoseDoors(length + radius, radius * 1.15f);
     }
 
@@ -80,7 +86,8 @@ sealed partial class GearBuilder(AirframeShape shape, ModelDetail detail, Part b
         var bay = new Vector3(side * MainRadius * 1.25f, fuselage.At(plan.MainStation).Bottom + MainRadius * 1.7f, axle.Z);
         var draw = bay - Placement.Turn(pivot, Vector3.UnitZ, -FoldDeg * side).Apply(axle);
         var leg = body.Add(Part.Named("main leg", side), gear: true, motion: pose =>
-            Placement.Turn(pivot, Vector3.UnitZ, -FoldDeg * side * Folded(pose)).Then(Placement.Slide(draw * Folded(pose) * Folded(pose))));
+            Placement.Turn(pivot, Vector3.UnitZ, -FoldDeg * side * Folded(pose))
+                .Then(Placement.Slide(draw * Folded(pose) * Folded(pose))));
         AddStrut(leg, pivot, axle, girth, plan.Axles);
         if (!detail.Fittings)
             return;
@@ -138,7 +145,8 @@ sealed partial class GearBuilder(AirframeShape shape, ModelDetail detail, Part b
             bogie.Metal.Paint(AirframeColors.Steel).Cylinder(below - reach, below + reach, girth * 0.16f, 5, caps: false);
         }
         var hose = new Vector3(girth * 0.5f, 0, girth * 1.1f);
-        leg.Matte.Paint(AirframeColors.Rubber).Tube([pivot + hose, knee + hose * 1.15f, (knee + axle) / 2 + hose * 1.8f, axle + hose], 0.018f, 4);
+        leg.Matte.Paint(AirframeColors.Rubber)
+            .Tube([pivot + hose, knee + hose * 1.15f, (knee + axle) / 2 + hose * 1.8f, axle + hose], 0.018f, 4);
     }
 
     void AddTorqueLink(Part part, Vector3 knee, Vector3 axle, float girth, int forward)
@@ -157,24 +165,30 @@ sealed partial class GearBuilder(AirframeShape shape, ModelDetail detail, Part b
         var stay = body.Add(Part.Named("side stay", wing.Side), gear: true, motion: pose =>
             Placement.Turn(head, Vector3.UnitZ, turnDeg * wing.Side * Ramp.Linear(0, 0.6f, Folded(pose))));
         var elbow = (head + foot) / 2;
-        stay.Enamel.Paint(AirframeColors.GearPaint).Cylinder(head, foot, girth * 0.42f, around).Sphere(elbow, girth * 0.62f, around);
+        stay.Enamel.Paint(AirframeColors.GearPaint).Cylinder(head, foot, girth * 0.42f, around)
+            .Sphere(elbow, girth * 0.62f, around);
         leg.Enamel.Cylinder(fore, Vector3.Lerp(pivot, axle, 0.5f), girth * 0.45f, around);
     }
 
     void AddLegDoor(Part leg, Vector3 pivot, Vector3 axle, float girth, int side)
     {
         var (width, drop) = (MainRadius * 0.95f, pivot.Y - axle.Y - MainRadius * 1.15f);
-        Vector2[] outline = [new(-width, 0), new(width * 1.2f, 0), new(width * 0.7f, -drop * 0.7f), new(width * 0.3f, -drop), new(-width * 0.7f, -drop)];
+        Vector2[] outline = [new(-width, 0), new(width * 1.2f, 0), new(width * 0.7f, -drop * 0.7f),
+            new(width * 0.3f, -drop), new(-width * 0.7f, -drop)];
         var panel = outline.Place(pivot + Vector3.UnitX * side * girth * 1.5f, Vector3.UnitZ, Vector3.UnitY);
         leg.Enamel.Paint(AirframeColors.WingGrey).Extrude(panel, Vector3.UnitX * side * 0.03f).Paint(AirframeColors.GearPaint);
     }
 
     /// <summary>A belly door between two stations that swings down about one of its long edges.</summary>
-    void AddDoor(Part opening, Part parent, float from, float to, float hingeX, float edgeX, int side, Func<AirframePose, float> open)
+    void AddDoor(Part opening, Part parent, float from, float to, float hingeX,
+        float edgeX, int side, Func<AirframePose, float> open)
     {
         const float OpenDeg = 86;
-        var rows = Steps.Map(MathF.Abs(hingeX - edgeX) > 1 ? 7 : 2, across =>
-            Steps.Map(detail.Segments(5, least: 2), along => fuselage.Belly(float.Lerp(from, to, along), side * float.Lerp(hingeX, edgeX, across))));
+
+        // The nose curves along its doors, and the belly across them.
+        var (acrossSteps, alongSteps) = to < plan.NoseStation ? (3, 10) : MathF.Abs(hingeX - edgeX) > 1 ? (7, 2) : (2, 3);
+        var rows = Steps.Map(acrossSteps, across => Steps.Map(alongSteps,
+            along => fuselage.Belly(float.Lerp(from, to, along), side * float.Lerp(hingeX, edgeX, across))));
         var (hinge, axis) = (rows[0][0], rows[0][0] - rows[0][^1]);
         var swingDeg = OpenDeg * side * MathF.Sign(hingeX - edgeX);
         var door = parent.Add(Part.Named("gear door", side), pose => Placement.Turn(hinge, axis, swingDeg * open(pose)));

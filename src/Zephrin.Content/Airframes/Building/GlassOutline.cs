@@ -11,7 +11,8 @@ static class GlassOutline
             var (corner, next) = (corners[i], corners[(i + 1) % corners.Length]);
             var from = Vector2.Lerp(corner, corners[(i + corners.Length - 1) % corners.Length], share);
             var to = Vector2.Lerp(corner, next, share);
-            points.AddRange(Steps.Map(cornerSteps, t => Vector2.Lerp(Vector2.Lerp(from, corner, t), Vector2.Lerp(corner, to, t), t)));
+            points.AddRange(
+                Steps.Map(cornerSteps, t => Vector2.Lerp(Vector2.Lerp(from, corner, t), Vector2.Lerp(corner, to, t), t)));
             points.Add((corner + next) / 2);
         }
         return [.. points];

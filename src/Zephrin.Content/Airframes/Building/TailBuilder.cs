@@ -25,9 +25,11 @@ sealed class TailBuilder(AirframeShape shape, ModelDetail detail, Part body)
     {
         var (rudderFoot, rudderHead) = (tail.FinRootY + 0.02f, tail.FinTopY - tail.FinHeight * 0.05f);
         var filletTop = tail.FinRootY + shape.Airframe.Tail.Fillet.HeightM;
-        float[] blade = [.. Steps.Map(detail.Segments(7), t => float.Lerp(rudderFoot, filletTop, t)), filletTop + 0.2f, rudderHead];
+        float[] blade =
+            [.. Steps.Map(detail.Segments(7), t => float.Lerp(rudderFoot, filletTop, t)), filletTop + 0.2f, rudderHead];
         Skin(body, [tail.FinBuriedY, rudderFoot], _ => WingProfile.Front(steps));
-        Skin(body, Steps.Map(detail.Segments(4), t => float.Lerp(rudderHead, tail.FinTopY, t * (2 - t))), _ => WingProfile.Front(steps));
+        Skin(body, Steps.Map(detail.Segments(4), t => float.Lerp(rudderHead, tail.FinTopY, t * (2 - t))),
+            _ => WingProfile.Front(steps));
         if (!detail.Articulated)
         {
             Skin(body, blade, _ => WingProfile.Front(steps));
@@ -55,5 +57,6 @@ sealed class TailBuilder(AirframeShape shape, ModelDetail detail, Part body)
     }
 
     void Skin(Part part, float[] heights, Func<WingSection, WingProfile> profile) => part.Livery.Aerofoil(
-        Array.ConvertAll(heights, tail.Fin), profile, (section, at, right) => shape.Atlas.Fin(right ? 1 : -1).Uv(section.Point(at.X)));
+        Array.ConvertAll(heights, tail.Fin), profile, (section, at, right) =>
+            shape.Atlas.Fin(right ? 1 : -1).Uv(section.Point(at.X)));
 }

@@ -11,13 +11,15 @@ sealed partial class WingBuilder
         {
             case WingTip.Plain:
                 AddBlade(outer, root, new(reach / 2, 0), new(reach, 0), setBack: 0.2f, taper: 0.8f, painted: false);
-                outer.Enamel.Paint(AirframeColors.WingGrey).Cone(root.Point(0.7f), root.Point(1) - Vector3.UnitZ * 2.6f, 0.09f, 0.02f, 6);
+                outer.Enamel.Paint(AirframeColors.WingGrey)
+                    .Cone(root.Point(0.7f), root.Point(1) - Vector3.UnitZ * 2.6f, 0.09f, 0.02f, 6);
                 break;
             case WingTip.Fence:
                 AddFence(root, reach, height);
                 break;
             case WingTip.Blended:
-                AddBlade(outer, root, new(reach * 0.75f, 0.07f), new(reach, height), height * 0.82f, taper: 0.3f, tightness: 1.3f);
+                AddBlade(outer, root, new(reach * 0.75f, 0.07f),
+                    new(reach, height), height * 0.82f, taper: 0.3f, tightness: 1.3f);
                 break;
             case WingTip.Canted:
                 var cranked = root with { Nose = root.Point(0.22f), Chord = root.Chord * 0.78f };
@@ -26,14 +28,17 @@ sealed partial class WingBuilder
                 break;
             case WingTip.Split:
                 AddBlade(outer, root, new(reach * 0.25f, 0.03f), new(reach, height), height * 0.9f, taper: 0.27f, tightness: 4);
-                AddBlade(outer, root, new(reach * 0.2f, 0), new(reach * 0.95f, -height * 0.48f), height * 0.62f, 0.22f, tightness: 4);
+                AddBlade(outer, root, new(reach * 0.2f, 0),
+                    new(reach * 0.95f, -height * 0.48f), height * 0.62f, 0.22f, tightness: 4);
                 break;
             case WingTip.Curled:
-                AddBlade(outer, root, new(reach * 0.85f, 0.25f), new(reach, height), reach * 1.55f, taper: 0.14f, scimitar: 0.45f);
+                AddBlade(outer, root, new(reach * 0.85f, 0.25f),
+                    new(reach, height), reach * 1.55f, taper: 0.14f, scimitar: 0.45f);
                 break;
             case WingTip.Raked or WingTip.Folding:
                 var carrier = plan.Tip == WingTip.Folding ? AddFold(root) : outer;
-                AddBlade(carrier, root, new(reach / 2, reach * 0.06f), new(reach, height), reach * 1.35f, 0.17f, 1, 0.45f, painted: false);
+                AddBlade(carrier, root, new(reach / 2, reach * 0.06f),
+                    new(reach, height), reach * 1.35f, 0.17f, 1, 0.45f, painted: false);
                 break;
         }
     }
@@ -42,7 +47,8 @@ sealed partial class WingBuilder
     {
         const float FoldDeg = 82;
         var hinge = root.Point(0.4f, 1);
-        return outer.Add(Part.Named("folding tip", side), pose => Placement.Turn(hinge, Vector3.UnitZ, FoldDeg * pose.TipFold * side));
+        return outer.Add(Part.Named("folding tip", side),
+            pose => Placement.Turn(hinge, Vector3.UnitZ, FoldDeg * pose.TipFold * side));
     }
 
     void AddFence(WingSection root, float reach, float height)

@@ -156,7 +156,8 @@ sealed partial class WingBuilder
         AddHalf(after, Joint, 1);
 
         void AddHalf(Part part, float from, float to) => part.Enamel.Paint(AirframeColors.WingGrey).Loft(
-            Steps.Map(detail.Segments(6, least: 2), t => Ring(float.Lerp(from, to, t))), caps: detail.Articulated, MeshBuilder.Smooth);
+            Steps.Map(detail.Segments(6, least: 2), t => Ring(float.Lerp(from, to, t))),
+                caps: detail.Articulated, MeshBuilder.Smooth);
 
         Vector3[] Ring(float t)
         {

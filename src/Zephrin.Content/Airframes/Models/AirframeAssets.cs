@@ -23,7 +23,8 @@ sealed class AirframeAssets
         NightTexture = LiveryPainter.PaintNight(Shape);
         Livery = new($"{airframe.Id}_main") { Roughness = PaintRoughness, EmissionStrength = 2 };
         TrafficLivery = Livery.Copy($"{airframe.Id}_main_traffic");
-        TrafficLivery.Texture = LiveryPainter.Paint(Shape, Airlines.All[(int)airframe.Id % Airlines.All.Count], LiveryAtlas.Size / 2);
+        TrafficLivery.Texture =
+            LiveryPainter.Paint(Shape, Airlines.All[(int)airframe.Id % Airlines.All.Count], LiveryAtlas.Size / 2);
     }
 
     public AirframeShape Shape { get; }

@@ -4,7 +4,12 @@ namespace Zephrin.Content;
 static class AirframeFittings
 {
     static readonly Color CoverRed = Color.Hex(0xC8202A);
-    static readonly Material FanBlur = new("Fan blur") { Color = new(0.16f, 0.17f, 0.19f, 0.8f), Blending = Blending.Alpha, Roughness = 0.5f };
+    static readonly Material FanBlur = new("Fan blur")
+    {
+        Color = new(0.16f, 0.17f, 0.19f, 0.8f),
+        Blending = Blending.Alpha,
+        Roughness = 0.5f,
+    };
 
     static readonly Material Haze = new("Heat haze")
     {
@@ -41,15 +46,18 @@ static class AirframeFittings
     static Node Engine(Nacelle nacelle, int number)
     {
         var exhaust = -Vector3.UnitZ * (nacelle.CowlM + nacelle.CoreM);
-        var disc = new MeshBuilder().Disc(new(0, 0, nacelle.FanM * -0.46f), Vector3.UnitZ, nacelle.FanM / 2, 24).ToMesh("Fan blur");
+        var disc =
+            new MeshBuilder().Disc(new(0, 0, nacelle.FanM * -0.46f), Vector3.UnitZ, nacelle.FanM / 2, 24).ToMesh("Fan blur");
         var blur = new Node("Fan blur") { new MeshRenderer(disc, FanBlur) { CastsShadows = false } };
         blur.Active = false;
 
-        var plume = new MeshBuilder().Cone(exhaust, exhaust - Vector3.UnitZ * nacelle.FanM * 6, nacelle.FanM * 0.3f, nacelle.FanM * 0.8f, caps: false);
+        var plume = new MeshBuilder()
+            .Cone(exhaust, exhaust - Vector3.UnitZ * nacelle.FanM * 6, nacelle.FanM * 0.3f, nacelle.FanM * 0.8f, caps: false);
+        var haze = new MeshRenderer(plume.ToMesh("Plume"), Haze) { CastsShadows = false, Enabled = false };
         return new Node($"Engine {number}")
         {
             new Node("Running") { blur, new EngineController { engineId = number } },
-            new Node("Heat haze") { new MeshRenderer(plume.ToMesh("Plume"), Haze) { CastsShadows = false, Enabled = false }, new EngineHeatHazeEffect() },
+            new Node("Heat haze") { haze, new EngineHeatHazeEffect() },
             Contrail(exhaust - Vector3.UnitZ * 22),
             Cover(nacelle, number),
         };
@@ -60,7 +68,7 @@ static class AirframeFittings
         var trail = new ParticleEmitter
         {
             Emitting = false,
-            Rate = 130,
+            Rate = 160,
             Lifetime = 6,
             StartSize = 2,
             EndSizeFactor = 3,
@@ -80,10 +88,12 @@ static class AirframeFittings
         var fabric = new MeshBuilder();
         using (fabric.At(Vector3.Zero, Quaternion.Euler(94, 0, 0)))
         {
-            fabric.Paint(CoverRed).Revolve([new(radius * 1.1f, -0.25f), new(radius * 1.05f, 0), new(radius * 0.95f, 0.07f), new(0, 0.03f)], 28);
+            fabric.Paint(CoverRed)
+                .Revolve([new(radius * 1.1f, -0.25f), new(radius * 1.05f, 0), new(radius * 0.95f, 0.07f), new(0, 0.03f)], 28);
             fabric.Paint(Color.White).Revolve([new(radius * 0.62f, 0.065f), new(radius * 0.56f, 0.063f)], 28);
         }
-        fabric.Paint(Color.Yellow).TwoSided(() => fabric.Panel(new(0, -radius * 0.55f, 0.1f), Vector3.Right * 0.1f, Vector3.Up * radius * 1.1f));
+        fabric.Paint(Color.Yellow)
+            .TwoSided(() => fabric.Panel(new(0, -radius * 0.55f, 0.1f), Vector3.Right * 0.1f, Vector3.Up * radius * 1.1f));
 
         var material = new Material("Engine bung") { Roughness = 0.8f, Emission = new(0.7f, 0.35f, 0.1f), Emits = false };
         return new Node($"EngineCover {number}")

@@ -12,7 +12,10 @@ static class AirframeLights
     public static void FitToPlayer(AirframeShape shape, Node body)
     {
         foreach (var side in AirframeShape.Sides)
-            body.Descendant(WingBuilder.NameAt(shape.Wing(side), float.MaxValue))!.Add(NavigationLight(shape, side, point => point));
+        {
+            var wing = shape.Wing(side);
+            body.Descendant(WingBuilder.NameAt(wing, wing.TipX))!.Add(NavigationLight(shape, side, point => point));
+        }
         body.Add(Beacon(shape, point => point, lightsTheSkin: true));
         body.Add(SternLight(shape, point => point));
         body.Add(LandingLight("landingLight", shape, point => point));
@@ -44,26 +47,38 @@ static class AirframeLights
     }
 
     static Node SternLight(AirframeShape shape, Func<Vector3, Vector3> place) =>
-        At(place(shape.Fuselage.At(shape.Fuselage.Length).Point(MathF.PI) - Vector3.UnitZ * 0.1f), new("nav_white") { Sprite(WhiteLamp) });
+        At(place(shape.Fuselage.At(shape.Fuselage.Length).Point(MathF.PI) - Vector3.UnitZ * 0.1f),
+            new("nav_white") { Sprite(WhiteLamp) });
 
     /// <summary>One lamp on the crown and one under the belly, which flash together.</summary>
     static Node Beacon(AirframeShape shape, Func<Vector3, Vector3> place, bool lightsTheSkin)
     {
         var section = shape.Fuselage.At(shape.Airframe.Wing.RootStation + 1);
-        var (upper, lower) = (place(section.Point(0) + Vector3.UnitY * 0.15f), place(section.Point(MathF.PI) - Vector3.UnitY * 0.3f));
+        var (upper, lower) =
+            (place(section.Point(0) + Vector3.UnitY * 0.15f), place(section.Point(MathF.PI) - Vector3.UnitY * 0.3f));
         var lamps = GlowSprites.BuildMesh([new(Vector3.Zero, Red, Size: 1.3f), new(upper - lower, Red, Size: 1.3f)]);
-        return At(lower, new("beacon") { new Node("Beacon lamps") { Sprite(lamps), new BeaconLight { CreateRealtimeLight = lightsTheSkin } } });
+        var flasher = new Node("Beacon lamps") { Sprite(lamps), new BeaconLight { CreateRealtimeLight = lightsTheSkin } };
+        return At(lower, new("beacon") { flasher });
     }
 
     /// <summary>One beam from under the nose lights the way, and the lamps in the wing roots glare while it is on.</summary>
     static Node LandingLight(string name, AirframeShape shape, Func<Vector3, Vector3> place)
     {
         var position = place(shape.Fuselage.Belly(shape.Airframe.Gear.NoseStation, 0) + new Vector3(0, -0.3f, 0.5f));
-        var lamps = AirframeShape.Sides.Select(side => place(shape.Wing(side).At(shape.Radius * 1.3f).Nose + Vector3.Forward * 0.2f));
+        var lamps =
+            AirframeShape.Sides.Select(side => place(shape.Wing(side).At(shape.Radius * 1.3f).Nose + Vector3.Forward * 0.2f));
         var glare = Sprite(GlowSprites.BuildMesh(
             [.. lamps.Select(lamp => new GlowLight(lamp - position, Lamplight, Color.Black, Quaternion.Identity, Size: 2.4f))]));
         glare.Enabled = false;
-        var light = new Light { Kind = LightKind.Spot, Color = Lamplight, Range = 250, SpotAngle = 60, Intensity = 2, Enabled = false };
+        var light = new Light
+        {
+            Kind = LightKind.Spot,
+            Color = Lamplight,
+            Range = 250,
+            SpotAngle = 60,
+            Intensity = 2,
+            Enabled = false,
+        };
         return At(position, new(name) { light, glare, new LampGlare(light, glare) });
     }
 

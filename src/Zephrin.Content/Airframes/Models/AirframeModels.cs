@@ -50,7 +50,8 @@ public static class AirframeModels
         var manager = new NonPlayerAircraftManager { aircraftType = id };
         var aircraft = new Node(id.ToString()) { AirframeLights.ForTraffic(assets.Shape, point => origin + point * WorldScale) };
         var body = aircraft.Add(new Node("Body"));
-        body.Add(new DetailLevels(Level(ModelDetail.Near, 0.35f), Level(ModelDetail.Middle, 0.08f), Level(ModelDetail.Far, 0.004f)));
+        body.Add(
+            new DetailLevels(Level(ModelDetail.Near, 0.35f), Level(ModelDetail.Middle, 0.08f), Level(ModelDetail.Far, 0.004f)));
         if (separateGear)
         {
             manager.customLOD_Object = aircraft.Add(new Node("Details"));
@@ -61,7 +62,8 @@ public static class AirframeModels
         aircraft.SetLayerOfTree(Layers.AIAircraft);
         return aircraft;
 
-        DetailLevel Level(ModelDetail detail, float screenHeight) => new(screenHeight, Show(body, assets.Rigid(detail, gear: !separateGear)));
+        DetailLevel Level(ModelDetail detail, float screenHeight) =>
+            new(screenHeight, Show(body, assets.Rigid(detail, gear: !separateGear)));
 
         MeshRenderer Show(Node parent, Mesh mesh)
         {

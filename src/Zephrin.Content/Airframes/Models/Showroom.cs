@@ -17,7 +17,9 @@ public static class Showroom
         return new Node(id.ToString()) { body };
     }
 
-    /// <summary>The menu's "AIRCRAFTS": a preview of each type at full size, standing on y = 0 with its middle at the origin.</summary>
+    /// <summary>
+    /// The menu's "AIRCRAFTS": a preview of each type at full size, standing on y = 0 with its middle at the origin.
+    /// </summary>
     public static Node MenuPreviews() =>
         new("AIRCRAFTS") { Fleet.All.Select(type => new Node($"{type.Id}_Menu") { new AirframePreview(type.Id) }) };
 

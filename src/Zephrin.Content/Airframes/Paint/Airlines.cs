@@ -56,14 +56,16 @@ static class Airlines
             float[] heights = [0.02f, -0.07f, -0.33f, -0.45f, -0.7f];
             foreach (var (color, height) in waves.Zip(heights))
             {
-                var crest = Steps.Map(60, t => new Vector2(t * 8 - 5, height + 0.13f * MathF.Sin(t * 26 + 1) + (t * 8 - 5) * 0.12f));
+                var crest =
+                    Steps.Map(60, t => new Vector2(t * 8 - 5, height + 0.13f * MathF.Sin(t * 26 + 1) + (t * 8 - 5) * 0.12f));
                 emblem.Polygon(color, [.. crest, new(3, -9), new(-5, -9)]);
             }
         }));
         sheet.Titles(Aegean, "meltemi", scale: 1.25f, tracking: -0.01f);
 
         float Swell(float t, float lift, float phase) =>
-            unit * (-0.72f + lift + 0.1f * MathF.Sin(t * 9 - 2.6f + phase) + 2.3f * MathF.Pow(Ramp.Linear(0.58f, 0.96f, t), 2.2f));
+            unit * (-0.72f + lift + 0.1f * MathF.Sin(t * 9 - 2.6f + phase)
+                + 2.3f * MathF.Pow(Ramp.Linear(0.58f, 0.96f, t), 2.2f));
     }
 
     static void Nordlys(LiverySheet sheet)
@@ -74,18 +76,20 @@ static class Airlines
         brush.Polygon(Fjord, sheet.FinOutline);
         sheet.Within(sheet.TailSweep(), () =>
         {
+            var (foot, head) = (sheet.Fin(0, -0.75f) with { X = 0 }, sheet.Fin(0, 0.85f) with { X = 0 });
             Color[] lights = [Aurora, Color.Hex(0x22B8D8), Color.Hex(0x8A6BE8)];
             for (var i = 0; i < lights.Length; i++)
             {
                 var (front, back) = (Curtain(0.14f + i * 0.24f, i), Curtain(0.33f + i * 0.22f, i + 0.7f));
-                brush.Blend([.. front, .. Enumerable.Reverse(back)], sheet.Fin(0, -0.75f), sheet.Fin(0, -0.75f) with { Y = sheet.Fin(0, 0.85f).Y },
+                brush.Blend([.. front, .. Enumerable.Reverse(back)], foot, head,
                     lights[i].WithAlpha(0), lights[i], lights[i], lights[i].WithAlpha(0));
             }
         });
         Star(brush, White, sheet.Fin(0.52f, 0.8f), sheet.HalfHeight * 0.3f);
         sheet.Titles(Fjord, "NORDLYS", scale: 0.9f, tracking: 0.22f);
 
-        Vector2[] Curtain(float aft, float phase) => Steps.Map(40, t => sheet.Fin(aft + 0.09f * MathF.Sin(t * 9 + phase), t * 1.7f - 0.8f));
+        Vector2[] Curtain(float aft, float phase) =>
+            Steps.Map(40, t => sheet.Fin(aft + 0.09f * MathF.Sin(t * 9 + phase), t * 1.7f - 0.8f));
     }
 
     static void Altavela(LiverySheet sheet)
@@ -121,11 +125,13 @@ static class Airlines
             emblem.Disc(Onyx, Vector2.Zero, 0.95f);
             emblem.Disc(Gold, Vector2.Zero, 0.84f);
             emblem.Disc(Onyx, new(0.22f, 0.14f), 0.7f);
-            emblem.Figure(Cream, "M-.2 -.02 C.15 .05 .45 .3 .8 .62 C.62 .25 .5 .12 .34 .02 C.5 0 .65 -.02 .8 -.1 C.45 -.2 .1 -.14 -.2 -.02Z");
+            emblem.Figure(Cream,
+                "M-.2 -.02 C.15 .05 .45 .3 .8 .62 C.62 .25 .5 .12 .34 .02 C.5 0 .65 -.02 .8 -.1 C.45 -.2 .1 -.14 -.2 -.02Z");
         }));
         sheet.Titles(Onyx, "QAMAR", tracking: 0.3f);
 
-        float Keel(float t) => unit * (-0.62f - 0.5f * Ramp.Smooth(0.2f, -0.05f, t) + 1.2f * MathF.Pow(Ramp.Linear(0.62f, 1, t), 2));
+        float Keel(float t) =>
+            unit * (-0.62f - 0.5f * Ramp.Smooth(0.2f, -0.05f, t) + 1.2f * MathF.Pow(Ramp.Linear(0.62f, 1, t), 2));
     }
 
     static void Hoshizora(LiverySheet sheet)
@@ -150,15 +156,18 @@ static class Airlines
     {
         var brush = sheet.Brush;
         brush.Flood(White);
-        (Color Color, float Top)[] bands = [(Forest, 0.36f), (White, -0.4f), (Bark, -0.46f), (Sun, -0.66f), (White, -0.8f), (Silver, -1.25f)];
+        (Color Color, float Top)[] bands =
+            [(Forest, 0.36f), (White, -0.4f), (Bark, -0.46f), (Sun, -0.66f), (White, -0.8f), (Silver, -1.25f)];
         foreach (var (color, top) in bands)
-            brush.Polygon(color, sheet.Below(t => sheet.WindowY + top - 1.5f * MathF.Pow(Ramp.Linear(5.5f, 0, t * sheet.Length), 2)));
+            brush.Polygon(color,
+                sheet.Below(t => sheet.WindowY + top - 1.5f * MathF.Pow(Ramp.Linear(5.5f, 0, t * sheet.Length), 2)));
         brush.Polygon(Forest, sheet.FinOutline);
         sheet.Emblem(emblem =>
         {
             emblem.Disc(Cream, Vector2.Zero, 0.92f);
             emblem.Disc(Bark, Vector2.Zero, 0.82f);
-            emblem.Figure(Cream, "M0 .74 L.26 .28 H.13 L.4 -.08 H.22 L.52 -.46 H.08 V-.85 H-.08 V-.46 H-.52 L-.22 -.08 H-.4 L-.13 .28 H-.26Z");
+            emblem.Figure(Cream,
+                "M0 .74 L.26 .28 H.13 L.4 -.08 H.22 L.52 -.46 H.08 V-.85 H-.08 V-.46 H-.52 L-.22 -.08 H-.4 L-.13 .28 H-.26Z");
         });
         sheet.Titles(Forest, "SEQUOIA", scale: 0.92f, tracking: 0.1f);
     }
@@ -186,5 +195,6 @@ static class Airlines
     }
 
     static void Star(LiveryBrush brush, Color color, Vector2 centre, float radius) =>
-        brush.Polygon(color, Outlines.Circle(radius, 24).Select(point => centre + point * Vector2.Abs(point) * Vector2.Abs(point) / (radius * radius)));
+        brush.Polygon(color, Outlines.Circle(radius, 24)
+            .Select(point => centre + point * Vector2.Abs(point) * Vector2.Abs(point) / (radius * radius)));
 }

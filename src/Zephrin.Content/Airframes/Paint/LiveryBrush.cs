@@ -17,13 +17,15 @@ sealed class LiveryBrush(SKCanvas canvas) : IDisposable
         canvas.DrawRect(new SKRect(left, top, right, bottom).Standardized, Fill(color));
 
     public void Rounded(Color color, Vector2 centre, Vector2 size, float radius, float stroke = 0) => canvas.DrawRoundRect(
-        centre.X - size.X / 2, centre.Y - size.Y / 2, size.X, size.Y, radius, radius, stroke > 0 ? Stroke(color, stroke) : Fill(color));
+        centre.X - size.X / 2, centre.Y - size.Y / 2, size.X, size.Y, radius,
+            radius, stroke > 0 ? Stroke(color, stroke) : Fill(color));
 
     public void Disc(Color color, Vector2 centre, float radius) => canvas.DrawCircle(centre.X, centre.Y, radius, Fill(color));
 
     public void Polygon(Color color, params IEnumerable<Vector2> corners) => Draw(corners, Fill(color), close: true);
 
-    public void Line(Color color, float width, params IEnumerable<Vector2> points) => Draw(points, Stroke(color, width), close: false);
+    public void Line(Color color, float width, params IEnumerable<Vector2> points) =>
+        Draw(points, Stroke(color, width), close: false);
 
     /// <summary>Fills a path given in SVG's notation.</summary>
     public void Figure(Color color, string svgPath)
@@ -42,7 +44,9 @@ sealed class LiveryBrush(SKCanvas canvas) : IDisposable
         paint.Shader = null;
     }
 
-    /// <summary>Letters on a canvas whose y runs up. The text covers the same stretch from <paramref name="start"/> either way.</summary>
+    /// <summary>
+    /// Letters on a canvas whose y runs up. The text covers the same stretch from <paramref name="start"/> either way.
+    /// </summary>
     public void Text(Color color, string text, Vector2 start, float capHeight, bool backward, float slant = 0, float tracking = 0)
     {
         const float Em = 100, CapShare = 0.727f;

@@ -14,7 +14,8 @@ sealed partial class LiveryPainter
         {
             var upper = region == LiveryAtlas.WingTop;
             if (upper)
-                Band(0, wing.TipX * 0.95f, at => wing.SlatShare(at) + 0.04f, at => at.Ahead(WingShape.SpoilerHinge) - 0.02f, Color.Hex(0x989EA6));
+                Band(0, wing.TipX * 0.95f, at => wing.SlatShare(at) + 0.04f,
+                    at => at.Ahead(WingShape.SpoilerHinge) - 0.02f, Color.Hex(0x989EA6));
             Band(0, wing.TipX, _ => -0.02f, at => wing.SlatShare(at) * (upper ? 1 : 0.4f), LeadingEdge);
             PaintSkinPanels(upper);
             PaintControlEdges(upper);
@@ -50,7 +51,8 @@ sealed partial class LiveryPainter
             Vector2 At(float x, Func<WingSection, float> chord) =>
                 new(region.Left + region.Width * x / wing.TipX, region.Top + region.Height * chord(wing.At(x)));
 
-            Vector2[] Along(float from, float to, Func<WingSection, float> chord) => Steps.Map(24, t => At(float.Lerp(from, to, t), chord));
+            Vector2[] Along(float from, float to, Func<WingSection, float> chord) =>
+                Steps.Map(24, t => At(float.Lerp(from, to, t), chord));
 
             void Band(float from, float to, Func<WingSection, float> front, Func<WingSection, float> back, Color color) =>
                 brush.Polygon(color, [.. Along(from, to, front), .. Along(to, from, back)]);
@@ -69,7 +71,8 @@ sealed partial class LiveryPainter
         Stripe(region, AirframeColors.PylonGrey, new(0, 0), new(1, 1));
         Stripe(region, LeadingEdge, new(0, 0), new(1, 0.08f));
         brush.Line(Seam, 1, Pixel(region, 0, 0.08f), Pixel(region, 1, 0.08f));
-        brush.Line(Gap, 1.4f, Pixel(region, 0.17f, 1), Pixel(region, 0.17f, 0.7f), Pixel(region, 0.94f, 0.7f), Pixel(region, 0.94f, 1));
+        brush.Line(Gap, 1.4f, Pixel(region, 0.17f, 1), Pixel(region, 0.17f, 0.7f),
+            Pixel(region, 0.94f, 0.7f), Pixel(region, 0.94f, 1));
     }
 
     void PaintNacelle(Airline airline)

@@ -131,12 +131,14 @@ sealed partial class LiveryPainter(AirframeShape shape, LiveryBrush brush)
             var (low, high) = (edge.Min(point => point.Y), edge.Max(point => point.Y));
             brush.Polygon(AirframeColors.Soot, edge);
             brush.Line(AirframeColors.Soot, 0.03f, edge);
-            brush.Polygon(AirframeColors.Soot, new(0, low + 0.03f), new(0, high - 0.03f), OnCentreLine(high - 0.03f), OnCentreLine(low + 0.03f));
+            brush.Polygon(AirframeColors.Soot, new(0, low + 0.03f), new(0, high - 0.03f),
+                OnCentreLine(high - 0.03f), OnCentreLine(low + 0.03f));
         }
         foreach (var pane in airframe.Hull.Panes)
         {
             var centre = pane.Aggregate(Vector2.Add) / pane.Length;
-            brush.Polygon(AirframeColors.Glass, Trace(Array.ConvertAll(pane, corner => Vector2.Lerp(corner, centre, 0.12f)), 0.16f));
+            brush.Polygon(AirframeColors.Glass,
+                Trace(Array.ConvertAll(pane, corner => Vector2.Lerp(corner, centre, 0.12f)), 0.16f));
         }
 
         Vector2 OnCentreLine(float y) => Flat(shape.Fuselage.Glass(new(20, y)));
@@ -182,7 +184,8 @@ sealed partial class LiveryPainter(AirframeShape shape, LiveryBrush brush)
         {
             var section = shape.Fuselage.At(station);
             var (top, bottom) = (section.Point(FuselageBuilder.CargoDoorTop).Y, section.Point(FuselageBuilder.CargoDoorSill).Y);
-            brush.Rounded(DoorLine, new(station, (top + bottom) / 2), new(shape.CargoDoorWidth, top - bottom), 0.1f, stroke: 0.04f);
+            brush.Rounded(DoorLine, new(station, (top + bottom) / 2),
+                new(shape.CargoDoorWidth, top - bottom), 0.1f, stroke: 0.04f);
         }
     }
 

@@ -15,7 +15,8 @@ sealed class LiverySheet(LiveryBrush brush, AirframeShape shape, SideView view)
 
     /// <summary>A point of the fin by its shares of chord and height; both carry on beyond 0 and 1.</summary>
     public Vector2 Fin(float aft, float up) =>
-        new(float.Lerp(shape.Tail.FinLeading(up), shape.Tail.FinTrailing(up), aft), shape.Tail.FinRootY + shape.Tail.FinHeight * up);
+        new(float.Lerp(shape.Tail.FinLeading(up), shape.Tail.FinTrailing(up), aft),
+            shape.Tail.FinRootY + shape.Tail.FinHeight * up);
 
     /// <summary>The whole sheet when it is the fin's, and nothing when it is the fuselage's.</summary>
     public IEnumerable<Vector2> FinOutline => view.IsFin ? Below(_ => Far) : [];

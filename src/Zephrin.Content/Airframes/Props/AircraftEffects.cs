@@ -3,56 +3,60 @@ namespace Zephrin.Content;
 /// <summary>Smoke and fire.</summary>
 public static class AircraftEffects
 {
-    static readonly Material Fire = new("Fire") { Texture = ParticleEmitter.SoftPuff, Blending = Blending.Additive, Unlit = true };
+    static readonly Material Fire = new("Fire")
+    {
+        Texture = ParticleEmitter.SoftPuff,
+        Blending = Blending.Alpha,
+        Unlit = true,
+    };
 
     public static Node TyreSmoke() => new("TyreBurnoutSmoke")
     {
         new ParticleEmitter
         {
             Emitting = false,
-            Rate = 45,
+            Rate = 70,
             Lifetime = 1.8f,
-            StartSize = 1.1f,
+            StartSize = 2.2f,
             EndSizeFactor = 4.5f,
             Speed = 1.5f,
             Spread = 1,
             Gravity = -0.6f,
             ShapeSize = new(0.8f, 0, 2),
-            StartColor = new(0.85f, 0.87f, 0.92f, 0.45f),
+            StartColor = new(0.85f, 0.87f, 0.92f, 0.55f),
         },
     };
 
     /// <summary>For the flight scene. A crash moves it to the aircraft and activates its first child.</summary>
     public static Node Explosion()
     {
+        var flames = Billow(burst: 60, lifetime: 1.8f, speed: 16, new(1, 0.85f, 0.35f), new(0.85f, 0.16f, 0, 0.05f));
+        var smoke = Billow(burst: 12, lifetime: 7, speed: 9, new(0.08f, 0.07f, 0.07f, 0.8f), new(0.2f, 0.2f, 0.2f, 0));
+        flames.Material = Fire;
+        smoke.Velocity = new(0, 14, 0);
         var blast = new Node("Blast")
         {
-            new Node("Fireball") { Billow(Fire, burst: 60, lifetime: 1.8f, speed: 16, new(1, 0.75f, 0.3f), new(0.8f, 0.15f, 0, 0)) },
-            new Node("Smoke") { Billow(null, burst: 25, lifetime: 7, speed: 9, new(0.08f, 0.07f, 0.07f, 0.8f), new(0.2f, 0.2f, 0.2f, 0)) },
+            new Node("Fireball") { flames },
+            new Node("Smoke") { smoke },
             new Light { Kind = LightKind.Point, Color = new(1, 0.55f, 0.2f), Range = 120, Intensity = 3 },
         };
         blast.Active = false;
         return new Node("Explosion") { blast };
     }
 
-    static ParticleEmitter Billow(Material? material, int burst, float lifetime, float speed, Color from, Color to)
+    static ParticleEmitter Billow(int burst, float lifetime, float speed, Color from, Color to) => new()
     {
-        var emitter = new ParticleEmitter
-        {
-            StartBurst = burst,
-            Rate = burst / 3f,
-            Lifetime = lifetime,
-            StartSize = 9,
-            EndSizeFactor = 1.5f + lifetime * 0.3f,
-            Speed = speed,
-            Spread = 1,
-            Drag = 0.7f,
-            Gravity = -5,
-            ShapeRadius = 5,
-            StartColor = from,
-            EndColor = to,
-        };
-        emitter.Material = material ?? emitter.Material;
-        return emitter;
-    }
+        StartBurst = burst,
+        Rate = burst / 3f,
+        Lifetime = lifetime,
+        StartSize = 9,
+        EndSizeFactor = 1.5f + lifetime * 0.3f,
+        Speed = speed,
+        Spread = 1,
+        Drag = 0.7f,
+        Gravity = -5,
+        ShapeRadius = 5,
+        StartColor = from,
+        EndColor = to,
+    };
 }

@@ -23,7 +23,8 @@ static class Tug
         AddCab(body, glass);
         foreach (var z in (float[])[1.0f, -2.1f])
             AddWheels(body, rubber, z);
-        return Mesh.Merge("Tug", new[] { body, rubber, glass }.Select((part, slot) => new MeshPiece(part.ToMesh(), Matrix4x4.Identity, Slot: slot)));
+        return Mesh.Merge("Tug",
+            new[] { body, rubber, glass }.Select((part, slot) => new MeshPiece(part.ToMesh(), Matrix4x4.Identity, Slot: slot)));
     }
 
     static void AddChassis(MeshBuilder body, MeshBuilder rubber)
@@ -44,7 +45,8 @@ static class Tug
 
     static void AddCab(MeshBuilder body, MeshBuilder glass)
     {
-        Vector3[] sill = [new(-1.05f, 0.75f, 1.45f), new(-1.05f, 0.75f, 2.58f), new(0.25f, 0.75f, 2.58f), new(0.25f, 0.75f, 1.45f)];
+        Vector3[] sill =
+            [new(-1.05f, 0.75f, 1.45f), new(-1.05f, 0.75f, 2.58f), new(0.25f, 0.75f, 2.58f), new(0.25f, 0.75f, 1.45f)];
         Vector3[] eaves = [new(-1, 1.3f, 1.5f), new(-1, 1.3f, 2.4f), new(0.2f, 1.3f, 2.4f), new(0.2f, 1.3f, 1.5f)];
         glass.Paint(Color.Hex(0x1C2A33)).Loft([sill, eaves], caps: false);
         body.Paint(Paint).BevelledBox(new(-0.4f, 1.33f, 1.95f), new(1.32f, 0.08f, 1.04f), 0.03f);
@@ -56,7 +58,8 @@ static class Tug
     static void AddWheels(MeshBuilder body, MeshBuilder rubber, float z)
     {
         const float Radius = 0.38f;
-        Vector2[] tyre = [new(0.2f, -0.16f), new(0.33f, -0.17f), new(Radius, -0.11f), new(Radius, 0.11f), new(0.33f, 0.17f), new(0.2f, 0.15f)];
+        Vector2[] tyre =
+            [new(0.2f, -0.16f), new(0.33f, -0.17f), new(Radius, -0.11f), new(Radius, 0.11f), new(0.33f, 0.17f), new(0.2f, 0.15f)];
         rubber.Paint(AirframeColors.Rubber).Mirror(() =>
         {
             using (rubber.Along(new(1.06f, Radius, z), Vector3.Right))

@@ -37,7 +37,8 @@ sealed class WindowSeat : Component
 
         var windowY = airframe.Decks.Last(deck => deck == airframe.Decks[0] || deck.To > airframe.Gear.MainStation).WindowY;
         var eye = shape.Fuselage.Flank(station, windowY, -1) + LeanM;
-        var engine = shape.Intake(engineX, -1) + new Vector3(0, airframe.Nacelle.DiameterM * 0.45f, -airframe.Nacelle.CowlM * 0.75f);
+        var engine =
+            shape.Intake(engineX, -1) + new Vector3(0, airframe.Nacelle.DiameterM * 0.45f, -airframe.Nacelle.CowlM * 0.75f);
         return (eye, inFront ? engine : wing.At(wing.TipX * 0.55f).Point(0.8f));
     }
 }

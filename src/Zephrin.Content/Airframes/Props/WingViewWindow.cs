@@ -11,10 +11,11 @@ static class WingViewWindow
 
     public static Node Build()
     {
+        var camera = new Camera { FieldOfView = 48, NearClip = 0.05f, IsMain = true, Enabled = false };
         var seat = new Node("Window seat")
         {
             new Node("Cabin wall") { new MeshRenderer(Wall.Value, Lining) { CastsShadows = false } },
-            new Node("Main Camera WingView") { new Camera { FieldOfView = 48, NearClip = 0.05f, IsMain = true, Enabled = false } },
+            new Node("Main Camera WingView") { camera },
             Rain(),
             new WindowSeat(),
         };
@@ -41,9 +42,12 @@ static class WingViewWindow
     }
 
     static Texture Streak() => Texture.Generate(32, 32, (x, row) =>
-        Color.White.WithAlpha(Ramp.Smooth(1, 0.6f, new Vector2((x - 15.5f) / (1.5f + row * 0.12f), (row - 15.5f) / 15).Length())));
+        Color.White.WithAlpha(
+            Ramp.Smooth(1, 0.6f, new Vector2((x - 15.5f) / (1.5f + row * 0.12f), (row - 15.5f) / 15).Length())));
 
-    /// <summary>From the pane inward: the seal, the reveal, a bead, and the wall closing in behind the passenger's head.</summary>
+    /// <summary>
+    /// From the pane inward: the seal, the reveal, a bead, and the wall closing in behind the passenger's head.
+    /// </summary>
     static Mesh BuildWall()
     {
         (float Margin, float Depth, Color Color)[] steps =
@@ -52,7 +56,8 @@ static class WingViewWindow
             (0.07f, 0, Color.Hex(0xE6E4DE)), (0.09f, -0.004f, Color.Hex(0xB9B7B2)), (0.1f, 0, Color.Hex(0xD3D1CB)),
             (0.7f, -0.02f, Color.Hex(0xC4C2BC)), (0.8f, -0.9f, Color.Hex(0x8A8985)),
         ];
-        var rings = Array.ConvertAll(steps, step => Outlines.RoundedRectangle(Opening + new Vector2(step.Margin * 2), 0.2f + step.Margin, 10)
+        var rings = Array.ConvertAll(steps,
+            step => Outlines.RoundedRectangle(Opening + new Vector2(step.Margin * 2), 0.2f + step.Margin, 10)
             .Place(new(0, 0, WallDistanceM + step.Depth), Vector3.Right, Vector3.Up));
         var wall = new MeshBuilder();
         using (wall.InsideOut())

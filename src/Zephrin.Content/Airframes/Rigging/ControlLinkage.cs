@@ -102,7 +102,9 @@ sealed class ControlLinkage
         static float Settled(float value) => Ramp.Linear(0.02f, 0.98f, value);
     }
 
-    /// <summary>From -1 to 1. A control surface's position starts at 0, so it counts as neutral until it first reaches the middle.</summary>
+    /// <summary>
+    /// From -1 to 1. A control surface's position starts at 0, so it counts as neutral until it first reaches the middle.
+    /// </summary>
     float Deflection(MovableSurfaces.AdjustableSurface surface)
     {
         var position = Position(surface);

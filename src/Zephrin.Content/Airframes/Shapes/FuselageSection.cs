@@ -1,6 +1,8 @@
 namespace Zephrin.Content;
 
-/// <summary>A fuselage's outline at one station. Angles are in radians about the waist, from the crown down the right side.</summary>
+/// <summary>
+/// A fuselage's outline at one station. Angles are in radians about the waist, from the crown down the right side.
+/// </summary>
 readonly record struct FuselageSection(float Station, float Top, float Bottom, float HalfWidth, float Waist)
 {
     /// <summary>How fully the wing-root fairing swells the belly here, from 0 to 1.</summary>

@@ -51,7 +51,8 @@ sealed class TailShape
         var half = plan.PlaneSpanM / 2;
         var plain = float.Lerp(plan.PlaneChordM.Root, plan.PlaneChordM.Tip, along);
         var rounding = 1 - Ramp.Round(1, 0.94f, along);
-        var station = airframe.LengthM - plan.PlaneGapM - plan.PlaneChordM.Tip - (1 - along) * half * Ramp.Slope(plan.PlaneSweepDeg);
+        var station =
+            airframe.LengthM - plan.PlaneGapM - plan.PlaneChordM.Tip - (1 - along) * half * Ramp.Slope(plan.PlaneSweepDeg);
         var nose = new Vector3(along * half * side, plan.PlaneY + along * half * Ramp.Slope(DihedralDeg), -station);
         var trim = plain * 0.4f * rounding;
         return new(nose - Vector3.UnitZ * trim, plain - trim, plain * 0.09f * (1 - 0.8f * rounding), Vector3.UnitY, along);

@@ -8,7 +8,8 @@ readonly record struct WingProfile(Vector2[] Upper, Vector2[] Lower)
         new(Skin(steps, 0, upperEnd, _ => 1), Skin(steps, 0, lowerEnd, _ => -1));
 
     /// <summary>A piece with a rounded nose of its own, which nests behind or beneath the piece ahead.</summary>
-    public static WingProfile Nested(int steps, float start, float upperNose, float lowerNose, float upperEnd = 1, float lowerEnd = 1)
+    public static WingProfile Nested(int steps, float start, float upperNose,
+        float lowerNose, float upperEnd = 1, float lowerEnd = 1)
     {
         const float NoseLevel = -0.3f;
         return new(

@@ -43,7 +43,9 @@ sealed class WingShape(Airframe airframe, int side)
     {
         var span = (x - RootX) / (TipX - RootX);
         var (inner, outer) = ((x - RootX) / (KinkX - RootX), (x - KinkX) / (TipX - KinkX));
-        var chord = x < KinkX ? float.Lerp(plan.ChordM.Root, plan.ChordM.Kink, inner) : float.Lerp(plan.ChordM.Kink, plan.ChordM.Tip, outer);
+        var chord = x < KinkX
+            ? float.Lerp(plan.ChordM.Root, plan.ChordM.Kink, inner)
+            : float.Lerp(plan.ChordM.Kink, plan.ChordM.Tip, outer);
         var thickness = chord * (x < KinkX ? float.Lerp(0.145f, 0.115f, inner) : float.Lerp(0.115f, 0.1f, outer));
 
         // The leading edge runs forward into the fuselage in a fillet.

@@ -169,7 +169,8 @@ static class Hulls
 
     static (float, float, float)[] Hump(float endStation) =>
     [
-        (1.5f, 1.0f, 0.5f), (3, 2.16f, 1.05f), (4.35f, 2.84f, 1.38f), (5.15f, 3.5f, 1.55f), (6.3f, 4.0f, 1.75f), (8, 4.35f, 1.95f),
+        (1.5f, 1.0f, 0.5f), (3, 2.16f, 1.05f), (4.35f, 2.84f, 1.38f),
+        (5.15f, 3.5f, 1.55f), (6.3f, 4.0f, 1.75f), (8, 4.35f, 1.95f),
         (10.5f, 4.48f, 2.05f), (endStation, 4.48f, 2.05f), (endStation + 5, 4.1f, 2.2f), (endStation + 10, 3.55f, 2.5f),
         (endStation + 14, 3.3f, 2.5f),
     ];

@@ -20,7 +20,8 @@ static class Nacelles
         Pod(1.55f, 2.15f, cowl: 3.0f, core: 1.05f, overhang: 3.0f, clearance: 0.46f, 24) with { Flattening = 0.15f };
 
     public static readonly Nacelle B737max =
-        Pod(1.76f, 2.35f, cowl: 3.2f, core: 1.1f, overhang: 3.45f, clearance: 0.45f, 18) with { Flattening = 0.05f, Chevrons = 16 };
+        Pod(1.76f, 2.35f, cowl: 3.2f, core: 1.1f, overhang: 3.45f, clearance: 0.45f, 18)
+        with { Flattening = 0.05f, Chevrons = 16 };
 
     public static readonly Nacelle B787 =
         Pod(2.82f, 3.55f, cowl: 4.9f, core: 1.5f, overhang: 5.4f, clearance: 0.68f, 18) with { Chevrons = 20 };
