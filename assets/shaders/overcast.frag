@@ -12,12 +12,12 @@ void surface(inout Surface s)
     float thickness = broad.r * 0.55 + fine.r * 0.45;
     vec2 slope = (broad.gb - 0.5) * 1.1 + (fine.gb - 0.5) * 1.5;
 
-    float lit = clamp(0.15 + 0.6 * uKeyDirection.y - 0.7 * dot(slope, uKeyDirection.xz) + (thickness - 0.56) * 1.5, 0.0, 1.0);
-    vec3 top = uCloudLight * lit * 0.7 + uSkyLight * (0.85 - 0.4 * uNight);
+    float facing = 0.6 * uKeyDirection.y - 0.6 * dot(slope, uKeyDirection.xz) + (thickness - 0.5) * 1.3;
+    vec3 top = uCloudLight * (0.06 + 0.5 * smoothstep(-0.55, 1.1, facing)) + uSkyLight * (0.85 - 0.4 * uNight);
     vec3 gloom = mix(uSkyLight * 0.8 + uCloudLight * 0.12, skyLight(vec3(0.0, 0.2, 1.0)), sqrt(uOvercast));
     s.albedo = uSheet.z > 0.0 ? gloom * max(1.75 - 1.8 * thickness + 0.25 * dot(slope, s.toEye.xz), 0.3) : top;
 
-    float gap = 0.72 - 0.6 * uSheet.w;
+    float gap = 0.72 - 0.75 * uSheet.w;
     s.alpha = smoothstep(gap - 0.04, gap + 0.14, thickness) * smoothstep(20.0, 400.0, s.distance);
     s.alpha *= smoothstep(0.0, 60.0, abs(uSheet.z));
 }

@@ -36,9 +36,9 @@ public static class SkyContent
         new Node("Day and night") { new SceneIlluminationTracker(), new NightMaterials() },
     ];
 
-    public static Precipitation Rain() => new() { FallSpeed = 11, DropSize = 0.006f, Tint = Color.White.WithAlpha(0.7f) };
+    public static Precipitation Rain() => new() { FallSpeed = 11, DropSize = 0.004f, Tint = Color.White.WithAlpha(0.55f) };
 
-    public static Precipitation Snow() => new() { FallSpeed = 1.4f, DropSize = 0.045f, Flutter = 0.35f };
+    public static Precipitation Snow() => new() { FallSpeed = 1.4f, DropSize = 0.032f, Flutter = 0.35f };
 
     // It moves with the world, and so marks sea level.
     static Node Atmosphere()

@@ -3,11 +3,11 @@ namespace Zephrin.Engine;
 /// <summary>Rain or snow all round the camera. The drops hang in the world, and streak with the speed of this node.</summary>
 public sealed class Precipitation : Visual
 {
-    const int Drops = 7000;
+    const int Drops = 12_000;
     const float FastestMetresPerSecond = 400;
 
     // Single drops show only in the nearest part of the shower; the rest of it is haze.
-    const float VisibleShare = 0.15f;
+    const float VisibleShare = 0.11f;
 
     static readonly SurfaceShader Shader = SurfaceShader.FromFiles("precipitation.frag", "precipitation.vert");
     static readonly Lazy<Mesh> DropMesh = new(ScatterDrops);

@@ -185,6 +185,23 @@ public sealed class DrawingTests : EngineTest
         Assert.Empty(Logged(DevConsole.Level.Error));
     });
 
+    [Fact]
+    public void ASteadyFrameAllocatesNothing() => InWindow(() =>
+    {
+        (camera.Background, RenderQuality.AmbientOcclusion) = (CameraBackground.Sky, true);
+        Place(new Sky { CloudCover = 0.8f }, Vector3.Zero);
+        Place(new Cloud(new(new(900, 400, 900), 20, 1), new()), new(0, 1500, 5000));
+        Place(new MeshRenderer(Square, new Material()), new(0, 0, 5)).Node.Add(new Outline());
+        Place(new ParticleEmitter { StartBurst = 10 }, new(0, 0, 4)).Node.Add(new Light());
+        Place(new Precipitation(), Vector3.Zero);
+        for (var frame = 0; frame < 3; frame++)
+            Renderer.DrawFrame();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Renderer.DrawFrame();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    });
+
     static Color Centre() => Renderer.Capture().GetPixel(Size / 2, Size / 2);
 
     static Material Flat(Color color) => new() { Color = color, Unlit = true };

@@ -52,7 +52,7 @@ static unsafe class ListDrawer
             for (var i = 0; i < item.InstanceCount; i++)
             {
                 var rows = Matrix4x4.Transpose(item.Instances.IsEmpty ? item.Placement : item.Instances.Span[i] * item.Placement);
-                InstanceData.AddRange([rows.X, rows.Y, rows.Z, item.Tint]);
+                InstanceData.AddRange(rows.X, rows.Y, rows.Z, item.Tint);
             }
         }
 

@@ -14,9 +14,8 @@ static class ViewDrawer
 
     public static void Draw(SceneTarget target)
     {
-        var light = Renderer.Sky?.Illuminate(View.Eye) ?? Ambience.Illuminate();
-        if (View.Background == CameraBackground.Color)
-            light = light with { AirDensity = 0, HazeDensity = 0 };
+        var sky = View.Background == CameraBackground.Color ? null : Renderer.Sky;
+        var light = sky?.Illuminate(View.Eye) ?? Ambience.Illuminate();
         light.Map.Bind(TextureUnits.SkyMap);
         Interior.Prepare(light);
         World.Prepare(light);
