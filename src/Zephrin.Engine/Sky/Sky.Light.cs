@@ -129,7 +129,7 @@ public sealed partial class Sky : ISkySource
 
     SkyVeil VeilOver(in Illumination open)
     {
-        var covered = Overcast * Scalar.SmoothStep(CloudBase + SheetThicknessM, CloudBase - SheetThicknessM, open.AltitudeM);
+        var covered = Overcast * Scalar.SmoothStep(0.8f, 0.25f, (open.AltitudeM - CloudBase) / SheetThicknessM);
         var throughSheet = 0.2f * Luma(open.KeyLight) * MathF.Max(open.KeyDirection.Y, 0)
             + 0.42f * Luma(open.SkyLight - NightAmbient * open.Night * 0.6f);
         return new() {
