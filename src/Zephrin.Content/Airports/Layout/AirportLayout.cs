@@ -28,6 +28,8 @@ sealed class AirportLayout
     /// <summary>Worked out on first use: it costs far more than the rest of the plan.</summary>
     public Pavement Pavement => field ??= new Pavement(Network, Runways, Sites);
 
+    public Estate Estate => field ??= new Estate(this);
+
     IEnumerable<HoldingPoint> HoldingPointsOf(Taxiway way, RunwayLayout runway)
     {
         if (way.Meets(runway.Axis) is not { } crossingM)

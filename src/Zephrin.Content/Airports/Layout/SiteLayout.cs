@@ -58,6 +58,9 @@ sealed class SiteLayout
     public List<Stand> Stands { get; } = [];
     public List<(Vector2 From, Vector2 To)> Lanes { get; } = [];
 
+    /// <summary>Where the forecourt behind a hall ends and the road begins.</summary>
+    public float KerbM => ApronBackM + HallDepthM + 10;
+
     public bool HasHall => Data.Shape is SiteShape.Linear or SiteShape.Piers;
     public Vector2 Middle => Frame.At((StartM + EndM) / 2, (ApronOutM + Data.DepthM) / 2);
     public Vector2[] Apron => Frame.Rectangle(StartM + 12, EndM - 12, ApronOutM, ApronBackM);

@@ -3,8 +3,10 @@ namespace Zephrin.Content;
 /// <summary>The materials of all airports. Arrays are indexed by the record's styles.</summary>
 static class AirportMaterials
 {
-    /// <summary>The metres that one unit of texture coordinate spans on pavement and on grass.</summary>
+    /// <summary>The metres that one unit of texture coordinate spans on pavement.</summary>
     public const float GroundTileM = 96;
+
+    public const float GrassTileM = 620;
 
     /// <summary>The metres of runway along which its picture repeats.</summary>
     public const float RunwayTileM = 400;
@@ -56,16 +58,19 @@ static class AirportMaterials
     {
         Texture = GroundTextures.Asphalt,
         Color = new Color(1.03f, 1.05f, 1.09f),
+        DetailMap = GroundTextures.Grain,
+        DetailTiling = new Vector2(20),
         Roughness = 0.85f,
+        Shader = AirportShaders.Snow,
     };
 
-    public static Material YellowLine { get; } = Painted("Yellow line", Yellow, Levels.Paint);
+    public static Material YellowLine { get; } = Painted("Yellow line", Yellow, Levels.TaxiLine);
     public static Material BlackLine { get; } = Painted("Black line", Black.WithAlpha(0.7f), Levels.Backing);
 
     /// <summary>Takes its colours from the vertices, as do the next four.</summary>
     public static Material Paint { get; } = Painted("Paint", Color.White, Levels.Paint);
 
-    public static Material ApronPaint { get; } = Painted("Apron paint", Color.White, Levels.Paint).Set("uFloodlight", 0.25f);
+    public static Material ApronPaint { get; } = Painted("Apron paint", Color.White, Levels.Paint).Set("uFloodlight", 0.3f);
     public static Material Structure { get; } = new("Structure") { Roughness = 0.65f, Shader = AirportShaders.Floodlit };
     public static Material Foliage { get; } = new("Foliage") { Roughness = 1 };
     public static Material Sign { get; } = new("Sign") { Roughness = 0.5f, Shader = AirportShaders.Sign };
@@ -115,17 +120,23 @@ static class AirportMaterials
         Shader = AirportShaders.Floodlit,
     };
 
-    static Material Cover(string name, Texture? texture) => new(name)
+    static Material Cover(string name, Texture? texture) => new Material(name)
     {
         Texture = texture,
         DetailMap = GroundTextures.Tufts,
-        DetailTiling = new Vector2(9),
+        DetailTiling = new Vector2(43),
         Roughness = 1,
         Shader = AirportShaders.Grass,
-    };
+    }.Set("_UVRotation", 0);
 
-    static Material Painted(string name, Color color, int order) =>
-        new(name) { Color = color, Roughness = 0.85f, Blending = Blending.Alpha, DepthOrder = order, Shader = AirportShaders.Paint };
+    static Material Painted(string name, Color color, int order) => new Material(name)
+    {
+        Color = color,
+        Roughness = 0.85f,
+        Blending = Blending.Alpha,
+        DepthOrder = order,
+        Shader = AirportShaders.Paint,
+    }.Set("uFloodlight", 0);
 
     static Material Dirt(string name, Texture texture, float opacity) =>
         new(name) { Texture = texture, Color = Black.WithAlpha(opacity), Roughness = 0.9f, Blending = Blending.Alpha, DepthOrder = Levels.Dirt };

@@ -6,5 +6,6 @@ static class AirportShaders
     public static SurfaceShader Floodlit { get; } = SurfaceShader.FromFiles("airport-floodlit.frag");
     public static SurfaceShader Sign { get; } = SurfaceShader.FromFiles("airport-sign.frag");
     public static SurfaceShader Grass { get; } = SurfaceShader.FromFiles(null, "airport-grass.vert");
+    public static SurfaceShader Snow { get; } = SurfaceShader.FromFiles(null, "airport-snow.vert");
     public static SurfaceShader Wet { get; } = SurfaceShader.FromFiles("airport-wet.frag");
 }

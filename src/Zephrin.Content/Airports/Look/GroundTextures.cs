@@ -59,11 +59,11 @@ static class GroundTextures
         return Color.White.WithAlpha(Scalar.SmoothStep(1, 0, radius) * (0.55f + Clouds(x / 64f, y / 64f, 6, 6, 3, seed: 13)));
     }).Sampled(TextureWrap.Clamp);
 
-    public static Texture Grass(GrassStyle style) => Texture.Generate(256, 256, (x, y) =>
+    public static Texture Grass(GrassStyle style) => Texture.Generate(512, 512, (x, y) =>
     {
         var (lush, dry) = Grasses[(int)style];
-        var dryness = 0.45f + 1.1f * Clouds(x / 256f, y / 256f, 4, 7, 5, seed: 14);
-        var mown = style is GrassStyle.Sand or GrassStyle.DirtSand ? 1 : 1 + 0.022f * MathF.Sin(y * MathF.Tau / 32);
+        var dryness = 0.45f + 0.9f * Clouds(x / 512f, y / 512f, 7, 14, 5, seed: 14);
+        var mown = style is GrassStyle.Sand or GrassStyle.DirtSand ? 1 : 1 + 0.022f * MathF.Sin(y * MathF.Tau / 16);
         return Color.Lerp(Color.Hex(lush), Color.Hex(dry), dryness) * mown;
     });
 

@@ -16,6 +16,7 @@ static class Levels
     public const int Apron = 3;
     public const int Runway = 4;
     public const int Backing = 5;
-    public const int Paint = 6;
-    public const int Dirt = 7;
+    public const int TaxiLine = 6;
+    public const int Paint = 7;
+    public const int Dirt = 8;
 }

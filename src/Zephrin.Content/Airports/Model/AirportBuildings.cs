@@ -21,7 +21,7 @@ sealed class AirportBuildings(AirportLayout layout, AirportData record)
         foreach (var site in layout.Sites)
         {
             using (details.Push(ModelPart.ToPlan(site.Frame)))
-                parts.AddRange(site.Data.Shape == SiteShape.Hangars ? Hangars(site) : [Terminal(site)]);
+                parts.Add(site.Data.Shape == SiteShape.Hangars ? Hangars(site) : Terminal(site));
         }
         return [.. parts, ModelPart.Solid("Building details", details, AirportMaterials.Structure, maxDistanceM: 6000)];
     }
@@ -37,7 +37,7 @@ sealed class AirportBuildings(AirportLayout layout, AirportData record)
 
     Node Terminal(SiteLayout site)
     {
-        var shell = new BuildingShell(ModelPart.ToPlan(site.Frame));
+        var shell = new BuildingShell { Frame = ModelPart.ToPlan(site.Frame) };
         if (site.HasHall)
             Hall(shell, site);
         foreach (var alongM in site.PiersAlongM)
@@ -82,7 +82,7 @@ sealed class AirportBuildings(AirportLayout layout, AirportData record)
         shell.Block([.. Outlines.RoundedRectangle(new Vector2(2 * HalfM, lengthM), HalfM - 1, 5).Select(corner => corner + middle)], ConcourseHeightM);
 
         var lantern = new Vector2(7, MathF.Max(lengthM / 2 - 30, 12));
-        shell.Hall(middle - lantern, middle + lantern, 1.5f, 6, 1, unit => 16.6f + 2.2f * MathF.Sin(unit.X * MathF.PI));
+        shell.Hall(middle - lantern, middle + lantern, 1.5f, 6, 1, unit => 18.4f + 2 * MathF.Sin(unit.X * MathF.PI));
         foreach (var side in (int[])[-1, 1])
             Rooftop(middle + new Vector2(side * 12.5f, -lantern.Y), middle + new Vector2(side * 12.5f, lantern.Y));
     }
@@ -98,9 +98,9 @@ sealed class AirportBuildings(AirportLayout layout, AirportData record)
         }
     }
 
-    Node[] Hangars(SiteLayout site)
+    Node Hangars(SiteLayout site)
     {
-        var (hangars, cargo) = (new BuildingShell(ModelPart.ToPlan(site.Frame)), new BuildingShell(ModelPart.ToPlan(site.Frame)));
+        var hangars = new BuildingShell { Frame = ModelPart.ToPlan(site.Frame) };
         var frontM = site.ApronBackM;
         foreach (var leftM in (float[])[site.StartM + 30, site.StartM + 170])
         {
@@ -109,12 +109,12 @@ sealed class AirportBuildings(AirportLayout layout, AirportData record)
             HangarDoors(min);
         }
 
-        cargo.Block(BuildingShell.Rectangle(site.StartM + 310, site.EndM - 20, frontM, frontM + 46), 11);
+        hangars.Block(BuildingShell.Rectangle(site.StartM + 310, site.EndM - 20, frontM, frontM + 46), 11);
         for (var x = site.StartM + 322; x < site.EndM - 30; x += 16)
             details.Paint(Color.Hex(0x4F6479).Floodlit(0.4f)).Box(new Vector3(x, 3, frontM), new Vector3(8, 6, 0.5f));
         for (var x = site.StartM + 325; x < site.EndM - 20; x += 32)
             FuelTank(new Vector3(x, 0, frontM + 85));
-        return [hangars.ToPart("aeroway:hangar", AirportMaterials.Hangar), cargo.ToPart("building:warehouse", AirportMaterials.Warehouse)];
+        return hangars.ToPart("aeroway:hangar", AirportMaterials.Hangar);
     }
 
     void HangarDoors(Vector2 corner)

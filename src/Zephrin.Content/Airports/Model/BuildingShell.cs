@@ -1,24 +1,22 @@
 namespace Zephrin.Content;
 
-/// <summary>The walls and roofs of some buildings, which take different materials, in one frame.</summary>
+/// <summary>The walls and roofs of some buildings, which take different materials.</summary>
 sealed class BuildingShell
 {
     const float RoofTileM = 24;
 
     readonly MeshBuilder walls = new();
     readonly MeshBuilder roofs = new();
-    readonly Matrix4x4 toPlan;
 
-    public BuildingShell(Matrix4x4 toPlan)
-    {
-        this.toPlan = toPlan;
-        roofs.Uv = UvMaps.Tiled(RoofTileM, RoofTileM);
-    }
+    /// <summary>Takes the buildings that follow to the plan.</summary>
+    public Matrix4x4 Frame { get; set; } = Matrix4x4.Identity;
+
+    public Color Tint { get; set; } = Color.White;
 
     public static Vector2[] Rectangle(float left, float right, float front, float back) =>
         [new(left, front), new(right, front), new(right, back), new(left, back)];
 
-    public Node ToPart(string name, Material facade) => ModelPart.Building(name, InPlan(walls), InPlan(roofs), facade);
+    public Node ToPart(string name, Material facade) => ModelPart.Building(name, walls, roofs, facade);
 
     /// <summary>A flat-roofed block on an anticlockwise plan, with a parapet.</summary>
     public void Block(Vector2[] plan, float topM, float bottomM = 0)
@@ -26,7 +24,8 @@ sealed class BuildingShell
         Walls(plan, bottomM, _ => topM);
         Vector2[] ring = [plan[^1], .. plan, plan[0]];
         var eaves = plan.Select((corner, i) => corner + FlatRibbon.Mitre(ring, i + 1) * 0.7f).ToArray();
-        roofs.Paint(Color.White).Prism(eaves, topM, topM + 1);
+        using var inFrame = RoofFrame();
+        roofs.Paint(Tint).Prism(eaves, topM, topM + 1);
     }
 
     /// <summary>A rectangular hall under a curved roof, whose height is a function of the position from (0, 0) to (1, 1).</summary>
@@ -36,6 +35,7 @@ sealed class BuildingShell
         var (roofMin, roofSize) = (min - new Vector2(overhangM), max - min + new Vector2(2 * overhangM));
         Walls(Subdivided(min, max, columns, rows), 0, point => heightAt((point - roofMin) / roofSize) + ThicknessM / 2);
 
+        using var inFrame = RoofFrame();
         Vector3 Roof(Vector2 unit, float liftM) => (roofMin + unit * roofSize).AtHeight(heightAt(unit) + liftM);
         roofs.Paint(Color.White).Surface(columns, rows, (u, v) => Roof(new(u, v), ThicknessM), Vector3.Up);
         roofs.Paint(Color.White.Floodlit(0.3f)).Surface(columns, rows, (u, v) => Roof(new(u, v), 0), Vector3.Down);
@@ -52,6 +52,7 @@ sealed class BuildingShell
     /// <summary>The facade runs on round the corners, with its ground floor on the ground.</summary>
     void Walls(Vector2[] plan, float bottomM, Func<Vector2, float> topAt)
     {
+        using var inFrame = walls.Push(Frame);
         var runM = 0f;
         for (var i = 0; i < plan.Length; i++)
         {
@@ -61,18 +62,20 @@ sealed class BuildingShell
             foreach (var point in (Vector2[])[from, to])
             {
                 var u = (runM + Vector2.Distance(from, point)) / Facade.TileM;
-                walls.Paint(Color.White.Floodlit(0.08f)).Vertex(point.AtHeight(topAt(point)), normal, new Vector2(u, topAt(point) / Facade.TileM));
-                walls.Paint(Color.White.Floodlit(0.45f)).Vertex(point.AtHeight(bottomM), normal, new Vector2(u, bottomM / Facade.TileM));
+                walls.Paint(Tint.Floodlit(0.03f)).Vertex(point.AtHeight(topAt(point)), normal, new Vector2(u, topAt(point) / Facade.TileM));
+                walls.Paint(Tint.Floodlit(0.35f)).Vertex(point.AtHeight(bottomM), normal, new Vector2(u, bottomM / Facade.TileM));
             }
             FlatRibbon.Stitch(walls, first, 2);
             runM += Vector2.Distance(from, to);
         }
     }
 
-    MeshBuilder InPlan(MeshBuilder local)
+    /// <summary>The seams of a roof run square to its building.</summary>
+    MeshBuilder.Scope RoofFrame()
     {
-        var placed = new MeshBuilder();
-        using (placed.Push(toPlan))
-            return placed.Merge(local);
+        var scope = roofs.Push(Frame);
+        Matrix4x4.Invert(Frame, out var fromPlan);
+        roofs.Uv = (position, _, _) => Vector3.Transform(position, fromPlan).XZ / RoofTileM;
+        return scope;
     }
 }

@@ -15,6 +15,9 @@ static class GroundModel
     /// <summary>The generator lowers the bank by this much.</summary>
     const float BankLiftM = 0.5f;
 
+    /// <summary>Tints of the grass, for the land that is let to farmers.</summary>
+    static readonly uint[] Crops = [0xFFFFFF, 0xFFFFFF, 0xE2F2DC, 0xD2E2CE, 0xFFF2DE, 0xFFE4DC, 0xEEEEE6];
+
     public static IEnumerable<Node> Parts(AirportLayout layout, AirportData record)
     {
         var outline = layout.Airfield.Outline();
@@ -24,8 +27,8 @@ static class GroundModel
         var road = field.Buffer(-RoadInsetM - 60).Buffer(60, 4).Boundary.Buffer(3.5, 1);
         return
         [
-            ModelPart.Flat("landuse:grass", Grass(field, frame), AirportMaterials.Grass),
-            ModelPart.Flat("AngledSideSkirts", Bank(outline, aligned), AirportMaterials.Grass),
+            ModelPart.Flat("landuse:grass", Grass(field, frame, layout.Estate), AirportMaterials.Grass),
+            ModelPart.Flat("AngledSideSkirts", Bank(outline, ModelPart.Aligned(frame, AirportMaterials.GrassTileM)), AirportMaterials.Grass),
             ModelPart.Flat("ServiceRoads", new MeshBuilder { Uv = aligned }.Fill(Pavement.Without(road, pavement.Shoulders)), AirportMaterials.Road),
             ModelPart.Flat("Taxiway_Shoulders", new MeshBuilder { Uv = aligned }.Fill(pavement.Shoulders), AirportMaterials.Kerb),
             ModelPart.Flat("Core_Taxiway", new MeshBuilder { Uv = aligned }.Fill(pavement.Taxiways), AirportMaterials.Taxiways[(int)record.taxiwayStyle]),
@@ -33,9 +36,9 @@ static class GroundModel
     }
 
     /// <summary>In cells, so that broad patches of colour on the vertices hide the texture's repeats.</summary>
-    static MeshBuilder Grass(Polygon field, RunwayFrame frame)
+    static MeshBuilder Grass(Polygon field, RunwayFrame frame, Estate estate)
     {
-        var builder = new MeshBuilder { Uv = ModelPart.Aligned(frame) };
+        var builder = new MeshBuilder { Uv = ModelPart.Aligned(frame, AirportMaterials.GrassTileM) };
         var prepared = PreparedGeometryFactory.Prepare(field);
         var corners = Plan.PointsOf(field).Select(frame.Measure).ToList();
         var (min, max) = (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
@@ -44,14 +47,19 @@ static class GroundModel
             for (var row = 0; min.Y + row * CellM < max.Y; row++)
             {
                 var square = frame.Rectangle(min.X + column * CellM, min.X + (column + 1) * CellM, min.Y + row * CellM, min.Y + (row + 1) * CellM);
-                var cell = Plan.Area(square);
+                var (cell, first) = (Plan.Area(square), builder.VertexCount);
                 if (prepared.Contains(cell))
                     builder.Fill(square, Levels.GrassM);
                 else if (prepared.Intersects(cell))
                     builder.Fill(cell.Intersection(field), Levels.GrassM);
+                else
+                    continue;
+
+                var crop = estate.IsOpenCountry(cell) ? CropAt(column, row) : Color.White;
+                builder.Shade(first, (position, _) => PatchAt(position) * crop);
             }
         }
-        return builder.Shade(0, PatchAt);
+        return builder;
     }
 
     static MeshBuilder Bank(Vector2[] outline, UvMap uv)
@@ -67,7 +75,11 @@ static class GroundModel
         return builder.Shade(0, (_, _) => Color.White * 0.9f);
     }
 
-    static Color PatchAt(Vector3 position, Vector3 normal)
+    /// <summary>Fields are two or three cells long.</summary>
+    static Color CropAt(int column, int row) =>
+        Color.Hex(Crops[Noise.Hash((column + row) / (2 + row / 2 % 2), row / (1 + column / 6 % 2)) % Crops.Length]);
+
+    static Color PatchAt(Vector3 position)
     {
         var shade = 0.92f + 0.13f * Noise.Fractal(position.X / 520, position.Z / 520, 2, seed: 3);
         var warmth = 0.045f * Noise.Gradient(position.X / 830, position.Z / 830, seed: 5);

@@ -1,118 +1,156 @@
+using Zephrin.Maps;
+
 namespace Zephrin.Content;
 
-/// <summary>What lies behind the terminals: roads, car parks, offices and trees.</summary>
+/// <summary>Builds on an estate's lots: roads, car parks, warehouses, offices and trees.</summary>
 sealed class Landside
 {
-    const float RoadWidthM = 14;
-    const float BlockM = 2 * BuildingTextures.CarParkTileM;
     const float LampHeightM = 10;
+    const float VergeM = 15;
 
     /// <summary>The generator raises car parks by this much.</summary>
     const float CarParkLiftM = 0.1f;
 
+    static readonly uint[] ShedColors = [0xFFFFFF, 0xFFFFFF, 0xC4CCD6, 0xA6AEB6, 0xE2D9C8];
+
     readonly MeshBuilder forecourts = new();
     readonly MeshBuilder roads = new();
     readonly MeshBuilder carParks = new();
+    readonly MeshBuilder clutter = new();
     readonly GroundPaint paint = new();
+    readonly BuildingShell warehouses = new();
+    readonly BuildingShell offices = new();
+    readonly BuildingShell hotels = new();
     readonly List<Matrix4x4> trees = [];
-    readonly List<Node> buildings = [];
+    readonly List<Vector2> roadMiddles = [];
     readonly Node lamps = new("Street lamps");
 
     public static IEnumerable<Node> Parts(AirportLayout layout)
     {
         var landside = new Landside();
-        foreach (var site in layout.Sites.Where(site => site.Data.Shape != Maps.SiteShape.Islands))
+        landside.roads.Uv = ModelPart.Aligned(layout.Sites[0].Frame);
+        foreach (var site in layout.Sites.Where(site => site.Data.Shape != SiteShape.Islands))
+            landside.Pave(site.Frame, new(site.StartM + 12, site.ApronBackM), new(site.EndM - 12, site.HasHall ? site.KerbM : site.Data.DepthM));
+        foreach (var lot in layout.Estate.Lots)
+            landside.Develop(lot);
+        return landside.ToParts();
+    }
+
+    Node[] ToParts() =>
+    [
+        ModelPart.Flat("Base_Forecourts", forecourts, AirportMaterials.Forecourt),
+        ModelPart.Flat("ServiceRoads landside", roads, AirportMaterials.Road),
+        ModelPart.Flat("amenity:parking", carParks, AirportMaterials.CarPark),
+        ModelPart.Flat("Road markings", paint.Builder, AirportMaterials.ApronPaint, maxDistanceM: 600),
+        ModelPart.Solid("Lorries and roof plant", clutter, AirportMaterials.Structure, maxDistanceM: 1500),
+        ModelPart.Repeated("Trees", Tree(), AirportMaterials.Foliage, trees, maxDistanceM: 3000),
+        warehouses.ToPart("building:warehouse", AirportMaterials.Warehouse),
+        offices.ToPart("building:office", AirportMaterials.Offices[0]),
+        hotels.ToPart("building:hotel", AirportMaterials.Offices[1]),
+        lamps,
+    ];
+
+    void Develop(Lot lot)
+    {
+        var corners = lot.Corners;
+        for (var side = 0; side < corners.Length; side++)
+            Road(corners[side], corners[(side + 1) % corners.Length]);
+
+        var (min, max) = (lot.Min + new Vector2(VergeM), lot.Max - new Vector2(VergeM));
+        var chance = Noise.Hash01((int)min.X, (int)min.Y);
+        switch (lot.Use)
         {
-            landside.Pave(site);
-            if (site.HasHall)
-                landside.LayOut(site);
+            case LotUse.CarPark:
+                CarPark(lot.Frame, min, max);
+                Plant(lot.Frame, min - new Vector2(0, 4), new Vector2(max.X, min.Y - 4));
+                break;
+            case LotUse.Warehouse:
+                Warehouse(lot.Frame, min, max, chance);
+                break;
+            case LotUse.Offices:
+                Campus(lot.Frame, offices, min, max, heightM: chance < 0.5f ? 12 : 15.4f);
+                break;
+            case LotUse.Hotel:
+                Campus(lot.Frame, hotels, min, max, heightM: chance < 0.5f ? 22.2f : 29);
+                break;
+            default:
+                for (var outM = min.Y + 10; outM < max.Y; outM += 30)
+                    Plant(lot.Frame, new Vector2(min.X, outM), new Vector2(max.X, outM), scatterM: 26);
+                break;
         }
-        return
-        [
-            ModelPart.Flat("Base_Forecourts", landside.forecourts, AirportMaterials.Forecourt),
-            ModelPart.Flat("ServiceRoads landside", landside.roads, AirportMaterials.Road),
-            ModelPart.Flat("amenity:parking", landside.carParks, AirportMaterials.CarPark),
-            ModelPart.Flat("Road markings", landside.paint.Builder, AirportMaterials.ApronPaint, maxDistanceM: 1200),
-            ModelPart.Repeated("Trees", Tree(), AirportMaterials.Foliage, landside.trees, maxDistanceM: 4000),
-            landside.lamps,
-            .. landside.buildings,
-        ];
     }
 
-    void Pave(SiteLayout site)
+    void Pave(RunwayFrame frame, Vector2 min, Vector2 max)
     {
-        var backM = site.HasHall ? site.ApronBackM + SiteLayout.HallDepthM + 6 : site.Data.DepthM;
-        forecourts.Uv = roads.Uv = ModelPart.Aligned(site.Frame);
-        forecourts.Paint(Color.White.Floodlit(0.2f)).Fill(site.Frame.Rectangle(site.StartM + 12, site.EndM - 12, site.ApronBackM, backM));
+        forecourts.Uv = ModelPart.Aligned(frame);
+        forecourts.Paint(Color.White.Floodlit(0.2f)).Fill(frame.Rectangle(min.X, max.X, min.Y, max.Y));
     }
 
-    void LayOut(SiteLayout site)
+    /// <summary>Neighbouring lots share a road, which is laid only once.</summary>
+    void Road(Vector2 start, Vector2 end)
     {
-        var (frontM, backM) = (site.ApronBackM + SiteLayout.HallDepthM + 6 + RoadWidthM / 2, site.Data.DepthM - RoadWidthM);
-        var blocks = (int)((site.EndM - site.StartM - 40) / (BlockM + 30));
-        var (leftM, rightM) = (site.StartM + 20, site.EndM - 20);
-        Road(site, new(leftM - RoadWidthM / 2, frontM), new(rightM + RoadWidthM / 2, frontM));
-        Road(site, new(leftM - RoadWidthM / 2, backM), new(rightM + RoadWidthM / 2, backM));
+        var middle = (start + end) / 2;
+        if (roadMiddles.Exists(other => Vector2.Distance(other, middle) < 1))
+            return;
 
-        var (offices, hotels) = (new BuildingShell(ModelPart.ToPlan(site.Frame)), new BuildingShell(ModelPart.ToPlan(site.Frame)));
-        for (var block = 0; block <= blocks; block++)
-        {
-            var (fromM, toM) = (float.Lerp(leftM, rightM, (float)block / blocks), float.Lerp(leftM, rightM, (block + 1f) / blocks));
-            Road(site, new(fromM, frontM + RoadWidthM / 2), new(fromM, backM - RoadWidthM / 2));
-            var (min, max) = (new Vector2(fromM + 16, frontM + 18), new Vector2(toM - 16, backM - 18));
-            if (block == 0)
-                Campus(site, hotels, min, max, heightM: 26.5f);
-            else if (block == blocks - 1)
-                Campus(site, offices, min, max, heightM: 16);
-            else if (block < blocks)
-                CarPark(site, min, max);
-        }
-        buildings.Add(hotels.ToPart("building:hotel", AirportMaterials.Offices[1]));
-        buildings.Add(offices.ToPart("building:office", AirportMaterials.Offices[0]));
-        Plant(site, new(leftM, backM + 13), new(rightM, backM + 13));
-    }
-
-    void Road(SiteLayout site, Vector2 from, Vector2 to)
-    {
-        var (start, end) = (site.Frame.At(from.X, from.Y), site.Frame.At(to.X, to.Y));
-        var side = (end - start).Normalized.Starboard * RoadWidthM / 2;
-        roads.Paint(Color.White.Floodlit(0.4f)).Fill([start - side, end - side, end + side, start + side]);
-        paint.In(AirportMaterials.White).Dashes(start, end, 0.25f, dashM: 6, gapM: 10);
-        foreach (var (point, direction) in Plan.Stations([start + side, end + side], 42))
+        roadMiddles.Add(middle);
+        var along = (end - start).Normalized * Estate.RoadWidthM / 2;
+        var side = along.Starboard;
+        roads.Paint(Color.White.Floodlit(0.3f)).Fill([start - along - side, end + along - side, end + along + side, start - along + side]);
+        paint.In(AirportMaterials.White).Line(start + along * 2, end - along * 2, 0.2f);
+        foreach (var (point, direction) in Plan.Stations([start + side, end + side], 60))
             lamps.Add(ModelPart.Lamp("twyLight Orange Double Side", point, direction, LampHeightM));
     }
 
-    void CarPark(SiteLayout site, Vector2 min, Vector2 max)
+    void CarPark(RunwayFrame frame, Vector2 min, Vector2 max)
     {
-        carParks.Uv = (position, _, _) => (site.Frame.Measure(position.XZ) - min) / BuildingTextures.CarParkTileM;
-        carParks.Paint(Color.White.Floodlit(0.35f)).Fill(site.Frame.Rectangle(min.X, max.X, min.Y, max.Y), Levels.PavementM - CarParkLiftM);
-        Plant(site, min - new Vector2(0, 5), new Vector2(max.X, min.Y - 5));
+        carParks.Uv = (position, _, _) => (frame.Measure(position.XZ) - min) / BuildingTextures.CarParkTileM;
+        carParks.Paint(Color.White.Floodlit(0.3f)).Fill(frame.Rectangle(min.X, max.X, min.Y, max.Y), Levels.PavementM - CarParkLiftM);
     }
 
-    void Campus(SiteLayout site, BuildingShell shell, Vector2 min, Vector2 max, float heightM)
+    void Warehouse(RunwayFrame frame, Vector2 min, Vector2 max, float chance)
     {
+        var (heightM, frontM, rightM) = (9 + 5 * chance, min.Y + 30 + 25 * chance, max.X - 30 * (chance * 7 % 1));
+        Pave(frame, min - new Vector2(6), max + new Vector2(6));
+        warehouses.Frame = ModelPart.ToPlan(frame);
+        warehouses.Tint = Color.Hex(ShedColors[(int)(chance * 31) % ShedColors.Length]);
+        warehouses.Block(BuildingShell.Rectangle(min.X, rightM, frontM, max.Y), heightM);
+
+        using var inFrame = clutter.Push(warehouses.Frame);
+        for (var x = min.X + 8; x < rightM - 8; x += 15)
+        {
+            var roofLight = new Vector3(x, heightM + 1.2f, (frontM + max.Y) / 2);
+            clutter.Paint(Color.Hex(0x8296A6)).Panel(roofLight, Vector3.Right * 2, Vector3.Forward * (max.Y - frontM - 20));
+            if (Noise.Hash01((int)x, (int)frontM) is < 0.5f and var load)
+                clutter.Paint(Color.Hex(load < 0.35f ? 0xE4E4E0u : 0x9A3A2C).Floodlit(0.3f)).Box(new(x, 2.2f, frontM - 7), new(2.6f, 3.6f, 13.6f));
+        }
+    }
+
+    void Campus(RunwayFrame frame, BuildingShell shell, Vector2 min, Vector2 max, float heightM)
+    {
+        shell.Frame = ModelPart.ToPlan(frame);
         shell.Block(BuildingShell.Rectangle(min.X + 8, max.X - 8, min.Y + 6, min.Y + 26), heightM);
-        shell.Block(BuildingShell.Rectangle(min.X + 16, min.X + 44, min.Y + 26, MathF.Min(max.Y, min.Y + 75)), 12);
-        CarPark(site, min + new Vector2(56, 38), max);
-        Plant(site, min - new Vector2(3, 0), new Vector2(min.X - 3, max.Y));
+        shell.Block(BuildingShell.Rectangle(min.X + 16, min.X + 44, min.Y + 26, MathF.Min(max.Y, min.Y + 85)), 8.6f);
+        CarPark(frame, min + new Vector2(56, 38), max);
+        Plant(frame, min - new Vector2(3, 0), new Vector2(min.X - 3, max.Y));
     }
 
-    void Plant(SiteLayout site, Vector2 from, Vector2 to)
+    void Plant(RunwayFrame frame, Vector2 from, Vector2 to, float scatterM = 2)
     {
-        foreach (var (point, _) in Plan.Stations([from, to], 13))
+        foreach (var (point, _) in Plan.Stations([from, to], 17))
         {
             var chance = Noise.Hash01((int)point.X, (int)point.Y);
-            if (chance > 0.2f)
-                trees.Add(ModelPart.Place(site.Frame.At(point.X + 5 * chance, point.Y), new Vector2(MathF.Sin(chance * 40), MathF.Cos(chance * 40)), 0.6f + 0.6f * chance));
+            var (sin, cos) = MathF.SinCos(chance * 400);
+            if (chance > 0.25f)
+                trees.Add(ModelPart.Place(frame.At(point.X + 4 * cos, point.Y + scatterM / 2 * sin), new(sin, cos), 0.6f + 0.8f * chance));
         }
     }
 
     static Mesh Tree()
     {
         var builder = new MeshBuilder();
-        builder.Paint(Color.Hex(0x4A3B2C)).Cylinder(Vector3.Zero, Vector3.Up * 3, 0.3f, segments: 3, caps: false);
-        var crown = builder.VertexCount;
-        builder.Revolve([new(0, 2.2f), new(4, 3.8f), new(3.4f, 7), new(0, 9.2f)], segments: 6, creaseDeg: MeshBuilder.Smooth);
-        return builder.Shade(crown, (position, _) => Color.Lerp(Color.Hex(0x22341C), Color.Hex(0x4B6632), (position.Y + position.X - 2) / 7)).ToMesh("Tree");
+        builder.Revolve([new(0, -0.5f), new(4.2f, 3.2f), new(3.2f, 7), new(0, 9)], segments: 5, creaseDeg: MeshBuilder.Smooth);
+        builder.Shade(0, (position, _) => Color.Lerp(Color.Hex(0x22341C), Color.Hex(0x4B6632), (position.Y + position.X - 2) / 7));
+        return builder.ToMesh("Tree");
     }
 }

@@ -1,18 +1,20 @@
+using NetTopologySuite.Geometries.Prepared;
+
 namespace Zephrin.Content;
 
 /// <summary>Taxiway lines, edge lamps, holding points and signs.</summary>
 static class TaxiwayModel
 {
-    const float LineWidthM = 0.36f;
-    const float EdgeLampSpacingM = 55;
-    const float SignOffsetM = Pavement.TaxiwayHalfWidthM + 11;
+    const float LineWidthM = 0.3f;
+    const float EdgeLampSpacingM = 80;
+    const float SignOffsetM = Pavement.TaxiwayHalfWidthM + 9.5f;
     const float SignsVisibleM = 1500;
 
-    /// <summary>The generator spaces green lamps at least 0.004 mesh units apart; this scale makes that 20 m.</summary>
-    const float CentreLineScale = 5000;
+    /// <summary>The generator spaces green lamps at least 0.004 mesh units apart; this scale makes that 30 m.</summary>
+    const float CentreLineScale = 7500;
 
     /// <summary>Each piece of line has two triangles, of which one gets a lamp.</summary>
-    const float GreenLampSpacingM = 30;
+    const float GreenLampSpacingM = 45;
 
     public static IEnumerable<Node> Parts(AirportLayout layout)
     {
@@ -36,6 +38,7 @@ static class TaxiwayModel
             .. EdgeLamps(layout),
             .. HoldingPoints(layout),
             .. LocationSigns(layout),
+            .. DirectionSigns(layout),
         ];
     }
 
@@ -68,8 +71,8 @@ static class TaxiwayModel
             }
         }
         yield return ModelPart.Flat("Runway signs", boards, AirportMaterials.Sign, SignsVisibleM);
-        yield return ModelPart.Flat("Runway sign letters", letters, AirportMaterials.SignLetters, SignsVisibleM / 3);
-        yield return ModelPart.Flat("Holding designations", paint.Builder, AirportMaterials.Paint, SignsVisibleM / 3);
+        yield return ModelPart.Flat("Runway sign letters", letters, AirportMaterials.SignLetters, SignsVisibleM / 10);
+        yield return ModelPart.Flat("Holding designations", paint.Builder, AirportMaterials.Paint, SignsVisibleM / 10);
         yield return lamps;
     }
 
@@ -104,6 +107,31 @@ static class TaxiwayModel
             var outward = (from - to).Normalized;
             yield return ModelPart.Marker("HoldingPos_intermediate", from - outward * 52, outward, BlenderAirportGenerator.MarkingMount);
         }
+    }
+
+    /// <summary>Before each turn off a runway or a parallel, on the side of the turn.</summary>
+    static Node[] DirectionSigns(AirportLayout layout)
+    {
+        var (boards, letters) = (new MeshBuilder(), new MeshBuilder());
+        var paved = PreparedGeometryFactory.Prepare(layout.Pavement.Shoulders);
+        foreach (var turn in layout.Network.Turns)
+        {
+            var (onto, points) = turn.To.Kind == TaxiwayKind.Runway ? (turn.From, [.. turn.Points.Reverse()]) : (turn.To, turn.Points);
+            var along = turn.To.Kind == TaxiwayKind.Runway ? turn.To : turn.From;
+            if ((along.Kind, onto.Kind) is not ((TaxiwayKind.Runway, TaxiwayKind.RapidExit) or (TaxiwayKind.Parallel, TaxiwayKind.Link)))
+                continue;
+
+            var heading = along.Direction * MathF.Sign(Vector2.Dot(points[1] - points[0], along.Direction));
+            var side = MathF.Sign(Vector2.Dot(points[^1] - points[0], heading.Starboard));
+            var place = points[0] - heading * 25 + heading.Starboard * side * (along.Kind == TaxiwayKind.Runway ? 43 : SignOffsetM + 1);
+            if (!paved.Intersects(Plan.Spot(place)))
+                SignTemplate.AddDirectionSign(boards, letters, ModelPart.Place(place, heading), side < 0 ? "<" + onto.Name : onto.Name + ">");
+        }
+        return
+        [
+            ModelPart.Flat("Direction signs", boards, AirportMaterials.Sign, SignsVisibleM),
+            ModelPart.Flat("Direction sign letters", letters, AirportMaterials.SignLetters, SignsVisibleM / 10),
+        ];
     }
 
     static bool LeavesApron(SiteLayout site, Vector2 laneStart) => site.Frame.Measure(laneStart).Y < SiteLayout.ApronOutM;

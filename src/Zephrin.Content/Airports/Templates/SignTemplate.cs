@@ -7,7 +7,7 @@ static class SignTemplate
 {
     const float LetterM = 0.72f;
     const float BoardM = 1.15f;
-    const float CentreM = 0.95f;
+    const float CentreM = 0.8f;
     const float ThicknessM = 0.3f;
     const float LocationWidthM = 2;
 
@@ -39,6 +39,15 @@ static class SignTemplate
         Write(letters, runway, LocationWidthM / 2, AirportMaterials.White);
     }
 
+    /// <summary>Black on yellow.</summary>
+    public static void AddDirectionSign(MeshBuilder boards, MeshBuilder letters, Matrix4x4 place, string text)
+    {
+        using var boardFrame = boards.Push(place);
+        using var letterFrame = letters.Push(place);
+        Board(boards, 0, BlockLetters.WidthOf(text) * LetterM + 0.6f, AirportMaterials.Yellow);
+        Write(letters, text, 0, AirportMaterials.Black);
+    }
+
     /// <summary>High on the terminal's wall.</summary>
     public static void AddStandSign(MeshBuilder boards, MeshBuilder letters, Matrix4x4 place, string number)
     {
@@ -53,8 +62,9 @@ static class SignTemplate
 
     static MeshBuilder Board(MeshBuilder builder, float centreX, float widthM, Color face)
     {
-        builder.Paint(face).Box(new Vector3(centreX, CentreM, 0), new Vector3(widthM, BoardM, ThicknessM));
-        return builder.Paint(AirportMaterials.Black).Box(new Vector3(centreX, 0.15f, 0), new Vector3(widthM * 0.6f, 0.5f, 0.1f));
+        const float TopM = CentreM + BoardM / 2;
+        builder.Paint(AirportMaterials.Black).Box(new Vector3(centreX, TopM / 2, 0), new Vector3(widthM, TopM + 0.12f, ThicknessM - 0.06f));
+        return builder.Paint(face).Panel(new(centreX, CentreM, -ThicknessM / 2), Vector3.Right * (widthM - 0.1f), Vector3.Up * BoardM);
     }
 
     static MeshBuilder Write(MeshBuilder builder, string text, float centreX, Color ink)

@@ -9,8 +9,8 @@ static class ThresholdTemplate
     const float PapiM = 320;
     const string WhiteLamp = "rwyLight Single Side";
 
-    static readonly Material PapiWhite = GlowSprites.NewMaterial(new Color(1, 0.97f, 0.9f));
-    static readonly Material PapiRed = GlowSprites.NewMaterial(new Color(1, 0.06f, 0.04f));
+    static readonly Material PapiWhite = PapiGlow(new Color(1, 0.97f, 0.9f));
+    static readonly Material PapiRed = PapiGlow(new Color(1, 0.02f, 0.02f));
     static readonly Mesh PapiLamp = GlowSprites.BuildMesh([new(Vector3.Zero, Color.White, Color.Black, Quaternion.Euler(0, 180, 0), Size: 2.2f)]);
     static readonly Mesh PapiHousings = BuildPapiHousings();
     static readonly Mesh Pointer = BuildPointer();
@@ -66,6 +66,14 @@ static class ThresholdTemplate
         papi.Add(new MeshRenderer(PapiHousings, AirportMaterials.Structure) { MaxDistance = 600 });
         papi.Add(new PAPI { white = PapiWhite, red = PapiRed });
         return papi;
+    }
+
+    /// <summary>Drawn over the ground, not added to it, so that red is still red against snow or a bright day.</summary>
+    static Material PapiGlow(Color color)
+    {
+        var material = GlowSprites.NewMaterial(color);
+        material.Blending = Blending.Alpha;
+        return material;
     }
 
     static Vector3 PapiPlace(int unit) => new(-12 * unit, 0.8f, 0);

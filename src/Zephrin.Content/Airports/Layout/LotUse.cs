@@ -1,0 +1,10 @@
+namespace Zephrin.Content;
+
+enum LotUse
+{
+    CarPark,
+    Warehouse,
+    Offices,
+    Hotel,
+    Grove,
+}
