@@ -55,6 +55,8 @@ public sealed partial class BlenderAirportGenerator : Component
         else
             MyUtils.Log("Disabling BlenderAirportGenerator but no airport to destroy.", NoteWorthy, this);
 
+        // Destruction waits for the end of the frame, and the next build's searches must not find this airport.
+        instantiatedAirport.rootObject.IfAlive()?.Active = false;
         build.Cancel();
         model?.Release();
         CancelTimers();
