@@ -29,6 +29,7 @@ public static class PlayerAircraft
             AirframeModels.Player(id),
             BuildFuselageBox(frame),
             BuildWingBox(frame),
+            AircraftSoundRig.Build(),
         };
         aircraft.Add(BuildWheels(frame, config.definition.Aero.weight));
         aircraft.Tag = Tags.ActiveAircraft;

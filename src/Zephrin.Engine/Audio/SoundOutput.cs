@@ -139,7 +139,9 @@ sealed unsafe class SoundOutput : IDisposable
         var handle = al.GenSource();
         al.SetSourceProperty(handle, SourceInteger.Buffer, buffer);
         al.SetSourceProperty(handle, SourceBoolean.SourceRelative, true);
-        al.SetSourceProperty(handle, SourceFloat.SecOffset, source.Time);
+
+        // A clip that took a while to make is better heard late than without its beginning.
+        al.SetSourceProperty(handle, SourceFloat.SecOffset, source.Loop ? source.Time : source.TakeStart);
         Shape(handle, source, ears);
         al.SourcePlay(handle);
         voices.Add(new Voice(source, source.Take, handle));

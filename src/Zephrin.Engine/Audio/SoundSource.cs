@@ -64,12 +64,15 @@ public sealed class SoundSource : Component
         {
             position = Math.Clamp(value, 0, Clip?.Length ?? 0);
             positionChosen = !IsPlaying;
-            Take++;
+            BeginTake();
         }
     }
 
     /// <summary>Changes whenever playback jumps, which tells the output to start its voice again.</summary>
     internal int Take { get; private set; }
+
+    /// <summary>Where in the clip this take began.</summary>
+    internal float TakeStart { get; private set; }
 
     /// <summary>Starts the clip, from the beginning again if it is playing. Needs a clip, and to be enabled.</summary>
     public void Play()
@@ -81,7 +84,7 @@ public sealed class SoundSource : Component
             position = 0;
 
         positionChosen = false;
-        Take++;
+        BeginTake();
         IsPlaying = true;
         Mixer.Started(this);
     }
@@ -110,7 +113,7 @@ public sealed class SoundSource : Component
         IsPlaying = false;
         position = 0;
         positionChosen = false;
-        Take++;
+        BeginTake();
     }
 
     internal void Advance(float seconds)
@@ -134,4 +137,10 @@ public sealed class SoundSource : Component
     }
 
     protected override void OnDisabled() => Stop();
+
+    void BeginTake()
+    {
+        Take++;
+        TakeStart = Time;
+    }
 }
