@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Zephrin.Maps;
@@ -17,6 +18,7 @@ public sealed class ClimateMap
     }
 
     /// <summary>sRGB, 0 to 1.</summary>
+    [MethodImpl(PerSample.Optimised)]
     public Vector3 ColourAt(double latitude, double longitude)
     {
         var x = (longitude + 180) / 360 * width - 0.5;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Zephrin.Maps;
 
 /// <summary>What grows in a climate, judged from the colour that the land shows from orbit.</summary>
@@ -21,6 +23,7 @@ readonly record struct Biome(Vector3 Ground, float Dryness, float Woodland, floa
     const float LushestRed = 0.04f;
     const float DriestRed = 0.88f;
 
+    [MethodImpl(PerSample.Optimised)]
     public static Biome Of(Vector3 fromOrbit, double latitude)
     {
         var polewards = (float)Math.Abs(latitude);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Zephrin.Maps;
 
 /// <summary>
@@ -41,6 +43,7 @@ sealed class Clearing
     public float LevelM { get; }
 
     /// <summary>From the edge of the level ground; negative on it.</summary>
+    [MethodImpl(PerSample.Optimised)]
     public float DistanceTo(Vector2 point)
     {
         float deepest = float.MinValue, nearestSquared = float.MaxValue;
@@ -56,6 +59,7 @@ sealed class Clearing
     }
 
     /// <summary>From the lanes in which the approach lights stand.</summary>
+    [MethodImpl(PerSample.Optimised)]
     public float DistanceToLights(Vector2 point)
     {
         var nearest = float.MaxValue;
@@ -72,6 +76,7 @@ sealed class Clearing
     /// Lowers a height to what is safe. The <paramref name="slackM"/> is the longest edge of the mesh that the height is
     /// for: a triangle reaches that far from its corner, and must not rise through the pavement on the way.
     /// </summary>
+    [MethodImpl(PerSample.Optimised)]
     public float Limit(float heightM, Vector2 point, float distanceM, float slackM)
     {
         var above = heightM - LevelM;

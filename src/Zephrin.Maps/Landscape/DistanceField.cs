@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Zephrin.Maps;
 
 /// <summary>The distance from each point of a grid to the nearest of some lines, up to a reach.</summary>
@@ -18,6 +20,7 @@ sealed class DistanceField
     public float this[int index] => MathF.Sqrt(squares[index]) * grid.Step;
 
     /// <summary>Adds a segment given in columns and rows.</summary>
+    [MethodImpl(PerSample.Optimised)]
     public void Add(Vector2 from, Vector2 to)
     {
         var (low, high) = (Vector2.Min(from, to) - new Vector2(reachSteps), Vector2.Max(from, to) + new Vector2(reachSteps));

@@ -15,7 +15,7 @@ static class LandNoise
     const float MeanCrest = 0.56f;
 
     /// <summary>About −1 to 1.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    [MethodImpl(PerSample.Optimised)]
     public static float[] Patches(SampleGrid grid, float wavelength, float roughness, int seed)
     {
         var octaves = Octaves(grid, wavelength, roughness, seed);
@@ -32,7 +32,7 @@ static class LandNoise
     }
 
     /// <summary>Sharp crests with spurs running off them, and smoother valley floors; about −1 to 1.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    [MethodImpl(PerSample.Optimised)]
     public static float[] Ridges(SampleGrid grid, float wavelength, int seed)
     {
         var octaves = Octaves(grid, wavelength, roughness: 0.52f, seed);
@@ -97,7 +97,7 @@ static class LandNoise
 
         public float Weight => weight;
 
-        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        [MethodImpl(PerSample.Optimised)]
         public Floats At(Floats columns, Floats rows, Floats bend)
         {
             var x = new Floats(start.X) + columns * along.X - rows * along.Y + bend;

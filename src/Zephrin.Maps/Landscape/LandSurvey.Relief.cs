@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Zephrin.Maps;
 
 sealed partial class LandSurvey
@@ -8,6 +10,7 @@ sealed partial class LandSurvey
     const float TallestRidgesM = 1250;
     const float BeachM = 2.5f;
 
+    [MethodImpl(PerSample.Optimised)]
     void InventHeights()
     {
         var summits = Earth.Summits.Select(InSameTurn).Where(Reaches).Select(summit => new Massif(summit)).ToList();
@@ -24,6 +27,7 @@ sealed partial class LandSurvey
         }
     }
 
+    [MethodImpl(PerSample.Optimised)]
     float Hills(int i)
     {
         var (heightM, ruggednessM, depthM) = Relief.At(Grid.Latitudes[i / Grid.Side], Grid.Longitudes[i % Grid.Side]);
@@ -56,6 +60,7 @@ sealed partial class LandSurvey
         Grid.Tile.SidesFrom(Mercator.Project(summit.Place)) * Grid.Tile.Size - 2 * Grid.Step
         < summit.HalfLengthM / Mercator.ScaleAt(summit.Place.x);
 
+    [MethodImpl(PerSample.Optimised)]
     float Raise(float heightM, Massif massif, float spurs, int i)
     {
         const float seaCliffReach = 1100;

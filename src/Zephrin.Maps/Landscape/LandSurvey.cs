@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Zephrin.Maps;
 
 /// <summary>The shape of the land over one grid: baked data refined by noise, or streamed heights, then the airports.</summary>
@@ -64,6 +66,7 @@ sealed partial class LandSurvey
         return new Vector2((float)(point.East - origin.East), (float)(point.North - origin.North)) * scale;
     }
 
+    [MethodImpl(PerSample.Optimised)]
     float[] MeasureAirport(Clearing clearing, PlanePoint origin)
     {
         var distances = new float[Grid.Count];
@@ -90,6 +93,7 @@ sealed partial class LandSurvey
     }
 
     /// <summary>Brings the land to each airport's level, over a distance that grows with the difference.</summary>
+    [MethodImpl(PerSample.Optimised)]
     float MeetAirports(float heightM, int i, float shortestM, float longestM)
     {
         const float runPerRise = 14;
@@ -105,6 +109,7 @@ sealed partial class LandSurvey
         return heightM;
     }
 
+    [MethodImpl(PerSample.Optimised)]
     void KeepAirportsClear()
     {
         var slack = (float)Grid.Tile.Size / MeshCells * scale * MathF.Sqrt(2);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Zephrin.Maps;
 
 /// <summary>The elevation model around an area, smoothly interpolated.</summary>
@@ -22,6 +24,7 @@ sealed class ReliefPatch
     }
 
     /// <returns>The land's height, how much it differs among the neighbouring posts, and the sea's depth.</returns>
+    [MethodImpl(PerSample.Optimised)]
     public (float HeightM, float RuggednessM, float DepthM) At(double latitude, double longitude)
     {
         var (x, y) = (ColumnOf(longitude) - firstColumn, RowOf(latitude) - firstRow);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Zephrin.Maps;
 
 /// <summary>Decides what covers each point of a tile, and packs it into the two pictures that <c>terrain.frag</c> reads.</summary>
@@ -89,6 +91,7 @@ sealed class TilePainter
             field.Add(grid.Locate(road.Points[i - 1]), grid.Locate(road.Points[i]));
     }
 
+    [MethodImpl(PerSample.Optimised)]
     void Paint(int i, int pixel)
     {
         var inland = land.Shores.FromWater(i);
@@ -105,6 +108,7 @@ sealed class TilePainter
     }
 
     /// <summary>0 at the shore, 1 where the bottom no longer shows.</summary>
+    [MethodImpl(PerSample.Optimised)]
     float DepthAt(int i)
     {
         var banks = mottles[i] * 0.7f + patchwork[i] * 0.3f;
@@ -117,6 +121,7 @@ sealed class TilePainter
         return shelving * (1 - (0.2f + 0.08f * banks) * MathF.Exp(-depthM / 35));
     }
 
+    [MethodImpl(PerSample.Optimised)]
     Ground GroundAt(int i)
     {
         var (latitude, patches, mottle) = (grid.Latitudes[i / grid.Side], patchwork[i], mottles[i]);

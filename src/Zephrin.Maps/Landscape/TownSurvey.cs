@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Zephrin.Maps;
 
 /// <summary>What the towns do to each point of a grid.</summary>
@@ -37,6 +39,7 @@ sealed class TownSurvey
     /// <summary>Wider still: where people live, the level land has been cleared for fields.</summary>
     public float[] Settled { get; }
 
+    [MethodImpl(PerSample.Optimised)]
     void Spread(float[] field, Vector2 centre, float radius, float weight)
     {
         // A town smaller than the grid is spread thinner, so that it neither vanishes nor grows.
@@ -46,13 +49,21 @@ sealed class TownSurvey
 
         var (firstColumn, endColumn) = grid.Span(centre.X - radius, centre.X + radius);
         var (firstRow, endRow) = grid.Span(centre.Y - radius, centre.Y + radius);
-        for (var row = firstRow; row < endRow; row++)
+        var lanes = Vector<float>.Count;
+        for (var next = firstColumn; next < endColumn; next += lanes)
         {
-            for (var column = firstColumn; column < endColumn; column++)
+            // The last batch steps back to stay within the row, and must not add twice where it overlaps.
+            var column = Math.Min(next, grid.Side - lanes);
+            var columns = Vector<float>.Indices + new Vector<float>(column);
+            var isNew = Vector.GreaterThanOrEqual(columns, new Vector<float>(next));
+            var weights = Vector.ConditionalSelect(isNew, new Vector<float>(weight), Vector<float>.Zero);
+            var x = (columns - new Vector<float>(centre.X)) / radius;
+            for (var row = firstRow; row < endRow; row++)
             {
-                var inside = 1 - Vector2.DistanceSquared(new Vector2(column, row), centre) / (radius * radius);
-                if (inside > 0)
-                    field[row * grid.Side + column] += weight * inside * inside;
+                var y = (row - centre.Y) / radius;
+                var inside = Vector.MaxNative(new Vector<float>(1 - y * y) - x * x, Vector<float>.Zero);
+                var index = row * grid.Side + column;
+                (new Vector<float>(field, index) + weights * inside * inside).CopyTo(field, index);
             }
         }
     }

@@ -50,6 +50,7 @@ sealed class AirportSubject : ISubject
 
     public void Settle(Camera camera)
     {
+        TerrainTileHandler.instance!.switchToHighQuality();
         do
         {
             FrameLoop.Step();
