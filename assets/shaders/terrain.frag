@@ -59,7 +59,10 @@ void land(inout Surface s, vec2 place, vec3 colour, vec4 cover, vec4 grain, vec4
     float garden = clamp((town.g - town.r) * 14.0, 0.0, 1.0);
     colour = mix(colour, mix(roofs, open * town.g * (2.3 - desert * 0.5), garden * 0.7), built * (0.78 + 0.22 * core));
     vec3 lamp = mix(SODIUM_LAMP, WHITE_LAMP, smoothstep(0.45, 0.8, field.a));
-    float glow = min(town.a * town.a, 0.45) * (0.4 + core * core) * max(1.0 + 5.0 * speckle, 0.1);
+
+    // From high up, bright avenues would give away that the pattern repeats.
+    float brightest = mix(0.45, 0.075, min(s.distance / 12000.0, 1.0));
+    float glow = min(town.a * town.a, brightest) * (0.4 + core * core) * max(1.0 + 5.0 * speckle, 0.1);
     s.emission = lamp * (glow * built * uNight * (1.0 + min(s.distance / 9000.0, 2.5)));
 #endif
 

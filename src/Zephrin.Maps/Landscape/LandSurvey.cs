@@ -8,6 +8,7 @@ sealed partial class LandSurvey
     /// <summary>Whatever this grid's step, heights are limited as for the tile's mesh, so that shading matches the shape.</summary>
     public const int MeshCells = 32;
 
+    const int FinestSlackZoom = 12;
     const float ReclaimedShoreM = 60;
     const float FarFromAirportsM = 1e6f;
 
@@ -112,7 +113,8 @@ sealed partial class LandSurvey
     [MethodImpl(PerSample.Optimised)]
     void KeepAirportsClear()
     {
-        var slack = (float)Grid.Tile.Size / MeshCells * scale * MathF.Sqrt(2);
+        // The finer zooms share one slack, or a hill that is pressed down would have steps where they meet.
+        var slack = (float)TileId.SizeAt(Math.Min(Grid.Tile.Zoom, FinestSlackZoom)) / MeshCells * scale * MathF.Sqrt(2);
         foreach (var (airport, (clearing, origin)) in clearings.Index())
         {
             for (var i = 0; i < Heights.Length; i++)

@@ -3,6 +3,9 @@ namespace Zephrin.Maps;
 /// <summary>One square of the terrain, and a node of the quadtree that <see cref="TerrainStreamer"/> keeps.</summary>
 public sealed class TerrainTile(TileId id) : Component
 {
+    /// <summary>Coarser tiles are never near enough to show a shadow, so they need not pay for looking one up.</summary>
+    const int CoarsestShadowedZoom = 13;
+
     readonly Dictionary<RoadLayer, (int Version, Node? Markers)> laidRoads = [];
     TileContent? content;
     MeshRenderer? renderer;
@@ -37,6 +40,7 @@ public sealed class TerrainTile(TileId id) : Component
         lights = Replace(lights, content.Lights, TownLights.Material);
         scenery = Replace(scenery, content.Scenery, SceneryMesher.Materials);
         scenery?.MaxDistance = SceneryMesher.ReachM;
+        renderer?.ReceivesShadows = Id.Zoom >= CoarsestShadowedZoom;
         collider?.DestroyNow();
         collider = null;
         foreach (var (_, markers) in laidRoads.Values)
@@ -87,6 +91,8 @@ public sealed class TerrainTile(TileId id) : Component
     MeshRenderer? Replace(MeshRenderer? old, Mesh? mesh, params Material[] materials)
     {
         old?.DestroyNow();
-        return mesh is null ? null : Node.Add(new MeshRenderer(mesh, materials) { CastsShadows = false, Enabled = false });
+        return mesh is null
+            ? null
+            : Node.Add(new MeshRenderer(mesh, materials) { CastsShadows = false, ReceivesShadows = false, Enabled = false });
     }
 }
