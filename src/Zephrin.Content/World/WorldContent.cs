@@ -24,7 +24,8 @@ public static class WorldContent
     /// <summary>Its maps stay off until the handler has been initialised.</summary>
     public static Node Terrain()
     {
-        RoadLayer[] roads = [new("Roads", RoadClass.Street, Tags.MapStreet), new("Motorways", RoadClass.Motorway, Tags.MapMotorway)];
+        RoadLayer[] roads =
+            [new("Roads", RoadClass.Street, Tags.MapStreet), new("Motorways", RoadClass.Motorway, Tags.MapMotorway)];
         var high = Map("Map [HighDetail]", new TileMap { FinestZoom = 15 });
         var medium = Map("Map [MediumDetail]", new TileMap { FinestZoom = 14, RoadLayers = roads });
         var low = Map("Map [LowDetail]", new TileMap { FinestZoom = 12, Range = SightM });
@@ -62,10 +63,13 @@ public static class WorldContent
             Imagery = Reachable(settings.ImageryTiles),
             Roads = Reachable(settings.RoadTiles),
         };
-        return servers == new TileServers() ? null : new TileClient(servers, new TileCache(Path.Combine(App.DataFolder, "tiles")));
+        return servers == new TileServers()
+            ? null
+            : new TileClient(servers, new TileCache(Path.Combine(App.DataFolder, "tiles")));
     }
 
-    static string Reachable(string address) => Uri.TryCreate(address, UriKind.Absolute, out var uri) && Web.MayContact(uri) ? address : "";
+    static string Reachable(string address) =>
+        Uri.TryCreate(address, UriKind.Absolute, out var uri) && Web.MayContact(uri) ? address : "";
 
     static Node Credit(TerrainStreamer terrain) =>
         Page("Canvas_MapCredit", CreditOrder,

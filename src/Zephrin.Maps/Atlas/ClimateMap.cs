@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Zephrin.Maps;
 
-/// <summary>The colour of the land as seen from orbit, carried on under the sea so that coasts and islands have one too.</summary>
+/// <summary>
+/// The colour of the land as seen from orbit, carried on under the sea so that coasts and islands have one too.
+/// </summary>
 public sealed class ClimateMap
 {
     readonly byte[] pixels;

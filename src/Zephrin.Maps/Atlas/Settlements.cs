@@ -71,7 +71,8 @@ public sealed class Settlements(string path)
 
     static int CellOf(GeoVector2d place) => CellFormat.DegreeCell((int)Math.Floor(place.x), (int)Math.Floor(place.y));
 
-    static GeoVector2d Add(GeoVector2d offset, (int South, int West) corner) => new(offset.x + corner.South, offset.y + corner.West);
+    static GeoVector2d Add(GeoVector2d offset, (int South, int West) corner) =>
+        new(offset.x + corner.South, offset.y + corner.West);
 
     static IEnumerable<(int South, int West)> CornersAround(GeoBounds area) => area.Grown(ReachDeg).DegreeCorners();
 

@@ -10,6 +10,7 @@ public sealed record Summit(string Name, GeoVector2d Place, float HeightM, float
     static Summit Parse(string[] cells)
     {
         float Number(int cell) => float.Parse(cells[cell], CultureInfo.InvariantCulture);
-        return new Summit(cells[0], new GeoVector2d(Number(1), Number(2)), Number(3), Number(4) * 1000, Number(5) * 1000, Number(6));
+        return new Summit(
+            cells[0], new GeoVector2d(Number(1), Number(2)), Number(3), Number(4) * 1000, Number(5) * 1000, Number(6));
     }
 }

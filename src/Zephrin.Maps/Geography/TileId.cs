@@ -1,6 +1,9 @@
 namespace Zephrin.Maps;
 
-/// <summary>A square of the web-map pyramid. Y counts from the north; X goes on past the 180th meridian in both directions.</summary>
+/// <summary>
+/// A square of the web-map pyramid. Y counts from the north; X goes on past the 180th meridian in both
+/// directions.
+/// </summary>
 public readonly record struct TileId(int Zoom, int X, int Y)
 {
     const double HalfWorldM = Mercator.CircumferenceM / 2;

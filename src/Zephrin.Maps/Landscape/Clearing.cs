@@ -35,7 +35,8 @@ sealed class Clearing
         outwards = [.. outline.Select((corner, i) => outline[(i + 1) % outline.Length] - corner)
             .Select(edge => Vector2.Normalize(new Vector2(edge.Y, -edge.X)))];
         runways = [.. airfield.Runways.Select(runway => (From: airfield.ToLocal(runway.From), To: airfield.ToLocal(runway.To)))
-            .Select(ends => ((ends.From + ends.To) / 2, Vector2.Normalize(ends.To - ends.From), (ends.To - ends.From).Length() / 2))];
+            .Select(ends =>
+                ((ends.From + ends.To) / 2, Vector2.Normalize(ends.To - ends.From), (ends.To - ends.From).Length() / 2))];
     }
 
     public GeoVector2d Place { get; }

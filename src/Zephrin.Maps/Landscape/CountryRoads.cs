@@ -16,7 +16,8 @@ static class CountryRoads
         {
             var (from, to) = (Mercator.Project(link.From), Mercator.Project(link.To));
             var (a, b) = (tile.FractionOf(from), tile.FractionOf(to));
-            if (Vector2.GreaterThanAll(Vector2.Max(a, b), -margin) && Vector2.LessThanAll(Vector2.Min(a, b), Vector2.One + margin))
+            if (Vector2.GreaterThanAll(Vector2.Max(a, b), -margin)
+                && Vector2.LessThanAll(Vector2.Min(a, b), Vector2.One + margin))
                 roads.Add(new Road(link.Class, Wind(from, to, tile)));
         }
 
@@ -33,7 +34,8 @@ static class CountryRoads
             var t = i / (points.Length - 1.0);
             var (x, y) = (from.East + east * t, from.North + north * t);
             var freedom = Math.Min(1, 4 * t * (1 - t) * length / BendWavelength);
-            var aside = Noise.Fractal(x / BendWavelength, y / BendWavelength, octaves: 3, seed: 90) * BendDepth * freedom / length;
+            var aside =
+                Noise.Fractal(x / BendWavelength, y / BendWavelength, octaves: 3, seed: 90) * BendDepth * freedom / length;
             points[i] = tile.FractionOf(new PlanePoint(x - north * aside, y + east * aside));
         }
 

@@ -84,7 +84,9 @@ static class LandNoise
         return [.. octaves];
     }
 
-    /// <summary>Gradient noise. The lattice cell of the grid's corner is kept apart, as floats could not hold the whole.</summary>
+    /// <summary>
+    /// Gradient noise. The lattice cell of the grid's corner is kept apart, as floats could not hold the whole.
+    /// </summary>
     readonly struct Octave(Complex corner, Complex step, float weight, int seed)
     {
         const int ColumnFactor = unchecked((int)0x9E3779B1);
@@ -92,7 +94,8 @@ static class LandNoise
 
         readonly int firstColumn = (int)Math.Floor(corner.Real) + seed * 7919;
         readonly int firstRow = (int)Math.Floor(corner.Imaginary);
-        readonly Vector2 start = new((float)(corner.Real - Math.Floor(corner.Real)), (float)(corner.Imaginary - Math.Floor(corner.Imaginary)));
+        readonly Vector2 start =
+            new((float)(corner.Real - Math.Floor(corner.Real)), (float)(corner.Imaginary - Math.Floor(corner.Imaginary)));
         readonly Vector2 along = new((float)step.Real, (float)step.Imaginary);
 
         public float Weight => weight;
@@ -107,7 +110,8 @@ static class LandNoise
             var south = (Vector.ConvertToInt32Native(cellY) + new Hashes(firstRow)) * RowFactor;
             Hashes east = west + new Hashes(ColumnFactor), north = south + new Hashes(RowFactor);
             var near = Vector.Lerp(Slope(west ^ south, u, v), Slope(east ^ south, u - Floats.One, v), Fade(u));
-            var far = Vector.Lerp(Slope(west ^ north, u, v - Floats.One), Slope(east ^ north, u - Floats.One, v - Floats.One), Fade(u));
+            var far =
+                Vector.Lerp(Slope(west ^ north, u, v - Floats.One), Slope(east ^ north, u - Floats.One, v - Floats.One), Fade(u));
             return Vector.Lerp(near, far, Fade(v)) * (1.6f / short.MaxValue);
         }
 

@@ -34,7 +34,10 @@ sealed partial class LandSurvey
 
         // Islands that the elevation model misses stand in deep water, and are seldom flat.
         var islandM = MathF.Min(depthM, 120) * 1.4f;
-        var amplitude = GentlestHillsM + MathF.Min(ruggednessM * 0.6f + MathF.Sqrt(ruggednessM) * 9 * Scalar.SmoothStep(40, 260, ruggednessM) + islandM, TallestRidgesM);
+
+        // Posts so far apart understate hill country more than they do great ranges.
+        var hillsM = ruggednessM * 0.6f + MathF.Sqrt(ruggednessM) * 9 * Scalar.SmoothStep(40, 260, ruggednessM);
+        var amplitude = GentlestHillsM + MathF.Min(hillsM + islandM, TallestRidgesM);
         amplitude /= 1 + 3 * Towns.Plain[i] * Towns.Plain[i];
         amplitude *= Scalar.SmoothStep(0, ShoreSurvey.LakeReach, Shores.FromLake[i]);
 
@@ -42,7 +45,8 @@ sealed partial class LandSurvey
     }
 
     /// <summary>Valleys that would go under the sea flatten out instead.</summary>
-    static float AboveSea(float heightM, float softnessM) => (heightM + MathF.Sqrt(heightM * heightM + softnessM * softnessM)) / 2;
+    static float AboveSea(float heightM, float softnessM) =>
+        (heightM + MathF.Sqrt(heightM * heightM + softnessM * softnessM)) / 2;
 
     float CoastalRise(int i, float reach)
     {

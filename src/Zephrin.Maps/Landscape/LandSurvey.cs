@@ -5,7 +5,9 @@ namespace Zephrin.Maps;
 /// <summary>The shape of the land over one grid: baked data refined by noise, or streamed heights, then the airports.</summary>
 sealed partial class LandSurvey
 {
-    /// <summary>Whatever this grid's step, heights are limited as for the tile's mesh, so that shading matches the shape.</summary>
+    /// <summary>
+    /// Whatever this grid's step, heights are limited as for the tile's mesh, so that shading matches the shape.
+    /// </summary>
     public const int MeshCells = 32;
 
     const int FinestSlackZoom = 12;

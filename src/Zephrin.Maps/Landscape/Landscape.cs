@@ -10,7 +10,9 @@ public sealed class Landscape(MapProjection projection, IEnumerable<Airfield> ai
 
     public MapProjection Projection { get; } = projection;
 
-    /// <summary>The built-in ground's height above the sea in metres. It surveys a whole tile, so is not for every frame.</summary>
+    /// <summary>
+    /// The built-in ground's height above the sea in metres. It surveys a whole tile, so is not for every frame.
+    /// </summary>
     public float ElevationAt(GeoVector2d place)
     {
         var point = Projection.ToMercator(Projection.ToPlane(place));

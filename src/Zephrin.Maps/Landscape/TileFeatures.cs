@@ -1,6 +1,9 @@
 namespace Zephrin.Maps;
 
-/// <summary>What a tile's shader has to draw. Each flag is a macro of <c>terrain.frag</c>, so a tile pays only for its own.</summary>
+/// <summary>
+/// What a tile's shader has to draw. Each flag is a macro of <c>terrain.frag</c>, so a tile pays only for its
+/// own.
+/// </summary>
 [Flags]
 enum TileFeatures
 {

@@ -2,7 +2,9 @@ using System.Runtime.CompilerServices;
 
 namespace Zephrin.Maps;
 
-/// <summary>Decides what covers each point of a tile, and packs it into the two pictures that <c>terrain.frag</c> reads.</summary>
+/// <summary>
+/// Decides what covers each point of a tile, and packs it into the two pictures that <c>terrain.frag</c> reads.
+/// </summary>
 sealed class TilePainter
 {
     /// <summary>The most for which a survey's arrays stay off the large object heap.</summary>
@@ -74,7 +76,8 @@ sealed class TilePainter
     {
         var at = Vector2.Round(tileFraction * Cells);
         var i = grid.Inner((int)at.X, (int)at.Y);
-        return land.Shores.FromWater(i) > SetbackM && land.FromAirport[i] > SetbackM && MathF.Min(streets[i], motorways[i]) > SetbackM;
+        return land.Shores.FromWater(i) > SetbackM && land.FromAirport[i] > SetbackM
+            && MathF.Min(streets[i], motorways[i]) > SetbackM;
     }
 
     static Vector4 Unpack(uint[] pixels, Vector2 tileFraction)
@@ -136,7 +139,8 @@ sealed class TilePainter
             + (biome.Dryness - 0.22f) * MathF.Min(steepness * 4, 1.3f));
         var beach = Scalar.SmoothStep(MathF.Max(34 + 70 * mottle, 8), 4, land.Shores.FromSea[i]) * MathF.Min(1, 50 / grid.Step);
         var airfield = Scalar.SmoothStep(90, 0, land.FromAirport[i]);
-        var road = MathF.Max(Paving(streets[i], StreetWidthM), Paving(motorways[i], MotorwayWidthM)) * (1 - airfield) * (1 - snow);
+        var road =
+            MathF.Max(Paving(streets[i], StreetWidthM), Paving(motorways[i], MotorwayWidthM)) * (1 - airfield) * (1 - snow);
 
         var colour = biome.Ground * (1 + patches * 0.07f + mottle * 0.06f + land.Crests[i] * MathF.Min(steepness, 0.3f) * 0.5f);
         colour = Vector3.Lerp(colour, Vector3.Lerp(Rock, colour * 0.8f, 0.2f + 0.4f * biome.Dryness), rock * 0.85f);

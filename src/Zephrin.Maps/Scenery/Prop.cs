@@ -7,14 +7,15 @@ public readonly record struct Prop(bool IsTree, Vector2 Place, Vector3 SizeM, fl
 {
     const float StepsPerMetre = 2;
 
-    public static Prop[] ReadAll(string path) =>
-        new CellFile<Prop[]>(path, reader => [.. Enumerable.Range(0, reader.ReadInt32()).Select(_ => Read(reader))], []).Unpack(0);
+    public static Prop[] ReadAll(string path) => new CellFile<Prop[]>(path, ReadList, []).Unpack(0);
 
     public static void WriteAll(string path, List<Prop> props) => CellFormat.Write(path, 1, (_, writer) =>
     {
         writer.Write(props.Count);
         props.ForEach(prop => prop.Write(writer));
     });
+
+    static Prop[] ReadList(BinaryReader reader) => [.. Enumerable.Range(0, reader.ReadInt32()).Select(_ => Read(reader))];
 
     static Prop Read(BinaryReader reader) => new(
         reader.ReadBoolean(),

@@ -1,6 +1,9 @@
 namespace Zephrin.Maps;
 
-/// <summary>Stands props on the ground: buildings as boxes, and trees as cards that <c>scenery.vert</c> turns to the camera.</summary>
+/// <summary>
+/// Stands props on the ground: buildings as boxes, and trees as cards that <c>scenery.vert</c> turns to the
+/// camera.
+/// </summary>
 sealed class SceneryMesher
 {
     /// <summary>By this distance <c>scenery.vert</c> has sunk everything into the ground.</summary>

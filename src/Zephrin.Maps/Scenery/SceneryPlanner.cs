@@ -1,6 +1,9 @@
 namespace Zephrin.Maps;
 
-/// <summary>Chooses the buildings and trees of a tile, by the same rules as <c>terrain.frag</c> paints the ground under them.</summary>
+/// <summary>
+/// Chooses the buildings and trees of a tile, by the same rules as <c>terrain.frag</c> paints the ground under
+/// them.
+/// </summary>
 sealed class SceneryPlanner(TilePainter ground, PlanePoint southWest, float size)
 {
     const int MostBuildings = 750;
@@ -12,7 +15,8 @@ sealed class SceneryPlanner(TilePainter ground, PlanePoint southWest, float size
     /// <summary>Places are in units from the tile's south-west corner.</summary>
     public List<Prop> Plan()
     {
-        var town = Within(GroundPatterns.TownProps, GroundPatterns.TownPeriodM).Where(prop => Density(prop.Place) > 0.07f).ToList();
+        var town =
+            Within(GroundPatterns.TownProps, GroundPatterns.TownPeriodM).Where(prop => Density(prop.Place) > 0.07f).ToList();
         var buildings = town.Where(prop => !prop.IsTree)
             .OrderByDescending(prop => prop.SizeM.X * prop.SizeM.Y * prop.SizeM.Z)
             .Take(MostBuildings)
@@ -30,7 +34,8 @@ sealed class SceneryPlanner(TilePainter ground, PlanePoint southWest, float size
         var corner = new Vector2((float)(southWest.East % periodM), (float)(southWest.North % periodM));
         foreach (var prop in pattern)
         {
-            var place = new Vector2(Scalar.Repeat(prop.Place.X - corner.X, periodM), Scalar.Repeat(prop.Place.Y - corner.Y, periodM));
+            var place =
+                new Vector2(Scalar.Repeat(prop.Place.X - corner.X, periodM), Scalar.Repeat(prop.Place.Y - corner.Y, periodM));
             if (place.X < size && place.Y < size && ground.IsFreeLand(place / size))
                 yield return prop with { Place = place };
         }

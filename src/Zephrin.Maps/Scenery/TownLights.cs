@@ -22,14 +22,16 @@ static class TownLights
         var lights = new List<GlowLight>();
         for (var cell = 0; cell < across * across; cell++)
         {
-            var spot = SpotIn(new TileId(tile.Zoom + CellZooms, tile.X * across + cell % across, tile.Y * across + cell / across));
+            var spot =
+                SpotIn(new TileId(tile.Zoom + CellZooms, tile.X * across + cell % across, tile.Y * across + cell / across));
             float Dice(int which) => Noise.Hash01(spot.X, spot.Y, which);
 
             var at = Vector2.Clamp(tile.FractionOf(spot.SouthWest), Vector2.Zero, Vector2.One);
             if (Dice(1) < ShareLit * Scalar.InverseLerp(0.2f, 0.8f, ground.BuiltUpAt(at)))
             {
                 var colour = Lamps[(int)(Dice(2) * Lamps.Length)];
-                lights.Add(new GlowLight(onGround(at) + Vector3.Up * HeightM, colour, Size: 0.7f, Brightness: 0.3f + 0.7f * Dice(3)));
+                lights.Add(
+                    new GlowLight(onGround(at) + Vector3.Up * HeightM, colour, Size: 0.7f, Brightness: 0.3f + 0.7f * Dice(3)));
             }
         }
 

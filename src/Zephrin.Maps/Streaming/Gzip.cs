@@ -7,7 +7,9 @@ public static class Gzip
 {
     const int LargestBytes = 64 << 20;
 
-    /// <summary>Unzips what is zipped and passes on anything else. Null when it is damaged, cut short or implausibly large.</summary>
+    /// <summary>
+    /// Unzips what is zipped and passes on anything else. Null when it is damaged, cut short or implausibly large.
+    /// </summary>
     public static byte[]? Unwrap(byte[] bytes)
     {
         if (bytes is not [0x1F, 0x8B, _, _, ..])

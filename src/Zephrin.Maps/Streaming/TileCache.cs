@@ -75,7 +75,8 @@ public sealed class TileCache(string folder)
 
         var path = Path.Combine(folder, name);
         var stored = File.ReadAllBytes(path);
-        if (stored.Length < DigestBytes || !SHA256.HashData(stored.AsSpan(DigestBytes)).SequenceEqual(stored.AsSpan(0, DigestBytes)))
+        if (stored.Length < DigestBytes
+            || !SHA256.HashData(stored.AsSpan(DigestBytes)).SequenceEqual(stored.AsSpan(0, DigestBytes)))
         {
             File.Delete(path);
             return null;

@@ -74,7 +74,8 @@ public sealed class TileClient(TileServers servers, TileCache cache) : IDisposab
         {
             var reply = await Web.Fetch(address, servers.TimeoutSeconds).WaitAsync(closing.Token);
             if (reply.Outcome == WebOutcome.ConnectionError)
-                troubleByHost.AddOrUpdate(uri.Authority, (1, Clock.Measured), (_, trouble) => (trouble.Failures + 1, Clock.Measured));
+                troubleByHost.AddOrUpdate(uri.Authority, (1, Clock.Measured), (_, trouble) =>
+                    (trouble.Failures + 1, Clock.Measured));
             else
                 troubleByHost.TryRemove(uri.Authority, out _);
 
@@ -87,7 +88,9 @@ public sealed class TileClient(TileServers servers, TileCache cache) : IDisposab
         }
     }
 
-    /// <summary>A host that keeps failing to answer is left alone for a while, instead of costing every tile a time-out.</summary>
+    /// <summary>
+    /// A host that keeps failing to answer is left alone for a while, instead of costing every tile a time-out.
+    /// </summary>
     bool IsResting(string host) =>
         troubleByHost.TryGetValue(host, out var trouble)
         && trouble.Failures >= FailuresBeforeRest

@@ -1,6 +1,9 @@
 namespace Zephrin.Maps;
 
-/// <summary>Seamless noise around mid-grey: blotches in red, tree crowns in green, and a rippled surface's slope in the rest.</summary>
+/// <summary>
+/// Seamless noise around mid-grey: blotches in red, tree crowns in green, and a rippled surface's slope in the
+/// rest.
+/// </summary>
 static class GrainPattern
 {
     const int Pixels = 1024;

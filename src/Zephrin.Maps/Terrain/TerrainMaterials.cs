@@ -16,7 +16,8 @@ static class TerrainMaterials
         if (tile.Zoom >= CoarsestNearZoom && features.HasFlag(TileFeatures.Land))
             features |= TileFeatures.Near;
 
-        var withinPatterns = new Vector2((float)(origin.East % GroundPatterns.PeriodM), (float)(origin.North % GroundPatterns.PeriodM));
+        var withinPatterns =
+            new Vector2((float)(origin.East % GroundPatterns.PeriodM), (float)(origin.North % GroundPatterns.PeriodM));
         return new Material("Terrain") { Shader = shaders.GetOrAdd(features, Variant) }
             .Set("uTile", new Vector4(withinPatterns, (float)TilePainter.Cells / TilePainter.Pixels, 0.5f / TilePainter.Pixels))
             .Set("uGround", painted.Colour)

@@ -40,7 +40,9 @@ public sealed partial class TerrainStreamer
         undownloaded.Clear();
     }
 
-    /// <summary>Coarse before fine, since a tile cannot be shown before its parent's other children; then near before far.</summary>
+    /// <summary>
+    /// Coarse before fine, since a tile cannot be shown before its parent's other children; then near before far.
+    /// </summary>
     TerrainTile? TakeMostUrgent(List<TerrainTile> tiles)
     {
         TerrainTile? best = null;

@@ -8,7 +8,9 @@ public sealed partial class TerrainStreamer : Component
 {
     public const int RootZoom = 7;
 
-    /// <summary>A tile is split when the focus is nearer than this many of its sides, and joined again a little further out.</summary>
+    /// <summary>
+    /// A tile is split when the focus is nearer than this many of its sides, and joined again a little further out.
+    /// </summary>
     const float SplitSides = 0.8f;
     const float JoinSides = 0.95f;
     const float LightingUpDeg = -1;
@@ -39,7 +41,8 @@ public sealed partial class TerrainStreamer : Component
 
         if (landscape?.Projection != BaseMap.Projection)
             StartOver();
-        focus = BaseMap.Projection.ToMercator(Focus() is { } followed && followed.IsAlive() ? BaseMap.WorldToPlane(followed.Position) : default);
+        var followed = Focus();
+        focus = BaseMap.Projection.ToMercator(followed.IsAlive() ? BaseMap.WorldToPlane(followed.Position) : default);
 
         FindActiveMaps();
         KeepRootsInRange();

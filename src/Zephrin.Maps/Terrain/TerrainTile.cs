@@ -59,7 +59,8 @@ public sealed class TerrainTile(TileId id) : Component
         if (solid && collider is null)
         {
             var side = (int)MathF.Sqrt(content.Heights.Length);
-            collider = Node.Add(new HeightFieldCollider(content.Heights, side, side, new Vector2(content.Size)) { Origin = content.Corner });
+            collider = Node.Add(
+                new HeightFieldCollider(content.Heights, side, side, new Vector2(content.Size)) { Origin = content.Corner });
         }
 
         collider?.Enabled = solid;

@@ -28,7 +28,9 @@ public sealed class TileMap : Component
 
     public RoadLayer? FindRoadLayer(string name) => RoadLayers.FirstOrDefault(layer => layer.Name == name);
 
-    /// <summary>The scene position of a place at sea level. Of the map's repeats, the one nearest the scene's origin is used.</summary>
+    /// <summary>
+    /// The scene position of a place at sea level. Of the map's repeats, the one nearest the scene's origin is used.
+    /// </summary>
     public Vector3 GeoToWorld(GeoVector2d place)
     {
         var origin = Node.Position;

@@ -66,7 +66,8 @@ static class TileMesher
         {
             for (var column = 0; column <= grid.Cells; column++)
             {
-                var (west, south) = (Math.Min(column, grid.Cells - 1) / stride * stride, Math.Min(row, grid.Cells - 1) / stride * stride);
+                var (west, south) =
+                    (Math.Min(column, grid.Cells - 1) / stride * stride, Math.Min(row, grid.Cells - 1) / stride * stride);
                 var (across, up) = ((float)(column - west) / stride, (float)(row - south) / stride);
                 var near = float.Lerp(At(west, south), At(west + stride, south), across);
                 var far = float.Lerp(At(west, south + stride), At(west + stride, south + stride), across);

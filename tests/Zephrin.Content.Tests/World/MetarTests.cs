@@ -36,7 +36,9 @@ public sealed class MetarTests : WorldTest
         OpenScene();
 
         Assert.Equal(["LGAV", "OMDB"], MetarLoader.MetarDataByStationCache.Keys.Order());
-        Assert.Equal((Report, "28", "FEW", 2500, null), (Athens.raw_text, Athens.temp_c, Athens.sky_cover, Athens.cloud_base_ft_agl, Athens.wind_gust_kt));
+        Assert.Equal(
+            (Report, "28", "FEW", 2500, null),
+            (Athens.raw_text, Athens.temp_c, Athens.sky_cover, Athens.cloud_base_ft_agl, Athens.wind_gust_kt));
         Assert.Null(MetarLoader.MetarDataByStationCache["OMDB"].cloud_base_ft_agl);
     }
 

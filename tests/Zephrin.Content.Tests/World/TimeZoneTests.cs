@@ -44,7 +44,9 @@ public sealed class TimeZoneTests : WorldTest
         Run(1);
 
         Assert.Equal(hours, sky.UtcOffset);
-        Assert.Matches($@"^/v2.1/get-time-zone\?key={Key}&format=json&by=position&lat=37\.6\d*&lng=-122\.3\d*$", Assert.Single(server.Requests));
+        Assert.Matches(
+            $@"^/v2.1/get-time-zone\?key={Key}&format=json&by=position&lat=37\.6\d*&lng=-122\.3\d*$",
+            Assert.Single(server.Requests));
         Assert.Contains(Logged(DevConsole.Level.Info), line => line.Contains("TimeZoneDB query: "));
         Assert.DoesNotContain(Logged(DevConsole.Level.Info), line => line.Contains(Key));
     }

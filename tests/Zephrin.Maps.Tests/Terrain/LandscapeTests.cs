@@ -19,13 +19,15 @@ public sealed class LandscapeTests
         foreach (var airfield in Airfields)
         {
             var ground = new MeshProbe(airfield, zoom);
-            foreach (var corner in airfield.Outline().Append(airfield.Outline().Aggregate(Vector2.Add) / airfield.Outline().Length))
+            var outline = airfield.Outline();
+            foreach (var corner in outline.Append(outline.Aggregate(Vector2.Add) / outline.Length))
             {
                 var above = ground.HeightAt(corner) - airfield.ElevationM;
                 Assert.True(above < -0.9f && (zoom < 15 || above > -3), $"{airfield.Icao} at {corner}: {above} m");
             }
 
-            foreach (var (from, to) in airfield.Runways.SelectMany(runway => new[] { (runway.From, runway.To), (runway.To, runway.From) }))
+            foreach (var (from, to)
+                in airfield.Runways.SelectMany(runway => new[] { (runway.From, runway.To), (runway.To, runway.From) }))
             {
                 var outward = Vector2.Normalize(airfield.ToLocal(from) - airfield.ToLocal(to));
                 for (var distance = 500; distance <= 9000; distance += 850)
@@ -60,7 +62,8 @@ public sealed class LandscapeTests
 
         var features = new TilePainter(new LandSurvey(FromAthens, new SampleGrid(tile, TilePainter.Cells))).Features;
 
-        Assert.Equal((land ? TileFeatures.Land : 0) | (water ? TileFeatures.Water : 0) | (town ? TileFeatures.Town : 0), features);
+        Assert.Equal(
+            (land ? TileFeatures.Land : 0) | (water ? TileFeatures.Water : 0) | (town ? TileFeatures.Town : 0), features);
     }
 
     /// <summary>Measures the triangles themselves, by metres from an airport's reference point.</summary>

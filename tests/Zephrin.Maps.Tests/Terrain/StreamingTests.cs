@@ -123,7 +123,8 @@ public sealed class StreamingTests : TerrainTest
     {
         "height" => Plateau,
         "photo" => Photograph,
-        "planet" => Encoding.UTF8.GetBytes($$"""{ "tilejson": "3.0.0", "tiles": ["{{server.Address}}/roads/{z}/{x}/{y}.pbf"] }"""),
+        "planet" =>
+            Encoding.UTF8.GetBytes($$"""{ "tilejson": "3.0.0", "tiles": ["{{server.Address}}/roads/{z}/{x}/{y}.pbf"] }"""),
         _ => LoopbackServer.Zip(VectorTile()),
     });
 

@@ -31,7 +31,8 @@ sealed class DistrictCanvas(SKCanvas colour, SKCanvas data, SKPaint brush, Actio
         foreach (var (middle, corners, seed) in districts)
         {
             var turn = seed % 180;
-            var canvas = new DistrictCanvas(colour, data, brush, prop => props.AddRange(Place(prop, middle, corners, turn, sizeM)), seed);
+            var canvas =
+                new DistrictCanvas(colour, data, brush, prop => props.AddRange(Place(prop, middle, corners, turn, sizeM)), seed);
             var reach = corners.Max(corner => Vector2.Distance(corner, middle));
             Array.ForEach(layers, layer => Enter(layer, middle, corners, turn));
             paintDistrict(canvas, new SKRect(-reach, -reach, reach, reach));
@@ -91,7 +92,8 @@ sealed class DistrictCanvas(SKCanvas colour, SKCanvas data, SKPaint brush, Actio
     {
         Fill(roof, paint);
         var size = new Vector3(roof.Width, heightM, roof.Height);
-        stand(new Prop(IsTree: false, new Vector2(roof.MidX, roof.MidY), size, 0, Color.Bytes(paint.Red, paint.Green, paint.Blue)));
+        stand(new Prop(
+            IsTree: false, new Vector2(roof.MidX, roof.MidY), size, 0, Color.Bytes(paint.Red, paint.Green, paint.Blue)));
     }
 
     /// <summary>Cuts an area in two across its longer side, leaving a gap.</summary>
@@ -114,7 +116,8 @@ sealed class DistrictCanvas(SKCanvas colour, SKCanvas data, SKPaint brush, Actio
         var clearance = corners.Select((from, i) => (From: from, Along: corners[(i + 1) % corners.Count] - from))
             .Where(side => side.Along.Length() > 1)
             .Min(side => Vector2.Cross(Vector2.Normalize(side.Along), at - side.From));
-        if (clearance > roadsideM + MathF.Max(prop.SizeM.X, prop.SizeM.Z) / 2 && Vector2.Clamp(at, Vector2.Zero, new(sizeM)) == at)
+        if (clearance > roadsideM + MathF.Max(prop.SizeM.X, prop.SizeM.Z) / 2
+            && Vector2.Clamp(at, Vector2.Zero, new(sizeM)) == at)
             yield return prop with { Place = new Vector2(at.X, sizeM - at.Y), TurnDeg = turnDeg };
     }
 
@@ -137,7 +140,8 @@ sealed class DistrictCanvas(SKCanvas colour, SKCanvas data, SKPaint brush, Actio
         {
             var (column, row) = (cell % (across + 2) - 1, cell / (across + 2) - 1);
             var middle = Middle(column, row);
-            List<Vector2> corners = [.. new Vector2[] { new(-2, -2), new(2, -2), new(2, 2), new(-2, 2) }.Select(c => middle + c * spacing)];
+            List<Vector2> corners =
+                [.. new Vector2[] { new(-2, -2), new(2, -2), new(2, 2), new(-2, 2) }.Select(c => middle + c * spacing)];
             for (var i = 0; i < 25; i++)
                 corners = NearerHalf(corners, middle, Middle(column + i % 5 - 2, row + i / 5 - 2));
             yield return (middle, corners, (int)(Noise.Hash(Wrap(column), Wrap(row), across) >> 1));

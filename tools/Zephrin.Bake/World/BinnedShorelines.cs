@@ -35,7 +35,8 @@ sealed class BinnedShorelines
         var bin = (89 - south) * 360 + (west + 360) % 360;
 
         // Antarctica comes twice; its ice front is the shore one sees.
-        var segments = Enumerable.Range(firstSegments[bin], segmentCounts[bin]).Where(segment => LevelOf(segment) != GroundingLine);
+        var segments =
+            Enumerable.Range(firstSegments[bin], segmentCounts[bin]).Where(segment => LevelOf(segment) != GroundingLine);
         return new CoastCell(KindOf((cornerLevels[bin] >> 9) & 7), [.. segments.Select(ReadShore)]);
     }
 

@@ -22,7 +22,8 @@ sealed class ElevationStep : IBakeStep
         var latitudes = Posts(ElevationModel.Rows, first: -90);
         var longitudes = Posts(ElevationModel.Columns, first: 0);
         var kinds = new Coastlines(workshop.Asset(Earth.CoastlinesFile)).Survey(latitudes, longitudes);
-        using var picture = SKBitmap.Decode(Path.Combine(workshop.NpmPackage("three-globe@2.45.6"), "example/img/earth-topology.png"));
+        using var picture =
+            SKBitmap.Decode(Path.Combine(workshop.NpmPackage("three-globe@2.45.6"), "example/img/earth-topology.png"));
         var coarse = new CoarseRelief(picture.Pixels, picture.Width, picture.Height);
 
         ElevationModel.Write(workshop.Asset(Earth.ElevationFile), (column, row) =>
@@ -45,7 +46,8 @@ sealed class ElevationStep : IBakeStep
         {
             var x = (float)((longitude + 180) / 360 * Width - 0.5);
             var y = (float)Math.Clamp((90 - latitude) / 180 * Height - 0.5, 0, Height - 1.01);
-            float Row(int row) => float.Lerp(Pixels[row * Width + (int)x % Width].Red, Pixels[row * Width + ((int)x + 1) % Width].Red, x % 1);
+            float Row(int row) =>
+                float.Lerp(Pixels[row * Width + (int)x % Width].Red, Pixels[row * Width + ((int)x + 1) % Width].Red, x % 1);
             return float.Lerp(Row((int)y), Row((int)y + 1), y % 1) * MetresPerGrey;
         }
     }

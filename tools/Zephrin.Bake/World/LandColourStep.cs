@@ -24,7 +24,8 @@ sealed class LandColourStep : IBakeStep
         for (var i = width; i < known.Length - width; i++)
         {
             var place = new GeoVector2d(90 - 180.0 * (i / width) / height, 360.0 * (i % width) / width - 180);
-            var besideSea = IsWater(pixels[i - 1]) || IsWater(pixels[i + 1]) || IsWater(pixels[i - width]) || IsWater(pixels[i + width]);
+            var besideSea = IsWater(pixels[i - 1]) || IsWater(pixels[i + 1]) || IsWater(pixels[i - width])
+                || IsWater(pixels[i + width]);
             known[i] = LandColour(pixels[i], place, besideSea);
         }
 
@@ -47,7 +48,8 @@ sealed class LandColourStep : IBakeStep
 
     static bool IsWater(SKColor pixel) => pixel.Blue > pixel.Red * 1.1f + 3 || pixel.Red + pixel.Green < 20;
 
-    static bool IsIceCap(GeoVector2d place) => place.x is < -60 or > 76 || place is { x: > 60, y: > -58 and < -26 } or { x: > 68, y: > -62 and < -18 };
+    static bool IsIceCap(GeoVector2d place) =>
+        place.x is < -60 or > 76 || place is { x: > 60, y: > -58 and < -26 } or { x: > 68, y: > -62 and < -18 };
 
     /// <summary>Fills what is unknown from a picture of half the size, whose own gaps are filled the same way.</summary>
     static Vector4[] FillGaps(Vector4[] known, int width, int height)
@@ -61,7 +63,8 @@ sealed class LandColourStep : IBakeStep
             half[i / width / 2 * halfWidth + i % width / 2] += known[i];
         half = FillGaps([.. half.Select(sum => sum.W > 0 ? sum / sum.W : sum)], halfWidth, halfHeight);
 
-        Vector4 Half(int x, int y) => half[Math.Clamp(y >> 1, 0, halfHeight - 1) * halfWidth + Math.Clamp(x >> 1, 0, halfWidth - 1)];
+        Vector4 Half(int x, int y) =>
+            half[Math.Clamp(y >> 1, 0, halfHeight - 1) * halfWidth + Math.Clamp(x >> 1, 0, halfWidth - 1)];
         Vector4 Row(int x, int y) => (Half(x - 1, y) + 2 * Half(x, y) + Half(x + 1, y)) / 4;
         Vector4 Smooth(int x, int y) => (Row(x, y - 1) + 2 * Row(x, y) + Row(x, y + 1)) / 4;
         return [.. known.Select((colour, i) => colour.W > 0 ? colour : Smooth(i % width, i / width))];

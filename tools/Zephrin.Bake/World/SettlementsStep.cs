@@ -17,7 +17,8 @@ sealed class SettlementsStep : IBakeStep
     {
         var towns = Gazetteer.Read(workshop);
         var coastlines = new Coastlines(workshop.Asset(Earth.CoastlinesFile));
-        var motorways = Join([.. towns.Where(town => town.Population >= MotorwayPopulation)], LongestMotorwayDeg, RoadClass.Motorway);
+        var motorways =
+            Join([.. towns.Where(town => town.Population >= MotorwayPopulation)], LongestMotorwayDeg, RoadClass.Motorway);
         var streets = Join(towns, LongestStreetDeg, RoadClass.Street);
         var links = motorways.Concat(streets)
             .DistinctBy(link => (link.From, link.To))

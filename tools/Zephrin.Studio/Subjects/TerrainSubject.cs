@@ -15,7 +15,8 @@ sealed class TerrainSubject : ISubject
 
     public bool NeedsFloor => false;
 
-    public IReadOnlyList<Shot> Shots { get; } = [new EyeShot(new(0, 300, -4000), 0, -6), new EyeShot(new(0, 10_700, -30_000), 0, -22)];
+    public IReadOnlyList<Shot> Shots { get; } =
+        [new EyeShot(new(0, 300, -4000), 0, -6), new EyeShot(new(0, 10_700, -30_000), 0, -22)];
 
     public Node Build(string[] arguments)
     {
@@ -33,7 +34,8 @@ sealed class TerrainSubject : ISubject
         subject.Require<TerrainStreamer>().Focus = () => camera.Node;
         camera.FarClip = 150_000;
         var sky = Sky.Current!;
-        (sky.Latitude, sky.Longitude, sky.UtcOffset) = (airfield.Latitude, airfield.Longitude, (int)Math.Round(airfield.Longitude / 15));
+        (sky.Latitude, sky.Longitude, sky.UtcOffset) =
+            (airfield.Latitude, airfield.Longitude, (int)Math.Round(airfield.Longitude / 15));
     }
 
     public void Settle(Camera camera)

@@ -7,5 +7,6 @@ public sealed class MapCredit : Component
 
     public required Label Line { get; init; }
 
-    protected override void OnStart() => Every(1, () => Line.Text = Terrain.HasStreamed ? Settings.Current.TileCredit : Earth.Credit);
+    protected override void OnStart() =>
+        Every(1, () => Line.Text = Terrain.HasStreamed ? Settings.Current.TileCredit : Earth.Credit);
 }

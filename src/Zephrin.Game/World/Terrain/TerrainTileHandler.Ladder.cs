@@ -32,7 +32,8 @@ public sealed partial class TerrainTileHandler
     public void switchToHighQuality()
     {
         DeactivateAllTerrainsExceptActive();
-        terrainObject[HighDetail].Active = GlobalSettings.Graphics.QUALITY_SETTING is MyQualitySettings.High or MyQualitySettings.VeryHigh;
+        terrainObject[HighDetail].Active =
+            GlobalSettings.Graphics.QUALITY_SETTING is MyQualitySettings.High or MyQualitySettings.VeryHigh;
         terrainObject[MediumDetail].Active = true;
         Reach(TerrainQuality.High, "Low");
     }

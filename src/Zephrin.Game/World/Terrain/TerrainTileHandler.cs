@@ -57,7 +57,9 @@ public sealed partial class TerrainTileHandler : Component
         }
     }
 
-    /// <summary>Not a number while the medium map has no tiles; 1 when it is missing, so that it cannot hold up a flight.</summary>
+    /// <summary>
+    /// Not a number while the medium map has no tiles; 1 when it is missing, so that it cannot hold up a flight.
+    /// </summary>
     public float CalculatePercentageOfLoadedTiles()
     {
         try

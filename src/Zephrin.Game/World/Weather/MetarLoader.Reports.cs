@@ -46,7 +46,9 @@ public sealed partial class MetarLoader
             var text = Cell("raw_text");
             return new MetarData
             {
-                raw_text = text is not null && text.StartsWith(ReportPrefix, StringComparison.Ordinal) ? text[ReportPrefix.Length..] : text,
+                raw_text = text is not null && text.StartsWith(ReportPrefix, StringComparison.Ordinal)
+                    ? text[ReportPrefix.Length..]
+                    : text,
                 station_id = Cell(StationColumn),
                 observation_time = Cell("observation_time"),
                 temp_c = Cell("temp_c"),
@@ -58,7 +60,9 @@ public sealed partial class MetarLoader
                 altim_in_hg = Cell("altim_in_hg"),
                 sea_level_pressure_mb = Cell("sea_level_pressure_mb"),
                 sky_cover = Cell("sky_cover"),
-                cloud_base_ft_agl = int.TryParse(Cell("cloud_base_ft_agl"), CultureInfo.InvariantCulture, out var feet) ? feet : null,
+                cloud_base_ft_agl = int.TryParse(Cell("cloud_base_ft_agl"), CultureInfo.InvariantCulture, out var feet)
+                    ? feet
+                    : null,
             };
         }
         catch (IndexOutOfRangeException)

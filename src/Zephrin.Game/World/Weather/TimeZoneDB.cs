@@ -3,7 +3,10 @@ using static Zephrin.MyUtils;
 
 namespace Zephrin;
 
-/// <summary>Tells the sky the current airport's offset from UTC: from a web service, or without a key from the baked table.</summary>
+/// <summary>
+/// Tells the sky the current airport's offset from UTC: from a web service, or without a key from the baked
+/// table.
+/// </summary>
 public sealed class TimeZoneDB : Component
 {
     const string Success = "OK";
@@ -49,7 +52,8 @@ public sealed class TimeZoneDB : Component
         catch (Exception exception)
         {
             Log(
-                $"TimeZoneDB: Could not Submit GET request for time zone UTC offset \n Possibly in main menu\n{exception.Message}",
+                "TimeZoneDB: Could not Submit GET request for time zone UTC offset \n Possibly in main menu\n"
+                    + exception.Message,
                 DebugLevel.Important);
         }
     }
