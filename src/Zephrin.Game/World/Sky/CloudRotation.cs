@@ -12,8 +12,12 @@ public sealed class CloudRotation : Component
     protected override void OnStart()
     {
         mainCameraTransform = Stage.Find("Main Camera Cockpit");
-        if (mainCameraTransform is not null)
-            Every(CheckSeconds, Check);
+        if (mainCameraTransform is null)
+            return;
+
+        // Out of step with each other, or thousands of clouds would all turn in one frame.
+        Check();
+        Every(CheckSeconds, Check, firstDelay: Rng.Range(0, CheckSeconds));
     }
 
     protected override void OnDisabled() => CancelTimers();
