@@ -73,8 +73,9 @@ sealed partial class TaxiwayPlanner
     static bool IsSquare(Taxiway way, Taxiway first, Taxiway second) =>
         MathF.Abs(Plan.Cross(way.Direction, first.Direction)) > 0.6f && MathF.Abs(Plan.Cross(way.Direction, second.Direction)) > 0.6f;
 
-    static bool Crowds(Taxiway way, Taxiway other) =>
-        way.Meets(other) is not null || MathF.Min(other.DistanceTo(way.From), other.DistanceTo(way.To)) < 95;
+    static bool Crowds(Taxiway way, Taxiway other) => way.Meets(other) is not null
+        || MathF.Min(other.DistanceTo(way.From), other.DistanceTo(way.To)) < 95
+        || (other.LengthM > LongestLinkM && other.RunsAlongside(way) && other.DistanceTo(way.At(way.LengthM / 2)) < SharedGapM);
 
     int RunwaysCrossed(Taxiway way) => runways.Count(runway => way.Meets(runway.Axis) is not null);
 

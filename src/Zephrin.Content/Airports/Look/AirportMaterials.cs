@@ -31,11 +31,11 @@ static class AirportMaterials
     ];
 
     public static Material[] Runways { get; } =
-        [.. ((uint[])[0x8D8C89, 0x535457, 0x6B6966, 0x9A9892, 0x636568]).Select(RunwaySurface)];
+        [.. ((uint[])[0x8D8C89, 0x535457, 0x6B6966, 0x7F7E7A, 0x636568]).Select(RunwaySurface)];
 
     public static Material[] Taxiways { get; } =
     [
-        Paving("Concrete", GroundTextures.Slabs, 0xACAAA3, Levels.Apron),
+        Paving("Concrete", GroundTextures.Slabs, 0xA3A19A, Levels.Apron),
         Paving("Asphalt", GroundTextures.Asphalt, 0x727375, Levels.Taxiway),
         Paving("New asphalt", GroundTextures.Asphalt, 0x5A5B5E, Levels.Taxiway),
     ];

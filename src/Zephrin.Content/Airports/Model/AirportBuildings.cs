@@ -14,10 +14,11 @@ sealed class AirportBuildings(AirportLayout layout, AirportData record)
     static readonly Color Steel = Color.Hex(0xE6E8E9).Floodlit(0.4f);
 
     readonly MeshBuilder details = new();
+    readonly Node glare = new("Hangar floodlights");
 
     public IEnumerable<Node> Parts()
     {
-        List<Node> parts = [Tower()];
+        List<Node> parts = [Tower(), glare];
         foreach (var site in layout.Sites)
         {
             using (details.Push(ModelPart.ToPlan(site.Frame)))
@@ -107,6 +108,7 @@ sealed class AirportBuildings(AirportLayout layout, AirportData record)
             var min = new Vector2(leftM, frontM);
             hangars.Hall(min, min + new Vector2(HangarWidthM, HangarDepthM), 1, 12, 1, unit => 22 + 8 * MathF.Sin(unit.X * MathF.PI));
             HangarDoors(min);
+            glare.Add(LightSprites.Floodlight(site.Frame.At(leftM + HangarWidthM / 2, frontM - 5).AtHeight(24)));
         }
 
         hangars.Block(BuildingShell.Rectangle(site.StartM + 310, site.EndM - 20, frontM, frontM + 46), 11);

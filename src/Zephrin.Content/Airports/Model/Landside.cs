@@ -33,6 +33,8 @@ sealed class Landside
             landside.Pave(site.Frame, new(site.StartM + 12, site.ApronBackM), new(site.EndM - 12, site.HasHall ? site.KerbM : site.Data.DepthM));
         foreach (var lot in layout.Estate.Lots)
             landside.Develop(lot);
+        foreach (var site in layout.Sites.Where(site => site.HasHall))
+            landside.LightKerb(site);
         return landside.ToParts();
     }
 
@@ -78,6 +80,12 @@ sealed class Landside
                     Plant(lot.Frame, new Vector2(min.X, outM), new Vector2(max.X, outM), scatterM: 26);
                 break;
         }
+    }
+
+    void LightKerb(SiteLayout site)
+    {
+        foreach (var (point, _) in Plan.Stations([site.Frame.At(site.StartM, site.KerbM), site.Frame.At(site.EndM, site.KerbM)], 40))
+            lamps.Add(LightSprites.StreetLamp(point.AtHeight(LampHeightM)));
     }
 
     void Pave(RunwayFrame frame, Vector2 min, Vector2 max)

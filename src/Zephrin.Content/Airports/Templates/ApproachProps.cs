@@ -7,8 +7,8 @@ static class ApproachProps
     const float RingRadiusM = 34;
     const int Rings = 10;
 
-    /// <summary>290 ft for each nautical mile, the path that the landing challenge asks for.</summary>
-    const float Slope = 290 * 0.3048f / 1852;
+    /// <summary>The path that the landing challenge asks for, from feet for each nautical mile.</summary>
+    const float Slope = Achievements.IDEAL_GLIDESLOPE_FACTOR * 0.3048f / 1852;
 
     static readonly Material RingGlow = new("Glide-slope ring") { Color = new Color(0.25f, 1, 0.55f, 0.6f), Unlit = true, Blending = Blending.Alpha };
 
