@@ -23,12 +23,11 @@ public sealed class AirportSwapTests : PlayTest
         var papi = runway.GetInChildren<PAPI>()!;
         LandingGear.instance!.force_GearDOWN();
         Pedestal.Thrust.SetImmediatelyNormalized01(0);
-        Plane.Position = runway.ToWorld(new Vector3(0, 4000 * ThreeDegrees + 4, 320 - 4000));
 
-        Glide(runway, untilHeightM: 120);
+        Glide(runway, fromM: 4000, toM: 2000);
         Assert.Equal([papi.red, papi.red, papi.white, papi.white], papi.units.Select(unit => unit.Material));
 
-        Glide(runway, untilHeightM: 4);
+        Glide(runway, fromM: 2000, toM: 0);
         Game.KeyDown(Key.Space);
         Game.Until(() => Aerodynamics.isPlaneTouchingGround && Aerodynamics.GS_Knots < 1, 90, "the aircraft to stop");
         Game.KeyUp(Key.Space);
@@ -47,11 +46,17 @@ public sealed class AirportSwapTests : PlayTest
         return done();
     }, 45, what);
 
-    static void Glide(Node runway, float untilHeightM) => Game.Until(() =>
+    /// <summary>Down the three-degree path that ends at the PAPI.</summary>
+    static void Glide(Node runway, float fromM, float toM)
     {
-        Hold(runway.Rotation, runway.Rotation * new Vector3(-runway.ToLocal(Plane.Position).X, -ThreeDegrees * ApproachMS, ApproachMS));
-        return runway.ToLocal(Plane.Position).Y < untilHeightM;
-    }, 90, "the descent");
+        var slope = new Vector3(0, -ThreeDegrees, 1);
+        for (var beforeM = fromM; beforeM > toM; beforeM -= ApproachMS * Clock.Delta)
+        {
+            Plane.Position = runway.ToWorld(new Vector3(0, 4, 320) - slope * beforeM);
+            Hold(runway.Rotation, runway.Rotation * slope * ApproachMS);
+            Game.Step();
+        }
+    }
 
     static void Hold(Quaternion rotation, Vector3 velocity) =>
         (Plane.Rotation, Aerodynamics.rb.Velocity, Aerodynamics.rb.AngularVelocity) = (rotation, velocity, Vector3.Zero);

@@ -33,7 +33,8 @@ static class AirportRecords
 
     public static AirportData Of(Airfield airfield)
     {
-        var region = CountryToRegion.GetValueOrDefault(airfield.Country, MoreRegions.GetValueOrDefault(airfield.Country, WorldRegion.Other));
+        var region = CountryToRegion.GetValueOrDefault(
+            airfield.Country, MoreRegions.GetValueOrDefault(airfield.Country, WorldRegion.Other));
         var concrete = region is WorldRegion.NorthAmerica or WorldRegion.Asia;
         var major = airfield.Runways.Length > 1;
         return new AirportData
@@ -46,7 +47,9 @@ static class AirportRecords
             geoCoordinates = new GeoVector2d(airfield.Latitude, airfield.Longitude).ToString(),
             offsetXYZ = Vector3.Up * airfield.ElevationM,
             airportModelReference = new(ModelKey(airfield.Icao)),
-            grassStyle = Enum.TryParse<GrassStyle>(airfield.Ground, out var grass) && Enum.IsDefined(grass) ? grass : GrassStyle.Green,
+            grassStyle = Enum.TryParse<GrassStyle>(airfield.Ground, out var grass) && Enum.IsDefined(grass)
+                ? grass
+                : GrassStyle.Green,
             shoulderStyle = concrete ? TaxiwayShoulderStyle.Dark : TaxiwayShoulderStyle.AlittleDarker,
             runwayStyle = concrete ? RunwayStyle.US : major ? RunwayStyle.European : RunwayStyle.Rough,
             taxiwayStyle = concrete ? TaxiwayStyle.Light : TaxiwayStyle.Dark,
@@ -55,19 +58,22 @@ static class AirportRecords
             terminalStyle = (TerminalStyle)StyleOf(airfield),
             tallTerminalStyle = (TerminalStyle)StyleOf(airfield),
             roofColor = Color.Hex(StyleOf(airfield) % 2 == 0 ? 0xAEB4BAu : 0xC9CBCB),
-            homeLiveries = Airlines.First(row => row.Prefixes.Any(prefix => airfield.Icao.StartsWith(prefix, StringComparison.Ordinal))).Liveries,
+            homeLiveries = LiveriesAt(airfield.Icao),
             aiAircraftTypes = major ? AirportData.UsualAIAircraftTypes : "320,737",
             autoPlaceJetways = true,
             runways = [.. airfield.Runways.SelectMany(runway => BothDirections(airfield, runway))],
         };
     }
 
+    static string LiveriesAt(string icao) =>
+        Airlines.First(row => row.Prefixes.Any(prefix => icao.StartsWith(prefix, StringComparison.Ordinal))).Liveries;
+
     static int StyleOf(Airfield airfield) => Math.Clamp(airfield.Facade, 0, (int)TerminalStyle.Glass2);
 
     static IEnumerable<AirportData.Runway> BothDirections(Airfield airfield, AirfieldRunway runway)
     {
         var lengthM = airfield.FrameOf(runway, RunwaySide.Left).LengthM;
-        foreach (var (near, far) in ((AirfieldRunwayEnd, AirfieldRunwayEnd)[])[(runway.From, runway.To), (runway.To, runway.From)])
+        foreach (var (near, far) in new[] { (runway.From, runway.To), (runway.To, runway.From) })
         {
             yield return new AirportData.Runway
             {
@@ -84,5 +90,6 @@ static class AirportRecords
         }
     }
 
-    static AirportData.RunwayEnd End(AirfieldRunwayEnd end) => new() { ident = end.Ident, lat = (float)end.Latitude, lon = (float)end.Longitude };
+    static AirportData.RunwayEnd End(AirfieldRunwayEnd end) =>
+        new() { ident = end.Ident, lat = (float)end.Latitude, lon = (float)end.Longitude };
 }

@@ -3,7 +3,9 @@ namespace Zephrin.Content;
 /// <summary>The airport's share of a flight scene.</summary>
 public static class AirportScene
 {
-    /// <summary>Roots, still off stage. Put them after the terrain's, which the generator centres as soon as it is enabled.</summary>
+    /// <summary>
+    /// Roots, still off stage. Put them after the terrain's, which the generator centres as soon as it is enabled.
+    /// </summary>
     public static IEnumerable<Node> Create() =>
     [
         Shifting(new Node("AI Aircrafts")),

@@ -91,7 +91,8 @@ public sealed record Airfield
     /// <summary>Measures along the runway from its first end, and across it to the given side.</summary>
     public RunwayFrame FrameOf(AirfieldRunway runway, RunwaySide side) => new(ToLocal(runway.From), ToLocal(runway.To), side);
 
-    public RunwayFrame FrameOf(AirfieldSite site) => FrameOf(Runways.First(runway => runway.From.Ident == site.Runway), site.Side);
+    public RunwayFrame FrameOf(AirfieldSite site) =>
+        FrameOf(Runways.First(runway => runway.From.Ident == site.Runway), site.Side);
 
     /// <summary>The convex polygon, anticlockwise, that holds all pavement and buildings. The ground in it is level.</summary>
     public Vector2[] Outline()

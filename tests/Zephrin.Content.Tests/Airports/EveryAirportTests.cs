@@ -28,7 +28,8 @@ public sealed class EveryAirportTests : AirportTest
         Assert.InRange(stands.Count, 12, 60);
         StandsReachEveryRunwayEnd(layout, stands);
         NothingStandsInTheWay(layout, stands, buildings);
-        Assert.True(Plan.Area(layout.Airfield.Outline()).Contains(layout.Pavement.Whole), "Pavement lies outside the level ground.");
+        Assert.True(
+            Plan.Area(layout.Airfield.Outline()).Contains(layout.Pavement.Whole), "Pavement lies outside the level ground.");
 
         RunUntil(() => Airport.rootObject!.Get<PathFollower>() is not null, withinSeconds: 15);
         Assert.NotNull(Stage.Find("Main Camera Tower"));
@@ -41,11 +42,14 @@ public sealed class EveryAirportTests : AirportTest
         foreach (var runway in Generator.airportData.runways)
         {
             var marker = Stage.Require("RunwayEnd_" + runway.ident);
-            var ends = Array.ConvertAll(runway.runwayEnds, end => TerrainTileHandler.instance!.GeoToWorldCoordinates(new(end.lat, end.lon)).XZ);
+            var ends = Array.ConvertAll(runway.runwayEnds, end =>
+                TerrainTileHandler.instance!.GeoToWorldCoordinates(new(end.lat, end.lon)).XZ);
             Assert.InRange(Vector2.Distance(marker.Position.XZ, ends[0]), 0, 15);
-            Assert.True(Vector2.Dot(marker.Forward.XZ, (ends[1] - ends[0]).Normalized) > 0.9999f, $"{runway.ident} points astray.");
+            Assert.True(
+                Vector2.Dot(marker.Forward.XZ, (ends[1] - ends[0]).Normalized) > 0.9999f, $"{runway.ident} points astray.");
             Assert.InRange(marker.Position.Y - Generator.airportData.offsetXYZ.Y, 0, 0.1f);
-            Assert.True(MathF.Max(MathF.Abs(ends[0].X), MathF.Abs(ends[0].Y)) < 4900, $"{runway.ident} is off the ground collider.");
+            Assert.True(
+                MathF.Max(MathF.Abs(ends[0].X), MathF.Abs(ends[0].Y)) < 4900, $"{runway.ident} is off the ground collider.");
         }
     }
 
@@ -55,13 +59,15 @@ public sealed class EveryAirportTests : AirportTest
         var markers = graph.SpawnPlaceholderTransforms([.. Enumerable.Range(0, graph.nodes.Length)], Airport.rootObject!, "");
         var points = Array.ConvertAll(markers, marker => marker.Position.XZ);
         var paved = PreparedGeometryFactory.Prepare(layout.Pavement.Whole.Buffer(-5));
-        Assert.All(graph.edges, edge => Assert.True(paved.Covers(Plan.Line(points[edge.from], points[edge.to])), $"{edge.taxiway} is unpaved."));
+        Assert.All(graph.edges, edge =>
+            Assert.True(paved.Covers(Plan.Line(points[edge.from], points[edge.to])), $"{edge.taxiway} is unpaved."));
 
         int Nearest(Vector2 point) => Enumerable.Range(0, points.Length).MinBy(index => Vector2.Distance(points[index], point));
         foreach (var stand in stands)
         {
             var entry = Nearest(stand.ToWorld(Vector3.Back * Stand.StopToLaneM).XZ);
-            Assert.True(paved.Covers(Plan.Line(stand.Position.XZ, points[entry])), $"The stand at {stand.Position} has no way out.");
+            Assert.True(
+                paved.Covers(Plan.Line(stand.Position.XZ, points[entry])), $"The stand at {stand.Position} has no way out.");
 
             var reached = Reachable(graph, entry);
             foreach (var end in Airport.RunwayStartPoints!)

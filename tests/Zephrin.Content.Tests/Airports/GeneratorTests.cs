@@ -63,7 +63,10 @@ public sealed class GeneratorTests : AirportTest
     [Theory]
     [InlineData("{ \"icao\": \"XXXX\"")]
     [InlineData("null")]
-    [InlineData("""{ "icao": "XXXX", "iata": "XXX", "name": "", "country": "", "latitude": 0, "longitude": 0, "elevationM": 0, "runways": [null], "sites": [] }""")]
+    [InlineData("""
+        { "icao": "XXXX", "iata": "XXX", "name": "", "country": "", "latitude": 0, "longitude": 0, "elevationM": 0,
+          "runways": [null], "sites": [] }
+        """)]
     public void A_malformed_file_is_named_and_the_others_load(string text)
     {
         var path = Path.Combine(App.DataFolder, "XXXX.json");
@@ -83,7 +86,8 @@ public sealed class GeneratorTests : AirportTest
         var (end, pointer) = (Airport.randomRunwaySpawnTransform!, Airport.randomRunwayThresholdTransform!);
 
         Assert.Same(pointer, Assert.Single(Stage.FindAll("Touchdown pointer")));
-        Assert.InRange(Vector3.Distance(end.Position + end.Forward * (300 + ThresholdTemplate.TouchdownM), pointer.Position), 0, 1);
+        Assert.InRange(
+            Vector3.Distance(end.Position + end.Forward * (300 + ThresholdTemplate.TouchdownM), pointer.Position), 0, 1);
         Assert.InRange(Vector3.Distance(Stage.Require("GLIDESLOPE").Position, pointer.Position), 0, 0.1f);
     }
 

@@ -50,7 +50,8 @@ public sealed class AirportGeometryTests : EngineTest
         var quad = core.Child("Core_AlignedQuad")!;
         var mesh = quad.Require<MeshRenderer>().Mesh!;
         Assert.InRange(Vector2.Distance(mesh.Uvs[2], new Vector2(34.6f, 5.05f)), 0, 0.01f);
-        Assert.InRange(Vector3.Distance(core.ToLocal(quad.ToWorld(mesh.Positions[0])), new Vector3(252.5f, -0.3f, -230)), 0, 0.1f);
+        Assert.InRange(
+            Vector3.Distance(core.ToLocal(quad.ToWorld(mesh.Positions[0])), new Vector3(252.5f, -0.3f, -230)), 0, 0.1f);
         Assert.True(mesh.Normals[0].Y > 0.99f);
     }
 

@@ -25,7 +25,8 @@ public sealed class AirportRecordTests : EngineTest
     [InlineData("04R/22L", "22L")]
     [InlineData("9", "9")]
     [InlineData("H1", "H1")]
-    public void Opposite_runways(string runway, string opposite) => Assert.Equal(opposite, AirportManager.GetOppositeRunway(runway));
+    public void Opposite_runways(string runway, string opposite) =>
+        Assert.Equal(opposite, AirportManager.GetOppositeRunway(runway));
 
     [Fact]
     public void A_runway_is_found_without_its_leading_zero_but_its_ends_are_not()
@@ -48,18 +49,21 @@ public sealed class AirportRecordTests : EngineTest
     [Fact]
     public void A_record_is_filled_in_from_the_information_service()
     {
-        using var server = new LoopbackServer(path => path == "/nav/airport/LGIR" ? (200, Encoding.UTF8.GetBytes(Reply)) : (404, []));
+        using var server = new LoopbackServer(path =>
+            path == "/nav/airport/LGIR" ? (200, Encoding.UTF8.GetBytes(Reply)) : (404, []));
         Settings.Current = new Settings { AirportInfoUrl = server.Address };
         var record = new AirportData { ICAO = "LGIR", homeLiveries = "KLM,, klm\nOwn" };
         Await(record.AutoFillRequest());
         Settings.Current = new Settings();
 
-        Assert.Equal(("ATH", "37.9364,23.9445", 94, 2), (record.IATA, record.geoCoordinates, record.GetElevationMeters(), record.timezoneOffset));
+        Assert.Equal(("ATH", "37.9364,23.9445", 94, 2),
+            (record.IATA, record.geoCoordinates, record.GetElevationMeters(), record.timezoneOffset));
         Assert.Equal(AirportDataUtils.WorldRegion.EasternEurope, record.worldRegion);
         Assert.StartsWith("KLM, Own, Aegean, SkyExpress, Ryanair, EasyJet, Air France, Iberia", record.homeLiveries);
         Assert.True(Assert.Single(record.runways) is
         {
-            ident: "03L", widthFeet: 148, thresholdOffsetFeet: 0, edgeLights: true, approachLights: true, centerLights: false, runwayEnds: [_],
+            ident: "03L", widthFeet: 148, thresholdOffsetFeet: 0, edgeLights: true, approachLights: true,
+            centerLights: false, runwayEnds: [_],
         });
     }
 }

@@ -18,7 +18,13 @@ public sealed class RunwayLightingTests : EngineTest
             whiteApproachLights = Stage.Create("white", node),
             approachStrobeLights = Stage.Create("strobes", node),
         });
-        threshold.Dress("36", new() { approachLights = approach, touchdownZoneLights = touchdownZone, widthFeet = 150, thresholdOffsetFeet = 1000 });
+        threshold.Dress("36", new()
+        {
+            approachLights = approach,
+            touchdownZoneLights = touchdownZone,
+            widthFeet = 150,
+            thresholdOffsetFeet = 1000,
+        });
         Step();
 
         Assert.Equal(kept, string.Join(' ', node.Children));

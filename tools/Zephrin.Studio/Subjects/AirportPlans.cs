@@ -30,7 +30,8 @@ sealed class AirportPlans : ISubject
                 FrameLoop.Step();
 
             var ground = (load.Result ?? throw load.Error!).Descendant("landuse:grass")!.Require<MeshRenderer>().Bounds;
-            (camera.Orthographic, camera.OrthographicSize) = (true, MathF.Max(ground.Extents.Z, ground.Extents.X * Screen.Height / Screen.Width));
+            (camera.Orthographic, camera.OrthographicSize) =
+                (true, MathF.Max(ground.Extents.Z, ground.Extents.X * Screen.Height / Screen.Width));
             camera.Node.Position = ground.Center + Vector3.Up * 300;
             camera.Node.Euler = new Vector3(90, 0, 0);
         }

@@ -37,7 +37,13 @@ sealed class AirportSubject : ISubject
         GlobalSettings.UserPrefs.LOCATION_ICAO = arguments.FirstOrDefault() ?? "LGAV";
         if (arguments.Contains("snow"))
             GlobalSettings.UserPrefs.PRECIPITATION = GlobalSettings.Weather.PrecipitationType.Snow;
-        return new Node("Flight") { WorldContent.Terrain(), AirportScene.Create(), new SceneIlluminationTracker(), new NightMaterials() };
+        return new Node("Flight")
+        {
+            WorldContent.Terrain(),
+            AirportScene.Create(),
+            new SceneIlluminationTracker(),
+            new NightMaterials(),
+        };
     }
 
     public void Prepare(Node subject, Camera camera)

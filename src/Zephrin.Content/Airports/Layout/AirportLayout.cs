@@ -2,7 +2,9 @@ using Zephrin.Maps;
 
 namespace Zephrin.Content;
 
-/// <summary>The plan of an airport, worked out from its description. The model and the taxi graph are both drawn from it.</summary>
+/// <summary>
+/// The plan of an airport, worked out from its description. The model and the taxi graph are both drawn from it.
+/// </summary>
 sealed class AirportLayout
 {
     const float HoldingOutM = 88;
@@ -48,7 +50,8 @@ sealed class AirportLayout
         }
     }
 
-    bool IsClearOfJunctions(Taxiway way, Vector2 point) => Network.Straights.All(other => other == way || other.DistanceTo(point) > 42);
+    bool IsClearOfJunctions(Taxiway way, Vector2 point) =>
+        Network.Straights.All(other => other == way || other.DistanceTo(point) > 42);
 
     static HoldingPoint Describe(Vector2 point, Vector2 heading, Taxiway way, RunwayLayout runway)
     {

@@ -33,7 +33,8 @@ sealed class Pavement
         var slabArea = OverlayNGRobust.Union(slabs);
         Taxiways = Without(Whole, slabArea.Buffer(-0.5, 1));
 
-        var runwayShoulders = runways.Select(runway => Plan.Area(runway.Rectangle(BlastPadM, runway.HalfWidthM + RunwayShoulderM)));
+        var runwayShoulders = runways.Select(runway =>
+            Plan.Area(runway.Rectangle(BlastPadM, runway.HalfWidthM + RunwayShoulderM)));
         Shoulders = Simplified(OverlayNGRobust.Union(runwayShoulders.Append(grown.Buffer(TaxiwayShoulderM - FilletM, Rounded))));
         Edges = [.. Plan.PiecesOf<LineString>(Without(Whole.Boundary, slabArea.Buffer(1.5, 1))).Select(Plan.PointsOf)];
     }

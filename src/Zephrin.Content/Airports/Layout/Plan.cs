@@ -45,7 +45,8 @@ static class Plan
 
     public static LineString Line(params IEnumerable<Vector2> points) => new([.. points.Select(ToCoordinate)]);
 
-    public static Polygon Area(params Vector2[] corners) => new(new LinearRing([.. corners.Append(corners[0]).Select(ToCoordinate)]));
+    public static Polygon Area(params Vector2[] corners) =>
+        new(new LinearRing([.. corners.Append(corners[0]).Select(ToCoordinate)]));
 
     public static Point Spot(Vector2 point) => new(ToCoordinate(point));
 

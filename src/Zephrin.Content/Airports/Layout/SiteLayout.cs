@@ -113,7 +113,8 @@ sealed class SiteLayout
         {
             for (var row = 0; row < rows; row++)
             {
-                var stop = Frame.At(alongM + side * (PierHalfWidthM + Stand.StopToWallM), PierTipOutM + (row + 0.5f) * Stand.PitchM);
+                var stop = Frame.At(
+                    alongM + side * (PierHalfWidthM + Stand.StopToWallM), PierTipOutM + (row + 0.5f) * Stand.PitchM);
                 Stands.Add(new Stand(stop, Frame.Along * -side));
             }
         }

@@ -11,7 +11,8 @@ sealed class TaxiGraphBuilder
     readonly List<TaxiwayGraph.TaxiGraphEdge> edges = [];
     readonly Dictionary<Taxiway, SortedList<float, int>> stations;
 
-    TaxiGraphBuilder(TaxiNetwork network) => stations = network.Straights.ToDictionary(way => way, _ => new SortedList<float, int>());
+    TaxiGraphBuilder(TaxiNetwork network) =>
+        stations = network.Straights.ToDictionary(way => way, _ => new SortedList<float, int>());
 
     public static TaxiwayGraph.TaxiGraphData Build(TaxiNetwork network)
     {

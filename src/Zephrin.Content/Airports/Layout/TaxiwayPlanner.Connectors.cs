@@ -67,11 +67,13 @@ sealed partial class TaxiwayPlanner
         .Concat(ShortestFromEachPlace(second, first))
         .Where(way => way.LengthM > 2 * Taxiway.ToleranceM);
 
-    static IEnumerable<Taxiway> ShortestFromEachPlace(Taxiway source, Taxiway target) => Plan.Stations([source.From, source.To], 50)
-        .Select(station => new Taxiway("", TaxiwayKind.Link, station.Point, target.At(target.NearestTo(station.Point))));
+    static IEnumerable<Taxiway> ShortestFromEachPlace(Taxiway source, Taxiway target) =>
+        Plan.Stations([source.From, source.To], 50)
+            .Select(station => new Taxiway("", TaxiwayKind.Link, station.Point, target.At(target.NearestTo(station.Point))));
 
     static bool IsSquare(Taxiway way, Taxiway first, Taxiway second) =>
-        MathF.Abs(Plan.Cross(way.Direction, first.Direction)) > 0.6f && MathF.Abs(Plan.Cross(way.Direction, second.Direction)) > 0.6f;
+        MathF.Abs(Plan.Cross(way.Direction, first.Direction)) > 0.6f
+            && MathF.Abs(Plan.Cross(way.Direction, second.Direction)) > 0.6f;
 
     static bool Crowds(Taxiway way, Taxiway other) => way.Meets(other) is not null
         || MathF.Min(other.DistanceTo(way.From), other.DistanceTo(way.To)) < 95

@@ -75,7 +75,12 @@ static class AirportMaterials
     public static Material Foliage { get; } = new("Foliage") { Roughness = 1 };
     public static Material Sign { get; } = new("Sign") { Roughness = 0.5f, Shader = AirportShaders.Sign };
 
-    public static Material SignLetters { get; } = new("Sign letters") { Roughness = 0.5f, Shader = AirportShaders.Sign, DepthOrder = 1 };
+    public static Material SignLetters { get; } = new("Sign letters")
+    {
+        Roughness = 0.5f,
+        Shader = AirportShaders.Sign,
+        DepthOrder = 1,
+    };
 
     public static Material Rubber { get; } = Dirt("Rubber", GroundTextures.Rubber, 0.88f);
     public static Material Stain { get; } = Dirt("Stain", GroundTextures.Stain, 0.4f);
@@ -138,9 +143,21 @@ static class AirportMaterials
         Shader = AirportShaders.Paint,
     }.Set("uFloodlight", 0);
 
-    static Material Dirt(string name, Texture texture, float opacity) =>
-        new(name) { Texture = texture, Color = Black.WithAlpha(opacity), Roughness = 0.9f, Blending = Blending.Alpha, DepthOrder = Levels.Dirt };
+    static Material Dirt(string name, Texture texture, float opacity) => new(name)
+    {
+        Texture = texture,
+        Color = Black.WithAlpha(opacity),
+        Roughness = 0.9f,
+        Blending = Blending.Alpha,
+        DepthOrder = Levels.Dirt,
+    };
 
-    static Material Sheeting(string name, Texture texture, uint rgb) =>
-        new(name) { Texture = texture, Color = Color.Hex(rgb), Roughness = 0.55f, Metallic = 0.15f, Shader = AirportShaders.Floodlit };
+    static Material Sheeting(string name, Texture texture, uint rgb) => new(name)
+    {
+        Texture = texture,
+        Color = Color.Hex(rgb),
+        Roughness = 0.55f,
+        Metallic = 0.15f,
+        Shader = AirportShaders.Floodlit,
+    };
 }

@@ -55,7 +55,9 @@ static class BlockLetters
     /// <summary>In units of the letters' height.</summary>
     public static float WidthOf(string text) => text.Length * Advance / InkHeight;
 
-    /// <summary>One centred line. <paramref name="up"/> is as long as the letters are high; an equal right keeps their shape.</summary>
+    /// <summary>
+    /// One centred line. <paramref name="up"/> is as long as the letters are high; an equal right keeps their shape.
+    /// </summary>
     public static void Write(MeshBuilder builder, string text, Vector3 centre, Vector3 right, Vector3 up)
     {
         var normal = Vector3.Cross(up, right);

@@ -46,7 +46,8 @@ sealed record Facade(uint Wall, uint Glass, uint Frame, float StoreyM, float Gla
         var (widthM, heightM) = (window.Width / columns, window.Height / rows);
         return from column in Enumerable.Range(0, (int)columns)
                from row in Enumerable.Range(0, (int)rows)
-               select SKRect.Create(window.Left + column * widthM + 0.06f, window.Top + row * heightM + 0.05f, widthM - 0.12f, heightM - 0.1f);
+               select SKRect.Create(
+                   window.Left + column * widthM + 0.06f, window.Top + row * heightM + 0.05f, widthM - 0.12f, heightM - 0.1f);
     }
 
     static float ChanceOf(SKRect pane) => Noise.Hash01((int)(pane.Left * 4), (int)(pane.Top * 4));

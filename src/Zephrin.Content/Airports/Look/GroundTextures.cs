@@ -31,7 +31,8 @@ static class GroundTextures
         var (across, along) = (x / 256f, y / 256f);
         var lane = 0.05f * Noise.Hash01(x / 32, 0, 6) - (x % 32 == 0 ? 0.05f : 0);
         var used = 0.13f * Bell(across - 0.5f, 0.17f);
-        return Grey(0.9f + lane - used + 0.1f * Clouds(across, along, 32, 2, 3, seed: 7) + 0.07f * Clouds(across, along, 3, 8, 4, seed: 8));
+        var streaks = 0.1f * Clouds(across, along, 32, 2, 3, seed: 7);
+        return Grey(0.9f + lane - used + streaks + 0.07f * Clouds(across, along, 3, 8, 4, seed: 8));
     });
 
     /// <summary>Sixteen slabs each way.</summary>

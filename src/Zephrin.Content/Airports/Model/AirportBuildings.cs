@@ -2,7 +2,9 @@ using Zephrin.Maps;
 
 namespace Zephrin.Content;
 
-/// <summary>Terminals, hangars and the tower's marker. Each is drawn in its site's frame: x along the runway, z away from it.</summary>
+/// <summary>
+/// Terminals, hangars and the tower's marker. Each is drawn in its site's frame: x along the runway, z away from it.
+/// </summary>
 sealed class AirportBuildings(AirportLayout layout, AirportData record)
 {
     const float ConcourseHeightM = 12.6f;
@@ -54,7 +56,8 @@ sealed class AirportBuildings(AirportLayout layout, AirportData record)
         Rooftop(new Vector2(leftM + 12, frontM + 7), new Vector2(rightM - 12, frontM + 7));
 
         var halfM = MathF.Min((rightM - leftM) * 0.3f, 260);
-        var (min, max) = (new Vector2((leftM + rightM) / 2 - halfM, frontM + 14), new Vector2((leftM + rightM) / 2 + halfM, frontM + SiteLayout.HallDepthM));
+        var (min, max) = (new Vector2((leftM + rightM) / 2 - halfM, frontM + 14),
+            new Vector2((leftM + rightM) / 2 + halfM, frontM + SiteLayout.HallDepthM));
         var bays = (int)(halfM / 22);
         switch (layout.Airfield.Facade % 3)
         {
@@ -80,7 +83,8 @@ sealed class AirportBuildings(AirportLayout layout, AirportData record)
     {
         const float HalfM = SiteLayout.PierHalfWidthM;
         var (middle, lengthM) = (new Vector2(alongM, (SiteLayout.PierTipOutM + rootM) / 2), rootM - SiteLayout.PierTipOutM);
-        shell.Block([.. Outlines.RoundedRectangle(new Vector2(2 * HalfM, lengthM), HalfM - 1, 5).Select(corner => corner + middle)], ConcourseHeightM);
+        shell.Block([.. Outlines.RoundedRectangle(new Vector2(2 * HalfM, lengthM), HalfM - 1, 5)
+            .Select(corner => corner + middle)], ConcourseHeightM);
 
         var lantern = new Vector2(7, MathF.Max(lengthM / 2 - 30, 12));
         shell.Hall(middle - lantern, middle + lantern, 1.5f, 6, 1, unit => 18.4f + 2 * MathF.Sin(unit.X * MathF.PI));
@@ -106,7 +110,8 @@ sealed class AirportBuildings(AirportLayout layout, AirportData record)
         foreach (var leftM in (float[])[site.StartM + 30, site.StartM + 170])
         {
             var min = new Vector2(leftM, frontM);
-            hangars.Hall(min, min + new Vector2(HangarWidthM, HangarDepthM), 1, 12, 1, unit => 22 + 8 * MathF.Sin(unit.X * MathF.PI));
+            hangars.Hall(min, min + new Vector2(HangarWidthM, HangarDepthM), 1, 12, 1, unit =>
+                22 + 8 * MathF.Sin(unit.X * MathF.PI));
             HangarDoors(min);
             glare.Add(LightSprites.Floodlight(site.Frame.At(leftM + HangarWidthM / 2, frontM - 5).AtHeight(24)));
         }
@@ -123,11 +128,13 @@ sealed class AirportBuildings(AirportLayout layout, AirportData record)
     {
         const int Leaves = 8;
         const float LeafM = (HangarWidthM - 12) / Leaves;
-        details.Paint(Color.Hex(0x27476E).Floodlit(0.2f)).Box(new Vector3(corner.X + HangarWidthM / 2, 20.6f, corner.Y), new Vector3(HangarWidthM - 8, 2, 2.4f));
+        details.Paint(Color.Hex(0x27476E).Floodlit(0.2f))
+            .Box(new Vector3(corner.X + HangarWidthM / 2, 20.6f, corner.Y), new Vector3(HangarWidthM - 8, 2, 2.4f));
         for (var leaf = 0; leaf < Leaves; leaf++)
         {
             var centre = new Vector3(corner.X + 6 + (leaf + 0.5f) * LeafM, 9.8f, corner.Y - leaf % 2 * 0.5f);
-            details.Paint(Color.Hex(leaf % 2 == 0 ? 0xAAB4BDu : 0x9FAAB4).Floodlit(0.4f)).Box(centre, new Vector3(LeafM - 0.25f, 19.6f, 1));
+            details.Paint(Color.Hex(leaf % 2 == 0 ? 0xAAB4BDu : 0x9FAAB4).Floodlit(0.4f))
+                .Box(centre, new Vector3(LeafM - 0.25f, 19.6f, 1));
             details.Paint(Color.Hex(0x3C4C5A)).Box(centre + Vector3.Up * 3, new Vector3(LeafM - 3, 2.2f, 1.2f));
         }
     }

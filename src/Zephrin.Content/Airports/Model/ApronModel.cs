@@ -20,8 +20,10 @@ static class ApronModel
             var number = (index + 1).ToString();
             MarkStand(paint, stand, number);
             Soil(stains, stand, index);
-            SignTemplate.AddStandSign(boards, letters, ModelPart.Place(stand.At(12, Stand.StopToWallM - 0.4f), stand.Heading), number);
-            yield return ModelPart.Marker("GatePlaceholder_" + number, stand.Stop, stand.Heading, BlenderAirportGenerator.UprightMount);
+            SignTemplate.AddStandSign(
+                boards, letters, ModelPart.Place(stand.At(12, Stand.StopToWallM - 0.4f), stand.Heading), number);
+            yield return ModelPart.Marker(
+                "GatePlaceholder_" + number, stand.Stop, stand.Heading, BlenderAirportGenerator.UprightMount);
         }
 
         foreach (var site in layout.Sites)
@@ -30,7 +32,8 @@ static class ApronModel
         yield return ModelPart.Flat("Stand stains", stains, AirportMaterials.Stain, maxDistanceM: 2000);
         yield return ModelPart.Flat("Stand signs", boards, AirportMaterials.Sign, maxDistanceM: 800);
         yield return ModelPart.Flat("Stand numbers", letters, AirportMaterials.SignLetters, maxDistanceM: 500);
-        yield return ModelPart.Repeated("Floodlight masts", Mast(), AirportMaterials.Structure, masts.Select(mast => ModelPart.Place(mast.Foot, mast.Heading)), 3000);
+        yield return ModelPart.Repeated("Floodlight masts", Mast(), AirportMaterials.Structure,
+            masts.Select(mast => ModelPart.Place(mast.Foot, mast.Heading)), 3000);
         yield return Floodlights(masts);
         foreach (var equipment in GroundEquipment.Parts(stands))
             yield return equipment;
@@ -49,7 +52,8 @@ static class ApronModel
             (u, v) => (corners[0] + along * u + across * v).AtHeight(Levels.PavementM), Vector3.Up);
         return builder.Shade(0, (position, _) =>
         {
-            var light = masts.Sum(mast => MathF.Exp(-Vector2.Distance(mast.Foot - mast.Heading * 20, position.XZ) / FloodReachM * 1.6f));
+            var light = masts.Sum(mast =>
+                MathF.Exp(-Vector2.Distance(mast.Foot - mast.Heading * 20, position.XZ) / FloodReachM * 1.6f));
             return (Color.White * (0.95f + 0.07f * Noise.Gradient(position.X / 110, position.Z / 110))).Floodlit(light * 0.62f);
         });
     }
@@ -70,7 +74,8 @@ static class ApronModel
         paint.In(AirportMaterials.Yellow).Text(number, stand.At(-4.5f, -84), stand.Heading, 3.6f);
 
         // Equipment waits outside the red line until the engines have stopped.
-        Vector2[] envelope = [new(-HalfPitchM, -74), new(-HalfPitchM, -18), new(-9, 9), new(9, 9), new(HalfPitchM, -18), new(HalfPitchM, -74)];
+        Vector2[] envelope =
+            [new(-HalfPitchM, -74), new(-HalfPitchM, -18), new(-9, 9), new(9, 9), new(HalfPitchM, -18), new(HalfPitchM, -74)];
         paint.In(AirportMaterials.Red).Line(Array.ConvertAll(envelope, corner => stand.At(corner.X, corner.Y)), 0.3f);
         for (var hatchM = 0; hatchM < 14; hatchM += 2)
             paint.Bar(stand.At(-26 + hatchM, -4), stand.At(-20 + hatchM, 4), 0.2f);
@@ -82,11 +87,13 @@ static class ApronModel
 
     static void Soil(MeshBuilder stains, Stand stand, int seed)
     {
-        (float RightM, float AheadM, float WidthM, float LengthM)[] spots = [(0, -3, 7, 11), (-6, -15, 8, 13), (6, -15, 8, 13), (0, -34, 16, 52)];
+        (float RightM, float AheadM, float WidthM, float LengthM)[] spots =
+            [(0, -3, 7, 11), (-6, -15, 8, 13), (6, -15, 8, 13), (0, -34, 16, 52)];
         foreach (var (index, (rightM, aheadM, widthM, lengthM)) in spots.Index())
         {
             var size = 0.7f + 0.6f * Noise.Hash01(seed, index);
-            stains.Paint(Color.White.WithAlpha(0.4f + 0.6f * Noise.Hash01(index, seed, 1))).Panel(stand.At(rightM, aheadM).AtHeight(Levels.PavementM),
+            stains.Paint(Color.White.WithAlpha(0.4f + 0.6f * Noise.Hash01(index, seed, 1)));
+            stains.Panel(stand.At(rightM, aheadM).AtHeight(Levels.PavementM),
                 stand.Heading.Starboard.AtHeight(0) * widthM * size, stand.Heading.AtHeight(0) * lengthM * size);
         }
     }
@@ -95,17 +102,21 @@ static class ApronModel
     {
         var builder = new MeshBuilder();
         builder.Paint(Color.Hex(0xD9B13B).Floodlit(0.6f)).Box(new Vector3(0, 0.5f, 0), new Vector3(1.4f, 1, 1.4f));
-        builder.Paint(Color.Hex(0xAEB3B7).Floodlit(0.4f)).Cone(Vector3.Zero, Vector3.Up * MastHeightM, 0.38f, 0.16f, segments: 6, caps: false);
+        builder.Paint(Color.Hex(0xAEB3B7).Floodlit(0.4f))
+            .Cone(Vector3.Zero, Vector3.Up * MastHeightM, 0.38f, 0.16f, segments: 6, caps: false);
         builder.Box(Vector3.Up * MastHeightM, new Vector3(4.2f, 0.2f, 0.3f));
         foreach (var x in (float[])[-1.6f, 0, 1.6f])
             builder.Paint(Color.Hex(0x4A4E52)).Box(new Vector3(x, MastHeightM - 0.5f, -0.3f), new Vector3(1, 0.7f, 0.6f));
         return builder.ToMesh("Floodlight mast");
     }
 
-    /// <summary>The airport's own surfaces carry their floodlight baked in; these lamps reach aircraft and jetways only.</summary>
+    /// <summary>
+    /// The airport's own surfaces carry their floodlight baked in; these lamps reach aircraft and jetways only.
+    /// </summary>
     static Node Floodlights(List<(Vector2 Foot, Vector2 Heading)> masts)
     {
-        var glows = masts.Select(mast => new GlowLight((mast.Foot - mast.Heading).AtHeight(MastHeightM - 0.5f), FloodColor, FloodColor, Size: 3));
+        var glows = masts.Select(mast =>
+            new GlowLight((mast.Foot - mast.Heading).AtHeight(MastHeightM - 0.5f), FloodColor, FloodColor, Size: 3));
         var node = new Node("Floodlights")
         {
             new MeshRenderer(GlowSprites.BuildMesh([.. glows]), AirportMaterials.Lamps) { CastsShadows = false },
@@ -113,8 +124,10 @@ static class ApronModel
         };
         foreach (var (foot, heading) in masts)
         {
-            var light = new Light { Kind = LightKind.Point, Color = FloodColor, Intensity = 0.4f, Range = 130, RenderingLayers = 1 };
-            node.Add(new Node("Floodlight") { light, new NightOnly() }).LocalPosition = (foot - heading * 20).AtHeight(MastHeightM);
+            var light =
+                new Light { Kind = LightKind.Point, Color = FloodColor, Intensity = 0.4f, Range = 130, RenderingLayers = 1 };
+            var lamp = node.Add(new Node("Floodlight") { light, new NightOnly() });
+            lamp.LocalPosition = (foot - heading * 20).AtHeight(MastHeightM);
         }
         return node;
     }

@@ -28,7 +28,9 @@ sealed class BuildingShell
         roofs.Paint(Tint).Prism(eaves, topM, topM + 1);
     }
 
-    /// <summary>A rectangular hall under a curved roof, whose height is a function of the position from (0, 0) to (1, 1).</summary>
+    /// <summary>
+    /// A rectangular hall under a curved roof, whose height is a function of the position from (0, 0) to (1, 1).
+    /// </summary>
     public void Hall(Vector2 min, Vector2 max, float overhangM, int columns, int rows, Func<Vector2, float> heightAt)
     {
         const float ThicknessM = 1.1f;
@@ -40,13 +42,15 @@ sealed class BuildingShell
         roofs.Paint(Color.White).Surface(columns, rows, (u, v) => Roof(new(u, v), ThicknessM), Vector3.Up);
         roofs.Paint(Color.White.Floodlit(0.3f)).Surface(columns, rows, (u, v) => Roof(new(u, v), 0), Vector3.Down);
         var rim = Subdivided(Vector2.Zero, Vector2.One, columns, rows);
-        roofs.Paint(Color.White).Loft([[.. rim.Select(unit => Roof(unit, 0))], [.. rim.Select(unit => Roof(unit, ThicknessM))]], caps: false);
+        roofs.Paint(Color.White)
+            .Loft([[.. rim.Select(unit => Roof(unit, 0))], [.. rim.Select(unit => Roof(unit, ThicknessM))]], caps: false);
     }
 
     static Vector2[] Subdivided(Vector2 min, Vector2 max, int columns, int rows)
     {
         var corners = Rectangle(min.X, max.X, min.Y, max.Y);
-        return [.. corners.SelectMany((corner, side) => Steps.Map(side % 2 == 0 ? columns : rows, t => Vector2.Lerp(corner, corners[(side + 1) % 4], t)).SkipLast(1))];
+        return [.. corners.SelectMany((corner, side) =>
+            Steps.Map(side % 2 == 0 ? columns : rows, t => Vector2.Lerp(corner, corners[(side + 1) % 4], t)).SkipLast(1))];
     }
 
     /// <summary>The facade runs on round the corners, with its ground floor on the ground.</summary>
@@ -62,7 +66,8 @@ sealed class BuildingShell
             foreach (var point in (Vector2[])[from, to])
             {
                 var u = (runM + Vector2.Distance(from, point)) / Facade.TileM;
-                walls.Paint(Tint.Floodlit(0.03f)).Vertex(point.AtHeight(topAt(point)), normal, new Vector2(u, topAt(point) / Facade.TileM));
+                walls.Paint(Tint.Floodlit(0.03f))
+                    .Vertex(point.AtHeight(topAt(point)), normal, new Vector2(u, topAt(point) / Facade.TileM));
                 walls.Paint(Tint.Floodlit(0.35f)).Vertex(point.AtHeight(bottomM), normal, new Vector2(u, bottomM / Facade.TileM));
             }
             FlatRibbon.Stitch(walls, first, 2);

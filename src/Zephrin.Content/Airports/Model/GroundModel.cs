@@ -28,10 +28,13 @@ static class GroundModel
         return
         [
             ModelPart.Flat("landuse:grass", Grass(field, frame, layout.Estate), AirportMaterials.Grass),
-            ModelPart.Flat("AngledSideSkirts", Bank(outline, ModelPart.Aligned(frame, AirportMaterials.GrassTileM)), AirportMaterials.Grass),
-            ModelPart.Flat("ServiceRoads", new MeshBuilder { Uv = aligned }.Fill(Pavement.Without(road, pavement.Shoulders)), AirportMaterials.Road),
+            ModelPart.Flat(
+                "AngledSideSkirts", Bank(outline, ModelPart.Aligned(frame, AirportMaterials.GrassTileM)), AirportMaterials.Grass),
+            ModelPart.Flat("ServiceRoads", new MeshBuilder { Uv = aligned }.Fill(Pavement.Without(road, pavement.Shoulders)),
+                AirportMaterials.Road),
             ModelPart.Flat("Taxiway_Shoulders", new MeshBuilder { Uv = aligned }.Fill(pavement.Shoulders), AirportMaterials.Kerb),
-            ModelPart.Flat("Core_Taxiway", new MeshBuilder { Uv = aligned }.Fill(pavement.Taxiways), AirportMaterials.Taxiways[(int)record.taxiwayStyle]),
+            ModelPart.Flat("Core_Taxiway", new MeshBuilder { Uv = aligned }.Fill(pavement.Taxiways),
+                AirportMaterials.Taxiways[(int)record.taxiwayStyle]),
         ];
     }
 
@@ -46,7 +49,8 @@ static class GroundModel
         {
             for (var row = 0; min.Y + row * CellM < max.Y; row++)
             {
-                var square = frame.Rectangle(min.X + column * CellM, min.X + (column + 1) * CellM, min.Y + row * CellM, min.Y + (row + 1) * CellM);
+                var square = frame.Rectangle(
+                    min.X + column * CellM, min.X + (column + 1) * CellM, min.Y + row * CellM, min.Y + (row + 1) * CellM);
                 var (cell, first) = (Plan.Area(square), builder.VertexCount);
                 if (prepared.Contains(cell))
                     builder.Fill(square, Levels.GrassM);

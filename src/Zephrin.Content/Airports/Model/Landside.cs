@@ -30,7 +30,8 @@ sealed class Landside
         var landside = new Landside();
         landside.roads.Uv = ModelPart.Aligned(layout.Sites[0].Frame);
         foreach (var site in layout.Sites.Where(site => site.Data.Shape != SiteShape.Islands))
-            landside.Pave(site.Frame, new(site.StartM + 12, site.ApronBackM), new(site.EndM - 12, site.HasHall ? site.KerbM : site.Data.DepthM));
+            landside.Pave(site.Frame, new(site.StartM + 12, site.ApronBackM),
+                new(site.EndM - 12, site.HasHall ? site.KerbM : site.Data.DepthM));
         foreach (var lot in layout.Estate.Lots)
             landside.Develop(lot);
         foreach (var site in layout.Sites.Where(site => site.HasHall))
@@ -84,7 +85,8 @@ sealed class Landside
 
     void LightKerb(SiteLayout site)
     {
-        foreach (var (point, _) in Plan.Stations([site.Frame.At(site.StartM, site.KerbM), site.Frame.At(site.EndM, site.KerbM)], 40))
+        foreach (var (point, _) in Plan.Stations(
+            [site.Frame.At(site.StartM, site.KerbM), site.Frame.At(site.EndM, site.KerbM)], 40))
             lamps.Add(LightSprites.StreetLamp(point.AtHeight(LampHeightM)));
     }
 
@@ -104,7 +106,8 @@ sealed class Landside
         roadMiddles.Add(middle);
         var along = (end - start).Normalized * Estate.RoadWidthM / 2;
         var side = along.Starboard;
-        roads.Paint(Color.White.Floodlit(0.3f)).Fill([start - along - side, end + along - side, end + along + side, start - along + side]);
+        roads.Paint(Color.White.Floodlit(0.3f))
+            .Fill([start - along - side, end + along - side, end + along + side, start - along + side]);
         paint.In(AirportMaterials.White).Line(start + along * 2, end - along * 2, 0.2f);
         foreach (var (point, direction) in Plan.Stations([start + side, end + side], 60))
             lamps.Add(ModelPart.Lamp("twyLight Orange Double Side", point, direction, LampHeightM));
@@ -113,7 +116,8 @@ sealed class Landside
     void CarPark(RunwayFrame frame, Vector2 min, Vector2 max)
     {
         carParks.Uv = (position, _, _) => (frame.Measure(position.XZ) - min) / BuildingTextures.CarParkTileM;
-        carParks.Paint(Color.White.Floodlit(0.3f)).Fill(frame.Rectangle(min.X, max.X, min.Y, max.Y), Levels.PavementM - CarParkLiftM);
+        carParks.Paint(Color.White.Floodlit(0.3f))
+            .Fill(frame.Rectangle(min.X, max.X, min.Y, max.Y), Levels.PavementM - CarParkLiftM);
     }
 
     void Warehouse(RunwayFrame frame, Vector2 min, Vector2 max, float chance)
@@ -130,7 +134,8 @@ sealed class Landside
             var roofLight = new Vector3(x, heightM + 1.2f, (frontM + max.Y) / 2);
             clutter.Paint(Color.Hex(0x8296A6)).Panel(roofLight, Vector3.Right * 2, Vector3.Forward * (max.Y - frontM - 20));
             if (Noise.Hash01((int)x, (int)frontM) is < 0.5f and var load)
-                clutter.Paint(Color.Hex(load < 0.35f ? 0xE4E4E0u : 0x9A3A2C).Floodlit(0.3f)).Box(new(x, 2.2f, frontM - 7), new(2.6f, 3.6f, 13.6f));
+                clutter.Paint(Color.Hex(load < 0.35f ? 0xE4E4E0u : 0x9A3A2C).Floodlit(0.3f))
+                    .Box(new(x, 2.2f, frontM - 7), new(2.6f, 3.6f, 13.6f));
         }
     }
 
@@ -150,7 +155,8 @@ sealed class Landside
             var chance = Noise.Hash01((int)point.X, (int)point.Y);
             var (sin, cos) = MathF.SinCos(chance * 400);
             if (chance > 0.25f)
-                trees.Add(ModelPart.Place(frame.At(point.X + 4 * cos, point.Y + scatterM / 2 * sin), new(sin, cos), 0.6f + 0.8f * chance));
+                trees.Add(ModelPart.Place(
+                    frame.At(point.X + 4 * cos, point.Y + scatterM / 2 * sin), new(sin, cos), 0.6f + 0.8f * chance));
         }
     }
 
@@ -158,7 +164,8 @@ sealed class Landside
     {
         var builder = new MeshBuilder();
         builder.Revolve([new(0, -0.5f), new(4.2f, 3.2f), new(3.2f, 7), new(0, 9)], segments: 5, creaseDeg: MeshBuilder.Smooth);
-        builder.Shade(0, (position, _) => Color.Lerp(Color.Hex(0x22341C), Color.Hex(0x4B6632), (position.Y + position.X - 2) / 7));
+        builder.Shade(0, (position, _) =>
+            Color.Lerp(Color.Hex(0x22341C), Color.Hex(0x4B6632), (position.Y + position.X - 2) / 7));
         return builder.ToMesh("Tree");
     }
 }

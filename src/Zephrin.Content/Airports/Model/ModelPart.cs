@@ -8,7 +8,10 @@ namespace Zephrin.Content;
 static class ModelPart
 {
     public static Node Flat(string name, MeshBuilder builder, Material material, float maxDistanceM = float.PositiveInfinity) =>
-        OnLayer(new Node(name) { new MeshRenderer(builder.ToMesh(name), material) { CastsShadows = false, MaxDistance = maxDistanceM } });
+        OnLayer(new Node(name)
+        {
+            new MeshRenderer(builder.ToMesh(name), material) { CastsShadows = false, MaxDistance = maxDistanceM },
+        });
 
     public static Node Solid(string name, MeshBuilder builder, Material material, float maxDistanceM = float.PositiveInfinity) =>
         OnLayer(new Node(name) { new MeshRenderer(builder.ToMesh(name), material) { MaxDistance = maxDistanceM } });
@@ -23,7 +26,9 @@ static class ModelPart
     public static Node Repeated(string name, Mesh mesh, Material material, IEnumerable<Matrix4x4> places, float maxDistanceM) =>
         OnLayer(new Node(name) { new MeshRenderer(mesh, material) { Instances = [.. places], MaxDistance = maxDistanceM } });
 
-    /// <summary>Turned so that whatever the generator mounts on it at that rotation stands upright and faces the heading.</summary>
+    /// <summary>
+    /// Turned so that whatever the generator mounts on it at that rotation stands upright and faces the heading.
+    /// </summary>
     public static Node Marker(string name, Vector2 position, Vector2 heading, Quaternion mount) => new(name)
     {
         LocalPosition = position.AtHeight(Levels.PavementM),
@@ -42,7 +47,8 @@ static class ModelPart
 
     /// <summary>From x along and z out, to the plan. On a runway's left side this mirrors.</summary>
     public static Matrix4x4 ToPlan(RunwayFrame frame) => Matrix4x4.Create(
-        new Vector4(frame.Along.AtHeight(0), 0), Vector4.UnitY, new Vector4(frame.Out.AtHeight(0), 0), new Vector4(frame.Origin.AtHeight(0), 1));
+        new Vector4(frame.Along.AtHeight(0), 0), Vector4.UnitY, new Vector4(frame.Out.AtHeight(0), 0),
+            new Vector4(frame.Origin.AtHeight(0), 1));
 
     /// <summary>Lays ground textures square to a runway.</summary>
     public static UvMap Aligned(RunwayFrame frame, float tileM = AirportMaterials.GroundTileM) =>
@@ -59,7 +65,8 @@ static class ModelPart
 
             // The triangulator's triangles run clockwise, as ours do.
             foreach (var triangle in new PolygonTriangulator(polygon).GetTriangles())
-                builder.Face(vertices[triangle.GetCoordinate(0)], vertices[triangle.GetCoordinate(1)], vertices[triangle.GetCoordinate(2)]);
+                builder.Face(vertices[triangle.GetCoordinate(0)], vertices[triangle.GetCoordinate(1)],
+                    vertices[triangle.GetCoordinate(2)]);
         }
         return builder;
     }

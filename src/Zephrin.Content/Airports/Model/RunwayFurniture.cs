@@ -20,7 +20,8 @@ static class RunwayFurniture
             foreach (var (end, thresholdM) in runway.Ends)
             {
                 if (record.GetRunwayByIdent(runway.Data.From.Ident).approachLights)
-                    masts.AddRange(Barrettes(end, thresholdM).Where(point => IsOpen(point, 4)).Select(point => ModelPart.Place(point, end.Along)));
+                    masts.AddRange(Barrettes(end, thresholdM).Where(point => IsOpen(point, 4))
+                        .Select(point => ModelPart.Place(point, end.Along)));
                 if (IsOpen(end.At(thresholdM + 320, 115), 30))
                     aerials.Add(ModelPart.Place(end.At(thresholdM + 320, 115), end.Along));
                 if (IsOpen(end.At(thresholdM + 190, -72), 20))
@@ -50,11 +51,13 @@ static class RunwayFurniture
     {
         var builder = new MeshBuilder();
         for (var band = 0; band < 5; band++)
-            builder.Paint(band % 2 == 0 ? Orange : White).Box(new Vector3(0, 1.4f + band * 2.8f, 0), new Vector3(0.6f, 2.8f, 0.6f));
+            builder.Paint(band % 2 == 0 ? Orange : White)
+                .Box(new Vector3(0, 1.4f + band * 2.8f, 0), new Vector3(0.6f, 2.8f, 0.6f));
         foreach (var heightM in (float[])[5, 9, 13])
             builder.Paint(White).Box(new Vector3(0, heightM, -0.5f), new Vector3(2.4f, 0.7f, 0.3f));
         for (var panel = 0; panel < 3; panel++)
-            builder.Paint(panel % 2 == 0 ? Orange : White).Box(new Vector3(0, 1.3f, 3 + panel * 1.4f), new Vector3(2.6f, 2.6f, 1.4f));
+            builder.Paint(panel % 2 == 0 ? Orange : White)
+                .Box(new Vector3(0, 1.3f, 3 + panel * 1.4f), new Vector3(2.6f, 2.6f, 1.4f));
         return builder.ToMesh("Glide-path aerial");
     }
 
@@ -63,7 +66,8 @@ static class RunwayFurniture
         var builder = new MeshBuilder().Paint(White).Cylinder(Vector3.Zero, Vector3.Up * 6.5f, 0.09f, segments: 4, caps: false);
         Vector3 Along(int band) => new(0.35f * band, 6.2f - 0.05f * band * band, -0.65f * band);
         for (var band = 0; band < 5; band++)
-            builder.Paint(band % 2 == 0 ? Orange : White).Cone(Along(band), Along(band + 1), 0.5f - 0.06f * band, 0.44f - 0.06f * band, segments: 6);
+            builder.Paint(band % 2 == 0 ? Orange : White)
+                .Cone(Along(band), Along(band + 1), 0.5f - 0.06f * band, 0.44f - 0.06f * band, segments: 6);
         return builder.ToMesh("Windsock");
     }
 }

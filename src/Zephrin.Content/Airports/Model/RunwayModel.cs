@@ -68,7 +68,8 @@ sealed class RunwayModel
                 paint.Line(Plan.PointsOf(piece), LineWidthM);
         }
 
-        var (firstM, lastM) = (runway.Ends[0].ThresholdM + PaintStartsM, frame.LengthM - runway.Ends[1].ThresholdM - PaintStartsM);
+        var (firstM, lastM) =
+            (runway.Ends[0].ThresholdM + PaintStartsM, frame.LengthM - runway.Ends[1].ThresholdM - PaintStartsM);
         foreach (var (point, direction) in Plan.Stations([frame.At(firstM - 10, 0), frame.At(lastM - 15, 0)], 50))
         {
             if (IsFree(point))
@@ -132,7 +133,8 @@ sealed class RunwayModel
 
         paint.In(AirportMaterials.Yellow);
         for (var tipM = -3f; tipM - halfWidthM > -Pavement.BlastPadM; tipM -= 15)
-            paint.Line([end.At(tipM - halfWidthM + 2, 2 - halfWidthM), end.At(tipM, 0), end.At(tipM - halfWidthM + 2, halfWidthM - 2)], LineWidthM);
+            paint.Line([end.At(tipM - halfWidthM + 2, 2 - halfWidthM), end.At(tipM, 0),
+                end.At(tipM - halfWidthM + 2, halfWidthM - 2)], LineWidthM);
         paint.In(AirportMaterials.White);
     }
 

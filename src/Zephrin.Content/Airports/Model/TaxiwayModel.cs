@@ -46,7 +46,10 @@ static class TaxiwayModel
     {
         var places = layout.Pavement.Edges.SelectMany(edge => Plan.Stations(edge, EdgeLampSpacingM))
             .Where(station => !layout.Runways.Any(runway => runway.Covers(station.Point, 12)));
-        return [new Node("Taxiway lamps") { places.Select(place => ModelPart.Lamp("Taxi_EdgeLight", place.Point, place.Direction)) }];
+        return [new Node("Taxiway lamps")
+        {
+            places.Select(place => ModelPart.Lamp("Taxi_EdgeLight", place.Point, place.Direction)),
+        }];
     }
 
     static IEnumerable<Node> HoldingPoints(AirportLayout layout)
@@ -56,7 +59,8 @@ static class TaxiwayModel
         {
             yield return ModelPart.Marker("HoldingPos_runway", hold.Position, hold.Heading, BlenderAirportGenerator.MarkingMount);
             if (hold.AtRunwayEnd && IsStraight(layout, hold.Taxiway, hold.Position - hold.Heading * 36))
-                yield return ModelPart.Marker("HoldingPos_ILS", hold.Position - hold.Heading * 36, hold.Heading, BlenderAirportGenerator.MarkingMount);
+                yield return ModelPart.Marker(
+                    "HoldingPos_ILS", hold.Position - hold.Heading * 36, hold.Heading, BlenderAirportGenerator.MarkingMount);
 
             foreach (var side in (int[])[-1, 1])
             {
@@ -67,7 +71,8 @@ static class TaxiwayModel
                 SignTemplate.AddRunwaySign(boards, letters, board, hold.Taxiway.Name, hold.RunwayLabel);
                 PaintDesignation(paint, hold, across);
                 for (var lamp = 0; lamp < 2; lamp++)
-                    lamps.Add(ModelPart.Lamp("twyLight Orange Double Side", hold.Position + across * (15 + lamp), hold.Heading, heightM: 0.9f));
+                    lamps.Add(ModelPart.Lamp(
+                        "twyLight Orange Double Side", hold.Position + across * (15 + lamp), hold.Heading, heightM: 0.9f));
             }
         }
         yield return ModelPart.Flat("Runway signs", boards, AirportMaterials.Sign, SignsVisibleM);
@@ -85,7 +90,8 @@ static class TaxiwayModel
 
         var centre = hold.Position - hold.Heading * 6 + across * 5;
         var half = hold.Heading * (LetterM / 2 + 0.5f);
-        paint.In(AirportMaterials.Red).Bar(centre - half, centre + half, BlockLetters.WidthOf(hold.RunwayLabel) * LetterM * Narrowing + 1);
+        paint.In(AirportMaterials.Red)
+            .Bar(centre - half, centre + half, BlockLetters.WidthOf(hold.RunwayLabel) * LetterM * Narrowing + 1);
         paint.In(AirportMaterials.White).Text(hold.RunwayLabel, centre, hold.Heading, LetterM, Narrowing);
     }
 
@@ -98,14 +104,16 @@ static class TaxiwayModel
             {
                 var place = point - direction.Starboard * SignOffsetM;
                 if (layout.Network.Straights.All(other => other == way || other.DistanceTo(place) > 65))
-                    yield return ModelPart.Marker($"TaxiwaySign_TWY {way.Name}", place, direction, BlenderAirportGenerator.UprightMount);
+                    yield return ModelPart.Marker(
+                        $"TaxiwaySign_TWY {way.Name}", place, direction, BlenderAirportGenerator.UprightMount);
             }
         }
 
         foreach (var (from, to) in layout.Sites.SelectMany(site => site.Lanes.Where(lane => LeavesApron(site, lane.From))))
         {
             var outward = (from - to).Normalized;
-            yield return ModelPart.Marker("HoldingPos_intermediate", from - outward * 52, outward, BlenderAirportGenerator.MarkingMount);
+            yield return ModelPart.Marker(
+                "HoldingPos_intermediate", from - outward * 52, outward, BlenderAirportGenerator.MarkingMount);
         }
     }
 
@@ -116,16 +124,20 @@ static class TaxiwayModel
         var paved = PreparedGeometryFactory.Prepare(layout.Pavement.Shoulders);
         foreach (var turn in layout.Network.Turns)
         {
-            var (onto, points) = turn.To.Kind == TaxiwayKind.Runway ? (turn.From, [.. turn.Points.Reverse()]) : (turn.To, turn.Points);
+            var (onto, points) = turn.To.Kind == TaxiwayKind.Runway
+                ? (turn.From, [.. turn.Points.Reverse()])
+                : (turn.To, turn.Points);
             var along = turn.To.Kind == TaxiwayKind.Runway ? turn.To : turn.From;
-            if ((along.Kind, onto.Kind) is not ((TaxiwayKind.Runway, TaxiwayKind.RapidExit) or (TaxiwayKind.Parallel, TaxiwayKind.Link)))
+            if (!IsSignposted(along.Kind, onto.Kind))
                 continue;
 
             var heading = along.Direction * MathF.Sign(Vector2.Dot(points[1] - points[0], along.Direction));
             var side = MathF.Sign(Vector2.Dot(points[^1] - points[0], heading.Starboard));
-            var place = points[0] - heading * 25 + heading.Starboard * side * (along.Kind == TaxiwayKind.Runway ? 43 : SignOffsetM + 1);
+            var place =
+                points[0] - heading * 25 + heading.Starboard * side * (along.Kind == TaxiwayKind.Runway ? 43 : SignOffsetM + 1);
             if (!paved.Intersects(Plan.Spot(place)))
-                SignTemplate.AddDirectionSign(boards, letters, ModelPart.Place(place, heading), side < 0 ? "<" + onto.Name : onto.Name + ">");
+                SignTemplate.AddDirectionSign(
+                    boards, letters, ModelPart.Place(place, heading), side < 0 ? "<" + onto.Name : onto.Name + ">");
         }
         return
         [
@@ -133,6 +145,9 @@ static class TaxiwayModel
             ModelPart.Flat("Direction sign letters", letters, AirportMaterials.SignLetters, SignsVisibleM / 10),
         ];
     }
+
+    static bool IsSignposted(TaxiwayKind along, TaxiwayKind onto) =>
+        (along, onto) is (TaxiwayKind.Runway, TaxiwayKind.RapidExit) or (TaxiwayKind.Parallel, TaxiwayKind.Link);
 
     static bool LeavesApron(SiteLayout site, Vector2 laneStart) => site.Frame.Measure(laneStart).Y < SiteLayout.ApronOutM;
 

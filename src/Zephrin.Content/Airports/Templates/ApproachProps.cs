@@ -10,7 +10,12 @@ static class ApproachProps
     /// <summary>The path that the landing challenge asks for, from feet for each nautical mile.</summary>
     const float Slope = Achievements.IDEAL_GLIDESLOPE_FACTOR * 0.3048f / 1852;
 
-    static readonly Material RingGlow = new("Glide-slope ring") { Color = new Color(0.25f, 1, 0.55f, 0.6f), Unlit = true, Blending = Blending.Alpha };
+    static readonly Material RingGlow = new("Glide-slope ring")
+    {
+        Color = new Color(0.25f, 1, 0.55f, 0.6f),
+        Unlit = true,
+        Blending = Blending.Alpha,
+    };
 
     public static Node Build()
     {
@@ -22,7 +27,8 @@ static class ApproachProps
     }
 
     /// <summary>Off until the camera manager picks it.</summary>
-    public static Camera DistantCamera() => new() { IsMain = true, Enabled = false, FieldOfView = 35, NearClip = 1, FarClip = 150_000 };
+    public static Camera DistantCamera() =>
+        new() { IsMain = true, Enabled = false, FieldOfView = 35, NearClip = 1, FarClip = 150_000 };
 
     static Mesh GlideSlope()
     {

@@ -21,7 +21,8 @@ static class LightSprites
         return light;
     }
 
-    public static Node StreetLamp(Vector3 position) => At(position, new Node("Street lamp glare") { Sprite(Sodium), new RoadLight(), new NightOnly() });
+    public static Node StreetLamp(Vector3 position) =>
+        At(position, new Node("Street lamp glare") { Sprite(Sodium), new RoadLight(), new NightOnly() });
 
     public static Node Floodlight(Vector3 position) =>
         At(position, new Node("Floodlight glare") { Sprite(White), new Spotlight_2dfx { scaleFactor = 2 }, new NightOnly() });
@@ -30,7 +31,10 @@ static class LightSprites
     public static Node Beacon(Vector3 position)
     {
         var green = new Color(0.3f, 1, 0.5f);
-        var glow = new MeshRenderer(GlowSprites.BuildMesh([new(position, green, green, Size: 2)]), AirportMaterials.Lamps) { CastsShadows = false };
+        var glow = new MeshRenderer(GlowSprites.BuildMesh([new(position, green, green, Size: 2)]), AirportMaterials.Lamps)
+        {
+            CastsShadows = false,
+        };
         var lamp = new Node("Glow") { glow, new NightOnly() };
         return new Node("Aerodrome beacon") { lamp, new Halo(lamp), new BlinkLight() };
     }
@@ -44,5 +48,6 @@ static class LightSprites
     static MeshRenderer Sprite(Material material) => new(Square, material) { CastsShadows = false };
 
     static Material Glow(Color color) =>
-        new("Light sprite") { Color = color, Texture = BuildingTextures.Halo, Unlit = true, Blending = Blending.Additive, Sides = Sides.Both };
+        new("Light sprite") { Color = color, Texture = BuildingTextures.Halo, Unlit = true, Blending = Blending.Additive,
+            Sides = Sides.Both };
 }

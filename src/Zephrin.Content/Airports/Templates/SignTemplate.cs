@@ -17,10 +17,17 @@ static class SignTemplate
     /// <summary>Yellow on black, on both faces. The generator merges all that is named "taxiwsignmesh_".</summary>
     public static Template Location { get; } = new("TaxiwaySign_", () =>
     {
-        var sign = new Node("Sign") { new Node("taxiwsignmesh_board") { new MeshRenderer(LocationBoard, AirportMaterials.Sign) } };
+        var sign = new Node("Sign")
+        {
+            new Node("taxiwsignmesh_board") { new MeshRenderer(LocationBoard, AirportMaterials.Sign) },
+        };
         foreach (var turnDeg in (float[])[0, 180])
         {
-            var face = new Node("taxiwsignmesh_label") { new MeshRenderer(null, AirportMaterials.SignLetters), new Lettering(Label) };
+            var face = new Node("taxiwsignmesh_label")
+            {
+                new MeshRenderer(null, AirportMaterials.SignLetters),
+                new Lettering(Label),
+            };
             sign.Add(face).LocalEuler = new Vector3(0, turnDeg, 0);
         }
         sign.SetLayerOfTree(Layers.AirportObjects);
@@ -55,16 +62,20 @@ static class SignTemplate
         using var boardFrame = boards.Push(place);
         using var letterFrame = letters.Push(place);
         boards.Paint(AirportMaterials.Yellow).Box(centre, new Vector3(4.2f, 2.8f, 0.8f));
-        BlockLetters.Write(letters.Paint(AirportMaterials.Black), number, centre + Vector3.Back * 0.42f, Vector3.Right * 2, Vector3.Up * 2);
+        BlockLetters.Write(
+            letters.Paint(AirportMaterials.Black), number, centre + Vector3.Back * 0.42f, Vector3.Right * 2, Vector3.Up * 2);
     }
 
-    static Mesh Label(string text) => Labels.GetOrAdd(text, _ => Write(new MeshBuilder(), text, 0, AirportMaterials.Yellow).ToMesh(text));
+    static Mesh Label(string text) =>
+        Labels.GetOrAdd(text, _ => Write(new MeshBuilder(), text, 0, AirportMaterials.Yellow).ToMesh(text));
 
     static MeshBuilder Board(MeshBuilder builder, float centreX, float widthM, Color face)
     {
         const float TopM = CentreM + BoardM / 2;
-        builder.Paint(AirportMaterials.Black).Box(new Vector3(centreX, TopM / 2, 0), new Vector3(widthM, TopM + 0.12f, ThicknessM - 0.06f));
-        return builder.Paint(face).Panel(new(centreX, CentreM, -ThicknessM / 2), Vector3.Right * (widthM - 0.1f), Vector3.Up * BoardM);
+        builder.Paint(AirportMaterials.Black)
+            .Box(new Vector3(centreX, TopM / 2, 0), new Vector3(widthM, TopM + 0.12f, ThicknessM - 0.06f));
+        return builder.Paint(face)
+            .Panel(new(centreX, CentreM, -ThicknessM / 2), Vector3.Right * (widthM - 0.1f), Vector3.Up * BoardM);
     }
 
     static MeshBuilder Write(MeshBuilder builder, string text, float centreX, Color ink)

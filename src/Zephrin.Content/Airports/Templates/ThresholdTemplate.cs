@@ -11,7 +11,8 @@ static class ThresholdTemplate
 
     static readonly Material PapiWhite = PapiGlow(new Color(1, 0.97f, 0.9f));
     static readonly Material PapiRed = PapiGlow(new Color(1, 0.02f, 0.02f));
-    static readonly Mesh PapiLamp = GlowSprites.BuildMesh([new(Vector3.Zero, Color.White, Color.Black, Quaternion.Euler(0, 180, 0), Size: 2.2f)]);
+    static readonly Mesh PapiLamp = GlowSprites.BuildMesh(
+        [new(Vector3.Zero, Color.White, Color.Black, Quaternion.Euler(0, 180, 0), Size: 2.2f)]);
     static readonly Mesh PapiHousings = BuildPapiHousings();
     static readonly Mesh Pointer = BuildPointer();
     static readonly Material PointerGlow = new("Pointer") { Unlit = true, Blending = Blending.Alpha };
@@ -24,18 +25,26 @@ static class ThresholdTemplate
     {
         var number = new Lettering(Designation);
         var frame = new Node("Frame") { LocalEuler = new Vector3(0, -90, 0) };
-        frame.Add(new Node("Number") { new MeshRenderer(null, AirportMaterials.Paint) { CastsShadows = false, MaxDistance = 5000 }, number });
-        frame.Add(Lamps("Threshold lamps", "greenRunwayEnd", Row(-2, Enumerable.Sequence(-HalfWidthM - 4, HalfWidthM + 4.1f, 3.45f))));
+        frame.Add(new Node("Number")
+        {
+            new MeshRenderer(null, AirportMaterials.Paint) { CastsShadows = false, MaxDistance = 5000 },
+            number,
+        });
+        frame.Add(
+            Lamps("Threshold lamps", "greenRunwayEnd", Row(-2, Enumerable.Sequence(-HalfWidthM - 4, HalfWidthM + 4.1f, 3.45f))));
 
         var threshold = new RunwayThreshold
         {
             runwayNumber = number,
             PAPI = frame.Add(Papi()),
-            touchdownZoneLights = frame.Add(Lamps("Touchdown-zone lamps", WhiteLamp, SideRows(Enumerable.Sequence(60f, 900, 60)))),
-            redApproachLights = frame.Add(Lamps("Approach side rows", "redApproach", SideRows(Enumerable.Sequence(-270f, -30, 30)))),
+            touchdownZoneLights = frame.Add(
+                Lamps("Touchdown-zone lamps", WhiteLamp, SideRows(Enumerable.Sequence(60f, 900, 60)))),
+            redApproachLights = frame.Add(
+                Lamps("Approach side rows", "redApproach", SideRows(Enumerable.Sequence(-270f, -30, 30)))),
             whiteApproachLights = frame.Add(Lamps("Approach lamps", WhiteLamp, ApproachLamps())),
             approachStrobeLights = frame.Add(Strobes()),
-            runwayTouchdownPointer = frame.Add(new Node("Touchdown pointer") { new MeshRenderer(Pointer, PointerGlow) { CastsShadows = false } }),
+            runwayTouchdownPointer = frame.Add(
+                new Node("Touchdown pointer") { new MeshRenderer(Pointer, PointerGlow) { CastsShadows = false } }),
         };
         threshold.runwayTouchdownPointer.LocalPosition = Vector3.Forward * TouchdownM;
         var root = new Node("Threshold") { frame, threshold };
@@ -119,7 +128,9 @@ static class ThresholdTemplate
     {
         var builder = new MeshBuilder();
         builder.Revolve([new(0, 16), new(8, 28), new(3, 28), new(3, 44), new(0, 44)], creaseDeg: 30);
-        builder.Shade(0, (position, _) => Color.Lerp(new Color(0.1f, 0.5f, 1, 0.9f), new Color(0.5f, 0.85f, 1, 0.45f), (position.Y - 16) / 28));
-        return builder.Paint(new Color(0.2f, 0.6f, 1, 0.6f)).Revolve([new(15, 0.3f), new(13, 0.3f)], segments: 32).ToMesh("Pointer");
+        builder.Shade(0, (position, _) =>
+            Color.Lerp(new Color(0.1f, 0.5f, 1, 0.9f), new Color(0.5f, 0.85f, 1, 0.45f), (position.Y - 16) / 28));
+        return builder.Paint(new Color(0.2f, 0.6f, 1, 0.6f)).Revolve([new(15, 0.3f), new(13, 0.3f)], segments: 32)
+            .ToMesh("Pointer");
     }
 }

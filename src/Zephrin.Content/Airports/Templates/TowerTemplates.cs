@@ -42,9 +42,11 @@ static class TowerTemplates
 
     static void Shaft(MeshBuilder body, float floorM, float radiusM, float cabRadiusM)
     {
-        body.Paint(Concrete.Floodlit(0.35f)).Revolve([new(radiusM * 3, 0), new(radiusM * 3, 7), new(0, 7.5f)], segments: 12, creaseDeg: 20);
+        body.Paint(Concrete.Floodlit(0.35f))
+            .Revolve([new(radiusM * 3, 0), new(radiusM * 3, 7), new(0, 7.5f)], segments: 12, creaseDeg: 20);
         var first = body.VertexCount;
-        body.Revolve([new(radiusM * 1.3f, 7), new(radiusM, floorM * 0.45f), new(radiusM, floorM - 12), new(cabRadiusM + 1.2f, floorM - 5.5f)], 16, 25);
+        body.Revolve([new(radiusM * 1.3f, 7), new(radiusM, floorM * 0.45f), new(radiusM, floorM - 12),
+            new(cabRadiusM + 1.2f, floorM - 5.5f)], 16, 25);
         body.Shade(first, (position, _) => Concrete.Floodlit(0.45f - 0.4f * position.Y / floorM));
         body.Paint(Dark).Box(new Vector3(0, floorM / 2 - 3, radiusM * 0.75f), new Vector3(1.4f, floorM - 20, radiusM * 0.9f));
     }
@@ -54,9 +56,11 @@ static class TowerTemplates
     {
         const int Sides = 12;
         glass.Revolve([new(radiusM + 1.1f, -5.5f), new(radiusM + 1.1f, -3.4f)], Sides, MeshBuilder.Faceted);
-        body.Paint(Metal).Revolve([new(radiusM + 1, -3.4f), new(radiusM + 2, -3.2f), new(radiusM + 2, -1.6f), new(radiusM - 1, -1.6f), new(radiusM - 1, 0.6f)], Sides, 20);
+        body.Paint(Metal).Revolve([new(radiusM + 1, -3.4f), new(radiusM + 2, -3.2f), new(radiusM + 2, -1.6f),
+            new(radiusM - 1, -1.6f), new(radiusM - 1, 0.6f)], Sides, 20);
         glass.Revolve([new(radiusM - 1, 0.6f), new(radiusM, 4.6f)], Sides, MeshBuilder.Faceted);
-        body.Revolve([new(radiusM - 0.2f, 4.6f), new(radiusM + 0.9f, 4.8f), new(radiusM + 0.9f, 5.7f), new(2, 6.8f), new(0, 6.8f)], Sides, 20);
+        body.Revolve([new(radiusM - 0.2f, 4.6f), new(radiusM + 0.9f, 4.8f), new(radiusM + 0.9f, 5.7f), new(2, 6.8f),
+            new(0, 6.8f)], Sides, 20);
         foreach (var spoke in Outlines.Circle(1, Sides))
             body.Paint(Dark).Beam((spoke * (radiusM - 1)).AtHeight(0.6f), (spoke * radiusM).AtHeight(4.6f), 0.22f, 0.22f);
         body.Paint(AirportMaterials.Red).Cylinder(Vector3.Up * 6.8f, Vector3.Up * 12, 0.14f, segments: 4);

@@ -18,11 +18,13 @@ public sealed partial class AirportData
     public async Task AutoFillRequest()
     {
         DevConsole.Info("Button pressed!");
-        homeLiveries = $"{AirportDataUtils.RemoveDuplicateLiveriesAndFormat(homeLiveries)},{AirportDataUtils.GetAirlinesByICAO(ICAO)}";
+        homeLiveries =
+            $"{AirportDataUtils.RemoveDuplicateLiveriesAndFormat(homeLiveries)},{AirportDataUtils.GetAirlinesByICAO(ICAO)}";
         await GetAirportInfoAsync(ICAO);
         if (string.IsNullOrEmpty(aiAircraftTypes))
             aiAircraftTypes = UsualAIAircraftTypes;
-        homeLiveries = AirportDataUtils.RemoveDuplicateLiveriesAndFormat($"{homeLiveries},{AirportDataUtils.GetLiveriesByICAORegion(ICAO)}");
+        homeLiveries = AirportDataUtils.RemoveDuplicateLiveriesAndFormat(
+            $"{homeLiveries},{AirportDataUtils.GetLiveriesByICAORegion(ICAO)}");
     }
 
     public async Task AutoFillRunwayData_Temp()
@@ -48,7 +50,8 @@ public sealed partial class AirportData
     {
         try
         {
-            runways = [.. XDocument.Parse(xml).Descendants("runway").Where(runway => runway.Element("ident") != null).Select(ReadRunway)];
+            runways = [.. XDocument.Parse(xml).Descendants("runway").Where(runway => runway.Element("ident") != null)
+                .Select(ReadRunway)];
         }
         catch (Exception exception) when (exception is XmlException or FormatException)
         {
@@ -81,7 +84,8 @@ public sealed partial class AirportData
             geoCoordinates = $"{TextOf(airport, "lat", "0")},{TextOf(airport, "lon", "0")}";
             offsetXYZ.Y = MathF.Round(MyUnitConversions.FeetToMeters(Number(TextOf(airport, "elevation", "0"))));
         }
-        timezoneOffset = int.Parse(TextOf(Required(airport, "timezone"), "offset", "0"), CultureInfo.InvariantCulture) / SecondsPerHour;
+        timezoneOffset = int.Parse(
+            TextOf(Required(airport, "timezone"), "offset", "0"), CultureInfo.InvariantCulture) / SecondsPerHour;
     }
 
     static Runway ReadRunway(XElement runway)

@@ -14,7 +14,8 @@ public static partial class AirportDataUtils
     public static string GetAirlinesByICAO(string? icao)
     {
         var code = icao?.Trim().ToUpperInvariant();
-        var serving = airlineDestinations.Where(row => row.Destinations.Split(',', StringSplitOptions.TrimEntries).Contains(code));
+        var serving = airlineDestinations.Where(row =>
+            row.Destinations.Split(',', StringSplitOptions.TrimEntries).Contains(code));
         return string.Join(", ", serving.Select(row => row.Airline));
     }
 

@@ -42,7 +42,9 @@ public static partial class AirportManager
             Reconcile(generator.Enabled, distanceNm, closest);
     }
 
-    /// <summary>The position is latitude and longitude, and the distance is in degrees, as if the Earth were a flat grid.</summary>
+    /// <summary>
+    /// The position is latitude and longitude, and the distance is in degrees, as if the Earth were a flat grid.
+    /// </summary>
     public static Task<(float DistanceDeg, string Icao)> FindClosestAirportAsync(Vector2 position)
     {
         var airports = Navigation.navAids_availableAirports.ToArray();

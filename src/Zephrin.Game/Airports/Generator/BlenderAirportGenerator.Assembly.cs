@@ -110,7 +110,8 @@ public sealed partial class BlenderAirportGenerator
         ShowStatus("Loading AI paths...");
         if (json is null)
         {
-            MyUtils.Log($"Error: Could not load taxiway graph data for airport{airportData.ICAO}. Handle status = Failed", Error, this);
+            MyUtils.Log(
+                $"Error: Could not load taxiway graph data for airport{airportData.ICAO}. Handle status = Failed", Error, this);
             return;
         }
 

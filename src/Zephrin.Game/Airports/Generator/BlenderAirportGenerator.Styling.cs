@@ -50,7 +50,8 @@ public sealed partial class BlenderAirportGenerator
     {
         var renderers = root.Children.Select(child => child.Get<MeshRenderer>()).OfType<MeshRenderer>().ToList();
         return keys.Distinct().ToDictionary(
-            key => key, key => renderers.FindAll(renderer => renderer.Node.Name.Contains(key, StringComparison.OrdinalIgnoreCase)));
+            key => key, key =>
+                renderers.FindAll(renderer => renderer.Node.Name.Contains(key, StringComparison.OrdinalIgnoreCase)));
     }
 
     public void ApplyWetShaderToGroundMaterials()
@@ -63,7 +64,8 @@ public sealed partial class BlenderAirportGenerator
         foreach (var material in ground)
         {
             material.Shader = wetSurfaceShader;
-            material.Set("_Wetness", GlobalSettings.UserPrefs.PRECIPITATION == GlobalSettings.Weather.PrecipitationType.Rain ? 0.9f : 0)
+            material.Set(
+                "_Wetness", GlobalSettings.UserPrefs.PRECIPITATION == GlobalSettings.Weather.PrecipitationType.Rain ? 0.9f : 0)
                 .Set("_WetMetallic", 0.1f)
                 .Set("_WetSmoothness", 0.95f)
                 .Set("_WetMap", _wetMapTexture)
@@ -90,9 +92,11 @@ public sealed partial class BlenderAirportGenerator
         roofMaterials[0].Color = airportData.roofColor;
         materialsToApply = MaterialTable();
 
-        var index = IndexMeshRenderersBySubstring(instantiatedAirport.rootObject!.Children[0], materialsToApply.Select(row => row.Key));
+        var index = IndexMeshRenderersBySubstring(
+            instantiatedAirport.rootObject!.Children[0], materialsToApply.Select(row => row.Key));
         foreach (var (key, material) in materialsToApply)
-            index[key].ForEach(renderer => Restyle(renderer, key == "aeroway:terminal" ? TerminalMaterialFor(renderer) : material));
+            index[key]
+                .ForEach(renderer => Restyle(renderer, key == "aeroway:terminal" ? TerminalMaterialFor(renderer) : material));
         ApplyUVFixes();
     }
 
@@ -122,7 +126,8 @@ public sealed partial class BlenderAirportGenerator
             ("natural:scrub", naturalScrubMaterial),
             ("ServiceRoads", serviceRoadMaterial),
             ("Base_", TerminalBaseMaterial),
-            ("AerodromeFillerGround", airportData.ApplyGrassToFillerGround ? Holder.grassMaterial : aerodromeFillerGroundMaterial),
+            ("AerodromeFillerGround",
+                airportData.ApplyGrassToFillerGround ? Holder.grassMaterial : aerodromeFillerGroundMaterial),
             ("Centerlines", yellowCenterlineMaterial),
             ("TaxiwayEdgeLines_Shoulders", yellowEdgeLineMaterial),
             ("TaxiwayEdge_Ticks", yellowEdgeLineMaterial),
@@ -171,7 +176,8 @@ public sealed partial class BlenderAirportGenerator
         texturesToApply = TextureTable(grass, sand);
         sideSkirtMaterial.Texture = grass;
         Holder.ApplyKerbTextureStyleInstance((int)airportData.shoulderStyle);
-        var index = IndexMeshRenderersBySubstring(instantiatedAirport.rootObject!.Children[0], texturesToApply.Select(row => row.Key));
+        var index = IndexMeshRenderersBySubstring(
+            instantiatedAirport.rootObject!.Children[0], texturesToApply.Select(row => row.Key));
         foreach (var (key, texture) in texturesToApply)
         {
             foreach (var renderer in index[key].Where(renderer => renderer.Materials.Length > 0))

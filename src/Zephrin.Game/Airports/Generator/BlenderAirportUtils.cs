@@ -26,7 +26,8 @@ public static class BlenderAirportUtils
         var toWorld = Matrix3x2.CreateRotation(angle) * Matrix3x2.CreateTranslation(mean);
         var quad = new Mesh(source.Name + "_AlignedQuad")
         {
-            Positions = Array.ConvertAll(corners, corner => Vector2.Transform(corner, toWorld).AtHeight(source.Position.Y - PaddingDepthM)),
+            Positions = Array.ConvertAll(corners, corner =>
+                Vector2.Transform(corner, toWorld).AtHeight(source.Position.Y - PaddingDepthM)),
             Uvs = Array.ConvertAll(corners, corner => (corner - min) * MathF.Max(tiling, 0)),
             Indices = [0, 1, 2, 0, 2, 3],
         };
@@ -64,7 +65,9 @@ public static class BlenderAirportUtils
 
     public static class AirportRunwayCleaner
     {
-        /// <summary>Of surfaces that describe one runway only the largest stays. The others vanish from searches at once.</summary>
+        /// <summary>
+        /// Of surfaces that describe one runway only the largest stays. The others vanish from searches at once.
+        /// </summary>
         public static void RemoveDuplicateRunwayCores(Node root)
         {
             var duplicates = root.Descendants(includeSelf: true)
@@ -79,7 +82,8 @@ public static class BlenderAirportUtils
             string.Join('/', name.Replace(RunwayUtils.CorePrefix, "").Split('/').Order(StringComparer.Ordinal));
 
         public static float GetMeshArea(Node node) => node.Get<MeshRenderer>()?.Mesh is { } mesh
-            ? RunwayUtils.TrianglesOf(mesh).Sum(corners => Vector3.Cross(corners.B - corners.A, corners.C - corners.A).Length() / 2)
+            ? RunwayUtils.TrianglesOf(mesh)
+                .Sum(corners => Vector3.Cross(corners.B - corners.A, corners.C - corners.A).Length() / 2)
             : 0;
     }
 }

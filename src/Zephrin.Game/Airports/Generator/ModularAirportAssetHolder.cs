@@ -12,7 +12,8 @@ public sealed class ModularAirportAssetHolder : Component
     public required Material grassMaterial { get; init; }
     public required Material kerbMaterial { get; init; }
 
-    static ModularAirportAssetHolder InScene => Instance ?? throw new InvalidOperationException("There is no style-asset holder.");
+    static ModularAirportAssetHolder InScene =>
+        Instance ?? throw new InvalidOperationException("There is no style-asset holder.");
 
     /// <summary>Null on failure, and also while an earlier request for the same style is still loading.</summary>
     public static async Task<Texture?> LoadGrassTextureAsync(int id)

@@ -24,7 +24,8 @@ public sealed class RunwayThreshold : Component
         var offsetM = MyUnitConversions.FeetToMeters(runway.thresholdOffsetFeet) * Node.LocalScale.Z;
         Node.LocalRotation = Quaternion.Euler(0, 90, 0);
         Node.Position += Node.Parent!.Forward * offsetM + Vector3.Up * LiftM;
-        MyUtils.Log($"Creating runway threshold for runway: {ident} with width: {runway.widthFeet}", MyUtils.DebugLevel.NoteWorthy, this);
+        MyUtils.Log(
+            $"Creating runway threshold for runway: {ident} with width: {runway.widthFeet}", MyUtils.DebugLevel.NoteWorthy, this);
         Node.LocalScale = Node.LocalScale with { Z = runway.widthFeet > 0 ? runway.widthFeet / TemplateWidthFeet : 1 };
         ApplyRunwayNumber(ident);
 

@@ -22,7 +22,8 @@ public static class RunwayUtils
     internal static IEnumerable<(Vector3 A, Vector3 B, Vector3 C)> TrianglesOf(Mesh mesh)
     {
         for (var i = 0; i + 2 < mesh.Indices.Length; i += 3)
-            yield return (mesh.Positions[mesh.Indices[i]], mesh.Positions[mesh.Indices[i + 1]], mesh.Positions[mesh.Indices[i + 2]]);
+            yield return (mesh.Positions[mesh.Indices[i]], mesh.Positions[mesh.Indices[i + 1]],
+                mesh.Positions[mesh.Indices[i + 2]]);
     }
 
     static (string, string)? DesignationsOf(string name)

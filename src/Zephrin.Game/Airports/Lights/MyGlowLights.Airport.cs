@@ -58,7 +58,8 @@ public sealed partial class MyGlowLights
         foreach (var (prefix, sided, front, back) in AirportGroups.Where(group => centreLit || group.Prefix != CentreLights))
         {
             lights.AddRange(MyUtils.SceneObjects.FindObjectsStartingWith(prefix).Select(marker =>
-                new GlowLight(Node.ToLocal(marker.Position), front, back, sided ? Quaternion.Euler(0, 180, 0) * marker.Rotation : default)));
+                new GlowLight(Node.ToLocal(marker.Position), front, back,
+                    sided ? Quaternion.Euler(0, 180, 0) * marker.Rotation : default)));
             yield return Wait.NextFrame;
         }
 

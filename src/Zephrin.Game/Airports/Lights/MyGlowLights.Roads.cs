@@ -22,7 +22,8 @@ public sealed partial class MyGlowLights
 
     /// <summary>They have no colour of their own: the material gives it.</summary>
     public List<GlowLight> GetUnspawnedRoadLightsByTag(string tag) =>
-        Stage.FindAllTagged(tag).ConvertAll(marker => new GlowLight(Node.ToLocal(marker.Position + Vector3.Up * StreetLampHeightM), default));
+        Stage.FindAllTagged(tag)
+            .ConvertAll(marker => new GlowLight(Node.ToLocal(marker.Position + Vector3.Up * StreetLampHeightM), default));
 
     void SpawnRoadLights(string name, string kind, string tag, int threshold, Material material)
     {
@@ -64,7 +65,8 @@ public sealed partial class MyGlowLights
         if (TerrainTileHandler.instance?.terrainObject[1] is not { Active: true } mediumDetail)
             yield break;
 
-        MyUtils.Log("Re-setting the road features, so that new road lights keep appearing as the aircraft flies.", Important, this);
+        MyUtils.Log(
+            "Re-setting the road features, so that new road lights keep appearing as the aircraft flies.", Important, this);
         var map = mediumDetail.Require<TileMap>();
         var (roads, motorways) = (map.FindRoadLayer("Roads"), map.FindRoadLayer("Motorways"));
         roads?.Active = false;

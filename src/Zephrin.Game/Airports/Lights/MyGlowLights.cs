@@ -2,7 +2,9 @@ using static Zephrin.MyUtils.DebugLevel;
 
 namespace Zephrin;
 
-/// <summary>Turns thousands of light markers into a few glow meshes, shows them at night and drops those left far behind.</summary>
+/// <summary>
+/// Turns thousands of light markers into a few glow meshes, shows them at night and drops those left far behind.
+/// </summary>
 public sealed partial class MyGlowLights : Component
 {
     const float FarthestM = 40_000;

@@ -29,7 +29,9 @@ public sealed partial class TaxiwayGraph
     public Task<BasicDataResponse<List<int>>> DijkstraAsync(int start, int goal, int minimumNodesToAccept) =>
         Background.Run(() => ShortestPath(start, goal, minimumNodesToAccept));
 
-    /// <summary>Lays one random route over the generated airport and puts a taxiing aircraft on every so many of its nodes.</summary>
+    /// <summary>
+    /// Lays one random route over the generated airport and puts a taxiing aircraft on every so many of its nodes.
+    /// </summary>
     public async Task CreateRandomDijkstraPath(int pathID, int spawnSpacing)
     {
         if (nodes.Length < 2)
@@ -43,7 +45,8 @@ public sealed partial class TaxiwayGraph
         {
             await Delay.Real(1);
             var (start, goal) = DrawEnds();
-            MyUtils.Log($"[Attempt:{attempt}] Creating random Dijkstra path from node {start} to node {goal} with path ID {pathID}.",
+            MyUtils.Log(
+                $"[Attempt:{attempt}] Creating random Dijkstra path from node {start} to node {goal} with path ID {pathID}.",
                 Important, this);
             var search = await DijkstraAsync(start, goal, ShortestRouteNodes);
             if (search.Data is not { } path)
@@ -52,7 +55,8 @@ public sealed partial class TaxiwayGraph
                 continue;
             }
 
-            MyUtils.Log($"Found path from {start} to {goal} with {path.Count} nodes with {attempt + 1} attempts.", NoteWorthy, this);
+            MyUtils.Log(
+                $"Found path from {start} to {goal} with {path.Count} nodes with {attempt + 1} attempts.", NoteWorthy, this);
             if (airport.IsAlive())
                 Populate(airport, path, pathID, spawnSpacing);
             return;
@@ -104,7 +108,9 @@ public sealed partial class TaxiwayGraph
         return path.Count >= minimumNodes ? new(path, "Operation successful") : new($"Path too short < {minimumNodes}");
     }
 
-    /// <summary>Of equally distant nodes the lowest index is settled first, and an equal route never replaces a known one.</summary>
+    /// <summary>
+    /// Of equally distant nodes the lowest index is settled first, and an equal route never replaces a known one.
+    /// </summary>
     Dictionary<int, int> Explore(int start, int goal)
     {
         var predecessors = new Dictionary<int, int>();
