@@ -7,6 +7,7 @@ public static class ContentLibrary
     {
         FlyingContent.Register();
         SkyContent.Register();
+        CockpitsContent.Register();
         AirportsContent.Register();
         ScreensContent.Register();
         AirframeContent.Register();

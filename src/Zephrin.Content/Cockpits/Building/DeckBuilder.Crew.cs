@@ -1,0 +1,128 @@
+namespace Zephrin.Content;
+
+// Each pilot's seat, pedals, side console, and side-stick or yoke.
+public sealed partial class DeckBuilder
+{
+    const float ConsoleY = -0.62f, StickThrowDeg = 16, ColumnThrowDeg = 5;
+
+    void BuildCrewStations()
+    {
+        lining.Mirror(() =>
+        {
+            using var station = lining.At(new(SeatX, 0, 0));
+            Seat();
+            Pedals();
+        });
+
+        foreach (var side in (float[])[-1, 1])
+        {
+            SideConsole(side);
+            cabin.Add(deck.IsAirbus ? SideStick(side) : Yoke(side));
+        }
+    }
+
+    void Seat()
+    {
+        lining.Paint(DeckColors.Black * 1.5f).BevelledBox(new(0, -1.02f, -0.08f), new(0.36f, 0.26f, 0.44f), 0.02f);
+        lining.Paint(colors.Seat).BevelledBox(new(0, -0.84f, -0.02f), new(0.36f, 0.11f, 0.5f), 0.04f);
+        lining.Mirror(() =>
+        {
+            lining.Paint(colors.Seat * 0.85f).BevelledBox(new(0.19f, -0.82f, -0.02f), new(0.09f, 0.13f, 0.48f), 0.04f);
+            lining.Paint(colors.Hood * 1.3f).BevelledBox(new(0.235f, -0.59f, -0.2f), new(0.05f, 0.045f, 0.3f), 0.018f);
+        });
+
+        using var back = lining.At(new(0, -0.8f, -0.28f), Quaternion.Euler(-9, 0, 0));
+        lining.Paint(colors.Hood * 1.3f).BevelledBox(new(0, 0.32f, -0.06f), new(0.44f, 0.68f, 0.06f), 0.025f);
+        for (var roll = 0; roll < 4; roll++)
+            lining.Paint(colors.Seat).BevelledBox(new(0, 0.09f + roll * 0.155f, 0), new(0.31f, 0.17f, 0.1f), 0.03f);
+        lining.BevelledBox(new(0, 0.79f, 0), new(0.27f, 0.19f, 0.1f), 0.04f);
+        lining.Mirror(() =>
+        {
+            lining.Paint(colors.Seat * 0.85f).BevelledBox(new(0.185f, 0.31f, 0.02f), new(0.09f, 0.6f, 0.14f), 0.04f);
+            lining.Paint(DeckColors.Black * 1.6f).Beam(new(0.08f, 0.66f, 0.052f), new(0.03f, 0.1f, 0.056f), 0.045f, 0.004f);
+            lining.Paint(DeckColors.Metal).Cylinder(new(0.06f, 0.64f, -0.02f), new(0.06f, 0.72f, -0.02f), 0.007f, 6, caps: false);
+        });
+    }
+
+    void Pedals() => lining.Mirror(() =>
+    {
+        using var pedal = lining.At(new(0.11f, -1.02f, 0.8f), Quaternion.Euler(30, 0, 0));
+        lining.Paint(DeckColors.Metal * 0.45f).BevelledBox(Vector3.Zero, new(0.1f, 0.2f, 0.02f), 0.008f);
+    });
+
+    void SideConsole(float side)
+    {
+        var face = NewFascia("Side console", new(side * 0.86f, ConsoleY, 0.62f), 90, new(200, 620));
+        face.Plate(new(0, 150), new(200, 300));
+        face.Column(new(-100, 300, 200, 170), new("OXYGEN MASK", "!PRESS|*FLOW"), new("LIGHTS", "(MAP|(CHART|/FLOOR"));
+        face.Plate(new(0, 545), new(200, 150));
+        face.Paint(brush =>
+        {
+            brush.Disc(new(0, 545), 44, colors.Panel * 0.6f);
+            brush.Disc(new(0, 545), 39, DeckColors.Black);
+        });
+
+        // The nose-wheel tiller.
+        var tiller = new Vector2(side * 30, 70);
+        face.Scale(tiller, 48, -75, 75, "L", "", "0", "", "R");
+        face.Knob(tiller, 30, color: DeckColors.Black * 1.6f, mark: DeckColors.Legend);
+        Housing(face, 520, colors.Frame * 0.7f, rimMm: 22);
+        cabin.Add(face.Finish());
+    }
+
+    Node SideStick(float side)
+    {
+        var mesh = new MeshBuilder().Paint(DeckColors.Black);
+        mesh.Revolve([new(0.05f, 0), new(0.04f, 0.015f), new(0.032f, 0.018f), new(0.024f, 0.035f), new(0.014f, 0.04f)]);
+        using (mesh.At(new(0, 0.03f, 0), Quaternion.Euler(14, 0, side * 10), new(0.9f, 1, 1.2f)))
+        {
+            mesh.Paint(DeckColors.Black * 1.6f).Revolve(
+                [new(0.025f, 0), new(0.016f, 0.015f), new(0.02f, 0.06f), new(0.017f, 0.1f), new(0.024f, 0.125f), new(0.02f, 0.145f), new(0, 0.15f)],
+                12, MeshBuilder.Smooth);
+            mesh.Paint(DeckColors.Red).Sphere(new(-side * 0.011f, 0.14f, -0.011f), 0.008f, 8);
+        }
+
+        var stick = DeckMaterials.Part("Side-stick", mesh).With(new Linkage(() => Aerodynamics.RollInput) { TurnDeg = new(0, 0, -StickThrowDeg) });
+        return new Node("Side-stick gimbal") { LocalPosition = new(side * 0.83f, ConsoleY, 0.4f) }
+            .With(new Linkage(() => Aerodynamics.PitchInput) { TurnDeg = new(StickThrowDeg, 0, 0) }).Holding(stick);
+    }
+
+    Node Yoke(float side)
+    {
+        const float ColumnLength = 0.665f;
+        var wheel = new MeshBuilder();
+        using (wheel.At(Vector3.Zero, Quaternion.Euler(0, 180, 0)))
+            YokeWheel(wheel);
+
+        // The wheel is turned anticlockwise for a roll to the right, so its mount faces the pilot.
+        var mount = new Node("Yoke mount") { LocalPosition = new(0, ColumnLength, -0.06f), LocalEuler = new(-14, 180, 0) }
+            .Holding(DeckMaterials.Part(side < 0 ? "737_yoke1" : "737_yoke2", wheel));
+        var post = new MeshBuilder().Paint(colors.Panel * 0.7f).Cone(Vector3.Zero, new(0, ColumnLength, 0), 0.04f, 0.03f)
+            .BevelledBox(new(0, ColumnLength, -0.005f), new(0.07f, 0.075f, 0.1f), 0.02f);
+        var column = DeckMaterials.Part("Control column", post).Holding(mount)
+            .With(new Linkage(() => Aerodynamics.PitchInput) { TurnDeg = new(ColumnThrowDeg, 0, 0) });
+        column.LocalPosition = new(side * 0.42f, FloorY, 0.54f);
+        return column;
+    }
+
+    void YokeWheel(MeshBuilder mesh)
+    {
+        mesh.Paint(DeckColors.Black * 1.4f).BevelledBox(new(0, -0.005f, 0), new(0.1f, 0.085f, 0.04f), 0.015f);
+        mesh.Mirror(() =>
+        {
+            mesh.Paint(DeckColors.Black * 1.4f).Tube(
+            [
+                new(0.03f, -0.02f, 0), new(0.1f, -0.04f, 0), new(0.135f, -0.035f, -0.004f), new(0.155f, -0.01f, -0.008f),
+                new(0.158f, 0.04f, -0.01f), new(0.15f, 0.085f, -0.006f),
+            ], 0.016f, 10);
+            mesh.Ellipsoid(new(0.146f, 0.094f, -0.006f), new(0.022f, 0.024f, 0.021f), 10);
+            mesh.Paint(DeckColors.Metal * 0.7f).BevelledBox(new(0.141f, 0.1f, -0.026f), new(0.014f, 0.016f, 0.008f), 0.002f);
+        });
+
+        // The checklist clip.
+        mesh.Paint(DeckColors.Black).Box(new(0, 0.005f, -0.023f), new(0.074f, 0.11f, 0.005f));
+        mesh.Paint(DeckColors.Metal).Box(new(0, 0.054f, -0.027f), new(0.04f, 0.012f, 0.005f));
+        for (var line = 0; line < 8; line++)
+            mesh.Paint(DeckColors.Ivory * 0.8f).Box(new(0, 0.038f - line * 0.011f, -0.026f), new(line % 3 == 0 ? 0.04f : 0.06f, 0.003f, 0.001f));
+    }
+}

@@ -1,0 +1,218 @@
+namespace Zephrin.Content;
+
+// The hood, the autopilot panel and the map selectors on either side of it.
+public sealed partial class DeckBuilder
+{
+    const float GlareshieldWidth = 1240, GlareshieldHeight = 88, AutopilotWidth = 432, MapPanelWidth = 176;
+    const float WindowY = 27, KnobY = 64, DigitSize = 17;
+
+    static readonly Vector3 GlareshieldTop = new(0, -0.147f, 0.655f);
+    static readonly Vector2 ModeButton = new(33, 25);
+
+    void BuildGlareshield()
+    {
+        var face = NewFascia("Glareshield", GlareshieldTop, 14, new(GlareshieldWidth, GlareshieldHeight));
+        face.Paint(brush => brush.Fill(new(0, GlareshieldHeight / 2), face.Size, colors.Hood));
+        face.Plate(new(0, GlareshieldHeight / 2), new(AutopilotWidth, GlareshieldHeight));
+        if (deck.IsAirbus)
+            AirbusAutopilot(face);
+        else
+            BoeingAutopilot(face);
+
+        foreach (var side in (float[])[-1, 1])
+        {
+            MapSelectors(face, side * (AutopilotWidth + MapPanelWidth) / 2, works: side < 0);
+            AttentionGetters(face, side);
+        }
+
+        face.Paint(brush => brush.Fade(new(0, 7), new(GlareshieldWidth, 14), Color.Black.WithAlpha(0.4f), Color.Clear));
+        cabin.Add(face.Finish());
+        Hood(face);
+        Compass();
+    }
+
+    void AirbusAutopilot(Fascia face)
+    {
+        ValueSelector(face, "FCU_SPD", "SPD", -176, digits: 3, FCU.SPD.GetValue, 1);
+        ValueSelector(face, "FCU_HDG", "HDG", -114, digits: 3, FCU.HDG.GetValue, 1, Color.Hex(0x3C9BE8));
+        ValueSelector(face, "FCU_ALT", "ALT", 76, digits: 5, FCU.ALT.GetValue, 100);
+        ValueSelector(face, "FCU_V/S", "V/S", 164, digits: 5, FCU.VS.GetValue, 100);
+        ModeSwitch(face, "SW_LNAV", "NAV", new(-64, KnobY), () => FCU.Toggle_LNAV);
+        ModeSwitch(face, "SW_AP", "AP 1", new(-26, WindowY), () => FCU.Toggle_AP1);
+        ModeSwitch(face, "SW_SPD", "A/THR", new(-8, KnobY), () => FCU.Toggle_ATHR);
+        face.Button(new(11, WindowY), ModeButton, "AP 2", 8.5f);
+        face.Button(new(-64, WindowY), new(28, 21), "LOC");
+        face.Button(new(120, KnobY + 2), new(27, 21), "APPR");
+    }
+
+    void BoeingAutopilot(Fascia face)
+    {
+        ModeSwitch(face, "SW_AP", deck.Type == Cockpit.CockpitType.B737 ? "CMD" : "A/P", new(-186, WindowY), () => FCU.Toggle_AP1);
+        ModeSwitch(face, "SW_SPD", "A/T", new(-186, KnobY - 2), () => FCU.Toggle_ATHR);
+        ValueSelector(face, "FCU_SPD", "IAS", -132, digits: 3, FCU.SPD.GetValue, 1);
+        ModeSwitch(face, "SW_LNAV", "LNAV", new(-81, WindowY), () => FCU.Toggle_LNAV);
+        face.Button(new(-81, KnobY - 2), ModeButton, "VNAV", 8.5f);
+        ValueSelector(face, "FCU_HDG", "HEADING", -30, digits: 3, FCU.HDG.GetValue, 1);
+        ValueSelector(face, "FCU_ALT", "ALTITUDE", 58, digits: 5, FCU.ALT.GetValue, 100);
+        ValueSelector(face, "FCU_V/S", "VERT SPEED", 156, digits: 5, FCU.VS.GetValue, 100);
+        face.Button(new(13, KnobY + 2), new(27, 21), "HOLD");
+        face.Button(new(107, KnobY + 2), new(27, 21), "APP");
+    }
+
+    /// <summary>A window with its knob below; the pointer may take hold of either.</summary>
+    void ValueSelector(Fascia face, string name, string legend, float x, int digits, Func<int> value, int step, Color? mark = null)
+    {
+        const float DegreesPerStep = 11, DigitPitch = 0.82f * DigitSize;
+        var window = new Vector2(digits * DigitPitch + 10, DigitSize + 8);
+        face.Legend(new(x, 8), legend, 7.5f);
+        face.Window(new(x, WindowY), window);
+        var knobAt = new Vector2(x, KnobY);
+        var knob = face.Loose("Knob", knobAt, () => face.Knob(knobAt, 13, mark: mark))
+            .With(new Linkage(() => (float)value() / step) { TurnDeg = new(0, 0, -DegreesPerStep) });
+
+        var label = new Label
+        {
+            Text = new('-', digits), Font = Font.SevenSegment, FontSize = DigitSize, Color = travel.FCUTextColor, Alignment = Anchor.Right,
+        };
+        var text = Fascia.Text(label, new(digits * DigitPitch / 2, WindowY - KnobY), 1);
+        face.Mount(name, knobAt).With(Fascia.Target(new(MathF.Min(window.X, 52), 72), 12, drop: -15)).Holding(text, knob);
+    }
+
+    void ModeSwitch(Fascia face, string name, string legend, Vector2 at, Func<CockpitInteractables.ToggleSwitch> control)
+    {
+        // An underscore lies on the baseline, and must be lifted to where the lamp is.
+        var lampY = travel.FCUSwitchText == "_" ? -19 : -5.5f;
+        var lamp = new Label { Font = Font.Bold, FontSize = 27, Color = travel.FCUSwitchColor };
+        LatchingButton(face, name, at, ModeButton, () => face.Button(at, ModeButton, legend, 8.5f), lamp, lampY, () => control().IsOn());
+    }
+
+    static void LatchingButton(Fascia face, string name, Vector2 at, Vector2 size, Action fit, Label lamp, float lampY, Func<bool> isIn)
+    {
+        var cap = face.Loose("Cap", at, fit).With(new Linkage(() => OneIf(isIn())) { Slide = new(0, 0, 2.5f) });
+        cap.Add(Fascia.Text(lamp, new(0, lampY), Fascia.ButtonHeight + 1));
+        face.Mount(name, at).With(Fascia.Target(size + new Vector2(2), Fascia.ButtonHeight)).Add(cap);
+    }
+
+    /// <summary>Only the captain's side works: both pilots see the same map.</summary>
+    void MapSelectors(Fascia face, float x, bool works)
+    {
+        face.Plate(new(x, GlareshieldHeight / 2), new(MapPanelWidth, GlareshieldHeight));
+        (string Name, string Legend, Func<bool> IsOn)[] layers =
+        [
+            ("SW_WPT", "WPT", () => EFIS.WPT.IsOn()), ("SW_VORD", deck.IsAirbus ? "VOR.D" : "STA", () => EFIS.VORD.IsOn()),
+            ("SW_NDB", "NDB", () => EFIS.NDB.IsOn()), ("SW_APT", "ARPT", () => EFIS.APT.IsOn()),
+        ];
+        var size = new Vector2(31, 21);
+        foreach (var (index, (name, legend, isOn)) in layers.Index())
+        {
+            var at = new Vector2(x + (index - 1.5f) * 36, deck.IsAirbus ? 19 : 72);
+            var lamp = new Label { Text = "=", Font = Font.Bold, FontSize = 20, Color = DeckColors.Green };
+            if (works)
+                LatchingButton(face, name, at, size, () => face.Button(at, size, legend), lamp, -4.6f, isOn);
+            else
+                face.Button(at, size, legend);
+        }
+
+        var y = deck.IsAirbus ? 63 : 36;
+        face.Legend(new(x - 62, y - 18), "BARO", 6);
+        face.Knob(new(x - 62, y), 9, color: DeckColors.Black, mark: DeckColors.Legend);
+        MapKnobs(face, new(x - 12, y), new(x + 50, y), works);
+    }
+
+    void MapKnobs(Fascia face, Vector2 modeAt, Vector2 rangeAt, bool works)
+    {
+        const float Radius = 10, FirstRangeDeg = -94, LastRangeDeg = 140, RangeSteps = 5;
+        var levels = deck.Type == Cockpit.CockpitType.A320 ? EFIS.zoomRangeLevelsDefault : EFIS.zoomRangeLevelsWithZOOM;
+        face.Scale(modeAt, 13, -45, 45, deck.IsAirbus ? ["NAV", "ARC", "PLAN"] : ["VOR", "MAP", "PLN"]);
+        face.Scale(rangeAt, 13, FirstRangeDeg, LastRangeDeg, [.. levels.Take(6).Select(level => $"{level.rangeNM_outercircle:0}")]);
+        if (!works || !deck.HasRotaryMapSelectors)
+            face.Knob(modeAt, Radius);
+        if (!works)
+        {
+            face.Knob(rangeAt, Radius);
+            return;
+        }
+
+        var range = face.Loose("Knob", rangeAt, () => face.Knob(rangeAt, Radius));
+        var selector = face.Mount("ND_RANGE_SWITCH", rangeAt).With(Fascia.Target(new(44, 40), 10));
+        if (!deck.HasRotaryMapSelectors)
+        {
+            range.LocalEuler = new(0, 0, -FirstRangeDeg);
+            var step = (FirstRangeDeg - LastRangeDeg) / RangeSteps;
+            selector.Add(range.With(new Linkage(() => EFIS.adjustable_NavRange.GetValue()) { TurnDeg = new(0, 0, step) }));
+            return;
+        }
+
+        selector.Add(Spindle("737_rotSwitch_Range", "Shaft", range));
+        var mode = Spindle("Spindle", "737_rotSwitch NavMode", face.Loose("Knob", modeAt, () => face.Knob(modeAt, Radius)));
+        mode.Children[0].Add(new BoxCollider { Size = new(36, 20, 36), Role = ColliderRole.RayOnly });
+        face.Mount("Mode selector", modeAt).Add(mode);
+    }
+
+    /// <summary>The controls turn a shaft about its y, so that axis is laid into the panel.</summary>
+    static Node Spindle(string name, string shaft, Node knob)
+    {
+        knob.LocalEuler = new(-90, 0, 0);
+        return new Node(name) { LocalEuler = new(90, 0, 0) }.Holding(new Node(shaft) { knob });
+    }
+
+    void AttentionGetters(Fascia face, float side)
+    {
+        var x = side * (AutopilotWidth / 2 + MapPanelWidth + 62);
+        face.Plate(new(x, GlareshieldHeight / 2), new(120, GlareshieldHeight), deck.IsAirbus ? null : colors.Hood * 1.3f);
+        foreach (var (y, word, color) in ((float, string, Color)[])[(26, "WARN", DeckColors.Red), (60, "CAUT", DeckColors.Amber * 0.7f)])
+        {
+            var at = new Vector2(x - side * 28, y);
+            face.Block(at, new(32, 27), 7, DeckColors.Black);
+            face.Paint(brush =>
+            {
+                brush.Text(at - new Vector2(0, 5), "MASTER", 6.5f, color * 0.7f, 26, lit: false);
+                brush.Text(at + new Vector2(0, 5), word, 7.5f, color * 0.7f, 26, lit: false);
+            });
+        }
+
+        face.Row(new(x + side * 22 - 22, 8, 44, 38), deck.IsAirbus ? "(CHRONO" : "=MIC");
+        face.Row(new(x + side * 22 - 22, 44, 44, 34), deck.IsAirbus ? "*AUTO LAND" : "=CLOCK");
+    }
+
+    // Lofted from side to side. Beyond the panel its edge sweeps forward and down to meet the sill.
+    void Hood(Fascia face)
+    {
+        var (top, foot) = (face.OnDeck(Vector2.Zero), face.OnDeck(new(0, GlareshieldHeight)));
+        var (centre, corner) = (deck.Posts[0].Sill, deck.Posts[1].Sill);
+        var edge = GlareshieldWidth / 2000;
+
+        Vector3[] Section(float x)
+        {
+            var beyond = Scalar.InverseLerp(edge, corner.X, x);
+            var sweep = new Vector3(x, -0.075f * beyond * beyond, (corner.Z - top.Z - 0.02f) * beyond * beyond);
+            var sill = Vector3.Lerp(centre, corner, x / corner.X) + new Vector3(0, 0.02f, 0.01f);
+            var lip = top + sweep;
+            var under = foot + sweep with { Y = sweep.Y * 0.3f };
+            return
+            [
+                under + new Vector3(0, -0.012f, 0.16f), under + new Vector3(0, -0.007f, 0.002f), under + new Vector3(0, -0.002f, -0.003f),
+                under + new Vector3(0, 0, 0.002f), lip + new Vector3(0, 0, 0.002f), lip + new Vector3(0, 0.001f, -0.016f),
+                lip + new Vector3(0, 0.007f, -0.021f), lip + new Vector3(0, 0.014f, -0.014f), lip + new Vector3(0, 0.014f, 0.02f),
+                Vector3.Lerp(lip, sill, 0.5f) + new Vector3(0, 0.014f, 0), sill,
+            ];
+        }
+
+        Vector3[][] sections = [Section(0), .. Steps.Map(6, t => Section(Scalar.Lerp(edge, corner.X, t)))];
+        lining.Paint(colors.Hood).Mirror(() => lining.Sheet(sections, creaseDeg: 60));
+    }
+
+    // The standby compass, at the top of the centre post.
+    void Compass()
+    {
+        var post = deck.Posts[0];
+        var face = NewFascia("Compass", Vector3.Lerp(post.Sill, post.Header, 0.9f) + new Vector3(0, 0, -0.075f), -8, new(54, 46));
+        face.Paint(brush => brush.Fill(new(0, 23), face.Size, DeckColors.Black));
+        face.Window(new(0, 20), new(38, 20));
+        face.Paint(brush => brush.Line(new(0, 10), new(0, 17), DeckColors.Amber, 1.2f, lit: true));
+        var card = new Label { Font = Font.AvionicsBold, FontSize = 11, Color = DeckColors.Ivory * 0.8f };
+        face.Node.Add(Fascia.Text(card, new(0, 23), 1).With(new Indication(() => card.SetNumber(Aerodynamics.Heading, "000"))));
+        Housing(face, 70, DeckColors.Black, rimMm: 5);
+        cabin.Add(face.Finish());
+    }
+}

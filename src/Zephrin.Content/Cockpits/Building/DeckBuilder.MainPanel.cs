@@ -1,0 +1,214 @@
+namespace Zephrin.Content;
+
+// The main instrument panel: screens, standby instruments and landing gear.
+public sealed partial class DeckBuilder
+{
+    const float MainPanelWidth = 1720, MainPanelHeight = 296, ScreenTop = 26, MainPanelTiltDeg = 17;
+    const float GearLeverTravel = 64;
+
+    Node? chart;
+
+    /// <summary>Returns the middle of its lower edge.</summary>
+    Vector3 BuildMainPanel()
+    {
+        var face = NewFascia("Main panel", new(0, -0.272f, 0.76f), MainPanelTiltDeg, new(MainPanelWidth, MainPanelHeight));
+        DisplayUnit[] units = [.. deck.Displays, .. deck.Displays.Where(unit => unit.X != 0).Select(unit => unit.Mirrored())];
+        MainPlates(face, units);
+        var screens = ScreensOn(face);
+        foreach (var unit in units)
+            Screen(face, screens, unit, ScreenTop);
+
+        Standby(face, screens);
+        Chronometer(face, screens);
+        GearLever(face);
+        GearLamps(face);
+        face.Paint(brush => brush.Fade(new(0, 40), new(MainPanelWidth, 80), Color.Black.WithAlpha(0.5f), Color.Clear));
+
+        using (lining.Push(face.Node.LocalMatrix))
+        {
+            lining.Paint(colors.Hood * 0.6f).Box(new(0, 20, 12), new(MainPanelWidth, 60, 20));
+            lining.Paint(colors.Hood).BevelledBox(new(0, -MainPanelHeight - 12, 50), new(MainPanelWidth + 60, 28, 120), 9);
+        }
+
+        cabin.Add(face.Finish());
+        return face.OnDeck(new(0, MainPanelHeight));
+    }
+
+    void MainPlates(Fascia face, DisplayUnit[] units)
+    {
+        var middle = MainPanelHeight / 2;
+        var seam = deck.StandbyAt.X == 0 ? 54 : 200;
+        var outer = units.Max(unit => unit.X + unit.Width / 2) + 14;
+        var spare = MainPanelWidth / 2 - outer;
+        face.Plate(new(0, middle), new(2 * seam, MainPanelHeight));
+        foreach (var side in (float[])[-1, 1])
+        {
+            face.Plate(new(side * (seam + MainPanelWidth / 2) / 2, middle), new(MainPanelWidth / 2 - seam, MainPanelHeight));
+            if (spare > 150)
+                face.Column(new(side * (outer + 62) - 60, 14, 120, 230), SidePanels());
+            if (units.All(unit => unit.Height < 240))
+                face.Row(new(side * 440 - 190, 254, 380, 38), deck.IsAirbus ? "(PFD||=PFD/ND XFR||(ND||[TERR" : "(PANEL|(OUTBD||(INBD|(FLOOD");
+        }
+
+        if (deck.StandbyAt.X != 0)
+        {
+            var placard = new Vector2(deck.StandbyAt.X, 222);
+            face.Paint(brush => brush.Fill(placard, new(62, 18), DeckColors.Black, 2));
+            face.Legend(placard, deck.Placard, 10);
+        }
+    }
+
+    PanelModule[] SidePanels() => deck.IsAirbus
+        ? [new("GPWS", "[G/S|[TERR"), new("LOUD SPEAKER", "(VOL|(CONSOLE"), new("", "@OXY|/FLOOR")]
+        : [new("INSTR SOURCE", "[NAV|[AIR DATA"), new("DISPLAYS", "(MAIN|(LOWER"), new("", "@BRAKE|/LIGHTS")];
+
+    /// <summary>A node in the panel's frame, among the screens that go dark with the battery.</summary>
+    Node ScreensOn(Fascia face)
+    {
+        var screens = new Node(face.Node.Name + " screens")
+        {
+            LocalPosition = face.Node.LocalPosition, LocalRotation = face.Node.LocalRotation, LocalScale = face.Node.LocalScale,
+        };
+        monitors.Add(screens);
+        return screens;
+    }
+
+    void Screen(Fascia face, Node screens, DisplayUnit unit, float top)
+    {
+        face.Bezel(new(unit.X, top + unit.Height / 2), new(unit.Width, unit.Height));
+        var left = unit.X - unit.Width / 2;
+        var height = MathF.Min(unit.Height, unit.Width);
+        foreach (var (page, width) in unit.Pages)
+        {
+            Show(page, new(left, top, width, height));
+            left += width;
+        }
+
+        if (unit.Height > height)
+            Show(DisplayPage.Data, new(unit.X - unit.Width / 2, top + height, unit.Width, unit.Height - height));
+
+        void Show(DisplayPage page, Rect area)
+        {
+            var node = Page(page, area.Size);
+            node.LocalPosition = Fascia.Point(area.Center, 1.2f);
+            screens.Add(node);
+        }
+    }
+
+    Node Page(DisplayPage page, Vector2 size) => page switch
+    {
+        DisplayPage.Flight => Picture("PFD screen", size, DisplayTextures.FlightMaterial),
+        DisplayPage.Navigation => Picture("ND screen", size, DisplayTextures.NavigationMaterial),
+        DisplayPage.Engines when deck.IsAirbus => EnginePages.Airbus(size, deck, memoHost: cabin),
+        DisplayPage.Engines => EnginePages.Boeing(size, deck),
+        DisplayPage.FlightControls => SystemPages.FlightControls(size),
+        DisplayPage.Data => SystemPages.Data(size),
+        _ => Chart(size),
+    };
+
+    // Both pilots' charts share one material, so the captain's stands for the two.
+    Node Chart(Vector2 size)
+    {
+        var material = chart?.Require<MeshRenderer>().Material ?? new Material("Chart, like the ND")
+        {
+            Color = Color.Black, EmissionMap = SystemPages.BlankChart, Emission = Color.Grey, Unlit = true, Fogged = false,
+        };
+        var screen = Picture("Chart screen", size, material);
+        chart ??= screen.With(new FlightMapRender { mapRenderer = screen.Require<MeshRenderer>() });
+        return screen;
+    }
+
+    static Node Picture(string name, Vector2 size, Material material)
+    {
+        var quad = new MeshBuilder().Panel(Vector3.Zero, Vector3.UnitX * size.X, Vector3.UnitY * size.Y).ToMesh(name);
+        return new(name) { new MeshRenderer(quad, material) { CastsShadows = false } };
+    }
+
+    void Standby(Fascia face, Node screens)
+    {
+        var size = new Vector2(60);
+        face.Bezel(deck.StandbyAt, size, 7);
+        var horizon = Picture("Standby horizon", size, DeckMaterials.Standby());
+        horizon.LocalPosition = Fascia.Point(deck.StandbyAt, 1);
+        var figures = SystemPages.Standby(size, horizon.Require<MeshRenderer>().Material!);
+        figures.LocalPosition = Fascia.Point(deck.StandbyAt, 2);
+        screens.Holding(horizon, figures);
+    }
+
+    void Chronometer(Fascia face, Node screens)
+    {
+        var at = deck.ClockAt;
+        face.Block(at, new(68, 62), 4, colors.Bezel);
+        face.Window(at, new(56, 20));
+        face.Legend(at - new Vector2(0, 20), "UTC", 7);
+        face.Legend(at + new Vector2(0, 21), "RUN  STP  RST", 5.5f);
+        var time = Fascia.Text(new() { Text = "--:--", Font = Font.SevenSegment, FontSize = 13, Color = DeckColors.Ivory }, at, 5);
+        time.Name = "chrono_UTC";
+        screens.Add(time);
+    }
+
+    // The gear slides its lever between two heights in units of its own; the carriage scales those to the slot.
+    void GearLever(Fascia face)
+    {
+        var at = deck.GearLeverAt;
+        face.Plate(at, new(74, 124), colors.Panel * 0.85f);
+        face.Slot(at, new(13, GearLeverTravel + 20));
+        face.Legend(at - new Vector2(0, 52), "UP", 8);
+        face.Legend(at + new Vector2(0, 52), "DOWN", 8);
+
+        var scale = GearLeverTravel / (travel.LDGear_Up_Y - travel.LDGear_Down_Y);
+        var (stem, wheel) = (new MeshBuilder(), new MeshBuilder());
+        using (stem.Push(Matrix4x4.CreateScale(1 / scale)))
+            stem.Paint(DeckColors.Metal).Cylinder(Vector3.Zero, new(0, 0, -44), 4.5f, 8);
+        using (wheel.At(new Vector3(0, 0, -50) / scale, Quaternion.Euler(0, 0, 90), new(1 / scale)))
+        {
+            wheel.Paint(DeckColors.Ivory).Revolve([new(8, -7), new(14, -9), new(18, -5), new(18, 5), new(14, 9), new(8, 7)], 14, 70);
+            wheel.Paint(DeckColors.Metal * 0.6f).Cylinder(new(0, -8, 0), new(0, 8, 0), 8, 10);
+        }
+
+        var lever = DeckMaterials.Part("LDG_GEAR_LEVER", stem).Holding(DeckMaterials.Part("Gear handle", wheel))
+            .With(new BoxCollider { Size = new Vector3(40, 44, 70) / scale, Centre = new(0, 0, -35 / scale), Role = ColliderRole.RayOnly });
+        lever.LocalPosition = new(0, travel.LDGear_Down_Y, 0);
+        var carriage = face.Mount("Gear lever carriage", at + new Vector2(0, GearLeverTravel / 2 + travel.LDGear_Down_Y * scale));
+        carriage.LocalScale = new(scale);
+        carriage.Add(lever);
+    }
+
+    void GearLamps(Fascia face)
+    {
+        var at = deck.GearLampsAt;
+        var lamps = new Vector2(72, 22);
+        face.Window(at + new Vector2(0, 8), lamps);
+        face.Legend(at - new Vector2(0, 10), "LDG GEAR", 6.5f);
+        Node Lamp(string name, Vector2 place, Vector2 size, Material material)
+        {
+            var lamp = Picture(name, size, material);
+            lamp.LocalPosition = Fascia.Point(place, 1);
+            lamp.Tag = Tags.DoNotChangeThisMaterial;
+            face.Node.Add(lamp);
+            return lamp;
+        }
+
+        if (!deck.IsAirbus)
+        {
+            Lamp("LDG_GEAR_GREEN", at + new Vector2(0, 8), lamps, DeckMaterials.Screen("Gear down", LampFaces.BoeingGearDown));
+            Lamp("LDG_GEAR_RED", at + new Vector2(0, 8), lamps, DeckMaterials.Screen("Gear moving", LampFaces.GearMoving)).Active = false;
+            if (deck.GearLeverAt.Y - at.Y > 120)
+                face.Row(new(at.X - 36, at.Y + 28, 72, 44), "(AUTOBRAKE");
+            return;
+        }
+
+        var gear = new Material("Gear lamps") { Color = Color.Black, Unlit = true, Fogged = false };
+        var brake = gear.Copy("Auto-brake lamp");
+        face.Legend(at + new Vector2(0, 32), "AUTO BRK", 6.5f);
+        face.Window(at + new Vector2(0, 52), new(44, 22));
+        Lamp("Gear lamps", at + new Vector2(0, 8), lamps, gear);
+        Lamp("Auto-brake lamp", at + new Vector2(0, 52), new(44, 22), brake);
+        cabin.Add(new AirbusAvionics
+        {
+            AirbusGearSensorMat = gear, AirbusGearGreen = LampFaces.AirbusGearDown, AirbusGearRed = LampFaces.GearMoving,
+            AirbusAutoBrk = brake, AirbusAutoBrkON = LampFaces.AutoBrakeOn, AirbusAutoBrkDECEL = LampFaces.AutoBrakeDecelerating,
+            emptyBlackTexture = Texture.Black,
+        });
+    }
+}

@@ -1,0 +1,141 @@
+namespace Zephrin.Content;
+
+// Windows, walls, roof and floor, and what the weather does to the windscreen.
+public sealed partial class DeckBuilder
+{
+    const float FrameDepthM = 0.035f, SealM = 0.012f, RoofRiseM = 0.45f;
+    const int CornerSteps = 4;
+
+    void BuildShell() => lining.Mirror(() =>
+    {
+        var last = deck.Posts[^1];
+        WindowPost[] posts = [.. deck.Posts, new(last.Sill with { Z = BackWallZ }, last.Header with { Z = BackWallZ })];
+        for (var i = 1; i < deck.Posts.Length; i++)
+            Window(posts[i - 1], posts[i], deck.PillarWidthM / 2, deck.WindowCornerM);
+
+        lining.Paint(colors.Lining * 0.9f).Quad(last.Sill, last.Header, posts[^1].Header, posts[^1].Sill);
+        Roof(posts);
+        Walls(posts);
+        PostFittings();
+    });
+
+    /// <summary>A frame between two posts: its face, the reveal going outward, and the black seal at the glass.</summary>
+    void Window(WindowPost from, WindowPost to, float marginM, float cornerM)
+    {
+        var size = new Vector2(Vector3.Distance(from.Sill, to.Sill), Vector3.Distance(from.Sill, from.Header));
+        var outward = Vector3.Cross(to.Sill - from.Sill, from.Header - from.Sill).Normalized;
+        outward *= MathF.Sign(Vector3.Dot(outward, from.Sill));
+
+        Vector3 Place(Vector2 point)
+        {
+            var share = point / size + new Vector2(0.5f);
+            return Vector3.Lerp(Vector3.Lerp(from.Sill, to.Sill, share.X), Vector3.Lerp(from.Header, to.Header, share.X), share.Y);
+        }
+
+        Vector3[] Ring(float inset, float radius, float depth) =>
+            [.. Outlines.RoundedRectangle(size - new Vector2(2 * inset), radius, CornerSteps).Select(p => Place(p) + outward * depth)];
+
+        var (lip, glass) = (Ring(marginM * 0.8f, cornerM, 0), Ring(marginM, cornerM, FrameDepthM));
+        var crest = Ring(marginM * 0.55f, cornerM, -0.008f);
+        lining.Paint(colors.Frame).Sleeve([Ring(0, 0.0005f, 0), crest, lip], MeshBuilder.Smooth);
+        lining.Paint(colors.Frame * 0.8f).Sleeve([lip, glass]);
+        lining.Paint(DeckColors.Black).Sleeve([glass, Ring(marginM + SealM, cornerM * 0.85f, FrameDepthM)]);
+
+        lining.Paint(colors.Frame * 0.5f);
+        foreach (var side in (float[])[-1, 1])
+        {
+            foreach (var height in Steps.Map(5, t => (t - 0.5f) * (size.Y - 3 * cornerM)))
+                lining.Disc(Place(new(side * (size.X / 2 - marginM * 0.4f), height)) - outward * 0.008f, -outward, 0.0028f, 6);
+        }
+    }
+
+    void Roof(WindowPost[] posts)
+    {
+        // It clears the overhead panel, which climbs toward the back.
+        static Vector3 Shoulder(Vector3 header) =>
+            new(header.X * 0.58f, MathF.Min(0.27f + (0.64f - header.Z * 0.88f) * RoofRiseM, 0.72f), header.Z * (header.Z > 0 ? 0.88f : 1));
+
+        for (var i = 1; i < posts.Length; i++)
+        {
+            var (from, to) = (posts[i - 1].Header, posts[i].Header);
+            if (deck.HasEyebrowWindows && i == 2)
+            {
+                Window(new(from, Shoulder(from)), new(to, Shoulder(to)), 0.06f, 0.03f);
+            }
+            else
+            {
+                lining.Paint(colors.Lining).Quad(from, Shoulder(from), Shoulder(to), to);
+                lining.Paint(colors.Lining * 0.55f).Cylinder(to, Shoulder(to), 0.003f, 4, caps: false);
+            }
+
+            lining.Paint(colors.Lining * 0.9f)
+                .Quad(Shoulder(from), Shoulder(from) with { X = 0 }, Shoulder(to) with { X = 0 }, Shoulder(to));
+        }
+
+        lining.Paint(colors.Lining * 0.85f).Tube([.. posts.Select(post => post.Header + new Vector3(0, 0.006f, 0))], 0.013f, 6);
+        var (back, shoulder) = (posts[^1], Shoulder(posts[^1].Header));
+        lining.Paint(colors.Lining * 0.75f).Polygon(
+            [shoulder with { X = 0 }, shoulder, back.Header, back.Sill, back.Sill with { Y = FloorY }, new(0, FloorY, BackWallZ)]);
+        lining.Paint(colors.Frame * 0.8f).BevelledBox(new(0.16f, -0.28f, BackWallZ), new(0.34f, 1.74f, 0.05f), 0.01f);
+    }
+
+    void Walls(WindowPost[] posts)
+    {
+        Vector3[] Level(Func<Vector3, Vector3> fromSill) => [.. posts.Select(post => fromSill(post.Sill))];
+
+        var first = lining.VertexCount;
+        var ledge = Level(sill => new(sill.X * 0.965f, sill.Y - 0.025f, sill.Z));
+        var floor = Level(sill => sill with { Y = FloorY });
+        lining.Sheet([Level(sill => sill), ledge, Level(sill => new(sill.X * 0.97f, sill.Y - 0.09f, sill.Z)), floor], creaseDeg: 25);
+        lining.Shade(first, (point, _) => colors.Frame * Scalar.Lerp(0.3f, 0.95f, Scalar.InverseLerp(FloorY, -0.25f, point.Y)));
+        lining.Paint(Color.Hex(0x24272C)).Polygon([.. floor, new(0, FloorY, BackWallZ)]);
+    }
+
+    // The grab handle over the side window, its opening lever, and the sun visor folded against the roof.
+    void PostFittings()
+    {
+        var (front, rear) = (deck.Posts[1], deck.Posts[2]);
+        Vector3 Above(float share, float inboard) => Vector3.Lerp(front.Header, rear.Header, share) + new Vector3(-inboard, 0.02f, 0);
+        lining.Paint(colors.Hood).Tube([Above(0.2f, 0.01f), Above(0.24f, 0.06f), Above(0.5f, 0.06f), Above(0.54f, 0.01f)], 0.009f, 6);
+
+        var latch = Vector3.Lerp(front.Sill, rear.Sill, 0.45f) + new Vector3(-0.045f, 0, 0);
+        lining.Paint(DeckColors.Metal * 0.7f).BevelledBox(latch, new(0.035f, 0.03f, 0.06f), 0.006f);
+        lining.Paint(DeckColors.Black).Tube([latch, latch + new Vector3(-0.02f, 0.035f, -0.02f), latch + new Vector3(0, 0.04f, -0.15f)], 0.011f);
+        lining.Paint(DeckColors.Red).Sphere(latch + new Vector3(0, 0.04f, -0.155f), 0.01f, 6);
+    }
+
+    void BuildWeather()
+    {
+        var wipers = new Node("Wiper Animated");
+        var arm = new MeshBuilder().Paint(DeckColors.Black)
+            .Beam(Vector3.Zero, new(0, 0.3f, 0), 0.008f, 0.008f).Beam(new(0.008f, 0.16f, -0.006f), new(0.008f, 0.44f, -0.006f), 0.012f, 0.006f);
+        foreach (var side in (float[])[-1, 1])
+        {
+            var blade = DeckMaterials.Part("Wiper", arm).With(new Wiper());
+            blade.LocalEuler = new(0, 0, -20);
+            wipers.Add(OnWindscreen("Wiper mount", side, across: 0.4f, up: 0).Holding(blade));
+        }
+
+        var drops = OnWindscreen("Drops", -1, across: 0.4f, up: 0.5f).With(new ParticleEmitter
+        {
+            Rate = 260, Lifetime = 1.2f, StartSize = 0.004f, Variety = 0.6f, ShapeSize = new(1.1f, 0.55f, 0), LiesFlat = true,
+            StartColor = Color.Hex(0xDCE6F0, 0.7f), EndColor = Color.Hex(0xDCE6F0, 0), Velocity = new(0, 0.03f, 0),
+        });
+        cabin.Holding(wipers, new("Windshield_Raindrops") { drops });
+    }
+
+    /// <summary>A node just outside a windscreen, with y up the glass and z out through it.</summary>
+    Node OnWindscreen(string name, float side, float across, float up)
+    {
+        var mirror = new Vector3(side, 1, 1);
+        var (centre, corner) = (deck.Posts[0], deck.Posts[1]);
+        var sill = Vector3.Lerp(centre.Sill, corner.Sill, across) * mirror;
+        var header = Vector3.Lerp(centre.Header, corner.Header, across) * mirror;
+        var outward = Vector3.Cross((corner.Sill - centre.Sill) * mirror * side, header - sill).Normalized;
+        return new(name)
+        {
+            LocalPosition = Vector3.Lerp(sill, header, up) + outward * (FrameDepthM + 0.02f),
+            LocalRotation = Quaternion.Look(outward, header - sill),
+        };
+    }
+}

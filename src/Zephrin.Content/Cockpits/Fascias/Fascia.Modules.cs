@@ -1,0 +1,130 @@
+using static Zephrin.Content.DeckColors;
+
+namespace Zephrin.Content;
+
+sealed partial class Fascia
+{
+    const float TitleRoom = 13;
+
+    static readonly string[] ComputerPage = ["PROGRESS", "CRZ     OPT    MAX", "FL350  FL362  FL390", "BRG / DIST", "---°/----", "GPS PRIMARY"];
+    static readonly string[] ComputerKeys = ["DIR", "PROG", "PERF", "INIT", "DATA", "F-PLN", "NAV", "FUEL", "SEC", "ATC", "MENU", "EXEC"];
+
+    /// <summary>Switch bats, which take their colours from the mesh and not from the picture.</summary>
+    public MeshBuilder Trim { get; } = new();
+
+    /// <summary>Fills an area with a column of modules, each as tall as its rows need.</summary>
+    public void Column(Rect area, params PanelModule[] modules)
+    {
+        var titles = modules.Count(module => module.Title != "") * TitleRoom;
+        var rowHeight = (area.Height - titles) / modules.Sum(module => module.Rows.Length);
+        var top = area.Y;
+        foreach (var module in modules)
+        {
+            var titleRoom = module.Title == "" ? 0 : TitleRoom;
+            var height = titleRoom + rowHeight * module.Rows.Length;
+            TitledPlate(new(area.X, top, area.Width, height), module.Title);
+            foreach (var (index, row) in module.Rows.Index())
+                Row(new(area.X + 7, top + titleRoom + rowHeight * index, area.Width - 14, rowHeight), row);
+            top += height;
+        }
+    }
+
+    public void TitledPlate(Rect area, string title)
+    {
+        Plate(area.Center, area.Size);
+        Legend(new(area.Center.X, area.Y + 9), title, 7, area.Width - 26);
+    }
+
+    /// <summary>A flight computer's screen and keyboard.</summary>
+    public void FlightComputer(Rect area)
+    {
+        Plate(area.Center, area.Size, colors.Panel * 0.8f);
+        var screen = new Vector2(area.Center.X, area.Y + 52);
+        Window(screen, new(area.Width - 42, 82));
+        foreach (var (line, text) in ComputerPage.Index())
+        {
+            var at = screen + new Vector2(0, line * 13 - 33);
+            var color = line is 0 or 1 or 3 ? DeckColors.Legend : Green;
+            Paint(brush => brush.Text(at, text, 7.5f, color, area.Width - 48, Font.AvionicsMono));
+            Key(at with { X = area.X + 11 }, new(11, 8), "–");
+            Key(at with { X = area.Max.X - 11 }, new(11, 8), "–");
+        }
+
+        var pitch = new Vector2((area.Width - 16) / 8, (area.Height - 142) / 5);
+        foreach (var (index, name) in ComputerKeys.Index())
+            Key(area.Min + new Vector2(8 + (index % 6 + 0.5f) * pitch.X * 8 / 6, 107 + index / 6 * 15), new(17, 12), name, 4.6f);
+        foreach (var (index, letter) in "123ABCDE456FGHIJ789KLMNO.0/PQRSTZ+-UVWXY".Index())
+            Key(area.Min + new Vector2(8, 133) + new Vector2(index % 8 + 0.5f, index / 8 + 0.5f) * pitch, new(12), $"{letter}", 7);
+    }
+
+    public void Row(Rect area, string row)
+    {
+        var entries = row.TrimStart('~').Split('|');
+        var room = area.Width / entries.Length;
+        var middle = area.Center.Y + 3;
+        if (row.StartsWith('~'))
+            Paint(brush => brush.Line(new(area.X + room / 2, middle), new(area.Max.X - room / 2, middle), Green * 0.8f, 1.4f, lit: true));
+
+        foreach (var (index, entry) in entries.Index())
+        {
+            if (entry != "")
+                Fit(entry[0], entry[1..], new(area.X + room * (index + 0.5f), middle), new(room - 3, area.Height));
+        }
+    }
+
+    void Fit(char kind, string legend, Vector2 at, Vector2 room)
+    {
+        // Stands in for the way that a crew has left each switch.
+        var chance = MathF.Sin(at.X * 12.9f + at.Y * 7.3f);
+        var side = MathF.Min(22, MathF.Min(room.X - 3, room.Y - 14));
+        if (kind is '[' or '+' or '(' or '/' or '!')
+            Legend(at - new Vector2(0, side / 2 + 6), legend, 5.8f, room.X);
+
+        switch (kind)
+        {
+            case '[' or '+':
+                LampButton(at, side, isLit: kind == '+');
+                break;
+            case '(':
+                Scale(at, side * 0.54f, -120, 120, "", "", "", "");
+                Knob(at, side * 0.4f, chance * 80);
+                break;
+            case '/':
+                ToggleSeat(at);
+                using (Trim.At(Point(at), Quaternion.Euler(chance > -0.4f ? 24 : -24, 0, 0)))
+                    ToggleBat(Trim);
+                break;
+            case '!':
+                Block(at, new(MathF.Min(room.X - 6, side * 1.4f), side), 11, Red, slope: 2.5f);
+                break;
+            case '@':
+                Dial(at - new Vector2(0, 3), MathF.Min(room.X, room.Y) / 2 - 3, legend, chance * 90);
+                break;
+            case '#':
+                Window(at, new(room.X - 5, 16));
+                Paint(brush => brush.Text(at, legend, 10, Amber, room.X - 10, Font.SevenSegment));
+                break;
+            case '*':
+                Block(at, new(room.X - 4, 14), 3, Black);
+                Paint(brush => brush.Text(at, legend, 5.5f, Amber * 0.4f, room.X - 9, lit: false));
+                break;
+            case '=':
+                Key(at, new(MathF.Min(room.X - 1, 28), 14), legend);
+                break;
+            default:
+                throw new FormatException($"No fitting is written '{kind}'.");
+        }
+    }
+
+    void LampButton(Vector2 at, float side, bool isLit)
+    {
+        Block(at, new(side), ButtonHeight, Black);
+        Paint(brush =>
+        {
+            var lower = at + new Vector2(0, side * 0.2f);
+            brush.Text(at - new Vector2(0, side * 0.2f), isLit ? "ON" : "FAULT", side * 0.27f,
+                isLit ? Green : Color.Hex(0x4A4030), side - 5, lit: isLit);
+            brush.Outline(lower, new(side * 0.6f, side * 0.26f), Color.Hex(0x44474B), 0.7f);
+        });
+    }
+}

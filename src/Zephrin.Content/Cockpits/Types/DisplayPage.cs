@@ -1,0 +1,16 @@
+namespace Zephrin.Content;
+
+/// <summary>What a part of a display shows.</summary>
+public enum DisplayPage
+{
+    Flight,
+    Navigation,
+    Engines,
+    FlightControls,
+
+    /// <summary>A narrow strip of figures.</summary>
+    Data,
+
+    /// <summary>The flight planner's map.</summary>
+    Chart,
+}

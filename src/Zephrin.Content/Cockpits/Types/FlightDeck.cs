@@ -1,0 +1,57 @@
+namespace Zephrin.Content;
+
+/// <summary>What makes one flight deck its own. Places on a panel are millimetres right of its middle and below its top.</summary>
+public sealed record FlightDeck
+{
+    /// <summary>The catalogue key.</summary>
+    public required string Key { get; init; }
+
+    /// <summary>Selects the lever travels and lamp colours that the controls use.</summary>
+    public required Cockpit.CockpitType Type { get; init; }
+
+    public required Manufacturer Maker { get; init; }
+    public required DeckColors Colors { get; init; }
+
+    /// <summary>From the centre post aft, on the right side.</summary>
+    public required WindowPost[] Posts { get; init; }
+
+    /// <summary>The captain's side and the middle; the first officer gets the mirror image.</summary>
+    public required DisplayUnit[] Displays { get; init; }
+
+    /// <summary>The left, middle and right columns, each from the back to the front.</summary>
+    public required PanelModule[][] Overhead { get; init; }
+
+    /// <summary>The columns behind the thrust levers.</summary>
+    public required PanelModule[][] AftPedestal { get; init; }
+
+    /// <summary>The registration on the panel's placard.</summary>
+    public required string Placard { get; init; }
+
+    public int Engines { get; init; } = 2;
+    public Vector2 StandbyAt { get; init; } = new(-158, 72);
+    public Vector2 ClockAt { get; init; } = new(-158, 160);
+    public Vector2 GearLeverAt { get; init; } = new(160, 175);
+
+    /// <summary>Where the gear lamps and the auto-brake selector are.</summary>
+    public Vector2 GearLampsAt { get; init; } = new(160, 36);
+
+    public float WindowCornerM { get; init; } = 0.05f;
+    public float PillarWidthM { get; init; } = 0.07f;
+
+    /// <summary>How far the pilots sit ahead of the point at which the aircraft places the model.</summary>
+    public float AheadM { get; init; }
+
+    /// <summary>The lower display stands under the upper one, with the flight computers on the pedestal, not beside it.</summary>
+    public bool StacksCentreDisplays { get; init; }
+
+    public bool HasHeadUpDisplays { get; init; }
+    public bool HasTrimWheels { get; init; }
+    public bool HasEyebrowWindows { get; init; }
+
+    /// <summary>Rotary selectors for the map's mode and range, which the controls turn themselves.</summary>
+    public bool HasRotaryMapSelectors { get; init; }
+
+    public string[] FlapDetents { get; init; } = ["0", "1", "2", "3", "FULL"];
+
+    public bool IsAirbus => Maker == Manufacturer.Airbus;
+}
