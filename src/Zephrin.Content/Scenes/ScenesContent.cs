@@ -8,6 +8,5 @@ public static class ScenesContent
         Stage.RegisterScene(SceneNames.LandingTutorial, FlightScene.LandingTutorial);
         Packaged.AddTemplate(Init.FlightObject, FlightObject.Build);
         Packaged.AddTemplate(Init.LoadingCanvas, FlightLoadingScreen.Build);
-        BareCockpit.Register();
     }
 }

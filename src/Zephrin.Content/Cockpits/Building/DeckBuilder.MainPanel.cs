@@ -98,7 +98,7 @@ public sealed partial class DeckBuilder
     Node Page(DisplayPage page, Vector2 size) => page switch
     {
         DisplayPage.Flight => Picture("PFD screen", size, DisplayTextures.FlightMaterial),
-        DisplayPage.Navigation => Picture("ND screen", size, DisplayTextures.NavigationMaterial),
+        DisplayPage.Map => Picture("ND screen", size, DisplayTextures.NavigationMaterial),
         DisplayPage.Engines when deck.IsAirbus => EnginePages.Airbus(size, deck, memoHost: cabin),
         DisplayPage.Engines => EnginePages.Boeing(size, deck),
         DisplayPage.FlightControls => SystemPages.FlightControls(size),

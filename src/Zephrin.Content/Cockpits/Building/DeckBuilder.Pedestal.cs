@@ -101,7 +101,7 @@ public sealed partial class DeckBuilder
     void FlapLever(Fascia face, Vector2 at)
     {
         var handle = new Node("flaps") { LocalPosition = new(0, 0, travel.FlapLeverZ(0)) };
-        var fullDeg = Cockpit.FlapLeverRotation(1).Euler.X;
+        var fullDeg = Cockpit.FlapLeverRotation(1).EulerAngles.X;
         face.Node.Add(handle);
         SideLever(face, "FLAPS", at, deck.FlapDetents, new(44, 16, 20), () => travel.flapLeverMoves
             ? Scalar.InverseLerp(travel.FlapLeverZ(0), travel.FlapLeverZ(1), handle.LocalPosition.Z)

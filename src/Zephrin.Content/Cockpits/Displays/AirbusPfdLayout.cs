@@ -6,7 +6,7 @@ namespace Zephrin.Content;
 /// <summary>The Airbus primary flight display.</summary>
 static class AirbusPfdLayout
 {
-    const float MiddleY = -10, HorizonX = -52, SpeedX = -412, AltitudeX = 316, StallBandTopKnots = 120, UnitsPerHeadingDegree = 11;
+    const float MiddleY = -10, HorizonX = -52, SpeedX = -412, AltitudeX = 316, StallBandTopKnots = 128, UnitsPerHeadingDegree = 11;
 
     static readonly Texture BarberPole = Texture.Generate(1, 2, (_, row) => row == 0 ? Red : Color.Black);
 

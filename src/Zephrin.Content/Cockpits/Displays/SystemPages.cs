@@ -18,8 +18,8 @@ static class SystemPages
         Line(White * 0.6f, 6, new(-440, 180), new(-60, 220), new(60, 220), new(440, 180)),
         Ticks(Green, 26, Every(70, -385, 385).Where(x => MathF.Abs(x) > 70).SelectMany(x => (Vector2[])[new(x - 12, 225), new(x + 12, 225)]))
             .Slid(Vector2.UnitY, () => 60 * Pedestal.Spoilers.GetNormalizedValue01()),
-        Surface(-400, 0, "L AIL", () => -Aerodynamics.RollInput), Surface(400, 0, "R AIL", () => Aerodynamics.RollInput),
-        Surface(-190, -190, "ELEV", () => -Aerodynamics.PitchInput), Surface(190, -190, "ELEV", () => -Aerodynamics.PitchInput),
+        Deflection(-400, 0, "L AIL", () => -Aerodynamics.RollInput), Deflection(400, 0, "R AIL", () => Aerodynamics.RollInput),
+        Deflection(-190, -190, "ELEV", () => -Aerodynamics.PitchInput), Deflection(190, -190, "ELEV", () => -Aerodynamics.PitchInput),
         Group("Rudder", 0, -240, Text(0, 50, "RUD", 48, White), Line(White, 6, Arc(170, 150, 210, 6)),
             Line(Green, 12, Vector2.Zero, new(0, -155)).Turned(() => -25 * Aerodynamics.YawInput)));
 
@@ -45,4 +45,8 @@ static class SystemPages
         Block(0, -395, PageUnits, 210, Color.Black),
         Text(out var airspeed, -470, -395, "0", 170, White, Anchor.Left), Text(out var altitude, 470, -395, "0", 170, White, Anchor.Right))
         .With(new B787_PFD { artificialHorizon = horizon, airspeed = airspeed, altitude = altitude });
+
+    static Node Deflection(float x, float y, string name, Func<float> share) => Group(name, x, y,
+        Text(0, 140, name, 48, White), Ticks(White, 6, new(0, 100), new(0, -100), new(-18, 0), new(0, 0)),
+        Shape(Green, new(4, 0), new(48, 24), new(48, -24)).Slid(Vector2.UnitY, () => 90 * Math.Clamp(share(), -1, 1)));
 }

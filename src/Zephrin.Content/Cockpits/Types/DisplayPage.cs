@@ -4,7 +4,7 @@ namespace Zephrin.Content;
 public enum DisplayPage
 {
     Flight,
-    Navigation,
+    Map,
     Engines,
     FlightControls,
 

@@ -15,7 +15,7 @@ public static class FlightDecks
             new(new(0, -0.225f, 1.02f), new(0, 0.195f, 0.72f)), new(new(0.86f, -0.225f, 0.76f), new(0.69f, 0.195f, 0.55f)),
             new(new(1.03f, -0.29f, 0.14f), new(0.85f, 0.23f, 0.06f)), new(new(1.07f, -0.24f, -0.45f), new(0.93f, 0.14f, -0.36f)),
         ],
-        Displays = [new(-548, 210, (Flight, 210)), new(-316, 210, (Navigation, 210)), new(0, 210, (Engines, 210))],
+        Displays = [new(-548, 210, (Flight, 210)), new(-316, 210, (Map, 210)), new(0, 210, (Engines, 210))],
         Overhead = AirbusModules.Overhead(engines: 2), AftPedestal = AirbusModules.AftPedestal,
         StacksCentreDisplays = true, HasTrimWheels = true,
     };
@@ -38,7 +38,7 @@ public static class FlightDecks
         ],
         Displays =
         [
-            new(-745, 150, (Chart, 190)), new(-418, 212, (Flight, 212), (Navigation, 212)), new(0, 212, (Engines, 212)),
+            new(-745, 150, (Chart, 190)), new(-418, 212, (Flight, 212), (Map, 212)), new(0, 212, (Engines, 212)),
         ],
         WindowCornerM = 0.09f, PillarWidthM = 0.06f, StacksCentreDisplays = false, HasTrimWheels = false, HasHeadUpDisplays = true,
     };
@@ -54,7 +54,7 @@ public static class FlightDecks
         ],
         Displays =
         [
-            new(-750, 140, (Chart, 180)), new(-532, 250, (Flight, 200)), new(-310, 250, (Navigation, 200)),
+            new(-750, 140, (Chart, 180)), new(-532, 250, (Flight, 200)), new(-310, 250, (Map, 200)),
             new(0, 250, (Engines, 200)),
         ],
         StacksCentreDisplays = false, HasTrimWheels = false,
@@ -69,7 +69,7 @@ public static class FlightDecks
             new(new(0, -0.225f, 1.06f), new(0, 0.17f, 0.74f)), new(new(0.80f, -0.225f, 0.76f), new(0.64f, 0.17f, 0.55f)),
             new(new(0.97f, -0.29f, 0.18f), new(0.79f, 0.19f, 0.10f)), new(new(1.0f, -0.2f, -0.28f), new(0.86f, 0.12f, -0.22f)),
         ],
-        Displays = [new(-548, 208, (Flight, 208)), new(-316, 208, (Navigation, 208)), new(0, 208, (Engines, 208))],
+        Displays = [new(-548, 208, (Flight, 208)), new(-316, 208, (Map, 208)), new(0, 208, (Engines, 208))],
         Overhead = BoeingModules.ToggleOverhead, AftPedestal = BoeingModules.AftPedestal,
         FlapDetents = ["UP", "5", "15", "30", "40"], WindowCornerM = 0.025f, PillarWidthM = 0.075f,
         HasTrimWheels = true, HasEyebrowWindows = true, HasRotaryMapSelectors = true,
@@ -110,7 +110,7 @@ public static class FlightDecks
             new(new(0, -0.225f, 1.08f), new(0, 0.235f, 0.73f)), new(new(0.93f, -0.225f, 0.74f), new(0.74f, 0.235f, 0.50f)),
             new(new(1.12f, -0.27f, -0.3f), new(0.93f, 0.22f, -0.22f)),
         ],
-        Displays = [new(-612, 212, (Data, 95), (Flight, 212)), new(-250, 212, (Navigation, 212), (Engines, 160))],
+        Displays = [new(-612, 212, (Data, 95), (Flight, 212)), new(-250, 212, (Map, 212), (Engines, 160))],
         StandbyAt = new(0, 58), ClockAt = new(-812, 60), GearLeverAt = new(0, 222), GearLampsAt = new(0, 116),
         WindowCornerM = 0.08f, PillarWidthM = 0.06f, HasHeadUpDisplays = true,
     };
