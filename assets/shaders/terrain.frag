@@ -15,6 +15,7 @@ const float GRAIN_M = 2048.0;
 const float CLOSE_GRAIN_M = 128.0;
 
 const vec3 WOODS_TINT = vec3(0.56, 0.64, 0.54);
+const vec3 SNOWY_WOODS_TINT = vec3(0.95, 1.05, 1.04);
 const vec3 DEEP_WATER = vec3(0.003, 0.020, 0.052);
 const vec3 SHELF_WATER = vec3(0.008, 0.055, 0.080);
 const vec3 SHALLOW_WATER = vec3(0.050, 0.170, 0.160);
@@ -41,6 +42,7 @@ void land(inout Surface s, vec2 place, vec3 colour, vec4 cover, vec4 grain, vec4
     float scrub = smoothstep(0.15, 0.5, crowns + blotch * 0.5) * (0.7 - 0.55 * desert);
     vec3 open = colour * (1.0 + blotch * 0.34) * mix(vec3(1.0), WOODS_TINT, scrub);
     vec3 woods = mix(colour, vec3(0.30, 0.40, 0.20), 0.4) * WOODS_TINT * (1.0 + crowns * 0.6 + blotch * 0.25);
+    woods = mix(woods, woods.rrr * SNOWY_WOODS_TINT, smoothstep(0.6, 0.75, colour.b));
     colour = mix(mix(open, colour * mix(field.rgb, field.ggg, 0.25) * (2.0 + blotch * 0.3), farmed), woods, wooded);
 
 #ifdef TOWN

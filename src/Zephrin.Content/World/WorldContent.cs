@@ -41,6 +41,7 @@ public static class WorldContent
                 BaseMap = low,
                 Airfields = ReadAirfields(),
                 Focus = () => AircraftManager.activeAircraft_GmObj,
+                IsSnowbound = () => GlobalSettings.UserPrefs.PRECIPITATION == GlobalSettings.Weather.PrecipitationType.Snow,
                 Client = CreateClient(Settings.Current),
             },
         };
@@ -73,6 +74,8 @@ public static class WorldContent
 
     static Node Credit(TerrainStreamer terrain) =>
         Page("Canvas_MapCredit", CreditOrder,
-            Caption(Earth.Credit).FontSize(9).Tint(Color.White.WithAlpha(0.55f)).Ref(out Label line).Pin(Anchor.BottomRight, 3))
+            Caption(Earth.Credit).FontSize(9).Tint(Color.White.WithAlpha(0.7f)).Haloed()
+                .Ref(out Label line)
+                .Pin(Anchor.BottomRight, 3))
         .With(new MapCredit { Terrain = terrain, Line = line });
 }

@@ -26,7 +26,7 @@ public sealed record CoastCell(GroundKind Corner, Shore[] Shores)
             }
 
             var crossing = (GroundKind)flags & (GroundKind.Land | GroundKind.Lake);
-            shores[i] = new Shore(points, crossing, (flags & StartsWestBit) != 0, (flags & EndsWestBit) != 0);
+            shores[i] = new Shore(Rounded(points), crossing, (flags & StartsWestBit) != 0, (flags & EndsWestBit) != 0);
         }
 
         return new CoastCell(corner, shores);
@@ -51,5 +51,19 @@ public sealed record CoastCell(GroundKind Corner, Shore[] Shores)
                 (east, north) = ((int)step.X, (int)step.Y);
             }
         }
+    }
+
+    /// <summary>Cuts every corner, since from low down the surveyed points show as a saw's teeth. The ends stay.</summary>
+    static Vector2[] Rounded(Vector2[] points)
+    {
+        var rounded = new Vector2[points.Length * 2];
+        (rounded[0], rounded[^1]) = (points[0], points[^1]);
+        for (var i = 1; i < points.Length; i++)
+        {
+            rounded[2 * i - 1] = Vector2.Lerp(points[i - 1], points[i], 0.25f);
+            rounded[2 * i] = Vector2.Lerp(points[i - 1], points[i], 0.75f);
+        }
+
+        return rounded;
     }
 }

@@ -21,6 +21,7 @@ sealed partial class LandSurvey
     public LandSurvey(Landscape landscape, SampleGrid grid, ElevationTile? streamed = null)
     {
         Grid = grid;
+        IsSnowbound = landscape.IsSnowbound;
         Relief = new ReliefPatch(grid.Bounds);
         Shores = new ShoreSurvey(grid);
         Towns = new TownSurvey(grid);
@@ -40,6 +41,8 @@ sealed partial class LandSurvey
     }
 
     public SampleGrid Grid { get; }
+
+    public bool IsSnowbound { get; }
 
     public ReliefPatch Relief { get; }
 

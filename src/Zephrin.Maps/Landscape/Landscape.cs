@@ -10,6 +10,9 @@ public sealed class Landscape(MapProjection projection, IEnumerable<Airfield> ai
 
     public MapProjection Projection { get; } = projection;
 
+    /// <summary>Fresh snow lies on the open country at any height.</summary>
+    public bool IsSnowbound { get; init; }
+
     /// <summary>
     /// The built-in ground's height above the sea in metres. It surveys a whole tile, so is not for every frame.
     /// </summary>

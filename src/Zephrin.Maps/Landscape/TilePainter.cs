@@ -155,6 +155,8 @@ sealed class TilePainter
         var variation = (patches * 0.7f + mottle * 0.6f - land.Crests[i] * hillside * 0.9f) * MathF.Min(biome.Woodland * 5, 1);
         var forest = Scalar.SmoothStep(0.1f, 0.6f, woodland + variation) * (1 - rock) * (1 - alpine);
         var fields = MathF.Min(biome.Farmland * (1 + 2 * cleared), 1) * (1 - hillside) * (1 - alpine) * (1 - forest);
+        if (land.IsSnowbound)
+            (colour, fields) = (Vector3.Lerp(colour, Snow * 0.92f, (0.9f - rock * 0.4f) * (1 - road)), 0);
         return new Ground(colour, builtUp, (forest - fields) * usable * (1 - road));
     }
 

@@ -31,6 +31,9 @@ public sealed partial class TerrainStreamer : Component
     /// <summary>The airports to make room for. Read on a worker thread, so it may be lazy.</summary>
     public IEnumerable<Airfield> Airfields { get; init; } = [];
 
+    /// <summary>Asked once, when the terrain is first built around a centre.</summary>
+    public Func<bool> IsSnowbound { get; init; } = () => false;
+
     /// <summary>What the terrain follows; without one, it surrounds the map's centre.</summary>
     public Func<Node?> Focus { get; set; } = () => null;
 
@@ -76,7 +79,7 @@ public sealed partial class TerrainStreamer : Component
     {
         roots.ForEach(Remove);
         roots.Clear();
-        landscape = new Landscape(BaseMap.Projection, Airfields);
+        landscape = new Landscape(BaseMap.Projection, Airfields) { IsSnowbound = IsSnowbound() };
     }
 
     void FindActiveMaps()
