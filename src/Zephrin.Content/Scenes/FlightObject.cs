@@ -6,6 +6,9 @@ public static class FlightObject
     /// <summary>What a camera outside the cockpit sees.</summary>
     public static readonly int ExteriorMask = ~Layers.Mask(Layers.Cockpit, Layers.Displays, Layers.FlightPlanner);
 
+    /// <summary>Dead ahead of a long aircraft at its gate is inside the terminal, and the jetway is on the left.</summary>
+    const float OrbitBearingDeg = 50;
+
     public static Node Build() => new(Init.FlightObject)
     {
         EngineModels.Build(),
@@ -25,7 +28,10 @@ public static class FlightObject
         return new("CameraOrbit")
         {
             horizontal,
-            new CameraOrbit { OrbiterHorizontally = horizontal, OrbiterVertically = vertical, Camera = camera },
+            new CameraOrbit
+            {
+                OrbiterHorizontally = horizontal, OrbiterVertically = vertical, Camera = camera, RestingBearingDeg = OrbitBearingDeg,
+            },
         };
     }
 }

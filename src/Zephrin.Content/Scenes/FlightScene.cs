@@ -6,15 +6,13 @@ public static class FlightScene
     public static IEnumerable<Node> Generic() =>
     [
         .. Shared(new TouchHandler()),
-        ApproachRings.Build(FlightStateManager.RunwayGuide),
         new Node("[MULTIPLAYER]"),
     ];
 
-    /// <summary>Its rings have a name of their own, since a flight that is no challenge removes the usual ones.</summary>
     public static IEnumerable<Node> LandingTutorial()
     {
         var touch = new TouchHandler();
-        return [.. Shared(touch), ApproachRings.Build("Tutorial Rings"), FlightOverlays.TapToStart(touch)];
+        return [.. Shared(touch), FlightOverlays.TapToStart(touch)];
     }
 
     static IEnumerable<Node> Shared(TouchHandler touch) =>
@@ -28,6 +26,7 @@ public static class FlightScene
         .. AirportScene.Create(),
         AircraftEffects.Explosion(),
         .. GameButtonsScreen.Build(touch),
+        new Node("World labels") { new WorldLabels() },
         LandingScreen.Build(),
         FlightOverlays.Crash(),
         FlightOverlays.Quitting(),

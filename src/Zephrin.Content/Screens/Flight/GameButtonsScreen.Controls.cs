@@ -16,7 +16,7 @@ public static partial class GameButtonsScreen
         var yoke = Stick("Fixed Joystick Left", StickSize);
         var rudder = Stick("Fixed Joystick Rudder", StickSize, sidewaysOnly: true).Height(RudderHeight);
         Dress(yoke, "HandleYoke", Pictogram(Icon.Aircraft, 24));
-        Dress(rudder, "HandleGroundSteer", Pictogram(Icon.SteeringWheel, 20).Named("joystickHandleImg")).Sized(RudderHeight, RudderHeight);
+        Dress(rudder, "HandleGroundSteer", Pictogram(Icon.Wheel, 20).Named("joystickHandleImg")).Sized(RudderHeight, RudderHeight);
         return Column("Sticks",
             Mount(rudder.Hidden(), RudderOffset, RudderHeight),
             Mount(yoke.Hidden(), StickOffset, StickSize)).Pin(Anchor.BottomLeft, Edge);

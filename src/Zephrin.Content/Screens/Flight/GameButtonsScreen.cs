@@ -43,7 +43,7 @@ public static partial class GameButtonsScreen
             HUD = hud,
             Controls = controls,
             joystickHandleImg = Part<Symbol>("joystickHandleImg"),
-            wheelImg = Icon.SteeringWheel,
+            wheelImg = Icon.Wheel,
             rudderImg = Icon.Swap,
             txt_localTime = Part<Label>("txt_localTime"),
             txt_Wind = Part<Label>("txt_Wind"),

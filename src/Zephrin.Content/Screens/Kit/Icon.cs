@@ -32,7 +32,7 @@ public static class Icon
     public const string Gamepad = "\uEA28";
     public const string Tilt = "\uE1C1";
     public const string Target = "\uE1B3";
-    public const string SteeringWheel = "\uE1DB";
+    public const string Wheel = "\uE837";
     public const string Luggage = "\uF235";
 
     // Weather

@@ -3,7 +3,7 @@ namespace Zephrin;
 /// <summary>Takes its node to the touchdown point of the runway end drawn for this flight, facing down that runway.</summary>
 public sealed class SpawnRunwayProps : Component
 {
-    /// <summary>The approach rings, which only the landing challenge shows.</summary>
+    /// <summary>The approach rings, which only the landing challenge and the landing tutorial show.</summary>
     public required Node GlideSlope { get; init; }
 
     protected override void OnEnabled() => GameEvents.OnModularAirportCreated += Place;
@@ -18,6 +18,6 @@ public sealed class SpawnRunwayProps : Component
 
         Node.Position = touchdown.Position;
         Node.Rotation = end.Rotation;
-        GlideSlope.Active = GlobalSettings.UserPrefs.GAME_MODE == GameMode.LandingChallenge;
+        GlideSlope.Active = FlightStateManager.ShowsRunwayGuide;
     }
 }

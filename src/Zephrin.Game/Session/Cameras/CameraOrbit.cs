@@ -13,7 +13,7 @@ public sealed class CameraOrbit : Component
     /// <summary>In metres.</summary>
     public float r;
 
-    /// <summary>In radians from the nose.</summary>
+    /// <summary>In radians from the resting bearing.</summary>
     public float thetaHorizontally;
 
     /// <summary>A height in metres, in spite of its name.</summary>
@@ -24,6 +24,9 @@ public sealed class CameraOrbit : Component
     public required Node OrbiterHorizontally { get; init; }
     public required Node OrbiterVertically { get; init; }
     public required Node Camera { get; init; }
+
+    /// <summary>From the nose, to the right.</summary>
+    public float RestingBearingDeg { get; init; }
 
     static Node ObjectToLookAt => AircraftManager.activeAircraft_GmObj;
 
@@ -68,7 +71,7 @@ public sealed class CameraOrbit : Component
     void Attach()
     {
         Node.SetParent(ObjectToLookAt);
-        (Node.LocalPosition, Node.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
+        (Node.LocalPosition, Node.LocalRotation) = (Vector3.Zero, Quaternion.Euler(0, RestingBearingDeg, 0));
         UpdateCamera();
     }
 

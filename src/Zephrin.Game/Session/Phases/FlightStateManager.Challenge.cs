@@ -3,7 +3,7 @@ namespace Zephrin;
 public sealed partial class FlightStateManager
 {
     /// <summary>The rings that lead down to the runway.</summary>
-    public const string RunwayGuide = "GLIDESLOPE";
+    const string RunwayGuide = "GLIDESLOPE";
 
     /// <summary>The needle's height on its canvas: at the ends of its scale, and on the ideal path.</summary>
     public const float NeedleLowest = -190, NeedleHighest = -84, NeedleIdeal = -136;
@@ -25,6 +25,8 @@ public sealed partial class FlightStateManager
 
     /// <summary>A landing has been scored; a flight scores only one.</summary>
     public bool planeHasLanded { get; private set; }
+
+    public static bool ShowsRunwayGuide => IsChallenge || Tutorial.tutorialMode == Tutorial.TutorialMode.Landing;
 
     static bool IsChallenge => GlobalSettings.UserPrefs.GAME_MODE == GameMode.LandingChallenge;
 
@@ -68,8 +70,10 @@ public sealed partial class FlightStateManager
         else
         {
             CloseLandingStats();
-            Stage.Find(RunwayGuide)?.Destroy();
         }
+
+        if (!ShowsRunwayGuide)
+            Stage.Find(RunwayGuide)?.Destroy();
     }
 
     void AnnounceLandingToRoom()

@@ -1,0 +1,57 @@
+using static Zephrin.Content.Kit;
+
+namespace Zephrin.Content;
+
+/// <summary>Names each airport that is built, for a pilot looking for it: the airport from afar, and then its runway in use.</summary>
+sealed class WorldLabels : Component
+{
+    const float HandOverM = 8000, NearestM = 1500, AboveGroundM = 120;
+
+    /// <summary>Below this, under the aircraft's nose, a label would stand on the instrument panel.</summary>
+    const float GlareshieldDeg = 10;
+
+    protected override void OnEnabled() => GameEvents.OnModularAirportCreated += LabelAirport;
+
+    protected override void OnDisabled() => GameEvents.OnModularAirportCreated -= LabelAirport;
+
+    static void LabelAirport()
+    {
+        var airport = BlenderAirportGenerator.instantiatedAirport;
+        if (airport is not { rootObject: { } root, randomRunwaySpawnTransform: { } runway })
+            return;
+
+        var number = new Node("Number") { Active = false }.Add(new Label { Text = runway.GetInChildren<RunwayThreshold>()?.Ident ?? "" });
+        Place(root, root, new() { labelCategory = LabelManager.LabelCategory.Airport }, new Fading(runway, HandOverM, float.MaxValue));
+        Place(root, runway, new() { labelCategory = LabelManager.LabelCategory.Runway, runwayNumber = number },
+            new Fading(runway, NearestM, HandOverM)).Add(number.Node);
+    }
+
+    static Node Place(Node root, Node target, LabelManager manager, Fading fading)
+    {
+        var text = Readout("Text", "", 14).Sized(200, 20).Centered().Haloed();
+        var label = new Node($"{manager.labelCategory} Label") { manager, fading, Page("Canvas", FlightLayout.LabelsOrder, text).Dormant() };
+        Stage.Add(label, root).Position = target.Position + Vector3.Up * AboveGroundM;
+        return label;
+    }
+
+    /// <summary>Shows its label with the HUD, in the air, within a band of distances from the runway.</summary>
+    sealed class Fading(Node runway, float fromM, float toM) : Component
+    {
+        static bool HudIsShown => GlobalSettings.UserPrefs.HUD_ON && Stage.Find("CanvasHUD")?.Get<Canvas>() is { Enabled: true };
+
+        protected override void OnStart() => Every(0.2f, () => Node.Children[0].Require<Canvas>().Enabled = IsWanted());
+
+        bool IsWanted()
+        {
+            if (!GlobalSettings.INIT_COMPLETED || Aerodynamics.isPlaneTouchingGround || !HudIsShown || Camera.Main is not { } camera)
+                return false;
+
+            var aircraft = AircraftManager.activeAircraft_GmObj;
+            var distance = Vector3.Distance(aircraft.Position, runway.Position);
+            var isInView = camera.WorldToViewport(Node.Position) is { X: > 0.08f and < 0.92f, Y: > 0.12f and < 0.86f };
+            var isBehindPanel = CameraManager.currentCameraMode == CameraManager.CameraMode.Cockpit
+                && aircraft.ToLocal(Node.Position).Normalized.Y < -Scalar.SinDeg(GlareshieldDeg);
+            return distance >= fromM && distance < toM && isInView && !isBehindPanel;
+        }
+    }
+}
