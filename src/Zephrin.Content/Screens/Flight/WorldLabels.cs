@@ -20,18 +20,17 @@ sealed class WorldLabels : Component
         if (airport is not { rootObject: { } root, randomRunwaySpawnTransform: { } runway })
             return;
 
-        var number = new Node("Number") { Active = false }.Add(new Label { Text = runway.GetInChildren<RunwayThreshold>()?.Ident ?? "" });
+        var number = runway.GetInChildren<RunwayThreshold>()?.runwayNumber;
         Place(root, root, new() { labelCategory = LabelManager.LabelCategory.Airport }, new Fading(runway, HandOverM, float.MaxValue));
         Place(root, runway, new() { labelCategory = LabelManager.LabelCategory.Runway, runwayNumber = number },
-            new Fading(runway, NearestM, HandOverM)).Add(number.Node);
+            new Fading(runway, NearestM, HandOverM));
     }
 
-    static Node Place(Node root, Node target, LabelManager manager, Fading fading)
+    static void Place(Node root, Node target, LabelManager manager, Fading fading)
     {
         var text = Readout("Text", "", 14).Sized(200, 20).Centered().Haloed();
         var label = new Node($"{manager.labelCategory} Label") { manager, fading, Page("Canvas", FlightLayout.LabelsOrder, text).Dormant() };
         Stage.Add(label, root).Position = target.Position + Vector3.Up * AboveGroundM;
-        return label;
     }
 
     /// <summary>Shows its label with the HUD, in the air, within a band of distances from the runway.</summary>

@@ -13,7 +13,7 @@ public sealed class LabelManager : Component
     public required LabelCategory labelCategory { get; init; }
 
     /// <summary>Only a runway's label has one.</summary>
-    public Label? runwayNumber { get; init; }
+    public Lettering? runwayNumber { get; init; }
 
     protected override void OnStart() => labelText = Node.GetInChildren<Label>();
 

@@ -1,0 +1,165 @@
+namespace Zephrin.Play.Tests;
+
+/// <summary>Flies and taxis as a player does: with the keys, and clicks in the cockpit. It only reads the game's state.</summary>
+public sealed class Pilot(Driver game)
+{
+    const float GlideSlope = 0.052f;
+
+    readonly HashSet<Key> held = [];
+
+    public static Node Aircraft => AircraftManager.activeAircraft_GmObj;
+
+    public static Node Runway => BlenderAirportGenerator.instantiatedAirport.randomRunwaySpawnTransform!;
+
+    /// <summary>Metres right of the centre line.</summary>
+    public static float OffCentreM => Vector3.Dot(Aircraft.Position - Runway.Position, Runway.Right);
+
+    static Aerodynamics Model => Aerodynamics.instance!;
+
+    static Joysticks Controls => Joysticks.instance!;
+
+    static float HeightM => MyUnitConversions.FeetToMeters(Aerodynamics.AltitudeFeet_FromGround);
+
+    /// <summary>For the controls that take a second tap to confirm.</summary>
+    public void TapTwice(string control)
+    {
+        game.Tap(control);
+        game.Tap(control);
+    }
+
+    public void SetFlaps(int detent)
+    {
+        for (var presses = 0; presses < Flaps.FullDetent && Flaps.Flaps_Adjustable.GetValue() != detent; presses++)
+            game.Press(Flaps.Flaps_Adjustable.GetValue() < detent ? Key.RightBracket : Key.LeftBracket);
+    }
+
+    /// <summary>From a cold aircraft at the gate to running engines on the taxilane.</summary>
+    public void PushBackAndStart()
+    {
+        game.Tap("BAT1");
+        TapTwice("PARK_BRAKE");
+        var gate = Aircraft.Position;
+        game.Click("pushback_Btn");
+        game.Click("Button_Pushback");
+        game.Until(() => Vector3.Distance(gate, Aircraft.Position) > 90, 90, "the tug to push the aircraft clear");
+
+        // The tug only lets go of an aircraft that is standing still.
+        Work(() => Aerodynamics.GS_Knots < 0.3f, 20, "the brakes to hold the tug", () => Hold(Key.Space, true), releasesKeys: false);
+        game.Click("pushback_Btn");
+        game.Click("Button_Pushback");
+        Work(() => Stage.FindComponent<PushBack>() is null, 10, "the tug to leave", () => { });
+
+        TapTwice("engStartSel");
+        game.Until(() => ENG_handler.ENG_STATUS == ENG_handler.EngineStatus.On, 40, "the engines to start");
+    }
+
+    /// <summary>The route is of nodes, which move with the world's origin.</summary>
+    public void Taxi(IEnumerable<Node> route)
+    {
+        foreach (var point in route)
+        {
+            Work(() => (point.Position - Aircraft.Position).XZ.Length() < 40, 120, $"taxiing to {point.Name}", () =>
+            {
+                var error = BearingTo(point.Position);
+                var knots = MathF.Abs(error) > 15 ? 8 : 18;
+                Rudder(error / 25);
+                Thrust(Aerodynamics.GS_Knots < knots ? 0.15f : 0);
+                Hold(Key.Space, Aerodynamics.GS_Knots > knots + 3);
+            }, releasesKeys: false);
+        }
+        ReleaseKeys();
+    }
+
+    public void TakeOff()
+    {
+        SetFlaps(1);
+        Work(() => MathF.Abs(OffCentreM) < 5 && MathF.Abs(BearingTo(AheadOnCentreLine(500))) < 2, 120, "lining up", () =>
+        {
+            Rudder(BearingTo(AheadOnCentreLine(50)) / 25);
+            Thrust(Aerodynamics.GS_Knots < 8 ? 0.15f : 0);
+        });
+        Work(() => Aerodynamics.IAS_Knots > 145, 60, "the take-off run", () =>
+        {
+            Rudder(BearingTo(AheadOnCentreLine(300)) / 8);
+            Thrust(1);
+        });
+        Work(() => Aerodynamics.AltitudeFeet_FromGround > 1000, 90, "the climb", () => Attitude(pitch: 11, bank: 0));
+    }
+
+    /// <summary>From an air start, with the gear down, to the first touch of the wheels.</summary>
+    public void Land() => Work(() => Aerodynamics.isPlaneTouchingGround, 240, "the approach", () =>
+    {
+        var touchdown = BlenderAirportGenerator.instantiatedAirport.randomRunwayThresholdTransform!.Position;
+        var toGoM = Vector3.Dot(touchdown - Aircraft.Position, Runway.Forward);
+        var onPath = -Model.ForwardSpeed * GlideSlope + (toGoM * GlideSlope - HeightM) * 0.12f;
+        var sink = Math.Clamp(HeightM < 15 ? -0.9f - HeightM * 0.2f : onPath, -9, 1);
+        var drift = Vector3.Dot(Aerodynamics.rb.Velocity, Runway.Right);
+        var bankLimit = HeightM < 10 ? 2 : 12;
+        Attitude(
+            Math.Clamp(Model.PitchAngleDegrees + (sink - Aerodynamics.VerticalVelocityMS) * 1.2f, -8, 9),
+            Math.Clamp(-OffCentreM * 0.15f - drift * 2, -bankLimit, bankLimit));
+        Thrust(0.25f + (148 - Aerodynamics.IAS_Knots) * 0.04f);
+    });
+
+    public void Stop() => Work(() => Aerodynamics.GS_Knots < 0.5f, 60, "the aircraft to stop", () =>
+    {
+        Rudder(BearingTo(AheadOnCentreLine(300)) / 8);
+        Thrust(0);
+        Hold(Key.Space, true);
+    });
+
+    static Vector3 AheadOnCentreLine(float metres) => Aircraft.Position - Runway.Right * OffCentreM + Runway.Forward * metres;
+
+    static float BearingTo(Vector3 point) =>
+        Vector3.SignedAngle(Aircraft.Forward with { Y = 0 }, (point - Aircraft.Position) with { Y = 0 }, Vector3.Up);
+
+    void Work(Func<bool> isDone, double seconds, string what, Action eachFrame, bool releasesKeys = true)
+    {
+        var isReached = game.RunUntil(() =>
+        {
+            eachFrame();
+            return isDone();
+        }, seconds);
+        if (releasesKeys || !isReached)
+            ReleaseKeys();
+        Assert.True(isReached, $"Gave up on {what} at {Aerodynamics.IAS_Knots:0} kt, {HeightM:0} m up and {OffCentreM:0} m off centre.");
+    }
+
+    void Attitude(float pitch, float bank)
+    {
+        var rates = Aircraft.DirectionToLocal(Aerodynamics.rb.AngularVelocity) * Scalar.RadToDeg;
+        var stick = Controls.joystick_PitchAndRoll;
+        Lean(stick.Vertical, (Model.PitchAngleDegrees - pitch - rates.X) * 0.25f, Key.Down, Key.Up);
+        Lean(stick.Horizontal, (bank - Model.RollAngleDegrees + rates.Z) * 0.1f, Key.Left, Key.Right);
+    }
+
+    void Rudder(float wanted) => Lean(Controls.joystick_Rudder.Horizontal, wanted, Key.Z, Key.X);
+
+    void Thrust(float wanted)
+    {
+        var error = Scalar.Clamp01(wanted) - Controls.ThrustSlider.Value;
+        Hold(Key.W, error > 0.01f || wanted >= 1);
+        Hold(Key.S, error < -0.01f || wanted <= 0);
+    }
+
+    /// <summary>Taps a key to hold a self-centring stick near a deflection.</summary>
+    void Lean(float current, float wanted, Key negative, Key positive)
+    {
+        const float Slack = 0.02f;
+        Hold(positive, wanted > Slack && current < wanted);
+        Hold(negative, wanted < -Slack && current > wanted);
+    }
+
+    void Hold(Key key, bool down)
+    {
+        if (down ? held.Add(key) : held.Remove(key))
+            Input.Post(down ? InputEvent.KeyDown(key) : InputEvent.KeyUp(key));
+    }
+
+    void ReleaseKeys()
+    {
+        foreach (var key in held.ToArray())
+            Hold(key, false);
+        game.Step();
+    }
+}

@@ -1,0 +1,93 @@
+using System.Text.Json;
+
+namespace Zephrin.Play.Tests;
+
+public class SessionTests : PlayTest
+{
+    static float FlyingMinutes => PrefsKeys.FLYING_TIME_MINUTES.GetValuefromPrefs();
+
+    [Fact]
+    public void AGateStartPutsTheNoseWheelsOnAStandAndAnnouncesItselfOnce()
+    {
+        List<bool> flagAtEachEvent = [];
+        GameEvents.OnInitCompleted += Note;
+        Game.Fly(AircraftID.A321, "LGAV", Driver.Start.Gate);
+        GameEvents.submitEvent_OnEnoughTerrainTilesLoaded();
+        Game.Wait(10);
+        GameEvents.OnInitCompleted -= Note;
+
+        var noseWheel = Aerodynamics.instance!.wheel_leftF.Node.Position;
+        var stand = Stage.FindAll("Front Wheel Pos").MinBy(marker => Vector3.Distance(marker.Position, noseWheel))!;
+        Assert.InRange(Vector3.Distance(stand.Position, noseWheel), 0, 3.5f);
+        Assert.InRange(Scalar.DeltaAngle(stand.Parent!.Euler.Y, Aerodynamics.Heading), -0.5f, 0.5f);
+        Assert.Single(Stage.FindAllTagged(Tags.ActiveAircraft));
+        Assert.Equal([false], flagAtEachEvent);
+        Assert.Equal(1, Mixer.MasterVolume);
+
+        void Note() => flagAtEachEvent.Add(GlobalSettings.INIT_COMPLETED);
+    }
+
+    [Fact]
+    public void AnAirportWithoutStandsGivesAnAirStartThatCanBeFlown()
+    {
+        GameEvents.OnModularAirportCreated += RemoveStands;
+        Game.Fly(AircraftID.A320, "LGAV", Driver.Start.Gate);
+        GameEvents.OnModularAirportCreated -= RemoveStands;
+        Game.Wait(5);
+
+        Assert.InRange(Aerodynamics.IAS_Knots, 150, 200);
+        Assert.InRange(Aerodynamics.AltitudeFeet_FromGround, 1300, 1900);
+        Assert.Equal(ENG_handler.EngineStatus.On, ENG_handler.ENG_STATUS);
+        Assert.Equal(0.3f, Pedestal.Thrust.GetNormalizedValue01(), 0.01f);
+
+        static void RemoveStands() => Stage.FindAll("Front Wheel Pos").ForEach(marker => marker.DestroyNow());
+    }
+
+    [Fact]
+    public void FlyingTimeIsCountedAndGoesOnAfterAnInterruption()
+    {
+        Game.Menu();
+        PrefsKeys.FLYING_TIME_MINUTES.WriteValueToPrefs(0);
+        Game.Fly(AircraftID.A320, "LGAV", Driver.Start.Gate);
+        Game.Wait(30);
+        Assert.Equal(1, FlyingMinutes);
+        var saved = JsonSerializer.Deserialize<FlightStateManager.FlightState>(Preferences.GetString("SavedFlightState"))!;
+        Assert.Equal("LGAV", saved.Location);
+        Assert.StartsWith("37.9", saved.AircraftGeoPosition);
+
+        FlightStateManager.instance!.Enabled = false;
+        Game.Wait(35);
+        FlightStateManager.instance.Enabled = true;
+        Game.Wait(1);
+        Assert.Equal(1, FlyingMinutes);
+        Game.Wait(30);
+        Assert.Equal(1.5f, FlyingMinutes);
+    }
+
+    [Fact]
+    public void AGamepadWorksTheSameControlsAndObeysTheirLocks()
+    {
+        Game.Fly(AircraftID.B737, "LGAV", Driver.Start.Air);
+        var controls = Joysticks.instance!;
+        Send(InputEvent.PadConnection(true), InputEvent.PadMove(PadAxis.LeftX, 1), InputEvent.PadMove(PadAxis.RightX, -1));
+        Game.Wait(1);
+        Assert.Equal((1, -1), (controls.joystick_PitchAndRoll.Horizontal, controls.joystick_Rudder.Horizontal));
+        Assert.True(Aerodynamics.instance!.RollAngleDegrees > 1);
+
+        Send(InputEvent.PadMove(PadAxis.LeftX, 0), InputEvent.PadMove(PadAxis.RightX, 0), InputEvent.PadMove(PadAxis.Throttle, 0.8f));
+        Send(InputEvent.PadDown(PadButton.RightShoulder), InputEvent.PadUp(PadButton.RightShoulder));
+        Assert.Equal(0.8f, Pedestal.Thrust.GetNormalizedValue01(), 0.02f);
+        Assert.Equal(1, Flaps.Flaps_Adjustable.GetValue());
+
+        controls.ThrustSliderInteractable(false);
+        Send(InputEvent.PadMove(PadAxis.Throttle, 0), InputEvent.KeyDown(Key.S));
+        Send(InputEvent.KeyUp(Key.S), InputEvent.PadConnection(false));
+        Assert.Equal(0.8f, Pedestal.Thrust.GetNormalizedValue01(), 0.02f);
+
+        static void Send(params InputEvent[] events)
+        {
+            Array.ForEach(events, input => Input.Post(input));
+            Game.Wait(0.2);
+        }
+    }
+}
