@@ -43,11 +43,9 @@ public sealed class Pilot(Driver game)
         game.Click("Button_Pushback");
         game.Until(() => Vector3.Distance(gate, Aircraft.Position) > 90, 90, "the tug to push the aircraft clear");
 
-        // The tug only lets go of an aircraft that is standing still.
-        Work(() => Aerodynamics.GS_Knots < 0.3f, 20, "the brakes to hold the tug", () => Hold(Key.Space, true), releasesKeys: false);
         game.Click("pushback_Btn");
         game.Click("Button_Pushback");
-        Work(() => Stage.FindComponent<PushBack>() is null, 10, "the tug to leave", () => { });
+        game.Until(() => Stage.FindComponent<PushBack>() is null, 10, "the tug to leave");
 
         TapTwice("engStartSel");
         game.Until(() => ENG_handler.ENG_STATUS == ENG_handler.EngineStatus.On, 40, "the engines to start");

@@ -8,7 +8,7 @@ static class ChecklistCard
     static readonly (string Phase, (string Item, string State)[] Lines)[] Sections =
     [
         ("Before start", [("Battery", "ON"), ("Ground services", "CLEAR"), ("Beacon, seat belts", "ON"), ("Parking brake", "OFF"),
-            ("Pushback", "START"), ("Hold the brake, pushback", "STOP"), ("Engine masters", "ON")]),
+            ("Pushback", "START, THEN STOP"), ("Engine masters", "ON")]),
         ("Take-off", [("Taxi speed", "20 KT MAX"), ("Flaps", "25%"), ("Landing lights, strobe", "ON"), ("Thrust", "FULL"),
             ("Rotate", "145 KT"), ("Positive climb", "GEAR UP")]),
         ("Climb and cruise", [("Flaps", "UP"), ("Speed, heading, altitude", "SET"), ("Autopilot", "ON"), ("Autothrust", "ON"),

@@ -11,7 +11,7 @@ static class FlightLoadingScreen
         "Drag in the middle of the view to look around the cockpit, and turn the wheel to zoom.",
         "Press an autopilot knob and hold the pointer to its left or right to turn it.",
         "Cross the threshold at 130 to 160 knots, close the thrust and raise the nose a little.",
-        "The tug only lets go at a standstill: hold the brake, then press Pushback again.",
+        "Steer the tug with Z and X, and press Pushback again to send it away.",
         "The checklist waits behind the tab at the left edge of the screen.",
     ];
 
