@@ -67,7 +67,7 @@ sealed record AirportHint(string Icao, string Ground, int Facade, SiteHint[] Sit
         new("RKSI", "GreenLighter", 8, [Islands(-1100, -900, 3, 3)]),
         new("SAEZ", "Green", 5, [Linear(-100, 800)]),
         new("SCEL", "DirtSand", 7, [Piers(-700, -600)]),
-        new("TNCM", "VTBS", 6, [Linear(-400, 400)]),
+        new("TNCM", "VTBS", 6, [Linear(-400, 400), Hangars(700, 550)]),
         new("VHHH", "VTBS", 9, [Piers(1500, 100, 3, 2)]),
         new("VTBS", "VTBS", 3, [Piers(300, 600, 3, 3)]),
         new("WSSS", "VTBS", 7, [Piers(-200, 1400, 3, 3)]),

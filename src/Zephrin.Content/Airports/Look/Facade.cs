@@ -23,7 +23,7 @@ sealed record Facade(uint Wall, uint Glass, uint Frame, float StoreyM, float Gla
         EmissionMap = Picture(PaintNight),
         Roughness = 1,
         Metallic = 1,
-        EmissionStrength = 2.2f,
+        EmissionStrength = 4.5f,
         Shader = AirportShaders.Floodlit,
     };
 
@@ -99,7 +99,7 @@ sealed record Facade(uint Wall, uint Glass, uint Frame, float StoreyM, float Gla
             var level = GlassM < 3 && chance < 0.3f ? 0.15f : 0.72f + 0.2f * chance;
             foreach (var pane in Panes(window))
             {
-                canvas.Fill(pane, new Color(0.92f, 0.96f, 0.9f) * (level * (0.55f + 0.4f * ChanceOf(pane))));
+                canvas.Fill(pane, new Color(0.92f, 0.96f, 0.9f) * (level * (0.68f + 0.24f * ChanceOf(pane))));
                 canvas.Fill(SKRect.Create(pane.MidX - 0.5f, pane.Bottom - 0.45f, 1, 0.16f), Color.White * (level * 1.4f));
             }
         }

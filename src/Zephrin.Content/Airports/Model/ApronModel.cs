@@ -54,7 +54,7 @@ static class ApronModel
         {
             var light = masts.Sum(mast =>
                 MathF.Exp(-Vector2.Distance(mast.Foot - mast.Heading * 20, position.XZ) / FloodReachM * 1.6f));
-            return (Color.White * (0.95f + 0.07f * Noise.Gradient(position.X / 110, position.Z / 110))).Floodlit(light * 0.62f);
+            return (Color.White * (0.95f + 0.07f * Noise.Gradient(position.X / 110, position.Z / 110))).Floodlit(light * 0.8f);
         });
     }
 

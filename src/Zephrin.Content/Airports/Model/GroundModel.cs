@@ -1,6 +1,7 @@
 using NetTopologySuite.Geometries;
 using NetTopologySuite.Geometries.Prepared;
 using Zephrin.Maps;
+using static Zephrin.AirportDataUtils.Styles;
 
 namespace Zephrin.Content;
 
@@ -24,10 +25,11 @@ static class GroundModel
         var frame = layout.Sites[0].Frame;
         var aligned = ModelPart.Aligned(frame);
         var (pavement, field) = (layout.Pavement, Plan.Area(outline));
+        var farmed = record.grassStyle is not (GrassStyle.Sand or GrassStyle.DirtSand or GrassStyle.Concrete);
         var road = field.Buffer(-RoadInsetM - 60).Buffer(60, 4).Boundary.Buffer(3.5, 1);
         return
         [
-            ModelPart.Flat("landuse:grass", Grass(field, frame, layout.Estate), AirportMaterials.Grass),
+            ModelPart.Flat("landuse:grass", Grass(field, frame, farmed ? layout.Estate : null), AirportMaterials.Grass),
             ModelPart.Flat(
                 "AngledSideSkirts", Bank(outline, ModelPart.Aligned(frame, AirportMaterials.GrassTileM)), AirportMaterials.Grass),
             ModelPart.Flat("ServiceRoads", new MeshBuilder { Uv = aligned }.Fill(Pavement.Without(road, pavement.Shoulders)),
@@ -39,7 +41,7 @@ static class GroundModel
     }
 
     /// <summary>In cells, so that broad patches of colour on the vertices hide the texture's repeats.</summary>
-    static MeshBuilder Grass(Polygon field, RunwayFrame frame, Estate estate)
+    static MeshBuilder Grass(Polygon field, RunwayFrame frame, Estate? farmland)
     {
         var builder = new MeshBuilder { Uv = ModelPart.Aligned(frame, AirportMaterials.GrassTileM) };
         var prepared = PreparedGeometryFactory.Prepare(field);
@@ -59,7 +61,7 @@ static class GroundModel
                 else
                     continue;
 
-                var crop = estate.IsOpenCountry(cell) ? CropAt(column, row) : Color.White;
+                var crop = farmland?.IsOpenCountry(cell) == true ? CropAt(column, row) : Color.White;
                 builder.Shade(first, (position, _) => PatchAt(position) * crop);
             }
         }

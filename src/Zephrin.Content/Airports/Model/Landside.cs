@@ -109,7 +109,7 @@ sealed class Landside
         roads.Paint(Color.White.Floodlit(0.3f))
             .Fill([start - along - side, end + along - side, end + along + side, start - along + side]);
         paint.In(AirportMaterials.White).Line(start + along * 2, end - along * 2, 0.2f);
-        foreach (var (point, direction) in Plan.Stations([start + side, end + side], 60))
+        foreach (var (point, direction) in Plan.Stations([start + side, end + side], 100))
             lamps.Add(ModelPart.Lamp("twyLight Orange Double Side", point, direction, LampHeightM));
     }
 

@@ -17,6 +17,9 @@ public sealed partial class BlenderAirportGenerator
 
     public bool combineObjectMeshes = true;
 
+    /// <summary>The ground's friction for a hull that slides on it.</summary>
+    public float airportPhysicMaterial = 0.6f;
+
     public required Template runwayThresholdAsset { get; init; }
 
     /// <summary>A snapshot of the model's parts: the children of its first child.</summary>
@@ -26,7 +29,7 @@ public sealed partial class BlenderAirportGenerator
     {
         instantiatedAirport.rootObject = root;
         ShowStatus("Configuring airport...");
-        root.Add(new BoxCollider { Size = GroundSizeM });
+        root.Add(new BoxCollider { Size = GroundSizeM, Friction = airportPhysicMaterial });
         taxiwaySignsParent = Stage.Create("Taxiway Signs", root);
 
         Timed("Misc settings", ApplyMiscSettings);
