@@ -5,7 +5,8 @@ namespace Zephrin.Bake;
 /// <summary>Writes a few minutes of a frequency: clearances and their read-backs, for several aircraft at once.</summary>
 sealed class RadioScript(RadioStation station)
 {
-    const string Squashed = "highpass 350 lowpass 2900 equalizer 1800 1q 6 compand 0.002,0.05 6:-60,-60,-40,-16,0,-7 overdrive 5 0";
+    const string Squashed =
+        "highpass 350 lowpass 2900 equalizer 1800 1q 6 compand 0.002,0.05 6:-60,-60,-40,-16,0,-7 overdrive 5 0";
 
     static readonly string[] Airlines = ["Zephrin", "Meltemi", "Nordlys", "Altavela", "Sequoia", "Jacaranda"];
     static readonly string[] Voices = ["awb", "rms", "slt"];

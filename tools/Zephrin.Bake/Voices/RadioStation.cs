@@ -1,6 +1,6 @@
 namespace Zephrin.Bake;
 
-/// <summary>One frequency, with the runways in use and the wind that favours them. Numbers are written as they are read out.</summary>
+/// <summary>One frequency, with the runways in use and the wind that favours them. Figures are read out singly.</summary>
 /// <param name="HandOff">The next controller and their frequency.</param>
 sealed record RadioStation(
     string Icao, string Name, string Voice, string Landing, string Departing, int WindDeg, string HandOff, string Ground)
