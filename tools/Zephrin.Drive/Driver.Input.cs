@@ -13,8 +13,7 @@ public sealed partial class Driver
     /// <summary>Clicks the element with that node name or label.</summary>
     public void Click(string text)
     {
-        var labelled = UiQuery.VisibleLabels().Where(label => label.PlainText.Trim() == text).Select(label => label.Node);
-        var candidates = Stage.FindAll(text).Concat(labelled).ToList();
+        var candidates = Candidates(text);
         if (candidates.Find(node => Obstacle(node) == null) is not { } target)
             throw new DriveException(candidates is [.., var last] ? $"'{text}' {Obstacle(last)}" : $"nothing shown is called '{text}'");
         ClickAt(UiQuery.ScreenRect(target)!.Value.Center);
@@ -76,6 +75,9 @@ public sealed partial class Driver
     }
 
     public void Type(string text) => Send(InputEvent.Text(text));
+
+    static List<Node> Candidates(string text) =>
+        [.. Stage.FindAll(text), .. UiQuery.VisibleLabels().Where(label => label.PlainText.Trim() == text).Select(label => label.Node)];
 
     /// <summary>Why a player could not click the element, or null if they could.</summary>
     static string? Obstacle(Node node)

@@ -1,45 +1,109 @@
+using static Zephrin.GlobalSettings;
+using static Zephrin.MainMenu;
+
 namespace Zephrin.Drive;
 
+// The way from nothing to a flight, by the clicks that a player makes.
 public sealed partial class Driver
 {
     public enum Start { Gate, Air, Challenge }
 
-    const double LoadSeconds = 120;
+    const double LoadSeconds = 120, ScreenSeconds = 30;
 
     static string SceneName => Stage.ActiveScene.Name;
 
-    public void Boot() => throw new DriveException("there is no boot scene yet");
+    static MainMenu? ShownMenu => MainMenu.instance.IfAlive();
 
-    // TODO: go through the boot screen and the menu once they exist.
+    public void Boot()
+    {
+        if (SceneName != "")
+            throw new DriveException("the game has already started");
+        Stage.Load(SceneNames.Boot);
+        Until(() => SceneName == SceneNames.Boot, ScreenSeconds, "the boot screen");
+        Settle();
+    }
+
     public void Menu()
     {
         if (SceneName == "")
+            Boot();
+        if (SceneName == SceneNames.Boot)
         {
-            Stage.RegisterScene(SceneNames.Menu, () => []);
-            Stage.Create("GameState").Add<GameState>();
-            Stage.Keep(Stage.Add(Content.AirframeContent.LiveryLists()));
-            AirportManager.InitializeAll();
-            PrefsKeys.InitPrefsKeysIfDontExist();
-            GlobalSettings.Developer.GAME_STARTED_NORMALLY_FROM_MENU = true;
-            Step();
+            ClickWhenFree("Continue as guest");
+            ClickWhenFree("Yes");
         }
-        if (SceneName != SceneNames.Menu)
-            MyUtils.SceneManagement.QuitToMenu();
-        GlobalSettings.INIT_COMPLETED = false;
-        Step(2);
+        else if (SceneName != SceneNames.Menu)
+        {
+            // The quit button is not always within reach: a crash or a dialog may cover it.
+            Stage.FindComponent<TouchHandler>()!.ExecuteQuitToMenu();
+        }
+
+        Until(() => SceneName == SceneNames.Menu && ShownMenu != null, ScreenSeconds, "the menu");
+        Settle();
+        while (ShownMenu!.currentCanvasID != MenuCanvas.Main)
+            ClickWhenFree("PREVIOUS");
     }
 
     public void Fly(AircraftID type, string icao, Start start)
     {
         Menu();
-        GlobalSettings.UserPrefs.AIRCRAFT_ID = type;
-        GlobalSettings.UserPrefs.LOCATION_ICAO = icao;
-        GlobalSettings.UserPrefs.SPAWN_MODE = start == Start.Gate ? SpawnMode.Gate : SpawnMode.Air;
-        GlobalSettings.UserPrefs.GAME_MODE = start == Start.Challenge ? GameMode.LandingChallenge : GameMode.None;
-        Stage.Load(SceneNames.Flight);
+        DismissDialogs();
+        var livery = UserPrefs.LIVERY_ID;
+        ClickWhenFree("Button_SinglePlayer");
+        ClickWhenFree($"Choose {type}");
+        ChooseOption("DropdownLivery (Legacy)", livery);
+        ClickWhenFree("NEXT");
+        ChooseAirport(icao);
+        ClickWhenFree("NEXT");
+        ClickWhenFree("NEXT");
+        ClickWhenFree(start switch { Start.Gate => "Start at gate", Start.Air => "Start mid-air", _ => "Landing challenge" });
+        ClickWhenFree("NEXT");
+        ClickWhenFree("Button_StartFlight");
         WaitForFlight();
     }
 
-    public void WaitForFlight() => Until(
-        () => GlobalSettings.INIT_COMPLETED && Stage.Find("Canvas_LOADING(Clone)") == null, LoadSeconds, "the loading overlay to close");
+    public void WaitForFlight() =>
+        Until(() => INIT_COMPLETED && Stage.Find("Canvas_LOADING(Clone)") == null, LoadSeconds, "the loading overlay to close");
+
+    /// <summary>Lets a new screen finish what it starts by itself, such as a sign-in.</summary>
+    void Settle()
+    {
+        const int QuietFrames = 10;
+        var quiet = 0;
+        Until(() => (quiet = Background.IsBusy ? 0 : quiet + 1) > QuietFrames, LoadSeconds, "background work to end");
+    }
+
+    /// <summary>A daily reward or a notice may greet the player in the menu.</summary>
+    void DismissDialogs()
+    {
+        foreach (var dialog in Stage.FindComponents<Modal>())
+            dialog.Close();
+        Step();
+    }
+
+    /// <summary>Clicks as soon as nothing is in the way.</summary>
+    void ClickWhenFree(string text)
+    {
+        RunUntil(() => Candidates(text).Exists(node => Obstacle(node) == null), ScreenSeconds);
+        Click(text);
+    }
+
+    void ChooseOption(string dropdownName, int index)
+    {
+        var dropdown = Stage.Require(dropdownName).Require<Dropdown>();
+        if (index == dropdown.Value || index >= dropdown.Options.Count)
+            return;
+        ClickWhenFree(dropdownName);
+        ClickWhenFree($"Option {dropdown.Options[index]}");
+    }
+
+    void ChooseAirport(string icao)
+    {
+        if (!AirportManager.AvailableAirports.ContainsKey(icao))
+            throw new DriveException($"there is no airport {icao}");
+        Settle();
+        ClickWhenFree("Search airport");
+        Type(icao);
+        ClickWhenFree($"Choose {icao}");
+    }
 }

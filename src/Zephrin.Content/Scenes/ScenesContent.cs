@@ -4,6 +4,8 @@ public static class ScenesContent
 {
     public static void Register()
     {
+        Stage.RegisterScene(SceneNames.Boot, BootScene.Build);
+        Stage.RegisterScene(SceneNames.Menu, MenuScene.Build);
         Stage.RegisterScene(SceneNames.Flight, FlightScene.Generic);
         Stage.RegisterScene(SceneNames.LandingTutorial, FlightScene.LandingTutorial);
         Packaged.AddTemplate(Init.FlightObject, FlightObject.Build);

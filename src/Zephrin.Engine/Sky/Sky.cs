@@ -101,6 +101,9 @@ public sealed partial class Sky : Component
         return true;
     }
 
+    /// <summary>Of several enabled skies, the one that was made current last is drawn.</summary>
+    public void MakeCurrent() => Renderer.Sky = this;
+
     protected override void OnCreated()
     {
         sun = Stage.Create("Sun", Node);
@@ -108,7 +111,7 @@ public sealed partial class Sky : Component
         AimSun();
     }
 
-    protected override void OnEnabled() => Renderer.Sky = this;
+    protected override void OnEnabled() => MakeCurrent();
 
     protected override void OnDisabled()
     {

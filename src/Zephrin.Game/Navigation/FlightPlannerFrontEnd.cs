@@ -9,5 +9,7 @@ public sealed class FlightPlannerFrontEnd : Component
     public List<MyRouteFinder.Point> flightPlanWaypoints = [];
     public RenderTexture? flightPlanRenderTexture;
 
+    public void FocusCameraOnPoint(GeoVector2d point) { }
+
     public void ToggleFlightPlannerCanvas() { }
 }

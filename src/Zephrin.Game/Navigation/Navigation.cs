@@ -7,6 +7,8 @@ public static class Navigation
     public static List<NavAid> navAids_availableAirports = [];
     public static GeoVector2d aircraftGeoCoordinates;
 
+    public static Task<BasicResponse> Init() => Task.FromResult(BasicResponse.Success(""));
+
     public static float GetRelativeAngle(float currentHeading, float targetHeading) =>
         Scalar.Repeat(targetHeading - currentHeading + 180, 360) - 180;
 

@@ -3,5 +3,7 @@ namespace Zephrin;
 
 public sealed class SettingsPanel : Component
 {
+    public static void ApplySettingsFromPrefs() { }
+
     public static void ApplyMiscGraphicsSettings() { }
 }

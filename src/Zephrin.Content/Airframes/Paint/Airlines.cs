@@ -12,6 +12,14 @@ static class Airlines
     static readonly Color Forest = Color.Hex(0x14513A), Bark = Color.Hex(0xC2531F);
     static readonly Color Violet = Color.Hex(0x5A2A9C), Lilac = Color.Hex(0xB493EE);
 
+    /// <summary>SVG outlines, y up. It is also the game's own mark.</summary>
+    public static IReadOnlyList<(Color Color, string Outline)> HouseEmblem { get; } =
+    [
+        (Orange, "M-1.15 -.25 C-.6 .55 .4 .45 1.25 1.15 C.95 .15 -.2 .3 -1.15 -.25Z"),
+        (White, "M-1.2 -.55 C-.6 .05 .3 -.05 1.02 .38 C.7 -.4 -.3 -.2 -1.2 -.55Z"),
+        (Shallows, "M-1.2 -.82 C-.65 -.42 .15 -.55 .76 -.32 C.45 -.88 -.4 -.65 -1.2 -.82Z"),
+    ];
+
     public static IReadOnlyList<Airline> All { get; } =
     [
         new("Zephrin", "ZP-", Zephrin) { Engines = Navy, Winglets = Navy, Accent = Orange, Lettering = Navy },
@@ -34,9 +42,8 @@ static class Airlines
         brush.Polygon(Navy, sheet.FinOutline);
         sheet.Emblem(emblem =>
         {
-            emblem.Figure(Orange, "M-1.15 -.25 C-.6 .55 .4 .45 1.25 1.15 C.95 .15 -.2 .3 -1.15 -.25Z");
-            emblem.Figure(White, "M-1.2 -.55 C-.6 .05 .3 -.05 1.02 .38 C.7 -.4 -.3 -.2 -1.2 -.55Z");
-            emblem.Figure(Shallows, "M-1.2 -.82 C-.65 -.42 .15 -.55 .76 -.32 C.45 -.88 -.4 -.65 -1.2 -.82Z");
+            foreach (var (color, outline) in HouseEmblem)
+                emblem.Figure(color, outline);
         });
         sheet.Titles(Navy, "ZEPHRIN", slant: 0.2f, tracking: 0.06f);
     }

@@ -42,6 +42,9 @@ public sealed partial class Label : Graphic
     /// <summary>Extra room after each letter, in ems.</summary>
     public float Tracking { get; set => ChangeShape(ref field, value); }
 
+    /// <summary>Draws every letter as a capital; the text itself is unchanged.</summary>
+    public bool Capitals { get; set => ChangeShape(ref field, value); }
+
     /// <summary>Gives all digits one width, so that a changing read-out does not shiver.</summary>
     public bool EvenDigits { get; set => ChangeShape(ref field, value); }
 

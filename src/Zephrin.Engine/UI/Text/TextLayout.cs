@@ -54,7 +54,7 @@ sealed class TextLayout
             Rune.DecodeFromUtf16(text[at..], out var rune, out length);
             var isInvisible = rune.Value is '\r' or (>= 0xFE00 and <= 0xFE0F);
             if (!isInvisible)
-                Append(rune.Value, at, style, label);
+                Append((label.Capitals ? Rune.ToUpperInvariant(rune) : rune).Value, at, style, label);
         }
     }
 

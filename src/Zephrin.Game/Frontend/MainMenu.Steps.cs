@@ -1,0 +1,99 @@
+using static Zephrin.GlobalSettings;
+
+namespace Zephrin;
+
+public sealed partial class MainMenu
+{
+    public static readonly string[] canvasTitle =
+        ["Main Menu", "select aircraft", "options", "Weather", "how to start?", "ready"];
+
+    /// <summary>One for each <see cref="MenuCanvas"/>. The map's is the flight planner's.</summary>
+    public List<Canvas> mainCanvases = [];
+
+    /// <summary>The airport and time panel, which lies over the map but does not follow the planner into the flight.</summary>
+    public Canvas airportCanvas = null!;
+
+    public MenuCanvas currentCanvasID;
+
+    public enum MenuCanvas { Main, SelectAircraft, Map, Weather, HowToStart, Ready }
+
+    static Label Title => Find<Label>("canvasTitle");
+
+    public static void EnableCanvasTitle(bool shown) => Title.Enabled = shown;
+
+    public void OnClick_Start_SinglePlayer()
+    {
+        MULTIPLAYER = false;
+        ShowCanvas(MenuCanvas.SelectAircraft);
+    }
+
+    public void DisplayMainMenu() => SwitchTo(MenuCanvas.Main);
+
+    public void ShowCanvas(MenuCanvas canvas)
+    {
+        MenuUtils.PlayClick();
+        SwitchTo(canvas);
+        switch (canvas)
+        {
+            case MenuCanvas.SelectAircraft:
+                SelectAndShowDefaultAircraft();
+                UpdateLiveryDropdownAndImports();
+                (btn_BACK.Active, btn_QuickJoin.Active) = (true, MULTIPLAYER);
+                break;
+            case MenuCanvas.Map:
+                ShowTime();
+                break;
+            case MenuCanvas.Weather:
+                btn_BACK.Active = !MULTIPLAYER;
+                ShowWeather();
+                break;
+            case MenuCanvas.HowToStart:
+                btn_NEXT.Require<Button>().Interactable = false;
+                break;
+            case MenuCanvas.Ready:
+                ShowInterstitialAd();
+                btn_NEXT.Active = false;
+                if (MULTIPLAYER)
+                    HandOverToRoomSetup();
+                break;
+        }
+    }
+
+    public void NextCanvas()
+    {
+        if (MULTIPLAYER)
+            NextMultiplayerCanvas();
+        else
+            ShowCanvas(currentCanvasID + 1);
+    }
+
+    /// <summary>Unlike going forward, this runs no step's set-up, so the choices stay as they were made.</summary>
+    public void PreviousCanvas()
+    {
+        EnableNextButton();
+        MenuUtils.PlayClick();
+        SwitchTo(currentCanvasID - 1);
+    }
+
+    public void EnableNextButton() => btn_NEXT.IfAlive()?.Require<Button>().Interactable = true;
+
+    public void DeactivateAllCanvases()
+    {
+        foreach (var canvas in mainCanvases.Concat(Stage.Require("SECONDARY CANVASES").GetAllInChildren<Canvas>()))
+            canvas.Enabled = false;
+        airportCanvas.Enabled = false;
+    }
+
+    void SwitchTo(MenuCanvas canvas)
+    {
+        currentCanvasID = canvas;
+        DeactivateAllCanvases();
+        mainCanvases[(int)canvas].Enabled = true;
+        airportCanvas.Enabled = canvas == MenuCanvas.Map;
+        Title.Text = canvasTitle[(int)canvas];
+        AIRCRAFTS.Active = canvas <= MenuCanvas.SelectAircraft;
+        btn_NEXT.Active = canvas != MenuCanvas.Main;
+        if (canvas == MenuCanvas.Main)
+            btn_BACK.Active = false;
+    }
+}
