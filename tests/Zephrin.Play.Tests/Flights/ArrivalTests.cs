@@ -15,7 +15,7 @@ public class ArrivalTests : PlayTest
         var (landings, smoothest) = (PrefsKeys.LANDINGS.GetValuefromPrefs(), PrefsKeys.SMOOTHEST_LANDING.GetValuefromPrefs());
         Assert.True(Driver.Sees("Your approach speed is high. Decrease speed."));
 
-        LandingGear.instance!.set_GearDOWN();
+        pilot.TapTwice("LDG_GEAR_LEVER");
         pilot.SetFlaps(4);
         pilot.Land();
         Game.Step();

@@ -10,7 +10,7 @@ static class FlightOverlays
         Area("Blocker").Fill().Solid().With(new Image { Color = Theme.Danger.WithAlpha(0.08f), FadesTo = Theme.Night.WithAlpha(0.5f) }),
         Plate("Verdict",
             Row(Emblem(Icon.Warning, Theme.Danger, 48), Column(Title("You crashed"), Text("Returning to the main menu...")).Gap(0)).Gap(16))
-            .Padded(Theme.Margin, 16).Pin(Anchor.Top, 0, -120)).Dormant();
+            .Padded(Theme.Margin, 16).Pin(Anchor.Bottom, 0, 120)).Dormant();
 
     public static Node Quitting() => Page("Canvas_QUITTING_TO_MENU", CoverOrder + 1,
         Backdrop("Backdrop", Row(Spinner(28), Heading("Returning to the main menu...")).Gap(16).Pin(Anchor.Center))).Dormant();

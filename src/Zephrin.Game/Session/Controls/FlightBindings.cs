@@ -33,7 +33,7 @@ public sealed class FlightBindings : Component
 
     protected override void OnUpdate()
     {
-        if (!GlobalSettings.INIT_COMPLETED || !Controls.IsReady)
+        if (!GlobalSettings.INIT_COMPLETED || !Controls.IsReady || FlightStateManager.instance is { crashed: true })
             return;
 
         MoveSticks();

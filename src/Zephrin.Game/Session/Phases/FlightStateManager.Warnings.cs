@@ -6,11 +6,13 @@ public sealed partial class FlightStateManager
 
     const float OverspeedCheckSeconds = 2;
     const float AlphaFloorKnots = 128, AlphaFloorAboveFeet = 1000, AlphaFloorSeconds = 8;
+    const float CrashFieldOfView = 14;
 
     static readonly Vector3 CrashViewOffset = new(700, 500, 700);
 
     Label Text_STALL = null!;
-    bool crashed;
+
+    public bool crashed { get; private set; }
 
     /// <summary>Stages the crash. The flight model ends the flight a moment later.</summary>
     public void CrashAircraft()
@@ -24,6 +26,8 @@ public sealed partial class FlightStateManager
         cameras.EnablePanoramicCamera();
         VisualFX.instance.IfAlive()?.ExplosionVFX();
         Stage.Require("CanvasCrash").Require<Canvas>().Enabled = true;
+        InGameCanvasManager.instance!.ShowGameButtons(false);
+        InGameCanvasManager.instance.ShowHUD(false);
         foreach (var renderer in aircraft.GetAllInChildren<MeshRenderer>())
             renderer.Enabled = false;
 
@@ -31,6 +35,7 @@ public sealed partial class FlightStateManager
         camera.SetParent(null);
         camera.Position = (aircraft.Position with { Y = Node.Position.Y }) + CrashViewOffset;
         camera.LookAt(aircraft.Position);
+        camera.Require<Camera>().FieldOfView = CrashFieldOfView;
         PlayerDataProvider.crashes.SaveValue(PlayerDataProvider.crashes.GetValue(BiggerValue) + 1);
     }
 

@@ -1,0 +1,52 @@
+using static Zephrin.FlightStateManager;
+
+namespace Zephrin.Play.Tests;
+
+public class DepartureTests : PlayTest
+{
+    [Theory]
+    [InlineData(AircraftID.A320)]
+    [InlineData(AircraftID.B777)]
+    public void FliesFromAColdGateToTheAutopilot(AircraftID type)
+    {
+        var pilot = new Pilot(Game);
+        Game.Fly(type, "LGAV", Driver.Start.Gate);
+        Assert.Equal(ENG_handler.EngineStatus.Off, ENG_handler.ENG_STATUS);
+        Assert.True(Aerodynamics.isPlaneTouchingGround && Pedestal.PARK_BRAKE_Toggle.IsOn());
+
+        pilot.PushBackAndStart();
+        pilot.Taxi(RouteToRunway());
+        pilot.TakeOff();
+        Assert.True(TAKE_OFF_COMPLETED);
+        Assert.Equal(FlightPhase.TO_Inhib, phase);
+        Assert.NotNull(Stage.Require("LDG_GEAR_LEVER").Get<Outline>());
+
+        pilot.TapTwice("LDG_GEAR_LEVER");
+        Assert.False(LandingGear.isGearDown());
+        pilot.SetFlaps(0);
+        Game.Tap("SW_AP");
+        Game.Tap("SW_SPD");
+        Assert.True(FCU.Toggle_AP1.IsOn() && FCU.Toggle_ATHR.IsOn());
+
+        Game.Wait(120);
+        Assert.InRange(Aerodynamics.IAS_Knots, FCU.SPD.GetValue() - 10, FCU.SPD.GetValue() + 10);
+        Assert.InRange(Scalar.DeltaAngle(Aerodynamics.Heading, FCU.HDG.GetValue()), -3, 3);
+        Assert.InRange(Aerodynamics.AltitudeFeet_FromGround, 900, 20_000);
+        Assert.Equal(Pedestal.Thrust.GetNormalizedValue01(), Joysticks.instance!.ThrustSlider2.Value, 0.01f);
+    }
+
+    static Node[] RouteToRunway()
+    {
+        var json = Catalogue.Load<string>("LGAV_taxigraph");
+        Game.Until(() => json.IsDone, 5, "the taxi graph");
+        var graph = new TaxiwayGraph(TaxiwayGraph.TaxiGraphData.Parse(json.Result!));
+        var airport = BlenderAirportGenerator.instantiatedAirport.rootObject!;
+        var points = graph.SpawnPlaceholderTransforms([.. Enumerable.Range(0, graph.nodes.Length)], airport, "Route");
+
+        var search = graph.DijkstraAsync(Nearest(Pilot.Aircraft), Nearest(Pilot.Runway), minimumNodesToAccept: 1);
+        Game.Until(() => search.IsCompleted, 5, "a taxi route");
+        return [.. search.Result.Data!.Skip(1).Select(index => points[index])];
+
+        int Nearest(Node to) => points.Index().MinBy(point => Vector3.Distance(point.Item.Position, to.Position)).Index;
+    }
+}
