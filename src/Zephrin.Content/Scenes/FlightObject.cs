@@ -30,7 +30,8 @@ public static class FlightObject
             horizontal,
             new CameraOrbit
             {
-                OrbiterHorizontally = horizontal, OrbiterVertically = vertical, Camera = camera, RestingBearingDeg = OrbitBearingDeg,
+                OrbiterHorizontally = horizontal, OrbiterVertically = vertical, Camera = camera,
+                RestingBearingDeg = OrbitBearingDeg,
             },
         };
     }

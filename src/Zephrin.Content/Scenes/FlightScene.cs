@@ -1,6 +1,8 @@
 namespace Zephrin.Content;
 
-/// <summary>What is on stage when a flight begins. <see cref="Init"/> then adds the aircraft and the <see cref="FlightObject"/>.</summary>
+/// <summary>
+/// What is on stage when a flight begins. <see cref="Init"/> then adds the aircraft and the <see cref="FlightObject"/>.
+/// </summary>
 public static class FlightScene
 {
     public static IEnumerable<Node> Generic() =>

@@ -120,7 +120,8 @@ public sealed class Pilot(Driver game)
         }, seconds);
         if (releasesKeys || !isReached)
             ReleaseKeys();
-        Assert.True(isReached, $"Gave up on {what} at {Aerodynamics.IAS_Knots:0} kt, {HeightM:0} m up and {OffCentreM:0} m off centre.");
+        Assert.True(isReached,
+            $"Gave up on {what} at {Aerodynamics.IAS_Knots:0} kt, {HeightM:0} m up and {OffCentreM:0} m off centre.");
     }
 
     void Attitude(float pitch, float bank)

@@ -74,7 +74,8 @@ public class SessionTests : PlayTest
         Assert.Equal((1, -1), (controls.joystick_PitchAndRoll.Horizontal, controls.joystick_Rudder.Horizontal));
         Assert.True(Aerodynamics.instance!.RollAngleDegrees > 1);
 
-        Send(InputEvent.PadMove(PadAxis.LeftX, 0), InputEvent.PadMove(PadAxis.RightX, 0), InputEvent.PadMove(PadAxis.Throttle, 0.8f));
+        Send(InputEvent.PadMove(PadAxis.LeftX, 0), InputEvent.PadMove(PadAxis.RightX, 0),
+            InputEvent.PadMove(PadAxis.Throttle, 0.8f));
         Send(InputEvent.PadDown(PadButton.RightShoulder), InputEvent.PadUp(PadButton.RightShoulder));
         Assert.Equal(0.8f, Pedestal.Thrust.GetNormalizedValue01(), 0.02f);
         Assert.Equal(1, Flaps.Flaps_Adjustable.GetValue());

@@ -11,8 +11,16 @@ sealed class WindowSeat : Component
 
     Vector3? rigPosition;
 
+    public required Camera Eye { get; init; }
+
+    /// <summary>The wall and the rain on the pane stand outside the skin, where no other view may see them.</summary>
+    public required Component[] Fittings { get; init; }
+
     protected override void OnLateUpdate()
     {
+        foreach (var fitting in Fittings)
+            fitting.IfAlive()?.Enabled = Eye.Enabled;
+
         var rig = Node.Parent!;
         if (rig.LocalPosition == rigPosition || rig.Parent?.Get<SuperAircraftConfig>() is not { } config)
             return;

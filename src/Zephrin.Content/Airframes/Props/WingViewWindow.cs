@@ -12,12 +12,14 @@ static class WingViewWindow
     public static Node Build()
     {
         var camera = new Camera { FieldOfView = 48, NearClip = 0.05f, IsMain = true, Enabled = false };
+        camera.Mask = FlightObject.ExteriorMask;
+        var (wall, rain) = (new MeshRenderer(Wall.Value, Lining) { CastsShadows = false }, Rain());
         var seat = new Node("Window seat")
         {
-            new Node("Cabin wall") { new MeshRenderer(Wall.Value, Lining) { CastsShadows = false } },
+            new Node("Cabin wall") { wall },
             new Node("Main Camera WingView") { camera },
-            Rain(),
-            new WindowSeat(),
+            rain,
+            new WindowSeat { Eye = camera, Fittings = [wall, rain.Children[0].Require<ParticleEmitter>()] },
         };
         return new Node("window_wingview") { seat };
     }

@@ -13,7 +13,8 @@ static class ChecklistCard
             ("Rotate", "145 KT"), ("Positive climb", "GEAR UP")]),
         ("Climb and cruise", [("Flaps", "UP"), ("Speed, heading, altitude", "SET"), ("Autopilot", "ON"), ("Autothrust", "ON"),
             ("Airspeed", "300 KT MAX")]),
-        ("Landing", [("Speed", "130 - 160 KT"), ("Gear, flaps", "DOWN"), ("Autopilot, autothrust", "OFF"), ("Flare", "THRUST IDLE"),
+        ("Landing", [("Speed", "130 - 160 KT"), ("Gear, flaps", "DOWN"), ("Autopilot, autothrust", "OFF"),
+            ("Flare", "THRUST IDLE"),
             ("Reverse, brakes", "APPLY")]),
     ];
 

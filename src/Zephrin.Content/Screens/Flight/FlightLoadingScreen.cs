@@ -50,16 +50,19 @@ static class FlightLoadingScreen
             Area("Gap").Height(Theme.Margin),
             Row(Figure("Aircraft", "Aircraft", AircraftManager.AircraftDisplayNames[(int)GlobalSettings.UserPrefs.AIRCRAFT_ID]),
                 Figure("Local time", "Time", MyConversions.TimeFloatToHHMM(GlobalSettings.UserPrefs.LOCAL_TIME)),
-                Figure("Wind", "Wind", $"{GlobalSettings.Weather.Wind.AngleDegrees:000}° {GlobalSettings.Weather.Wind.SpeedKnots} kt")).Gap(40))
+                Figure("Wind", "Wind",
+                    $"{GlobalSettings.Weather.Wind.AngleDegrees:000}° {GlobalSettings.Weather.Wind.SpeedKnots} kt")).Gap(40))
             .Gap(0);
     }
 
-    static Node Keys() => Card("Keys", [Overline("Keyboard"), .. FlightBindings.Legend.Select(KeyLine)]).Padded(Theme.Margin).Width(360);
+    static Node Keys() => Card("Keys", [Overline("Keyboard"), .. FlightBindings.Legend.Select(KeyLine)])
+        .Padded(Theme.Margin).Width(360);
 
     static Node KeyLine((string Action, string Keys, string Pad) binding) =>
         Row([Text(binding.Action).FontSize(14).Grow(), .. binding.Keys.Split("  ").Select(KeyCap)]).Gap(4);
 
-    static Node KeyCap(string key) => Row("Key", Readout("Text", key, 12)).Aligned(Align.Center, Align.Center).Padded(8, 0).AtLeast(26, 24)
+    static Node KeyCap(string key) =>
+        Row("Key", Readout("Text", key, 12)).Aligned(Align.Center, Align.Center).Padded(8, 0).AtLeast(26, 24)
         .With(new Image { Color = Theme.Key, CornerRadius = 6, BorderWidth = 1, BorderColor = Theme.Hairline });
 
     static Node Bar(out Slider bar)
@@ -72,5 +75,6 @@ static class FlightLoadingScreen
         return track.With(bar, new CanvasGroup { BlocksPointer = false });
     }
 
-    static Image Circle(Color color) => new() { Color = Color.Clear, CornerRadius = Image.Round, BorderWidth = 3, BorderColor = color };
+    static Image Circle(Color color) =>
+        new() { Color = Color.Clear, CornerRadius = Image.Round, BorderWidth = 3, BorderColor = color };
 }

@@ -30,10 +30,12 @@ static class FlightMenus
     {
         var rate = Button("Simulation rate: normal", Icon.FastForward).Named("Button_SimulationRate");
         rate.Require<Button>().Clicked += () => touch.ToggleSimulationRate(rate);
-        var time = Slider("TimeSlider", 0, 23.99f, GlobalSettings.UserPrefs.LOCAL_TIME, hours => Manager.SetTimeFromSlider(hours));
+        var time = Slider("TimeSlider", 0, 23.99f, GlobalSettings.UserPrefs.LOCAL_TIME,
+            hours => Manager.SetTimeFromSlider(hours));
         var menu = Dropped("Flight menu").Hidden();
         return menu.With(new Opening(time.Require<Slider>())).With(
-            Row(Heading("Flight").Grow(), Caption("").Named("txt_GameVersion"), IconButton("Close Menu", Icon.Close, Close, Tone.Quiet, 32)),
+            Row(Heading("Flight").Grow(), Caption("").Named("txt_GameVersion"),
+                IconButton("Close Menu", Icon.Close, Close, Tone.Quiet, 32)),
             Labelled("Time of day", Row(Pictogram(Icon.Sun, 20).Tint(Theme.Caution), time.Grow())),
             Column(
                 rate,

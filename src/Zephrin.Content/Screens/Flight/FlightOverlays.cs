@@ -7,9 +7,11 @@ namespace Zephrin.Content;
 static class FlightOverlays
 {
     public static Node Crash() => Page("CanvasCrash", CoverOrder,
-        Area("Blocker").Fill().Solid().With(new Image { Color = Theme.Danger.WithAlpha(0.08f), FadesTo = Theme.Night.WithAlpha(0.5f) }),
+        Area("Blocker").Fill().Solid()
+            .With(new Image { Color = Theme.Danger.WithAlpha(0.08f), FadesTo = Theme.Night.WithAlpha(0.5f) }),
         Plate("Verdict",
-            Row(Emblem(Icon.Warning, Theme.Danger, 48), Column(Title("You crashed"), Text("Returning to the main menu...")).Gap(0)).Gap(16))
+            Row(Emblem(Icon.Warning, Theme.Danger, 48),
+                Column(Title("You crashed"), Text("Returning to the main menu...")).Gap(0)).Gap(16))
             .Padded(Theme.Margin, 16).Pin(Anchor.Bottom, 0, 120)).Dormant();
 
     public static Node Quitting() => Page("Canvas_QUITTING_TO_MENU", CoverOrder + 1,
@@ -25,7 +27,8 @@ static class FlightOverlays
     public static Node TapToStart(TouchHandler touch)
     {
         var page = Page("CanvasTapToStart", CoverOrder - 1).Dormant();
-        return page.With(new PauseWhenReady()).With(Scrim("Scrim", HeroButton("Tap to start", Icon.Play, Start).Pin(Anchor.Center)));
+        return page.With(new PauseWhenReady())
+            .With(Scrim("Scrim", HeroButton("Tap to start", Icon.Play, Start).Pin(Anchor.Center)));
 
         void Start()
         {

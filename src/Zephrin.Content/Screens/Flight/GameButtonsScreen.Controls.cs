@@ -16,13 +16,15 @@ public static partial class GameButtonsScreen
         var yoke = Stick("Fixed Joystick Left", StickSize);
         var rudder = Stick("Fixed Joystick Rudder", StickSize, sidewaysOnly: true).Height(RudderHeight);
         Dress(yoke, "HandleYoke", Pictogram(Icon.Aircraft, 24));
-        Dress(rudder, "HandleGroundSteer", Pictogram(Icon.Wheel, 20).Named("joystickHandleImg")).Sized(RudderHeight, RudderHeight);
+        Dress(rudder, "HandleGroundSteer", Pictogram(Icon.Wheel, 20).Named("joystickHandleImg"))
+            .Sized(RudderHeight, RudderHeight);
         return Column("Sticks",
             Mount(rudder.Hidden(), RudderOffset, RudderHeight),
             Mount(yoke.Hidden(), StickOffset, StickSize)).Pin(Anchor.BottomLeft, Edge);
 
         static Node Mount(Node stick, Vector2 offset, float height) =>
-            Area("Place", Area("Mount", stick.Pin(Anchor.Center, offset.X, offset.Y)).Sized(1, 1).Pin(Anchor.Center, -offset.X, -offset.Y))
+            Area("Place", Area("Mount", stick.Pin(Anchor.Center, offset.X, offset.Y)).Sized(1, 1)
+                .Pin(Anchor.Center, -offset.X, -offset.Y))
                 .Sized(StickSize, height);
 
         static Node Dress(Node stick, string name, Node picture)
@@ -37,8 +39,9 @@ public static partial class GameButtonsScreen
     static Node Quadrant(TouchHandler touch) => Column("Quadrant",
             Row("ParkBrakeON", Pictogram(Icon.Brake, 16).Tint(Theme.Caution), Overline("Park brake").Tint(Theme.Caution))
                 .Aligned(Align.Center, Align.Center).Gap(6).Height(26).Hidden()
-                .With(new Image { Color = Theme.Smoke, CornerRadius = Image.Round, BorderWidth = 1, BorderColor = Theme.Caution.WithAlpha(0.5f) }),
-            Button("Reverse", Icon.Rewind, () => Manager.ActivateReverseThrust(), Tone.Primary).Named("Button_Reverse").Height(36),
+                .With(new Image { Color = Theme.Smoke, CornerRadius = Image.Round, BorderWidth = 1, BorderColor = Theme.Caution }),
+            Button("Reverse", Icon.Rewind, () => Manager.ActivateReverseThrust(), Tone.Primary)
+                .Named("Button_Reverse").Height(36),
             BrakeButton(touch),
             Row("Levers",
                 Titled("Spoil", SlimLever("SpoilersSlider", 1, reversed: true)),
@@ -64,6 +67,7 @@ public static partial class GameButtonsScreen
 
     static Node Titled(string title, Node lever) => Column($"Lever {title}",
         lever,
-        Row("Title", Overline(title).FontSize(9).Tint(Theme.Soft).Set<Label>(label => (label.Wraps, label.Tracking) = (false, 0.03f)))
+        Row("Title", Overline(title).FontSize(9).Tint(Theme.Soft)
+            .Set<Label>(label => (label.Wraps, label.Tracking) = (false, 0.03f)))
             .Aligned(Align.Center, Align.Center).Height(16).With(new Image { Color = Theme.Smoke, CornerRadius = 6 })).Gap(3);
 }

@@ -3,7 +3,9 @@ using static Zephrin.Content.Kit;
 
 namespace Zephrin.Content;
 
-/// <summary>Everything that is pressed in flight: the toolbar and its menus above, the flying controls in the corners below.</summary>
+/// <summary>
+/// Everything that is pressed in flight: the toolbar and its menus above, the flying controls in the corners below.
+/// </summary>
 public static partial class GameButtonsScreen
 {
     static InGameCanvasManager Manager => InGameCanvasManager.instance!;
@@ -15,7 +17,8 @@ public static partial class GameButtonsScreen
         var page = Page("Canvas GameButtons", ButtonsOrder,
             KnobHints(),
             Warning(),
-            Area("HUD", Status(), Toolbar(touch, services.Require<Canvas>(), menu), Sticks(), Quadrant(touch)).Fill().Ref(out Node hud),
+            Area("HUD", Status(), Toolbar(touch, services.Require<Canvas>(), menu), Sticks(), Quadrant(touch)).Fill()
+                .Ref(out Node hud),
             ChecklistCard.Build(),
             menu,
             HelpLabel(),
@@ -64,7 +67,8 @@ public static partial class GameButtonsScreen
         };
         return [page.With(controls, bindings, manager), services];
 
-        Node Named(string name) => page.Descendant(name) ?? throw new InvalidOperationException($"The game buttons have no '{name}'.");
+        Node Named(string name) =>
+            page.Descendant(name) ?? throw new InvalidOperationException($"The game buttons have no '{name}'.");
         T Part<T>(string name) where T : Component => Named(name).Require<T>();
     }
 
@@ -82,7 +86,8 @@ public static partial class GameButtonsScreen
                 Tool("Camera", Icon.Camera, touch.ButtonClick_ToggleCamera).Named("Button_Camera")).Gap(6),
             Tool("Menu", Icon.Menu, ToggleMenu).Named("Button_Menu")).Gap(6).Pin(Anchor.TopRight, Edge);
 
-        static Node Tool(string text, string icon, Action? onClick = null) => TileButton(text, icon, onClick).Sized(60, 52).Padded(0, 0);
+        static Node Tool(string text, string icon, Action? onClick = null) =>
+            TileButton(text, icon, onClick).Sized(60, 52).Padded(0, 0);
 
         void ToggleServices() => (services.Enabled, menu.Active) = (!services.Enabled, false);
 
@@ -108,12 +113,15 @@ public static partial class GameButtonsScreen
         .Set<Label>(label => label.Enabled = false);
 
     static Node KnobHints() => Area("ClickHalo",
-            Area("SwipeLeft/Right").Sized(36, 36).Pin(Anchor.Center, 0, -48).With(new Symbol { Icon = Icon.Swap, Size = 36, Enabled = false }))
+            Area("SwipeLeft/Right").Sized(36, 36).Pin(Anchor.Center, 0, -48)
+                .With(new Symbol { Icon = Icon.Swap, Size = 36, Enabled = false }))
         .Sized(52, 52).With(new Image
         {
-            Color = Theme.Accent.WithAlpha(0.15f), CornerRadius = Image.Round, BorderWidth = 2, BorderColor = Theme.Accent, Enabled = false,
+            Color = Theme.Accent.WithAlpha(0.15f), CornerRadius = Image.Round, BorderWidth = 2, BorderColor = Theme.Accent,
+            Enabled = false,
         });
 
     // Its pivot is below it, so that it stands clear of the control that it names.
-    static Node HelpLabel() => Readout("text_ClickHelpLabel", "", 18).Haloed().Hidden().Set<Widget>(widget => widget.Pivot = new(0.5f, -1));
+    static Node HelpLabel() =>
+        Readout("text_ClickHelpLabel", "", 18).Haloed().Hidden().Set<Widget>(widget => widget.Pivot = new(0.5f, -1));
 }

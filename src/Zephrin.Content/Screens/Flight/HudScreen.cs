@@ -2,7 +2,9 @@ using static Zephrin.Content.Kit;
 
 namespace Zephrin.Content;
 
-/// <summary>A low strip along the bottom edge, under the cockpit's displays. Widths are fixed so that new values need no layout.</summary>
+/// <summary>
+/// A low strip along the bottom edge, under the cockpit's displays. Widths are fixed so that new values need no layout.
+/// </summary>
 static class HudScreen
 {
     const float StripHeight = 48;
@@ -16,7 +18,8 @@ static class HudScreen
                 Gauge("Speed kt", Value("HUD_speed", 60).Ref(out Label speed)),
                 Gauge("Altitude ft", Value("altitude", 82).Ref(out Label altitude)),
                 Gauge("Height ft", Value("aboveGroundAltitude", 70).Ref(out Label height)),
-                Gauge("Vertical speed", Row(Value("altitude_FPM", 96, 16).Ref(out Label climb), ClimbArrow(out var arrow)).Gap(0)),
+                Gauge("Vertical speed",
+                    Row(Value("altitude_FPM", 96, 16).Ref(out Label climb), ClimbArrow(out var arrow)).Gap(0)),
                 Rule(),
                 Column(Line("thrust", 140).Ref(out Label thrust), Line("flaps", 140).Ref(out Label flaps)).Gap(0),
                 Column(Line("Text_GearStatus", 80).Set<Label>(label => label.Text = "")))

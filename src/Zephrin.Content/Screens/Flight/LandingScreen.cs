@@ -35,10 +35,13 @@ static class LandingScreen
             Overline("G/S").Tint(Theme.Ink).Haloed().Pin(Anchor.Center, 0, NeedleLowest - 2 * ScalePadding),
             needle).Sized(ScaleWidth, 1).Pin(Anchor.TopRight, -FlightLayout.Edge, -FlightLayout.Edge * 2);
 
-        static Node Dot(int step) => Patch("Dot", Theme.Soft, Image.Round).Sized(4, 4).Pin(Anchor.Center, 0, NeedleIdeal + step * 22);
+        static Node Dot(int step) =>
+            Patch("Dot", Theme.Soft, Image.Round).Sized(4, 4).Pin(Anchor.Center, 0, NeedleIdeal + step * 22);
     }
 
-    /// <summary>Swaps the needle for the result. The result's texts are looked up by name, so they stay active until that is done.</summary>
+    /// <summary>
+    /// Swaps the needle for the result. The result's texts are looked up by name, so they stay active until that is done.
+    /// </summary>
     sealed class Folding(Node result, Node scale) : Component
     {
         protected override void OnLateUpdate()

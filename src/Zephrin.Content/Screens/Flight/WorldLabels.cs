@@ -2,7 +2,9 @@ using static Zephrin.Content.Kit;
 
 namespace Zephrin.Content;
 
-/// <summary>Names each airport that is built, for a pilot looking for it: the airport from afar, and then its runway in use.</summary>
+/// <summary>
+/// Names each airport that is built, for a pilot looking for it: the airport from afar, and then its runway in use.
+/// </summary>
 sealed class WorldLabels : Component
 {
     const float HandOverM = 8000, NearestM = 1500, AboveGroundM = 120;
@@ -21,7 +23,8 @@ sealed class WorldLabels : Component
             return;
 
         var number = runway.GetInChildren<RunwayThreshold>()?.runwayNumber;
-        Place(root, root, new() { labelCategory = LabelManager.LabelCategory.Airport }, new Fading(runway, HandOverM, float.MaxValue));
+        Place(root, root, new() { labelCategory = LabelManager.LabelCategory.Airport },
+            new Fading(runway, HandOverM, float.MaxValue));
         Place(root, runway, new() { labelCategory = LabelManager.LabelCategory.Runway, runwayNumber = number },
             new Fading(runway, NearestM, HandOverM));
     }
@@ -29,7 +32,8 @@ sealed class WorldLabels : Component
     static void Place(Node root, Node target, LabelManager manager, Fading fading)
     {
         var text = Readout("Text", "", 14).Sized(200, 20).Centered().Haloed().Set<Widget>(widget => widget.Pivot = new(0.5f, -1));
-        var label = new Node($"{manager.labelCategory} Label") { manager, fading, Page("Canvas", FlightLayout.LabelsOrder, text).Dormant() };
+        var canvas = Page("Canvas", FlightLayout.LabelsOrder, text).Dormant();
+        var label = new Node($"{manager.labelCategory} Label") { manager, fading, canvas };
         Stage.Add(label, root).Position = target.Position + Vector3.Up * AboveGroundM;
     }
 
@@ -42,7 +46,8 @@ sealed class WorldLabels : Component
 
         bool IsWanted()
         {
-            if (!GlobalSettings.INIT_COMPLETED || Aerodynamics.isPlaneTouchingGround || !HudIsShown || Camera.Main is not { } camera)
+            if (!GlobalSettings.INIT_COMPLETED || Aerodynamics.isPlaneTouchingGround || !HudIsShown
+                || Camera.Main is not { } camera)
                 return false;
 
             var aircraft = AircraftManager.activeAircraft_GmObj;

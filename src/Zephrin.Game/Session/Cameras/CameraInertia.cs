@@ -63,7 +63,8 @@ public sealed class CameraInertia : Component
         sway.Target = target.LimitedTo(maxInertiaOffset * worldScaleFactor);
 
         var angular = body.Node.DirectionToLocal(angularAcceleration);
-        tilt.Target = (new Vector3(-angular.Z, angular.Y / 2, angular.X) * rotationalInertiaStrength).LimitedTo(maxRotationalOffset);
+        tilt.Target = (new Vector3(-angular.Z, angular.Y / 2, angular.X) * rotationalInertiaStrength)
+            .LimitedTo(maxRotationalOffset);
     }
 
     protected override void OnLateUpdate()

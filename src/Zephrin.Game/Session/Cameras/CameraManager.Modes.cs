@@ -14,7 +14,8 @@ public sealed partial class CameraManager
 
     static float BellyDistance => General.aircraftLength == Length.Long ? 22 : 10;
 
-    static Vector3 BellyPosition => General.bellyCameraPosition == Vector3.Zero ? new(0, -4, -BellyDistance) : General.bellyCameraPosition;
+    static Vector3 BellyPosition =>
+        General.bellyCameraPosition == Vector3.Zero ? new(0, -4, -BellyDistance) : General.bellyCameraPosition;
 
     public void toggleCamera()
     {
@@ -50,7 +51,8 @@ public sealed partial class CameraManager
 
     public void cameraModeExternal() => Show(CameraMode.External, CameraOrbit.instance!.Camera, OutsideShadowsM);
 
-    public void CameraModeTopDown() => ShowPanoramic(CameraMode.TopDown, new(0, 400, 0), new(90, 0, 0), nearClip: 10, shadowDistance: 0);
+    public void CameraModeTopDown() =>
+        ShowPanoramic(CameraMode.TopDown, new(0, 400, 0), new(90, 0, 0), nearClip: 10, shadowDistance: 0);
 
     public void CameraModeBellyBack() => ShowBelly(CameraMode.BellyBack, BellyPosition, yaw: 0);
 
@@ -64,7 +66,8 @@ public sealed partial class CameraManager
     {
         if (Stage.Find(TowerCamera) is null)
         {
-            Notice.Show("Tower camera not found", "You are too far from an airport or this airport doesn't currently have a tower camera.");
+            Notice.Show("Tower camera not found",
+                "You are too far from an airport or this airport doesn't currently have a tower camera.");
             return;
         }
 
@@ -101,7 +104,8 @@ public sealed partial class CameraManager
         CameraMode.TopDown => CameraModeBellyBack,
         CameraMode.BellyBack => CameraModeBellyFront,
         CameraMode.BellyFront => cameraModePlaneSpotting,
-        CameraMode.PlaneSpotting => Aerodynamics.AltitudeFeet_FromSeaLevel < TowerCeilingFeet ? cameraModeTower : cameraModeCockpit,
+        CameraMode.PlaneSpotting =>
+            Aerodynamics.AltitudeFeet_FromSeaLevel < TowerCeilingFeet ? cameraModeTower : cameraModeCockpit,
         _ => Replay.instance is { IsGone: false, PLAYING_REPLAY: true } ? cameraModeWingViewRear : cameraModeCockpit,
     };
 

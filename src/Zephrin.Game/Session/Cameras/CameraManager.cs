@@ -21,7 +21,10 @@ public sealed partial class CameraManager : Component
     Node? multiplayerRemoteAircraftToFocusOn;
     bool multiplayerFocusCameraOnRemoteAircraft;
 
-    public enum CameraMode { Cockpit, WingRear, WingFront, External, Tower, BellyBack, BellyFront, TopDown, PlaneSpotting, TowerFreeLook }
+    public enum CameraMode
+    {
+        Cockpit, WingRear, WingFront, External, Tower, BellyBack, BellyFront, TopDown, PlaneSpotting, TowerFreeLook,
+    }
 
     public static CameraMode currentCameraMode { get; set; }
     public static Node? activeCameraTransform { get; private set; }
@@ -100,7 +103,8 @@ public sealed partial class CameraManager : Component
         MainCameraCockpit = Enlist("Main Camera Cockpit");
         MainCameraWingView = Enlist("Main Camera WingView");
         MainCameraPanoramic = Enlist("Main Camera Panoramic");
-        (CockpitCameraDefaultTransform, originalCamPosCockpit) = (MainCameraCockpit.LocalRotation, MainCameraCockpit.LocalPosition);
+        (CockpitCameraDefaultTransform, originalCamPosCockpit) =
+            (MainCameraCockpit.LocalRotation, MainCameraCockpit.LocalPosition);
         originalCamPosWing = MainCameraWingView.LocalPosition;
         EnablePanoramicCamera();
         SetFarClippingToAllCameras(GlobalSettings.Core.DRAW_DISTANCE / 2);

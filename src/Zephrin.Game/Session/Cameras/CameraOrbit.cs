@@ -56,7 +56,8 @@ public sealed class CameraOrbit : Component
             return;
 
         var touches = Input.Touches;
-        if (touches.Length == 2 && TouchHandler.isTouchInCameraTouchZone(touches[0]) && TouchHandler.isTouchInCameraTouchZone(touches[1]))
+        if (touches.Length == 2 && TouchHandler.isTouchInCameraTouchZone(touches[0])
+            && TouchHandler.isTouchInCameraTouchZone(touches[1]))
             PinchZoom(touches[0], touches[1]);
 
         if (touches.Length != 1)
@@ -96,6 +97,7 @@ public sealed class CameraOrbit : Component
     void PinchZoom(Touch first, Touch second)
     {
         var before = Vector2.Distance(first.Position - first.Delta, second.Position - second.Delta);
-        r = Math.Clamp(r + (before - Vector2.Distance(first.Position, second.Position)) * MetresPerPinchPixel, minRadius, maxRadius);
+        r = Math.Clamp(r + (before - Vector2.Distance(first.Position, second.Position)) * MetresPerPinchPixel,
+            minRadius, maxRadius);
     }
 }

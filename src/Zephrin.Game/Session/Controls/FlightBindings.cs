@@ -38,12 +38,14 @@ public sealed class FlightBindings : Component
 
         MoveSticks();
         MoveThrust();
-        Step(Controls.FlapSlider, Presses(Key.RightBracket, PadButton.RightShoulder) - Presses(Key.LeftBracket, PadButton.LeftShoulder));
+        Step(Controls.FlapSlider,
+            Presses(Key.RightBracket, PadButton.RightShoulder) - Presses(Key.LeftBracket, PadButton.LeftShoulder));
         Step(Controls.SpoilersSlider, SpoilerNotch * (Presses(Key.Period, PadButton.Down) - Presses(Key.Comma, PadButton.Up)));
         HoldBrake(Brake.Responds && (Input.IsDown(Key.Space) || Input.IsDown(PadButton.South)));
         ClickOn(Key.R, PadButton.West, Reverse);
         ClickOn(Key.C, PadButton.North, NextCamera);
-        ClickOn(Key.Escape, PadButton.Start, Menu);
+        if (Canvas.Of(Menu.Node) is { IsShown: true })
+            ClickOn(Key.Escape, PadButton.Start, Menu);
     }
 
     protected override void OnDisabled() => HoldBrake(false);
@@ -71,7 +73,8 @@ public sealed class FlightBindings : Component
     {
         keyStick = new(Ramp(keyStick.X, Direction(Key.Left, Key.Right)), Ramp(keyStick.Y, Direction(Key.Down, Key.Up)));
         keyRudder = Ramp(keyRudder, Direction(Key.Z, Key.X));
-        Controls.joystick_PitchAndRoll.IfAlive()?.Drive(keyStick + new Vector2(Input.Axis(PadAxis.LeftX), Input.Axis(PadAxis.LeftY)));
+        var padStick = new Vector2(Input.Axis(PadAxis.LeftX), Input.Axis(PadAxis.LeftY));
+        Controls.joystick_PitchAndRoll.IfAlive()?.Drive(keyStick + padStick);
         Controls.joystick_Rudder.Drive(new(keyRudder + Input.Axis(PadAxis.RightX), 0));
     }
 

@@ -140,7 +140,8 @@ public sealed partial class TouchHandler
     {
         HideGroundServicesCanvas();
         DevConsole.Info("!! Cannot start pushback! Possibly aircraft moving or not on ground!");
-        Notice.Show("Cannot toggle pushback", "Cannot toggle pushback!\nMake sure ground services are disconnected and aircraft is not moving!");
+        Notice.Show("Cannot toggle pushback",
+            "Cannot toggle pushback!\nMake sure ground services are disconnected and aircraft is not moving!");
         After(SeatbeltSeconds, PlaySeatbeltFX);
     }
 

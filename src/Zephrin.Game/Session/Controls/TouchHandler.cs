@@ -1,6 +1,8 @@
 namespace Zephrin;
 
-/// <summary>Turns touches on the 3-D view into looking around, zooming, tapping controls and turning the autopilot's knobs.</summary>
+/// <summary>
+/// Turns touches on the 3-D view into looking around, zooming, tapping controls and turning the autopilot's knobs.
+/// </summary>
 public sealed partial class TouchHandler : Component
 {
     /// <summary>The view turns a degree a second for this many pixels between the pointer and where it went down.</summary>
@@ -70,7 +72,8 @@ public sealed partial class TouchHandler : Component
         if (!GlobalSettings.INIT_COMPLETED || FlightPlannerFrontEnd.isFlightPlannerOnScreen)
             return;
 
-        Input.PinchPixelsPerNotch = View == CameraManager.CameraMode.External ? OrbitPinchPixelsPerNotch : Input.DefaultPinchPixelsPerNotch;
+        Input.PinchPixelsPerNotch =
+            View == CameraManager.CameraMode.External ? OrbitPinchPixelsPerNotch : Input.DefaultPinchPixelsPerNotch;
         if (View == CameraManager.CameraMode.Cockpit && Input.Touches.Length == 1 && swipedKnob is null && !isPlayerTouchingUI())
             Look(CameraManager.instance!.MainCameraCockpit);
     }

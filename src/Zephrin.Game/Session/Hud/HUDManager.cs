@@ -72,7 +72,8 @@ public sealed class HUDManager : Component
 
     static IEnumerator<Wait> Initialize_HUDMarkers()
     {
-        yield return Wait.Until(() => AircraftManager.activeAircraft_GmObj.IsAlive() && CameraManager.activeCameraTransform.IsAlive());
+        yield return Wait.Until(() =>
+            AircraftManager.activeAircraft_GmObj.IsAlive() && CameraManager.activeCameraTransform.IsAlive());
         if (Stage.FindComponent<MarkerLayer>() is { } markers)
             (markers.Player, markers.Camera) = (AircraftManager.activeAircraft_GmObj, CameraManager.activeCameraComponent);
     }
@@ -111,7 +112,8 @@ public sealed class HUDManager : Component
     void SlowUpdate()
     {
         nextWaypoint.Text = HasFlightPlan
-            ? $"{FlightPlanTracker.nextWaypointName}\n{FlightPlanTracker.nextWaypointDistance} {Scalar.RoundToInt(FlightPlanTracker.nextWaypointHeading)}°"
+            ? $"{FlightPlanTracker.nextWaypointName}\n{FlightPlanTracker.nextWaypointDistance} "
+                + $"{Scalar.RoundToInt(FlightPlanTracker.nextWaypointHeading)}°"
             : "-";
         HUD_speed.Color = SpeedColor(speed);
     }

@@ -46,7 +46,8 @@ public sealed partial class InGameCanvasManager
         var widget = checklist.Require<Widget>();
         var target = widget.Offset.X > 0 ? ChecklistClosed : ChecklistOpen;
         Tween.CancelAll(checklist);
-        Tween.To(checklist, ChecklistSeconds, () => widget.Offset, offset => widget.Offset = offset, target, Vector2.Lerp).Eased(Ease.OutCubic);
+        Tween.To(checklist, ChecklistSeconds, () => widget.Offset, offset => widget.Offset = offset, target, Vector2.Lerp)
+            .Eased(Ease.OutCubic);
     }
 
     public void ActivateReverseThrust()

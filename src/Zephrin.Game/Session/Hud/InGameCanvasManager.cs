@@ -34,7 +34,8 @@ public sealed partial class InGameCanvasManager : Component
     public required Node MultiplayerOnlinePlayersButton { get; init; }
     public required Node MultiplayerTowerButton { get; init; }
 
-    public static string LocalTimeText => MyConversions.TimeFloatToHHMM(Sky.Current?.TimeOfDay ?? GlobalSettings.UserPrefs.LOCAL_TIME);
+    public static string LocalTimeText =>
+        MyConversions.TimeFloatToHHMM(Sky.Current?.TimeOfDay ?? GlobalSettings.UserPrefs.LOCAL_TIME);
 
     public void ShowGameButtons(bool state) => Node.Require<Canvas>().Enabled = state;
 
@@ -81,7 +82,8 @@ public sealed partial class InGameCanvasManager : Component
     {
         EnableRevThrustButton(false);
         MultiplayerOnlinePlayersButton.Active = MultiplayerTowerButton.Active = GlobalSettings.MULTIPLAYER;
-        MultiplayerOnlinePlayersButton.Require<Button>().Clicked += () => Stage.FindComponent<MultiplayerInGameUI>()?.ToggleOnlinePlayersList();
+        MultiplayerOnlinePlayersButton.Require<Button>().Clicked += () =>
+            Stage.FindComponent<MultiplayerInGameUI>()?.ToggleOnlinePlayersList();
         MultiplayerTowerButton.Require<Button>().Clicked += () => CameraManager.instance.IfAlive()?.CameraModeTowerFreeLook();
 
         txt_GameVersion.Text = $"v{App.Version}/{(OperatingSystem.IsIOS() ? "i" : OperatingSystem.IsAndroid() ? "a" : "o")}";

@@ -20,7 +20,8 @@ public sealed class LabelManager : Component
     // After the cameras have moved, or the text would swim against the picture.
     protected override void OnLateUpdate()
     {
-        if (!CameraManager.instance.IsAlive() || CameraManager.activeCameraComponent.IfAlive() is not { } camera || !labelText.IsAlive())
+        if (!CameraManager.instance.IsAlive() || CameraManager.activeCameraComponent.IfAlive() is not { } camera
+            || !labelText.IsAlive())
             return;
 
         labelText.Enabled = true;

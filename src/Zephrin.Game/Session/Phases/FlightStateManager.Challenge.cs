@@ -126,7 +126,8 @@ public sealed partial class FlightStateManager
         }
 
         var isFast = rate < 2 * Achievements.IDEAL_DESCEND_RATE;
-        Text_verticalVelocity.SetNumber(rate, "F1", isFast ? "You are descending fast (" : "Your descent rate is good (", " m/s).");
+        Text_verticalVelocity.SetNumber(rate, "F1",
+            isFast ? "You are descending fast (" : "Your descent rate is good (", " m/s).");
         (Text_verticalVelocity.Color, Text_verticalVelocity.Enabled) = (isFast ? Color.Yellow : Color.Green, true);
     }
 

@@ -9,5 +9,6 @@ static class FlightWaits
         return !waiter.IsGone;
     }
 
-    public static Task<bool> WaitFor<T>(this Component waiter) where T : class => waiter.WaitFor(() => Stage.FindComponent<T>() != null);
+    public static Task<bool> WaitFor<T>(this Component waiter) where T : class =>
+        waiter.WaitFor(() => Stage.FindComponent<T>() != null);
 }

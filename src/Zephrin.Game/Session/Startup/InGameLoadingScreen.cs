@@ -78,6 +78,7 @@ public sealed class InGameLoadingScreen : Component
 
         noInternetConnectionModalShowed = true;
         Notice.Show("COULD NOT CONNECT TO THE INTERNET",
-            "An Internet connection is required to download data & resources. Game will not work properly without Internet connection.\n");
+            "An Internet connection is required to download data & resources. "
+            + "Game will not work properly without Internet connection.\n");
     }
 }

@@ -133,7 +133,8 @@ public sealed partial class Init
         Halt();
         ReportAircraftProgress(40);
         MyUtils.Log("InitAir(): Waiting until: AircraftManager.activeAircraft_GmObj != null", NoteWorthy);
-        MyUtils.Log("InitAir(): Waiting until: BlenderAirportGenerator.instantiatedAirport.randomRunwaySpawnTransform != null", NoteWorthy);
+        MyUtils.Log("InitAir(): Waiting until: BlenderAirportGenerator.instantiatedAirport.randomRunwaySpawnTransform != null",
+            NoteWorthy);
         if (!await this.WaitFor(() => Aircraft.IsAlive() && RunwayStart is not null))
             return;
 
