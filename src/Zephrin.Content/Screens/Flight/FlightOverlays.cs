@@ -6,6 +6,13 @@ namespace Zephrin.Content;
 /// <summary>What stands in the middle of the view at the start or the end of a flight.</summary>
 static class FlightOverlays
 {
+    /// <summary>A line on a pill that floats above the point that it is moved to, clear of what it names.</summary>
+    public static Node Callout(string name, float width) => Area(name).Sized(width, 26)
+        .Set<Widget>(widget => widget.Pivot = new(0.5f, -0.8f))
+        .With(
+            new Image { Color = Theme.Smoke, CornerRadius = Image.Round, BorderWidth = 1, BorderColor = Theme.Track },
+            new Label { Font = Font.SemiBold, FontSize = Theme.CaptionSize, MinFontSize = Theme.SmallestSize, Wraps = false });
+
     public static Node Crash() => Page("CanvasCrash", CoverOrder,
         Area("Blocker").Fill().Solid()
             .With(new Image { Color = Theme.Danger.WithAlpha(0.08f), FadesTo = Theme.Night.WithAlpha(0.5f) }),

@@ -21,7 +21,7 @@ public static partial class GameButtonsScreen
                 .Ref(out Node hud),
             ChecklistCard.Build(),
             menu,
-            HelpLabel(),
+            FlightOverlays.Callout("text_ClickHelpLabel", 180).Hidden(),
             FlightOverlays.TiltPanel(touch).Ref(out Node tiltPanel));
 
         var controls = new Joysticks
@@ -120,8 +120,4 @@ public static partial class GameButtonsScreen
             Color = Theme.Accent.WithAlpha(0.15f), CornerRadius = Image.Round, BorderWidth = 2, BorderColor = Theme.Accent,
             Enabled = false,
         });
-
-    // Its pivot is below it, so that it stands clear of the control that it names.
-    static Node HelpLabel() =>
-        Readout("text_ClickHelpLabel", "", 18).Haloed().Hidden().Set<Widget>(widget => widget.Pivot = new(0.5f, -1));
 }

@@ -22,8 +22,9 @@ static class HudScreen
                     Row(Value("altitude_FPM", 96, 16).Ref(out Label climb), ClimbArrow(out var arrow)).Gap(0)),
                 Rule(),
                 Column(Line("thrust", 140).Ref(out Label thrust), Line("flaps", 140).Ref(out Label flaps)).Gap(0),
-                Column(Line("Text_GearStatus", 80).Set<Label>(label => label.Text = "")))
-            .Sideways().Padded(14, 0).Gap(10).Height(StripHeight).Pin(Anchor.Bottom, -StartUpShift - 16, FlightLayout.Edge);
+                Line("Text_GearStatus", 80))
+            .Tint(Theme.Night.WithAlpha(0.84f)).Sideways().Padded(14, 0).Gap(10)
+            .Height(StripHeight).Pin(Anchor.Bottom, -StartUpShift - 16, FlightLayout.Edge);
 
         var mode = Button("HDG", Icon.Heading, tone: Tone.Normal).Named("Button HUD AutoPilot Mode").Sized(80, 32).Padded(0, 0)
             .Ref(out Button modeButton).Ref(out Label modeText);

@@ -31,7 +31,7 @@ sealed class WorldLabels : Component
 
     static void Place(Node root, Node target, LabelManager manager, Fading fading)
     {
-        var text = Readout("Text", "", 14).Sized(200, 20).Centered().Haloed().Set<Widget>(widget => widget.Pivot = new(0.5f, -1));
+        var text = FlightOverlays.Callout("Text", 164);
         var canvas = Page("Canvas", FlightLayout.LabelsOrder, text).Dormant();
         var label = new Node($"{manager.labelCategory} Label") { manager, fading, canvas };
         Stage.Add(label, root).Position = target.Position + Vector3.Up * AboveGroundM;
