@@ -9,12 +9,37 @@ public static class Backend
 
     public static ServiceClient Client { get; private set; } = null!;
 
+    public static bool IsSignedIn => Client is { Account.IsSignedIn: true };
+
     public static void Connect(Uri address) => Client = new(address, OpenCredentials());
 
     /// <summary>For the embedded server, whose address is known only once it has started.</summary>
     public static void Connect(Task<Uri> address) => Client = new(address, OpenCredentials());
 
     public static void Disconnect() => Client.Dispose();
+
+    /// <summary>Calls the server from a worker thread; the answer comes on the main thread in a later frame.</summary>
+    public static Task<T> Call<T>(Func<ServiceClient, Task<T>> call) => Background.Run(() => call(Client));
+
+    public static Task Call(Func<ServiceClient, Task> call) => Background.Run(() => call(Client));
+
+    public static Task InitializeAsync() => Call(client => client.InitializeAsync());
+
+    /// <summary>Resumes the cached player, linked or not; without one, makes a guest.</summary>
+    public static Task SignInAnonymouslyAsync() => Call(client => client.Account.SignInAnonymouslyAsync());
+
+    // Saves and loads are begun on this thread, so that they keep their order and take their values now.
+    public static Task SaveAsync(Dictionary<string, object?> items)
+    {
+        var save = Client.Data.SaveAsync(items);
+        return Background.Run(() => save);
+    }
+
+    public static Task<JsonItems> LoadAsync(string key)
+    {
+        var load = Client.Data.LoadAsync(key);
+        return Background.Run(() => load);
+    }
 
     static CredentialStore OpenCredentials() => Credentials = new(Path.Combine(App.DataFolder, "credentials"));
 }

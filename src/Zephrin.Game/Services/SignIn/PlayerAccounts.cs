@@ -1,7 +1,113 @@
-// TODO: stand-in
+using Zephrin.Online;
+using static Zephrin.MyLoginManager;
+
 namespace MyCloud;
 
+/// <summary>The menu's account: signs a guest in, merges their points, and runs the account dialog.</summary>
 public sealed class PlayerAccounts : Component
 {
-    public static string GuestLogin_playerName => "Player";
+    const string Nameless = "Player";
+
+    public static PlayerAccounts? instance;
+
+    public static string GuestLogin_playerName { get; private set; } = "";
+
+    static PlayerInfo? Player => Backend.Client.Account.Player;
+
+    public static bool IsAccountLinkedToAppleOrGoogle()
+    {
+        if (Player is null)
+            DevConsole.Info("No player identities found. Player is likely signed in anonymously.");
+        foreach (var identity in Player?.Identities ?? [])
+        {
+            if (identity is not (IdentityProvider.Apple or IdentityProvider.Google))
+                continue;
+            DevConsole.Info($"Player has linked account with provider: {identity}");
+            return true;
+        }
+        return false;
+    }
+
+    public void Click_PlayerAccountButton()
+    {
+        const string Title = "You are signed in as: ";
+        ModalButton signOut = new() { Text = "Sign Out", Callback = ExecuteSignOut };
+        ModalButton rename = new() { Text = "Change username", Callback = ModalCallback_ShowChangeUsernameModal };
+        ModalButton copy = new() { Text = "Copy Player ID", Callback = ModalCallback_CopyPlayerID };
+        ModalButton cancel = new() { Text = "Cancel" };
+        if (CurrentLoginState == LoginState.LoggedInAnonymouslyGuest)
+            ModalManager.Show(Title + GuestLogin_playerName, "", [signOut, rename, copy, cancel])?.Resize(710, 150);
+        else if (HasProvider)
+            ModalManager.Show(Title + playerData.username, "", [signOut, copy, cancel])?.Resize(610, 150);
+    }
+
+    public void ModalCallback_CopyPlayerID() => Clipboard.Text = Player?.Id ?? "";
+
+    public void ModalCallback_ShowChangeUsernameModal() => ModalManager.Show(
+        "Change username", "",
+        [new() { Text = "Save", CallbackWithString = ModalCallback_UsernameUpdate }, new() { Text = "Cancel" }],
+        inputField: true)?.Resize(510, 200);
+
+    public void ModalCallback_UsernameUpdate(string? typed) => Rename(typed ?? "").Forget();
+
+    public void ExecuteSignOut()
+    {
+        if (HasProvider)
+            LoginController.instance!.OnLogoutPressed();
+        else
+            Backend.Client.Account.SignOut(clearCredentials: false).Forget();
+        CurrentLoginState = LoginState.LoggedOut;
+        App.Quit();
+    }
+
+    protected override void OnCreated()
+    {
+        if (instance.IsAlive())
+            Node.Destroy();
+        else
+            instance = this;
+    }
+
+    protected override void OnStart() => Welcome().Forget();
+
+    static async Task Welcome()
+    {
+        if (!HasProvider)
+            await WelcomeGuest();
+        await Leaderboard.UploadWaitingScore();
+    }
+
+    static async Task WelcomeGuest()
+    {
+        // Until the server answers, if it ever does, the menu shows what this computer knows.
+        await Delay.NextFrame();
+        ShowGuest();
+        if (!Backend.IsSignedIn && await TrySignInAsGuest() && CurrentLoginState == LoginState.LoggedOut)
+            CurrentLoginState = LoginState.LoggedInAnonymouslyGuest;
+        await OldDataSyncManager.Sync(OldDataSyncManager.XPMerge.UseBiggerXP);
+        ShowGuest();
+    }
+
+    static void ShowGuest()
+    {
+        GuestLogin_playerName = Player?.Name is { Length: > 0 } name ? name : Nameless;
+        ShowInMenu(MyUtils.PlayerXP.GetLocalXP());
+    }
+
+    static void ShowInMenu(int xp) => MainMenu.instance.IfAlive()?.UpdateXPAndUsernameUI(GuestLogin_playerName, xp);
+
+    static async Task Rename(string typed)
+    {
+        try
+        {
+            var stored = await Backend.Call(client => client.Account.RenameAsync(typed));
+            GuestLogin_playerName = stored.Split('#')[0];
+            Notice.Show("Username Update", GuestLogin_playerName);
+            ShowInMenu(await MyUtils.PlayerXP.GetPlayerXP(MyUtils.PlayerXP.CloudXPFetchType.Cached));
+        }
+        catch (ServiceException exception)
+        {
+            Notice.Show("Error", exception.Message);
+        }
+    }
 }

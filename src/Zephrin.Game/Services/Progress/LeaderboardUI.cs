@@ -1,0 +1,71 @@
+using Zephrin.Online;
+
+namespace Zephrin;
+
+/// <summary>The leaderboard tab. It fetches once, when it is first opened.</summary>
+public sealed class LeaderboardUI : Component
+{
+    const int LongestName = 18, ShortenedName = 16;
+
+    static readonly Color OwnRow = new(0, 0.47f, 0);
+
+    /// <summary>Known even while another tab is open, so that a slow answer still fills the list.</summary>
+    public static LeaderboardUI? instance;
+
+    public required Node content { get; init; }
+    public required Template rowTemplate { get; init; }
+    public Label? playerRankText { get; init; }
+
+    /// <summary>Says why there are no rows.</summary>
+    public required Label statusText { get; init; }
+
+    public static string DisplayName(string playerName) =>
+        playerName.Split('#')[0] is var name && name.Length > LongestName ? $"{name[..ShortenedName]}..." : name;
+
+    /// <param name="rank">The player's own, or 0.</param>
+    public void UpdateLeaderboardListing(int rank)
+    {
+        MyUtils.Log("UpdateLeaderboardListing()...", MyUtils.DebugLevel.NoteWorthy);
+        MyUtils.DeleteChildrenOfObject(content);
+        if (Leaderboard.leaderboardResponse is not { } page)
+            return;
+
+        playerRankText?.Text = $"Your rank: {rank}";
+        statusText.Text = page.Length == 0 ? "Nobody has flown the Landing Challenge here yet." : "";
+        foreach (var entry in page)
+            AddEntry(entry);
+    }
+
+    public Node AddAchievementListing(string left, string right, string third, bool highlighted)
+    {
+        var row = rowTemplate.Instantiate(content);
+        Write("text-location", left);
+        Write("text-stars", right);
+        Write("text-country", third);
+        if (highlighted)
+            row.Require<Image>().Color = OwnRow;
+        return row;
+
+        void Write(string name, string text) => row.Descendant(name)!.Require<Label>().Text = text;
+    }
+
+    public void ShowFailure(string reason) => statusText.Text = reason;
+
+    protected override void OnStart()
+    {
+        instance = this;
+        Leaderboard.FetchLeaderboardAndUpdateUI();
+        if (!Backend.IsSignedIn)
+            Notice.Show("TIP", "Sign In with an account to have your scores from Landing Challenge uploaded here!");
+    }
+
+    void AddEntry(LeaderboardEntry entry)
+    {
+        var flown = StoredValues.FromJson<Leaderboard.Metadata>(entry.Metadata);
+        AddAchievementListing(
+            $"\t\t{entry.Rank + 1}. {DisplayName(entry.PlayerName)}",
+            $"{entry.Score}",
+            $"{flown?.aircraft}, {flown?.airport}",
+            highlighted: entry.PlayerId == Backend.Client.Account.Player?.Id);
+    }
+}

@@ -1,0 +1,3 @@
+namespace Zephrin;
+
+public enum InitializationStatus { NotInitialized, Initializing, Initialized, Failed }
