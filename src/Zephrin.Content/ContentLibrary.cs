@@ -10,6 +10,7 @@ public static class ContentLibrary
         CockpitsContent.Register();
         AirportsContent.Register();
         ScreensContent.Register();
+        ServicesContent.Register();
         AirframeContent.Register();
         ScenesContent.Register();
     }

@@ -82,7 +82,12 @@ public sealed partial class GameHost : IDisposable
                 return null;
             }
         }
-        var embedded = EmbeddedServer.Start(Path.Combine(App.DataFolder, "server"));
+        var embedded = EmbeddedServer.Start(Path.Combine(App.DataFolder, "server"), options =>
+        {
+            options.Google.ClientId = Settings.Current.GoogleClientId;
+            options.Google.Authority = Settings.Current.GoogleAuthority;
+            options.Apple.ClientId = Settings.Current.AppleClientId;
+        });
         Backend.Connect(embedded.Address);
         return embedded;
     }

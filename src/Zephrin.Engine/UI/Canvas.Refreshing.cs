@@ -120,7 +120,7 @@ public sealed partial class Canvas
                     var radius = mask.CornerRadius * MathF.Sqrt(MathF.Abs(at.ToCanvas.GetDeterminant()));
                     at.Clip = (Clip.Around(at.Rect, at.ToCanvas) with { Radius = radius }).Within(at.Clip);
                     break;
-                case Control { Interactable: false }:
+                case Control { Interactable: false, DimsWhenOff: true }:
                     at.Alpha *= DisabledAlpha;
                     break;
             }

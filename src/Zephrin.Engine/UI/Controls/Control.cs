@@ -8,6 +8,9 @@ public abstract class Control : CanvasComponent
     /// <summary>When false the control is dimmed, and takes hits without answering them.</summary>
     public bool Interactable { get; set => Change(ref field, value, Stale.Placements); } = true;
 
+    /// <summary>False for a tab, which is off because it is the chosen one.</summary>
+    public bool DimsWhenOff { get; set; } = true;
+
     /// <summary>Lightens under the pointer and darkens while pressed, whatever its colour.</summary>
     public Image? Face { get; init; }
 

@@ -7,6 +7,6 @@ static class AdReward
     {
         var xp = RemoteConfig.miscSettings.rewaredAd_XP;
         Notice.Show("REWARD GRANTED!", $"You were rewarded {xp} XP for watching an ad!")?.Resize(350, 250);
-        MyUtils.PlayerXP.AddPlayerXPAndUpdateUI(xp);
+        MyUtils.PlayerXP.AddPlayerXPAndUpdateUI(xp).Forget();
     }
 }

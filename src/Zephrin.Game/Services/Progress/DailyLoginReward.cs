@@ -26,7 +26,7 @@ public sealed class DailyLoginReward : Component
     {
         DevConsole.Info($"Rewarding player with {xp} XP for consecutive login.");
         Notice.Show("DAILY XP REWARD", $"You were rewarded <b>{xp} XP</b> for logging in for {consecutiveDays} consecutive days!");
-        MyUtils.PlayerXP.AddPlayerXPAndUpdateUI(xp);
+        MyUtils.PlayerXP.AddPlayerXPAndUpdateUI(xp).Forget();
     }
 
     protected override void OnStart() => CheckDailyLogin();

@@ -52,7 +52,7 @@ public static partial class MyUtils
             return Math.Max(await CloudSaveManager.LoadPlayerXPAsync(), GetLocalXP());
         }
 
-        public static void FetchXPAndUpdateUI() => FetchAndShow().Forget();
+        public static async Task FetchXPAndUpdateUI() => UpdateXP_UI(await GetPlayerXP(CloudXPFetchType.ForceRefresh));
 
         public static void UpdateXP_UI(int xp)
         {
@@ -60,7 +60,7 @@ public static partial class MyUtils
                 Stage.Find(LabelName)?.Get<Label>()?.Text = $"{xp} XP";
         }
 
-        public static void AddPlayerXPAndUpdateUI(int amountToAdd) => AddPlayerXPAndUpdateUIAsync(amountToAdd).Forget();
+        public static Task AddPlayerXPAndUpdateUI(int amountToAdd) => AddPlayerXPAndUpdateUIAsync(amountToAdd);
 
         /// <summary>True when the new total is stored everywhere it has to go.</summary>
         public static Task<bool> AddPlayerXPAndUpdateUIAsync(int amountToAdd)
@@ -94,8 +94,6 @@ public static partial class MyUtils
                 turn.SetResult();
             }
         }
-
-        static async Task FetchAndShow() => UpdateXP_UI(await GetPlayerXP(CloudXPFetchType.ForceRefresh));
 
         static void Credit(int amount)
         {

@@ -75,9 +75,7 @@ public sealed partial class LoginController : Component
 
     public void Logout()
     {
-        // A guest's session is the only way into that account, so only one that can be opened again is thrown away.
-        var isGuest = Backend.Client.Account.Player is null or { Identities: [] };
-        var signOut = Backend.Client.Account.SignOut(clearCredentials: isLoggedIn || !isGuest);
+        var signOut = Backend.Client.Account.SignOut(clearCredentials: true);
         Background.Run(() => signOut).Forget();
         (currentProvider, isLoggedIn) = (LoginProvider.None, false);
         SignInPrefs.ForgetAll();

@@ -45,7 +45,17 @@ public sealed class MyLoginManager : Component
         }
     }
 
-    public void LoginAsGuest() => RunGuestLogin().Forget();
+    public async Task LoginAsGuest()
+    {
+        MyUtils.Log("Proceeding with anonymous login...", Important, this);
+        SignInPrefs.ForgetSignIn();
+        if (!await TrySignInAsGuest())
+            return;
+
+        CurrentLoginState = LoginState.LoggedInAnonymouslyGuest;
+        Controller.EnableLoginPanel(false);
+        GotoMainMenu();
+    }
 
     public void OnLogin(bool success, string message)
     {
@@ -150,18 +160,6 @@ public sealed class MyLoginManager : Component
         {
             MyUtils.Log($"The leaderboard keeps its own name for the player: {exception.Message}", Important);
         }
-    }
-
-    async Task RunGuestLogin()
-    {
-        MyUtils.Log("Proceeding with anonymous login...", Important, this);
-        SignInPrefs.ForgetSignIn();
-        if (!await TrySignInAsGuest())
-            return;
-
-        CurrentLoginState = LoginState.LoggedInAnonymouslyGuest;
-        Controller.EnableLoginPanel(false);
-        GotoMainMenu();
     }
 
     async Task LoadRecord()

@@ -63,9 +63,15 @@ public sealed class PlayerAccounts : Component
     protected override void OnCreated()
     {
         if (instance.IsAlive())
+        {
             Node.Destroy();
-        else
-            instance = this;
+            return;
+        }
+
+        instance = this;
+
+        // The menu opens with this name, however long the server then takes.
+        PublishName();
     }
 
     protected override void OnStart() => Welcome().Forget();
@@ -79,22 +85,14 @@ public sealed class PlayerAccounts : Component
 
     static async Task WelcomeGuest()
     {
-        // Until the server answers, if it ever does, the menu shows what this computer knows.
-        await Delay.NextFrame();
-        ShowGuest();
-        if (!Backend.IsSignedIn && await TrySignInAsGuest() && CurrentLoginState == LoginState.LoggedOut)
+        if (await TrySignInAsGuest() && CurrentLoginState == LoginState.LoggedOut)
             CurrentLoginState = LoginState.LoggedInAnonymouslyGuest;
+        PublishName();
         await OldDataSyncManager.Sync(OldDataSyncManager.XPMerge.UseBiggerXP);
-        ShowGuest();
+        MainMenu.instance.IfAlive()?.UpdateXPAndUsernameUI(Player?.Name, MyUtils.PlayerXP.GetLocalXP());
     }
 
-    static void ShowGuest()
-    {
-        GuestLogin_playerName = Player?.Name is { Length: > 0 } name ? name : Nameless;
-        ShowInMenu(MyUtils.PlayerXP.GetLocalXP());
-    }
-
-    static void ShowInMenu(int xp) => MainMenu.instance.IfAlive()?.UpdateXPAndUsernameUI(GuestLogin_playerName, xp);
+    static void PublishName() => GuestLogin_playerName = Player?.Name is { Length: > 0 } name ? name : Nameless;
 
     static async Task Rename(string typed)
     {
@@ -103,7 +101,8 @@ public sealed class PlayerAccounts : Component
             var stored = await Backend.Call(client => client.Account.RenameAsync(typed));
             GuestLogin_playerName = stored.Split('#')[0];
             Notice.Show("Username Update", GuestLogin_playerName);
-            ShowInMenu(await MyUtils.PlayerXP.GetPlayerXP(MyUtils.PlayerXP.CloudXPFetchType.Cached));
+            var xp = await MyUtils.PlayerXP.GetPlayerXP(MyUtils.PlayerXP.CloudXPFetchType.Cached);
+            MainMenu.instance.IfAlive()?.UpdateXPAndUsernameUI(GuestLogin_playerName, xp);
         }
         catch (ServiceException exception)
         {

@@ -15,7 +15,7 @@ public sealed partial class InGameCanvasManager
     public void ShowAdBanner()
     {
         if (RemoteConfig.miscSettings.showInGameMenuBannerAd)
-            Stage.FindComponent<GoogleAdManager>()?.ShowInGameBanner();
+            Stage.FindComponent<GoogleAdManager>()?.LoadAndShowBannerAd(GoogleAdManager._InGameBannerId);
     }
 
     public void HideAdBanner() => GoogleAdManager.DestroyBanner();

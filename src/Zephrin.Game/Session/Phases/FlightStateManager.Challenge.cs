@@ -146,7 +146,7 @@ public sealed partial class FlightStateManager
         Write(Text_distanceFromTouchdownZone, $"Distance from touchdown zone: {distance:F0} m", Color.White);
         Write(Text_landingScore, $"{score} Points", Text_landingScore.Color);
         Text_landingRating.Enabled = true;
-        Achievements.SetAchievement(VerticalVelocityTouchdown, distance, Text_landingRating, Text_distanceFromTouchdownZone);
+        Achievements.SetAchievement(VerticalVelocityTouchdown, distance, Text_landingRating);
         After(ResultSeconds, CloseLandingStats);
     }
 

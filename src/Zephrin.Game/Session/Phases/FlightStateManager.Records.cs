@@ -24,7 +24,8 @@ public sealed partial class FlightStateManager
 
     static void SyncFlyingTimeToCloud()
     {
-        var minutes = PrefsKeys.FLYING_TIME_MINUTES.GetValuefromPrefs();
+        // On a new computer the account's total is the larger one.
+        var minutes = PlayerDataProvider.flyingTimeMinutes.GetValue(BiggerValue);
         MyUtils.Log($"Syncing flying time to cloud. Current flying time (minutes): {minutes}", NoteWorthy);
         PlayerDataProvider.flyingTimeMinutes.SaveValue(minutes);
     }
