@@ -28,7 +28,7 @@ public sealed class AndroidInit : Component
     static void EnterAsGuest()
     {
         LoginController.instance!.EnableLoginPanel(false);
-        MyLoginManager.instance!.LoginAsGuest();
+        MyLoginManager.instance!.LoginAsGuest().Forget();
         GotoMainMenu();
     }
 

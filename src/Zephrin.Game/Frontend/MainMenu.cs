@@ -25,7 +25,7 @@ public sealed partial class MainMenu : Component
     {
         try
         {
-            PlayerXP.FetchXPAndUpdateUI();
+            PlayerXP.FetchXPAndUpdateUI().Forget();
             var name = playerName?.Split('#')[0] ?? "";
             Find<Label>("XP").Text = $"{xp} XP";
             Find<Label>("Nickname").Text = name == "" ? PlayerAccounts.GuestLogin_playerName : name;
@@ -119,7 +119,7 @@ public sealed partial class MainMenu : Component
     void FillFromSettings()
     {
         Find<Label>("Text GameVersion").Text = $"v{App.Version}";
-        PlayerXP.FetchXPAndUpdateUI();
+        PlayerXP.FetchXPAndUpdateUI().Forget();
         Find<Label>("Nickname").Text = PlayerAccounts.GuestLogin_playerName;
         foreach (var name in Enum.GetNames<AircraftID>())
             AircraftPreviewDictionary[name] = Stage.Require($"{name}_Menu");

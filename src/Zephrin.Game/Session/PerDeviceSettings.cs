@@ -5,6 +5,8 @@ public static class PerDeviceSettings
 {
     public static void ApplyQualitySetting() { }
 
+    public static void CheckSystemRequirements() { }
+
     public static void ApplyHUDSettings()
     {
         Stage.Find("Fixed Joystick Left")?.Widget?.Offset = new(260, 250);

@@ -49,23 +49,25 @@ public static class RankBadges
         {
             var (y, tip) = ((i - rank.Feathers / 2f) * Pitch + 4, Tip - i * Taper);
             var tipY = y - (tip - Root) * Rise;
-            using var feather = new SKPath();
+            using var feather = new SKPathBuilder();
             feather.MoveTo(Root, y);
             feather.LineTo(tip, tipY);
             feather.QuadTo(tip - 1, tipY + Depth + 0.5f, tip - 6, tipY + Depth + 6 * Rise);
             feather.LineTo(Root, y + Depth);
             using var metal = Shaded(rank.Metal, tipY, y + Depth);
-            canvas.DrawPath(feather, metal);
+            using var path = feather.Detach();
+            canvas.DrawPath(path, metal);
         }
     }
 
     static void PaintBoard(SKCanvas canvas, Insignia rank)
     {
         const float Shoulder = BoardTop + 11;
-        using var board = new SKPath();
-        board.AddPoly([
+        using var outline = new SKPathBuilder();
+        outline.AddPoly([
             new(0, BoardTop), new(BoardHalfWidth, Shoulder), new(BoardHalfWidth, BoardBottom),
             new(-BoardHalfWidth, BoardBottom), new(-BoardHalfWidth, Shoulder)]);
+        using var board = outline.Detach();
         using var cloth = Shaded(Cloth, BoardTop, BoardBottom);
         canvas.DrawPath(board, cloth);
         for (var i = 0; i < rank.Stripes; i++)
@@ -82,9 +84,10 @@ public static class RankBadges
 
     static void PaintStar(SKCanvas canvas, SKPaint metal, float radius)
     {
-        using var star = new SKPath();
+        using var star = new SKPathBuilder();
         star.AddPoly([.. Enumerable.Range(0, 10).Select(i => AroundStar(i * 36, i % 2 == 0 ? radius : radius * 0.42f))]);
-        canvas.DrawPath(star, metal);
+        using var path = star.Detach();
+        canvas.DrawPath(path, metal);
     }
 
     static void PaintLaurel(SKCanvas canvas, SKPaint metal)

@@ -5,7 +5,6 @@ namespace Zephrin.Content;
 /// <summary>The pilot's rank beside three tabs: statistics with high scores, the leaderboard, and saved replays.</summary>
 static class StatisticsScreen
 {
-    const int Order = 2;
     const float HeaderRoom = 88, RankWidth = 344, WidestPage = 1232, TallestPage = 720;
 
     public static Node Build(Action close)
@@ -29,7 +28,7 @@ static class StatisticsScreen
         var tabs = Panel("Records",
             Row(TabStrip(screen).Grow(), IconButton("CloseStatistics", Icon.Close, close, Tone.Quiet)),
             stats, leaderboard, replays);
-        return Page("Canvas_ACHIEVEMENTS", Order,
+        return Page("Canvas_ACHIEVEMENTS", MenuFrame.SecondaryOrder,
                 Row("Statistics", RankPanel().Width(RankWidth), tabs.Grow().AtMost(width: WidestPage - RankWidth))
                     .Gap(2 * Theme.Unit).Aligned(Align.Center, Align.Stretch)
                     .Fill(new Insets(Theme.Margin, HeaderRoom, Theme.Margin, Theme.Margin)).AtMost(height: TallestPage))
