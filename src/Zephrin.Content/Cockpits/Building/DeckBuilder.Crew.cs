@@ -23,25 +23,40 @@ public sealed partial class DeckBuilder
 
     void Seat()
     {
+        var (shell, bolster) = (colors.Hood * 1.3f, colors.Seat * 0.85f);
         lining.Paint(DeckColors.Black * 1.5f).BevelledBox(new(0, -1.02f, -0.08f), new(0.36f, 0.26f, 0.44f), 0.02f);
-        lining.Paint(colors.Seat).BevelledBox(new(0, -0.84f, -0.02f), new(0.36f, 0.11f, 0.5f), 0.04f);
         lining.Mirror(() =>
         {
-            lining.Paint(colors.Seat * 0.85f).BevelledBox(new(0.19f, -0.82f, -0.02f), new(0.09f, 0.13f, 0.48f), 0.04f);
-            lining.Paint(colors.Hood * 1.3f).BevelledBox(new(0.235f, -0.59f, -0.2f), new(0.05f, 0.045f, 0.3f), 0.018f);
+            Cushion(new(0.083f, -0.84f, -0.01f), new(0.18f, 0.11f, 0.52f), colors.Seat);
+            Cushion(new(0.195f, -0.815f, -0.03f), new(0.09f, 0.14f, 0.48f), bolster);
+            Cushion(new(0.245f, -0.6f, -0.23f), new(0.055f, 0.045f, 0.3f), shell);
         });
 
         using var back = lining.At(new(0, -0.8f, -0.28f), Quaternion.Euler(-9, 0, 0));
-        lining.Paint(colors.Hood * 1.3f).BevelledBox(new(0, 0.32f, -0.06f), new(0.44f, 0.68f, 0.06f), 0.025f);
-        for (var roll = 0; roll < 4; roll++)
-            lining.Paint(colors.Seat).BevelledBox(new(0, 0.09f + roll * 0.155f, 0), new(0.31f, 0.17f, 0.1f), 0.03f);
-        lining.BevelledBox(new(0, 0.79f, 0), new(0.27f, 0.19f, 0.1f), 0.04f);
+        Cushion(new(0, 0.32f, -0.055f), new(0.46f, 0.7f, 0.09f), shell);
+        Cushion(new(0, 0.13f, 0.005f), new(0.34f, 0.26f, 0.12f), colors.Seat);
+        Cushion(new(0, 0.45f, 0), new(0.34f, 0.44f, 0.1f), colors.Seat);
+        Cushion(new(0, 0.79f, 0), new(0.27f, 0.18f, 0.1f), colors.Seat);
+        lining.Paint(DeckColors.Metal).Cylinder(new(0, 0.14f, 0.06f), new(0, 0.14f, 0.082f), 0.032f);
         lining.Mirror(() =>
         {
-            lining.Paint(colors.Seat * 0.85f).BevelledBox(new(0.185f, 0.31f, 0.02f), new(0.09f, 0.6f, 0.14f), 0.04f);
-            lining.Paint(DeckColors.Black * 1.6f).Beam(new(0.08f, 0.66f, 0.052f), new(0.03f, 0.1f, 0.056f), 0.045f, 0.004f);
+            Cushion(new(0.185f, 0.31f, 0.025f), new(0.09f, 0.6f, 0.15f), bolster);
+            lining.Paint(DeckColors.Black * 1.8f).Beam(new(0.075f, 0.65f, 0.05f), new(0.015f, 0.15f, 0.072f), 0.042f, 0.004f);
             lining.Paint(DeckColors.Metal).Cylinder(new(0.06f, 0.64f, -0.02f), new(0.06f, 0.72f, -0.02f), 0.007f, 6, caps: false);
         });
+    }
+
+    /// <summary>A ball blown out most of the way to a box, and darker toward its underside.</summary>
+    void Cushion(Vector3 centre, Vector3 size, Color color)
+    {
+        const float Squareness = 0.38f;
+        static float Blown(float value) => MathF.CopySign(MathF.Pow(MathF.Abs(value), Squareness), value);
+
+        var first = lining.VertexCount;
+        var around = Outlines.Circle(1, 16);
+        lining.Sleeve(Steps.Map(8, t => Array.ConvertAll(around, point => centre + size / 2 * new Vector3(
+            Blown(point.X) * Blown(float.SinPi(t)), Blown(-float.CosPi(t)), Blown(point.Y) * Blown(float.SinPi(t))))), MeshBuilder.Smooth);
+        lining.Shade(first, (_, normal) => color * (0.92f + 0.12f * normal.Y));
     }
 
     void Pedals() => lining.Mirror(() =>
@@ -52,7 +67,7 @@ public sealed partial class DeckBuilder
 
     void SideConsole(float side)
     {
-        var face = NewFascia("Side console", new(side * 0.86f, ConsoleY, 0.62f), 90, new(200, 620));
+        var face = NewMinorFascia("Side console", new(side * 0.86f, ConsoleY, 0.62f), 90, new(200, 620));
         face.Plate(new(0, 150), new(200, 300));
         face.Column(new(-100, 300, 200, 170), new("OXYGEN MASK", "!PRESS|*FLOW"), new("LIGHTS", "(MAP|(CHART|/FLOOR"));
         face.Plate(new(0, 545), new(200, 150));
@@ -67,6 +82,8 @@ public sealed partial class DeckBuilder
         face.Scale(tiller, 48, -75, 75, "L", "", "0", "", "R");
         face.Knob(tiller, 30, color: DeckColors.Black * 1.6f, mark: DeckColors.Legend);
         Housing(face, 520, colors.Frame * 0.7f, rimMm: 22);
+        lining.Paint(colors.Frame * 0.6f).BevelledBox(new(side * 1.06f, ConsoleY - 0.28f, -0.1f), new(0.26f, 0.52f, 1.3f), 0.02f);
+        lining.Paint(colors.Hood).BevelledBox(new(side * 0.88f, ConsoleY - 0.3f, -0.36f), new(0.2f, 0.44f, 0.5f), 0.03f);
         cabin.Add(face.Finish());
     }
 
@@ -89,7 +106,7 @@ public sealed partial class DeckBuilder
 
     Node Yoke(float side)
     {
-        const float ColumnLength = 0.665f;
+        const float ColumnLength = 0.703f;
         var wheel = new MeshBuilder();
         using (wheel.At(Vector3.Zero, Quaternion.Euler(0, 180, 0)))
             YokeWheel(wheel);
@@ -101,7 +118,7 @@ public sealed partial class DeckBuilder
             .BevelledBox(new(0, ColumnLength, -0.005f), new(0.07f, 0.075f, 0.1f), 0.02f);
         var column = DeckMaterials.Part("Control column", post).Holding(mount)
             .With(new Linkage(() => Aerodynamics.PitchInput) { TurnDeg = new(ColumnThrowDeg, 0, 0) });
-        column.LocalPosition = new(side * 0.42f, FloorY, 0.54f);
+        column.LocalPosition = new(side * 0.405f, FloorY, 0.54f);
         return column;
     }
 
@@ -112,16 +129,16 @@ public sealed partial class DeckBuilder
         {
             mesh.Paint(DeckColors.Black * 1.4f).Tube(
             [
-                new(0.03f, -0.02f, 0), new(0.1f, -0.04f, 0), new(0.135f, -0.035f, -0.004f), new(0.155f, -0.01f, -0.008f),
-                new(0.158f, 0.04f, -0.01f), new(0.15f, 0.085f, -0.006f),
-            ], 0.016f, 10);
-            mesh.Ellipsoid(new(0.146f, 0.094f, -0.006f), new(0.022f, 0.024f, 0.021f), 10);
-            mesh.Paint(DeckColors.Metal * 0.7f).BevelledBox(new(0.141f, 0.1f, -0.026f), new(0.014f, 0.016f, 0.008f), 0.002f);
+                new(0.03f, -0.02f, 0), new(0.115f, -0.04f, 0), new(0.15f, -0.035f, -0.004f), new(0.17f, -0.01f, -0.008f),
+                new(0.175f, 0.04f, -0.01f), new(0.168f, 0.085f, -0.006f),
+            ], 0.014f, 10);
+            mesh.Ellipsoid(new(0.165f, 0.094f, -0.006f), new(0.018f, 0.022f, 0.018f), 10);
+            mesh.Paint(DeckColors.Metal * 0.7f).BevelledBox(new(0.162f, 0.099f, -0.022f), new(0.014f, 0.016f, 0.008f), 0.002f);
         });
 
         // The checklist clip.
         mesh.Paint(DeckColors.Black).Box(new(0, 0.005f, -0.023f), new(0.074f, 0.11f, 0.005f));
-        mesh.Paint(DeckColors.Metal).Box(new(0, 0.054f, -0.027f), new(0.04f, 0.012f, 0.005f));
+        mesh.Paint(DeckColors.Metal * 0.5f).Box(new(0, 0.054f, -0.027f), new(0.04f, 0.012f, 0.005f));
         for (var line = 0; line < 8; line++)
             mesh.Paint(DeckColors.Ivory * 0.8f).Box(new(0, 0.038f - line * 0.011f, -0.026f), new(line % 3 == 0 ? 0.04f : 0.06f, 0.003f, 0.001f));
     }

@@ -3,8 +3,8 @@ namespace Zephrin.Content;
 // The hood, the autopilot panel and the map selectors on either side of it.
 public sealed partial class DeckBuilder
 {
-    const float GlareshieldWidth = 1240, GlareshieldHeight = 88, AutopilotWidth = 432, MapPanelWidth = 176;
-    const float WindowY = 27, KnobY = 64, DigitSize = 17;
+    const float GlareshieldWidth = 1300, GlareshieldHeight = 88, AutopilotWidth = 432, MapPanelWidth = 176;
+    const float WindowY = 29, KnobY = 65, DigitSize = 17;
 
     static readonly Vector3 GlareshieldTop = new(0, -0.147f, 0.655f);
     static readonly Vector2 ModeButton = new(33, 25);
@@ -25,7 +25,7 @@ public sealed partial class DeckBuilder
             AttentionGetters(face, side);
         }
 
-        face.Paint(brush => brush.Fade(new(0, 7), new(GlareshieldWidth, 14), Color.Black.WithAlpha(0.4f), Color.Clear));
+        face.Paint(brush => brush.Fade(new(0, 7), new(GlareshieldWidth, 14), Color.Black.WithAlpha(0.25f), Color.Clear));
         cabin.Add(face.Finish());
         Hood(face);
         Compass();
@@ -33,15 +33,17 @@ public sealed partial class DeckBuilder
 
     void AirbusAutopilot(Fascia face)
     {
+        face.Window(new(-145, WindowY - 4), new(122, 36));
+        face.Window(new(122, WindowY - 4), new(172, 36));
         ValueSelector(face, "FCU_SPD", "SPD", -176, digits: 3, FCU.SPD.GetValue, 1);
         ValueSelector(face, "FCU_HDG", "HDG", -114, digits: 3, FCU.HDG.GetValue, 1, Color.Hex(0x3C9BE8));
         ValueSelector(face, "FCU_ALT", "ALT", 76, digits: 5, FCU.ALT.GetValue, 100);
         ValueSelector(face, "FCU_V/S", "V/S", 164, digits: 5, FCU.VS.GetValue, 100);
-        ModeSwitch(face, "SW_LNAV", "NAV", new(-64, KnobY), () => FCU.Toggle_LNAV);
+        ModeSwitch(face, "SW_LNAV", "NAV", new(-62, KnobY), () => FCU.Toggle_LNAV);
         ModeSwitch(face, "SW_AP", "AP 1", new(-26, WindowY), () => FCU.Toggle_AP1);
         ModeSwitch(face, "SW_SPD", "A/THR", new(-8, KnobY), () => FCU.Toggle_ATHR);
         face.Button(new(11, WindowY), ModeButton, "AP 2", 8.5f);
-        face.Button(new(-64, WindowY), new(28, 21), "LOC");
+        face.Button(new(-62, WindowY), new(28, 21), "LOC");
         face.Button(new(120, KnobY + 2), new(27, 21), "APPR");
     }
 
@@ -57,6 +59,7 @@ public sealed partial class DeckBuilder
         ValueSelector(face, "FCU_V/S", "VERT SPEED", 156, digits: 5, FCU.VS.GetValue, 100);
         face.Button(new(13, KnobY + 2), new(27, 21), "HOLD");
         face.Button(new(107, KnobY + 2), new(27, 21), "APP");
+        face.Row(new(186, 46, 28, 36), "/F/D");
     }
 
     /// <summary>A window with its knob below; the pointer may take hold of either.</summary>
@@ -64,11 +67,15 @@ public sealed partial class DeckBuilder
     {
         const float DegreesPerStep = 11, DigitPitch = 0.82f * DigitSize;
         var window = new Vector2(digits * DigitPitch + 10, DigitSize + 8);
-        face.Legend(new(x, 8), legend, 7.5f);
-        face.Window(new(x, WindowY), window);
+        if (!deck.IsAirbus)
+            face.Window(new(x, WindowY), window);
+        face.Paint(brush => brush.Text(new(x, deck.IsAirbus ? 12 : 9), legend, 8, deck.IsAirbus ? travel.FCUTextColor : DeckColors.Legend));
+
         var knobAt = new Vector2(x, KnobY);
-        var knob = face.Loose("Knob", knobAt, () => face.Knob(knobAt, 13, mark: mark))
-            .With(new Linkage(() => (float)value() / step) { TurnDeg = new(0, 0, -DegreesPerStep) });
+        var knob = !deck.IsAirbus && name == "FCU_V/S"
+            ? Thumbwheel(face, knobAt).With(new Linkage(() => (float)value() / step) { TurnDeg = new(-DegreesPerStep, 0, 0) })
+            : face.Loose("Knob", knobAt, () => face.Knob(knobAt, 13, mark: mark))
+                .With(new Linkage(() => (float)value() / step) { TurnDeg = new(0, 0, -DegreesPerStep) });
 
         var label = new Label
         {
@@ -78,11 +85,21 @@ public sealed partial class DeckBuilder
         face.Mount(name, knobAt).With(Fascia.Target(new(MathF.Min(window.X, 52), 72), 12, drop: -15)).Holding(text, knob);
     }
 
+    static Node Thumbwheel(Fascia face, Vector2 at)
+    {
+        face.Window(at, new(18, 36));
+        face.Legend(at + new Vector2(22, -11), "DN", 7);
+        face.Legend(at + new Vector2(22, 11), "UP", 7);
+        var wheel = DeckMaterials.Part("Thumbwheel", Fascia.Thumbwheel(20, 15));
+        wheel.LocalPosition = new(0, 0, 11);
+        return wheel;
+    }
+
     void ModeSwitch(Fascia face, string name, string legend, Vector2 at, Func<CockpitInteractables.ToggleSwitch> control)
     {
         // An underscore lies on the baseline, and must be lifted to where the lamp is.
-        var lampY = travel.FCUSwitchText == "_" ? -19 : -5.5f;
-        var lamp = new Label { Font = Font.Bold, FontSize = 27, Color = travel.FCUSwitchColor };
+        var lampY = travel.FCUSwitchText == "_" ? -20.5f : -6.5f;
+        var lamp = new Label { Font = Font.Bold, FontSize = travel.FCUSwitchText == "_" ? 30 : 23, Color = travel.FCUSwitchColor };
         LatchingButton(face, name, at, ModeButton, () => face.Button(at, ModeButton, legend, 8.5f), lamp, lampY, () => control().IsOn());
     }
 
@@ -158,21 +175,35 @@ public sealed partial class DeckBuilder
 
     void AttentionGetters(Fascia face, float side)
     {
-        var x = side * (AutopilotWidth / 2 + MapPanelWidth + 62);
-        face.Plate(new(x, GlareshieldHeight / 2), new(120, GlareshieldHeight), deck.IsAirbus ? null : colors.Hood * 1.3f);
-        foreach (var (y, word, color) in ((float, string, Color)[])[(26, "WARN", DeckColors.Red), (60, "CAUT", DeckColors.Amber * 0.7f)])
+        const float Inner = AutopilotWidth / 2 + MapPanelWidth, PlateWidth = 122;
+        Vector2 At(float outboard, float y) => new(side * (Inner + outboard), y);
+        void Lamp(Vector2 at, Vector2 size, Color color, params string[] lines)
         {
-            var at = new Vector2(x - side * 28, y);
-            face.Block(at, new(32, 27), 7, DeckColors.Black);
-            face.Paint(brush =>
+            face.Block(at, size, 6, DeckColors.Black);
+            face.Paint(brush => brush.Fill(at, size - new Vector2(5), color * 0.22f, 1));
+            foreach (var (index, line) in lines.Index())
             {
-                brush.Text(at - new Vector2(0, 5), "MASTER", 6.5f, color * 0.7f, 26, lit: false);
-                brush.Text(at + new Vector2(0, 5), word, 7.5f, color * 0.7f, 26, lit: false);
-            });
+                var lineAt = at + new Vector2(0, (index - (lines.Length - 1) / 2f) * 10);
+                face.Paint(brush => brush.Text(lineAt, line, 7.2f, color * 0.75f, size.X - 7, lit: false));
+            }
         }
 
-        face.Row(new(x + side * 22 - 22, 8, 44, 38), deck.IsAirbus ? "(CHRONO" : "=MIC");
-        face.Row(new(x + side * 22 - 22, 44, 44, 34), deck.IsAirbus ? "*AUTO LAND" : "=CLOCK");
+        face.Plate(At(PlateWidth / 2, GlareshieldHeight / 2), new(PlateWidth, GlareshieldHeight));
+        Lamp(At(32, 27), new(36, 29), DeckColors.Red * 1.3f, deck.HasSystemAnnunciators ? "FIRE" : "MASTER", "WARN");
+        Lamp(At(32, 62), new(36, 29), DeckColors.Amber, "MASTER", "CAUTION");
+        face.Row(new(At(86, 0).X - 24, 8, 48, 38), deck.IsAirbus ? "[CHRONO" : "(MAP LT");
+        face.Row(new(At(86, 0).X - 24, 46, 48, 32), deck.IsAirbus ? "*AUTO LAND" : "=CLOCK");
+        if (!deck.HasSystemAnnunciators)
+        {
+            face.Placard(At(188, 44), 104, 7.5f, deck.IsAirbus
+                ? ["LIMIT SPD (IAS)", "VLE  280 KT", "VLO EXT  250", "VLO RET  220"]
+                : ["FLAP LIMIT", "5 - 245 K", "20 - 225 K", "30 - 180 K"]);
+            return;
+        }
+
+        face.Plate(At(188, 44), new(112, 66));
+        foreach (var (index, system) in ((string[])["FLT CONT", "ELEC", "IRS", "APU", "FUEL", "OVHT/DET"]).Index())
+            Lamp(At(166 + index % 2 * 44, 27 + index / 2 * 17), new(43, 16), DeckColors.Amber, system);
     }
 
     // Lofted from side to side. Beyond the panel its edge sweeps forward and down to meet the sill.
@@ -185,10 +216,10 @@ public sealed partial class DeckBuilder
         Vector3[] Section(float x)
         {
             var beyond = Scalar.InverseLerp(edge, corner.X, x);
-            var sweep = new Vector3(x, -0.075f * beyond * beyond, (corner.Z - top.Z - 0.02f) * beyond * beyond);
-            var sill = Vector3.Lerp(centre, corner, x / corner.X) + new Vector3(0, 0.02f, 0.01f);
+            var sweep = new Vector3(x, -0.05f * beyond * beyond, (corner.Z - top.Z - 0.01f) * beyond * beyond);
+            var sill = Vector3.Lerp(centre, corner, x / corner.X) + new Vector3(0, 0.031f, 0.005f);
             var lip = top + sweep;
-            var under = foot + sweep with { Y = sweep.Y * 0.3f };
+            var under = foot + sweep with { Y = 0.02f * beyond };
             return
             [
                 under + new Vector3(0, -0.012f, 0.16f), under + new Vector3(0, -0.007f, 0.002f), under + new Vector3(0, -0.002f, -0.003f),
@@ -199,20 +230,28 @@ public sealed partial class DeckBuilder
         }
 
         Vector3[][] sections = [Section(0), .. Steps.Map(6, t => Section(Scalar.Lerp(edge, corner.X, t)))];
-        lining.Paint(colors.Hood).Mirror(() => lining.Sheet(sections, creaseDeg: 60));
+        var stitching = sections.Select(section => section[7] + new Vector3(0, -0.0012f, -0.002f)).ToArray();
+        lining.Mirror(() => lining.Paint(colors.Hood).Sheet(sections, creaseDeg: 60).Paint(colors.Hood * 1.6f).Tube(stitching, 0.0011f, 4));
     }
 
     // The standby compass, at the top of the centre post.
     void Compass()
     {
         var post = deck.Posts[0];
-        var face = NewFascia("Compass", Vector3.Lerp(post.Sill, post.Header, 0.9f) + new Vector3(0, 0, -0.075f), -8, new(54, 46));
+        var face = NewFascia("Compass", Vector3.Lerp(post.Sill, post.Header, 0.96f) + new Vector3(0, 0, -0.05f), -8, new(46, 38));
         face.Paint(brush => brush.Fill(new(0, 23), face.Size, DeckColors.Black));
         face.Window(new(0, 20), new(38, 20));
         face.Paint(brush => brush.Line(new(0, 10), new(0, 17), DeckColors.Amber, 1.2f, lit: true));
         var card = new Label { Font = Font.AvionicsBold, FontSize = 11, Color = DeckColors.Ivory * 0.8f };
         face.Node.Add(Fascia.Text(card, new(0, 23), 1).With(new Indication(() => card.SetNumber(Aerodynamics.Heading, "000"))));
-        Housing(face, 70, DeckColors.Black, rimMm: 5);
+        Housing(face, 45, DeckColors.Black, rimMm: 5);
+        if (deck.IsAirbus)
+            EyeGauge(face);
         cabin.Add(face.Finish());
     }
+
+    // A pilot sits right when the near ball hides the far one.
+    static void EyeGauge(Fascia compass) => compass.Trim.Mirror(() => compass.Trim
+        .Paint(DeckColors.Black).Beam(new(0, -46, 20), new(14, -62, 5), 3, 3)
+        .Paint(DeckColors.Red).Sphere(new(14, -62, 5), 5, 8).Paint(DeckColors.Ivory).Sphere(new(0, -62, 28), 5, 8));
 }

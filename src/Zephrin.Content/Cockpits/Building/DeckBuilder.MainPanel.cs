@@ -19,10 +19,12 @@ public sealed partial class DeckBuilder
             Screen(face, screens, unit, ScreenTop);
 
         Standby(face, screens);
+        if (deck.HasRoundStandbys)
+            RoundStandbys(face);
         Chronometer(face, screens);
         GearLever(face);
         GearLamps(face);
-        face.Paint(brush => brush.Fade(new(0, 40), new(MainPanelWidth, 80), Color.Black.WithAlpha(0.5f), Color.Clear));
+        face.Paint(brush => brush.Fade(new(0, 40), new(MainPanelWidth, 80), Color.Black.WithAlpha(0.45f), Color.Clear));
 
         using (lining.Push(face.Node.LocalMatrix))
         {
@@ -30,7 +32,7 @@ public sealed partial class DeckBuilder
             lining.Paint(colors.Hood).BevelledBox(new(0, -MainPanelHeight - 12, 50), new(MainPanelWidth + 60, 28, 120), 9);
         }
 
-        cabin.Add(face.Finish());
+        cabin.Holding(face.Finish(), Cheek(face, -1), Cheek(face, 1));
         return face.OnDeck(new(0, MainPanelHeight));
     }
 
@@ -45,22 +47,39 @@ public sealed partial class DeckBuilder
         {
             face.Plate(new(side * (seam + MainPanelWidth / 2) / 2, middle), new(MainPanelWidth / 2 - seam, MainPanelHeight));
             if (spare > 150)
-                face.Column(new(side * (outer + 62) - 60, 14, 120, 230), SidePanels());
+                SidePanels(face, side * (outer + 62));
             if (units.All(unit => unit.Height < 240))
                 face.Row(new(side * 440 - 190, 254, 380, 38), deck.IsAirbus ? "(PFD||=PFD/ND XFR||(ND||[TERR" : "(PANEL|(OUTBD||(INBD|(FLOOD");
         }
 
-        if (deck.StandbyAt.X != 0)
-        {
-            var placard = new Vector2(deck.StandbyAt.X, 222);
-            face.Paint(brush => brush.Fill(placard, new(62, 18), DeckColors.Black, 2));
-            face.Legend(placard, deck.Placard, 10);
-        }
+        var underStandby = deck.StandbyAt.X != 0 && !deck.HasRoundStandbys;
+        face.Placard(underStandby ? new(deck.StandbyAt.X, 222) : new(-815, 130), 62, 10, deck.Placard);
     }
 
-    PanelModule[] SidePanels() => deck.IsAirbus
-        ? [new("GPWS", "[G/S|[TERR"), new("LOUD SPEAKER", "(VOL|(CONSOLE"), new("", "@OXY|/FLOOR")]
-        : [new("INSTR SOURCE", "[NAV|[AIR DATA"), new("DISPLAYS", "(MAIN|(LOWER"), new("", "@BRAKE|/LIGHTS")];
+    void SidePanels(Fascia face, float x)
+    {
+        var top = deck.HasRoundStandbys ? 100 : 14;
+        PanelModule[] modules = deck.IsAirbus
+            ? [new("GPWS", "[G/S|[TERR"), new("LOUD SPEAKER", "(VOL|(CONSOLE"), new("", "@OXY|/FLOOR")]
+            : [new("INSTR SOURCE", "[NAV|[AIR DATA"), new("DISPLAYS", "(MAIN|(LOWER"), new("", "@BRAKE|/LIGHTS")];
+        face.Column(new(x - 60, top, 120, 244 - top), modules[(deck.HasRoundStandbys ? 1 : 0)..]);
+    }
+
+    /// <summary>The panel that closes the corner between the main one and the wall.</summary>
+    Node Cheek(Fascia main, float side)
+    {
+        const float TurnDeg = 52, Width = 280, Height = 360;
+        var corner = main.OnDeck(new(side * MainPanelWidth / 2, 0)) with { Z = 0.735f };
+        var top = corner + Quaternion.Euler(0, side * TurnDeg, 0) * new Vector3(side * Width / 2000, 0, 0);
+        var face = NewMinorFascia("Cheek", top, 8, new(Width, Height), side * TurnDeg);
+        face.Plate(new(0, Height / 2), face.Size, colors.Panel * 0.9f);
+        face.Grille(new(side * -40, 70), new(110, 70));
+        face.Row(new(side * -40 - 70, 135, 140, 50), "(AIR|/FOOT|/SHOULDER");
+        face.Placard(new(side * -40, 240), 120, 7, "BEFORE TAKE-OFF", "FLAPS . . . . . . SET", "SIGNS . . . . . . . ON", "LIGHTS . . . . . . ON", "BRAKE . . . . . . OFF");
+        face.Paint(brush => brush.Fade(new(0, 40), new(Width, 80), Color.Black.WithAlpha(0.35f), Color.Clear));
+        Housing(face, 90, colors.Hood, rimMm: 9);
+        return face.Finish();
+    }
 
     /// <summary>A node in the panel's frame, among the screens that go dark with the battery.</summary>
     Node ScreensOn(Fascia face)
@@ -85,7 +104,7 @@ public sealed partial class DeckBuilder
         }
 
         if (unit.Height > height)
-            Show(DisplayPage.Data, new(unit.X - unit.Width / 2, top + height, unit.Width, unit.Height - height));
+            Show(DisplayPage.Profile, new(unit.X - unit.Width / 2, top + height, unit.Width, unit.Height - height));
 
         void Show(DisplayPage page, Rect area)
         {
@@ -103,6 +122,7 @@ public sealed partial class DeckBuilder
         DisplayPage.Engines => EnginePages.Boeing(size, deck),
         DisplayPage.FlightControls => SystemPages.FlightControls(size),
         DisplayPage.Data => SystemPages.Data(size),
+        DisplayPage.Profile => SystemPages.Profile(size),
         _ => Chart(size),
     };
 
@@ -133,6 +153,19 @@ public sealed partial class DeckBuilder
         var figures = SystemPages.Standby(size, horizon.Require<MeshRenderer>().Material!);
         figures.LocalPosition = Fascia.Point(deck.StandbyAt, 2);
         screens.Holding(horizon, figures);
+    }
+
+    void RoundStandbys(Fascia face)
+    {
+        const float Radius = 28, Pitch = 72, KnotsPerTurn = 400, FeetPerTurn = 1000;
+        var (speed, height) = (deck.StandbyAt + new Vector2(0, Pitch), deck.StandbyAt + new Vector2(0, 2 * Pitch));
+        face.Instrument(speed, Radius, "KNOTS", "0", "50", "100", "150", "200", "250", "300", "350");
+        face.Instrument(height, Radius, "ALT", "0", "1", "2", "3", "4", "5", "6", "7", "8", "9");
+        Needle(speed, () => Aerodynamics.IAS_Knots / KnotsPerTurn);
+        Needle(height, () => Aerodynamics.AltitudeFeet_FromSeaLevel / FeetPerTurn);
+
+        void Needle(Vector2 at, Func<float> turns) => face.Mount("Instrument", at, 1).With(new Canvas { Space = CanvasSpace.World })
+            .Add(Symbology.Shape(DeckColors.Ivory, new(0, Radius - 3), new(1.8f, 0), new(0, -7), new(-1.8f, 0)).Turned(() => turns() * 360));
     }
 
     void Chronometer(Fascia face, Node screens)

@@ -6,7 +6,7 @@ namespace Zephrin.Content;
 // The overhead panel, and the head-up visors that hang beside it.
 public sealed partial class DeckBuilder
 {
-    const float OverheadWidth = 640, OverheadLength = 760, OverheadSlopeDeg = 23, OverheadSideColumn = 170;
+    const float OverheadWidth = 640, OverheadLength = 720, OverheadSlopeDeg = 23, OverheadSideColumn = 170;
 
     // The working switches lie where the captain sees them by looking 30 to 70 degrees up, as the panel needs to wake.
     const float SwitchRowsTop = 385, SwitchRowHeight = 84, SwitchPitch = 58, SwitchColumnsWidth = 6 * SwitchPitch + 16;
@@ -32,6 +32,12 @@ public sealed partial class DeckBuilder
         Batteries(face, new(left + 4 * SwitchPitch + 8, SwitchRowsTop, 2 * SwitchPitch + 8, SwitchRowHeight));
         Housing(face, 130, colors.Frame, rimMm: 16);
         cabin.Add(face.Finish());
+
+        const float BreakersLength = 330;
+        var breakers = NewMinorFascia("Overhead breakers", back + new Vector3(0, 0.085f, -0.35f), -77, new(OverheadWidth, BreakersLength));
+        breakers.Breakers();
+        Housing(breakers, 130, colors.Frame, rimMm: 16);
+        cabin.Add(breakers.Finish());
     }
 
     void OverheadSwitches(Fascia face)
@@ -79,7 +85,7 @@ public sealed partial class DeckBuilder
         button.Clicked += press;
         var text = new Node("Legend") { LocalPosition = new(0, 21, 0) }.With(
             new Widget { Size = plaque }, new Image { Color = DeckColors.Black, CornerRadius = 2 },
-            new Label { Text = legend, Font = Font.SemiBold, FontSize = TextSize, Wraps = false });
+            new Label { Text = legend, Font = Font.Bold, FontSize = TextSize, Wraps = false });
         return new Node(name) { LocalPosition = Fascia.Point(at) }
             .With(new Widget { Size = new(SwitchPitch - 2, 62) }, glow, button).Holding(text);
     }

@@ -3,10 +3,16 @@ namespace Zephrin.Content;
 // Windows, walls, roof and floor, and what the weather does to the windscreen.
 public sealed partial class DeckBuilder
 {
-    const float FrameDepthM = 0.035f, SealM = 0.012f, RoofRiseM = 0.45f;
+    const float FrameDepthM = 0.035f, SealM = 0.009f, RoofRiseM = 0.45f;
     const int CornerSteps = 4;
 
-    void BuildShell() => lining.Mirror(() =>
+    void BuildShell()
+    {
+        lining.Mirror(RightHalf);
+        BackWall();
+    }
+
+    void RightHalf()
     {
         var last = deck.Posts[^1];
         WindowPost[] posts = [.. deck.Posts, new(last.Sill with { Z = BackWallZ }, last.Header with { Z = BackWallZ })];
@@ -17,7 +23,7 @@ public sealed partial class DeckBuilder
         Roof(posts);
         Walls(posts);
         PostFittings();
-    });
+    }
 
     /// <summary>A frame between two posts: its face, the reveal going outward, and the black seal at the glass.</summary>
     void Window(WindowPost from, WindowPost to, float marginM, float cornerM)
@@ -41,11 +47,11 @@ public sealed partial class DeckBuilder
         lining.Paint(colors.Frame * 0.8f).Sleeve([lip, glass]);
         lining.Paint(DeckColors.Black).Sleeve([glass, Ring(marginM + SealM, cornerM * 0.85f, FrameDepthM)]);
 
-        lining.Paint(colors.Frame * 0.5f);
+        lining.Paint(colors.Frame * 0.62f);
         foreach (var side in (float[])[-1, 1])
         {
-            foreach (var height in Steps.Map(5, t => (t - 0.5f) * (size.Y - 3 * cornerM)))
-                lining.Disc(Place(new(side * (size.X / 2 - marginM * 0.4f), height)) - outward * 0.008f, -outward, 0.0028f, 6);
+            foreach (var height in Steps.Map(7, t => (t - 0.5f) * (size.Y - 3 * cornerM)))
+                lining.Disc(Place(new(side * (size.X / 2 - marginM * 0.4f), height)) - outward * 0.008f, -outward, 0.002f, 6);
         }
     }
 
@@ -54,6 +60,14 @@ public sealed partial class DeckBuilder
         // It clears the overhead panel, which climbs toward the back.
         static Vector3 Shoulder(Vector3 header) =>
             new(header.X * 0.58f, MathF.Min(0.27f + (0.64f - header.Z * 0.88f) * RoofRiseM, 0.72f), header.Z * (header.Z > 0 ? 0.88f : 1));
+
+        // Darker away from the windows.
+        Color Daylit(Vector3 point, Vector3 _) => colors.Lining * Scalar.Lerp(1.04f, 0.72f, Scalar.InverseLerp(0.15f, 0.75f, point.Y));
+        void Sheet(params Vector3[] corners)
+        {
+            var first = lining.VertexCount;
+            lining.Quad(corners[0], corners[1], corners[2], corners[3]).Shade(first, Daylit);
+        }
 
         for (var i = 1; i < posts.Length; i++)
         {
@@ -64,19 +78,49 @@ public sealed partial class DeckBuilder
             }
             else
             {
-                lining.Paint(colors.Lining).Quad(from, Shoulder(from), Shoulder(to), to);
+                Sheet(from, Shoulder(from), Shoulder(to), to);
                 lining.Paint(colors.Lining * 0.55f).Cylinder(to, Shoulder(to), 0.003f, 4, caps: false);
             }
 
-            lining.Paint(colors.Lining * 0.9f)
-                .Quad(Shoulder(from), Shoulder(from) with { X = 0 }, Shoulder(to) with { X = 0 }, Shoulder(to));
+            Sheet(Shoulder(from), Shoulder(from) with { X = 0 }, Shoulder(to) with { X = 0 }, Shoulder(to));
+            lining.Paint(colors.Lining * 0.55f).Cylinder(Shoulder(from), Shoulder(to), 0.003f, 4, caps: false);
+            if (i == 3)
+                RoofLamps((from + to + Shoulder(from) + Shoulder(to)) / 4, Vector3.Cross(to - from, Shoulder(from) - from));
         }
 
         lining.Paint(colors.Lining * 0.85f).Tube([.. posts.Select(post => post.Header + new Vector3(0, 0.006f, 0))], 0.013f, 6);
         var (back, shoulder) = (posts[^1], Shoulder(posts[^1].Header));
         lining.Paint(colors.Lining * 0.75f).Polygon(
-            [shoulder with { X = 0 }, shoulder, back.Header, back.Sill, back.Sill with { Y = FloorY }, new(0, FloorY, BackWallZ)]);
-        lining.Paint(colors.Frame * 0.8f).BevelledBox(new(0.16f, -0.28f, BackWallZ), new(0.34f, 1.74f, 0.05f), 0.01f);
+            [shoulder with { X = 0 }, shoulder, back.Header, back.Sill, back.Sill + new Vector3(0.2f, 0, 0),
+                new(back.Sill.X + 0.2f, FloorY, BackWallZ), new(0, FloorY, BackWallZ)]);
+    }
+
+    // A reading lamp and an air nozzle.
+    void RoofLamps(Vector3 at, Vector3 normal)
+    {
+        using var frame = lining.Along(at, normal * -MathF.Sign(normal.Y));
+        lining.Paint(colors.Lining * 0.7f).BevelledBox(Vector3.Zero, new(0.11f, 0.04f, 0.2f), 0.015f);
+        lining.Paint(DeckColors.Black).Sphere(new(0, 0.012f, 0.045f), 0.028f, 10).Paint(DeckColors.Metal).Sphere(new(0, 0.012f, -0.045f), 0.022f, 10);
+    }
+
+    // The door, between two banks of circuit breakers.
+    void BackWall()
+    {
+        using (lining.At(new(0, -0.27f, BackWallZ)))
+        {
+            lining.Paint(colors.Hood).BevelledBox(Vector3.Zero, new(0.7f, 1.8f, 0.04f), 0.01f);
+            lining.Paint(colors.Frame).BevelledBox(Vector3.Zero, new(0.64f, 1.74f, 0.07f), 0.012f);
+            lining.Paint(colors.Frame * 0.8f).BevelledBox(new(0, -0.5f, 0), new(0.48f, 0.5f, 0.085f), 0.008f);
+            lining.Paint(DeckColors.Metal).BevelledBox(new(0.21f, 0.05f, 0.06f), new(0.13f, 0.025f, 0.03f), 0.008f).Sphere(new(0, 0.55f, 0.03f), 0.018f, 8);
+        }
+
+        foreach (var side in (float[])[-1, 1])
+        {
+            var face = NewMinorFascia("Wall breakers", new(side * 0.61f, 0.17f, BackWallZ + 0.05f), 0, new(400, 480), 180);
+            face.Breakers();
+            Housing(face, 50, colors.Panel * 0.7f);
+            cabin.Add(face.Finish());
+        }
     }
 
     void Walls(WindowPost[] posts)
@@ -84,9 +128,9 @@ public sealed partial class DeckBuilder
         Vector3[] Level(Func<Vector3, Vector3> fromSill) => [.. posts.Select(post => fromSill(post.Sill))];
 
         var first = lining.VertexCount;
-        var ledge = Level(sill => new(sill.X * 0.965f, sill.Y - 0.025f, sill.Z));
-        var floor = Level(sill => sill with { Y = FloorY });
-        lining.Sheet([Level(sill => sill), ledge, Level(sill => new(sill.X * 0.97f, sill.Y - 0.09f, sill.Z)), floor], creaseDeg: 25);
+        Vector3[] Below(float drop, float bulge) => Level(sill => new(sill.X * bulge, sill.Y - drop, sill.Z));
+        var floor = Level(sill => new(sill.X * 1.12f, FloorY, sill.Z));
+        lining.Sheet([Below(0, 1), Below(0.012f, 0.975f), Below(0.04f, 0.975f), Below(0.05f, 1.07f), Below(0.2f, 1.13f), floor], creaseDeg: 25);
         lining.Shade(first, (point, _) => colors.Frame * Scalar.Lerp(0.3f, 0.95f, Scalar.InverseLerp(FloorY, -0.25f, point.Y)));
         lining.Paint(Color.Hex(0x24272C)).Polygon([.. floor, new(0, FloorY, BackWallZ)]);
     }
@@ -98,7 +142,7 @@ public sealed partial class DeckBuilder
         Vector3 Above(float share, float inboard) => Vector3.Lerp(front.Header, rear.Header, share) + new Vector3(-inboard, 0.02f, 0);
         lining.Paint(colors.Hood).Tube([Above(0.2f, 0.01f), Above(0.24f, 0.06f), Above(0.5f, 0.06f), Above(0.54f, 0.01f)], 0.009f, 6);
 
-        var latch = Vector3.Lerp(front.Sill, rear.Sill, 0.45f) + new Vector3(-0.045f, 0, 0);
+        var latch = Vector3.Lerp(front.Sill, rear.Sill, 0.62f) + new Vector3(-0.025f, 0, 0);
         lining.Paint(DeckColors.Metal * 0.7f).BevelledBox(latch, new(0.035f, 0.03f, 0.06f), 0.006f);
         lining.Paint(DeckColors.Black).Tube([latch, latch + new Vector3(-0.02f, 0.035f, -0.02f), latch + new Vector3(0, 0.04f, -0.15f)], 0.011f);
         lining.Paint(DeckColors.Red).Sphere(latch + new Vector3(0, 0.04f, -0.155f), 0.01f, 6);
@@ -106,22 +150,31 @@ public sealed partial class DeckBuilder
 
     void BuildWeather()
     {
-        var wipers = new Node("Wiper Animated");
-        var arm = new MeshBuilder().Paint(DeckColors.Black)
-            .Beam(Vector3.Zero, new(0, 0.3f, 0), 0.008f, 0.008f).Beam(new(0.008f, 0.16f, -0.006f), new(0.008f, 0.44f, -0.006f), 0.012f, 0.006f);
-        foreach (var side in (float[])[-1, 1])
+        var (sweeping, parked) = (new Node("Wiper Animated"), new Node("Parked wipers"));
+        var arm = new MeshBuilder().Paint(DeckColors.Black).Cylinder(new(0, 0, -0.006f), new(0, 0, 0.01f), 0.011f, 8)
+            .Beam(Vector3.Zero, new(0, 0.29f, 0), 0.006f, 0.006f).Beam(new(0.008f, 0.16f, -0.006f), new(0.008f, 0.42f, -0.006f), 0.007f, 0.005f);
+        Node Blade(float leanDeg)
         {
-            var blade = DeckMaterials.Part("Wiper", arm).With(new Wiper());
-            blade.LocalEuler = new(0, 0, -20);
-            wipers.Add(OnWindscreen("Wiper mount", side, across: 0.4f, up: 0).Holding(blade));
+            var blade = DeckMaterials.Part("Wiper", arm);
+            blade.LocalEuler = new(0, 0, leanDeg);
+            return blade;
         }
 
+        foreach (var side in (float[])[-1, 1])
+        {
+            sweeping.Add(OnWindscreen("Wiper mount", side, across: 0.4f, up: 0).Holding(Blade(-20).With(new Wiper())));
+            parked.Add(deck.ParksWipersUpright
+                ? OnWindscreen("Wiper mount", side, across: 0.05f, up: 0).Holding(Blade(side * 1.5f))
+                : OnWindscreen("Wiper mount", side, across: 0.1f, up: 0.03f).Holding(Blade(side * -77)));
+        }
+
+        cabin.Add(new Indication(() => parked.Active = !sweeping.Active));
         var drops = OnWindscreen("Drops", -1, across: 0.4f, up: 0.5f).With(new ParticleEmitter
         {
             Rate = 260, Lifetime = 1.2f, StartSize = 0.004f, Variety = 0.6f, ShapeSize = new(1.1f, 0.55f, 0), LiesFlat = true,
             StartColor = Color.Hex(0xDCE6F0, 0.7f), EndColor = Color.Hex(0xDCE6F0, 0), Velocity = new(0, 0.03f, 0),
         });
-        cabin.Holding(wipers, new("Windshield_Raindrops") { drops });
+        cabin.Holding(sweeping, parked, new("Windshield_Raindrops") { drops });
     }
 
     /// <summary>A node just outside a windscreen, with y up the glass and z out through it.</summary>

@@ -22,11 +22,12 @@ public sealed partial class DeckBuilder(FlightDeck deck)
 
     public Node Build()
     {
-        BuildShell();
+        // The widest panels go first, while the texture has room for them.
         var panelFoot = BuildMainPanel();
         BuildGlareshield();
         BuildOverhead();
         var engineMasters = BuildPedestal(panelFoot);
+        BuildShell();
         BuildCrewStations();
         BuildWeather();
         var wiring = new CockpitManagerNew
@@ -55,8 +56,11 @@ public sealed partial class DeckBuilder(FlightDeck deck)
         return new Node("Head") { LocalPosition = new(EyeX, 0, 0), LocalScale = new(HeadScale) }.Holding(eye);
     }
 
-    Fascia NewFascia(string name, Vector3 top, float tiltDeg, Vector2 size, float turnDeg = 0) =>
-        new(name, atlas, colors, top, tiltDeg, size, turnDeg);
+    Fascia NewFascia(string name, Vector3 top, float tiltDeg, Vector2 size) =>
+        new(name, atlas, colors, top, tiltDeg, size, 0, FasciaAtlas.Fine);
+
+    Fascia NewMinorFascia(string name, Vector3 top, float tiltDeg, Vector2 size, float turnDeg = 0) =>
+        new(name, atlas, colors, top, tiltDeg, size, turnDeg, FasciaAtlas.Coarse);
 
     /// <summary>The box that a panel is the face of.</summary>
     void Housing(Fascia face, float depthMm, Color color, float rimMm = 8)

@@ -3,13 +3,13 @@ namespace Zephrin.Content;
 /// <summary>The surfaces that every flight deck shares.</summary>
 static class DeckMaterials
 {
-    public const float BackLightStrength = 0.8f;
+    public const float BackLightStrength = 1.2f;
 
     static readonly SurfaceShader Interior = SurfaceShader.FromFiles("flight-deck.frag");
     static readonly SurfaceShader StandbyHorizon = SurfaceShader.FromFiles("standby-horizon.frag");
 
     // Seen small, a screen would otherwise be read from too coarse a copy of its picture.
-    static readonly SurfaceShader Sharp = new("Screen", "void surface(inout Surface s) { s.albedo = linear(texture(uMap, s.uv, -0.9).rgb); }");
+    static readonly SurfaceShader Sharp = new("Screen", "void surface(inout Surface s) { s.albedo = linear(texture(uMap, s.uv, -0.4).rgb); }");
 
     /// <summary>Walls, hood and seats, in their vertex colours.</summary>
     public static Material Matt { get; } = Lit("Lining", roughness: 0.85f);

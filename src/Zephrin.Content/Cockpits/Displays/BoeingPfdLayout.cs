@@ -58,7 +58,7 @@ static class BoeingPfdLayout
         return Group("Heading", HorizonX, -690,
             disc, card.Turned(() => -Aerodynamics.Heading), bug.Turned(ToSelectedHeadingDeg),
             Frame(0, RoseRadius + 58, 156, 80, White, 5), Readout(0, RoseRadius + 58, () => MathF.Round(Aerodynamics.Heading) % 360, "000", 66, White),
-            Readout(-335, 240, () => FCU.HDG.GetValue(), "000 H", 54, Magenta));
+            Readout(375, 250, () => FCU.HDG.GetValue(), "000 H", 54, Magenta));
 
         static Node Figure(float degrees)
         {

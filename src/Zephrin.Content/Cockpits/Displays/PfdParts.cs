@@ -6,7 +6,7 @@ namespace Zephrin.Content;
 static class PfdParts
 {
     public const float TapeHeight = 600, UnitsPerKnot = 7, UnitsPerFoot = 0.55f;
-    const float UnitsPerDegree = 12, LadderReachDeg = 16, FeetPerMinutePerMS = 196.85f, RadioAltimeterReachFeet = 2500;
+    const float UnitsPerDegree = 12, LadderReachDeg = 15.5f, FeetPerMinutePerMS = 196.85f, RadioAltimeterReachFeet = 2500;
 
     public static float ClimbFeetPerMinute => Aerodynamics.VerticalVelocityMS * FeetPerMinutePerMS;
 

@@ -83,6 +83,10 @@ static class Symbology
 
     /// <summary>A page on a panel, <see cref="PageUnits"/> wide whatever its size in millimetres.</summary>
     public static Node Page(string name, Vector2 sizeMm, params IEnumerable<Node> content) =>
+        Overlay(name, sizeMm, content).With(new Image { Color = Color.Black });
+
+    /// <summary>A page without its black ground.</summary>
+    public static Node Overlay(string name, Vector2 sizeMm, params IEnumerable<Node> content) =>
         new Node(name) { LocalScale = new(sizeMm.X / PageUnits) }
             .With(new Canvas { Space = CanvasSpace.World, Size = sizeMm * PageUnits / sizeMm.X }).Holding(content);
 

@@ -10,7 +10,14 @@ static class SystemPages
     {
         using var brush = new FasciaBrush(canvas, night: false);
         brush.Fill(new(128, 96), new(256, 192), Color.Hex(0x16283C));
-        brush.Text(new(128, 96), "NO CHART", 20, Cyan);
+        brush.Fill(new(128, 12), new(256, 24), Color.Hex(0x34506E));
+        brush.Text(new(128, 12), "FLIGHT OPERATIONS", 14, White);
+        foreach (var (index, title) in ((string[])["CHARTS", "T.O PERF", "LOADSHEET", "LDG PERF", "OPS LIBRARY", "LOGBOOK"]).Index())
+        {
+            var at = new Vector2(67 + index % 2 * 122, 55 + index / 2 * 52);
+            brush.Fill(at, new(112, 42), Color.Hex(0x46586B), 4);
+            brush.Text(at, title, 15, White);
+        }
     });
 
     public static Node FlightControls(Vector2 size) => Page("Flight controls page", size,
@@ -23,24 +30,36 @@ static class SystemPages
         Group("Rudder", 0, -240, Text(0, 50, "RUD", 48, White), Line(White, 6, Arc(170, 150, 210, 6)),
             Line(Green, 12, Vector2.Zero, new(0, -155)).Turned(() => -25 * Aerodynamics.YawInput)));
 
-    /// <summary>Four figures, side by side in a wide strip or one above the other in a tall one.</summary>
     public static Node Data(Vector2 size)
     {
-        (string Name, Func<float> Value, string Format)[] figures =
+        (string Name, Func<float> Value)[] figures =
         [
-            ("GS", () => Aerodynamics.GS_Knots, "0"), ("TAS", () => Aerodynamics.TAS_Knots, "0"),
-            ("V/S", () => MathF.Round(PfdParts.ClimbFeetPerMinute / 50) * 50, "0"), ("N1", () => ENG_handler.N1, "0"),
+            ("GS", () => Aerodynamics.GS_Knots), ("TAS", () => Aerodynamics.TAS_Knots),
+            ("V/S", () => MathF.Round(PfdParts.ClimbFeetPerMinute / 50) * 50), ("N1", () => ENG_handler.N1),
         ];
-        var isWide = size.X > size.Y;
-        var extent = size * PageUnits / size.X;
-        var (pitch, text) = isWide ? (new Vector2(extent.X / 4, 0), 66f) : (new Vector2(0, -extent.Y / 4), 190f);
-        var rule = isWide ? Line(TapeGrey * 1.6f, 6, new(-490, extent.Y / 2 - 8), new(490, extent.Y / 2 - 8)) : Block(0, 0, 940, extent.Y - 60, TapeGrey * 0.5f);
-        return Page("Data page", size, [rule, .. figures.Select((figure, index) => Group(figure.Name, pitch.X * (index - 1.5f), pitch.Y * (index - 1.5f),
-            Text(0, text * 0.62f, figure.Name, text * 0.7f, Cyan), Readout(0, -text * 0.5f, figure.Value, figure.Format, text, White)))]);
+        var height = size.Y * PageUnits / size.X;
+        var rows = figures.Select((figure, row) => Group(figure.Name, 0, (1.5f - row) * height / 4,
+            Text(0, 115, figure.Name, 130, Cyan), Readout(0, -95, figure.Value, "0", 190, White)));
+        return Page("Data page", size, [Block(0, 0, 940, height - 60, TapeGrey * 0.5f), .. rows]);
+    }
+
+    public static Node Profile(Vector2 size)
+    {
+        const float UnitsPerFoot = 0.02f, Reach = 95, FeetPerMinutePerDegree = 350, SteepestDeg = 12;
+        static float ToSelected() =>
+            Math.Clamp((FCU.ALT.GetValue() - Aerodynamics.AltitudeFeet_FromSeaLevel) * UnitsPerFoot, -Reach, Reach);
+        static float PathDeg() => Math.Clamp(PfdParts.ClimbFeetPerMinute / FeetPerMinutePerDegree, -SteepestDeg, SteepestDeg);
+
+        return Page("Profile page", size,
+            Ticks(TapeGrey * 1.4f, 5, Every(220, -440, 440).SelectMany(x => (Vector2[])[new(x, 110), new(x, -110)])),
+            Line(White, 5, new(-490, 118), new(490, 118)),
+            Line(Cyan, 6, new(-440, 0), new(440, 0)).Slid(Vector2.UnitY, ToSelected),
+            Group("Aircraft", -400, 0, Line(Green, 6, Vector2.Zero, new(480, 0)), Line(Yellow, 12, new(-50, 26), new(-36, 0), new(24, 0)))
+                .Turned(() => -PathDeg()));
     }
 
     /// <summary>The figures and the aircraft symbol that lie over a horizon drawn by that material.</summary>
-    public static Node Standby(Vector2 size, Material horizon) => Page("Standby figures", size,
+    public static Node Standby(Vector2 size, Material horizon) => Overlay("Standby figures", size,
         Ticks(Yellow, 36, new(-330, 0), new(-130, 0), new(130, 0), new(330, 0), new(-4, 0), new(4, 0)),
         Block(0, -395, PageUnits, 210, Color.Black),
         Text(out var airspeed, -470, -395, "0", 170, White, Anchor.Left), Text(out var altitude, 470, -395, "0", 170, White, Anchor.Right))

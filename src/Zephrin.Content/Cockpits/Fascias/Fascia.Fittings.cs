@@ -60,6 +60,7 @@ sealed partial class Fascia
         Paint(brush =>
         {
             brush.Shade(at, new(radius * 2.2f), radius * 1.1f, radius / 4);
+            brush.Halo(at, radius * 1.32f);
             brush.Disc(at, radius * 1.22f, paint * 0.42f);
             brush.Disc(at, radius * 1.02f, paint * 0.85f);
             for (var flute = 0; flute < 360; flute += 20)
@@ -125,6 +126,24 @@ sealed partial class Fascia
         Solid.Sleeve([Ring(outer, 7, 0), Ring(outer - new Vector2(3), 6, 5), Ring(size + new Vector2(6), 4, 5), Ring(size, 2, 0)], 30);
     }
 
+    /// <summary>A round instrument in its square case. It has no needle; the figures run clockwise from the top.</summary>
+    public void Instrument(Vector2 at, float radius, string legend, params string[] figures) => Paint(brush =>
+    {
+        var side = new Vector2(2 * radius + 10);
+        brush.Shade(at, side, 9, 1.5f);
+        brush.Fill(at, side, colors.Bezel, 9);
+        brush.Disc(at, radius + 2.5f, Metal * 0.5f);
+        brush.Disc(at, radius + 1, Glass);
+        brush.Text(at + new Vector2(0, radius * 0.28f), legend, 5.5f, DeckColors.Legend);
+        foreach (var (index, figure) in figures.Index())
+        {
+            var degrees = 360f * index / figures.Length;
+            brush.Spoke(at, degrees, radius * 0.85f, radius, DeckColors.Legend, 1.3f);
+            brush.Spoke(at, degrees + 180f / figures.Length, radius * 0.9f, radius, DeckColors.Legend, 0.8f);
+            brush.Text(at + FasciaBrush.Bearing(degrees) * radius * 0.66f, figure, 7.5f, DeckColors.Legend, 12);
+        }
+    });
+
     public void Dial(Vector2 at, float radius, string legend, float needleDeg) => Paint(brush =>
     {
         brush.Shade(at, new(radius * 2), radius, 1.5f);
@@ -135,6 +154,19 @@ sealed partial class Fascia
         brush.Text(at + new Vector2(0, radius * 0.55f), legend, radius * 0.3f, DeckColors.Legend, radius);
         brush.Spoke(at, needleDeg, -radius * 0.15f, radius * 0.75f, DeckColors.Legend, radius / 10);
     });
+
+    /// <summary>A ribbed wheel, half sunk in the panel, that rolls up and down.</summary>
+    public static MeshBuilder Thumbwheel(float radius, float width)
+    {
+        var wheel = new MeshBuilder().Paint(Black * 1.6f).Cylinder(new(-width / 2, 0, 0), new(width / 2, 0, 0), radius, 14);
+        for (var degrees = 0; degrees < 180; degrees += 20)
+        {
+            using (wheel.At(Vector3.Zero, Quaternion.Euler(degrees, 0, 0)))
+                wheel.Paint(Metal * 0.8f).Box(Vector3.Zero, new(width - 1, 1.8f, 2 * radius + 2));
+        }
+
+        return wheel;
+    }
 
     /// <summary>The dark gap in which a lever runs.</summary>
     public void Slot(Vector2 at, Vector2 size) => Paint(brush =>

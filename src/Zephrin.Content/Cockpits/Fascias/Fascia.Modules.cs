@@ -29,10 +29,44 @@ sealed partial class Fascia
         }
     }
 
+    /// <summary>Banks of circuit breakers all over the panel.</summary>
+    public void Breakers()
+    {
+        const float Pitch = 24, RowPitch = 36;
+        Plate(new(0, Size.Y / 2), Size);
+        var columns = (int)(Size.X / Pitch) - 2;
+        for (var row = 0; row < (int)(Size.Y / RowPitch) - 1; row++)
+        {
+            var y = (row + 1) * RowPitch;
+            Paint(brush => brush.Line(new(24 - Size.X / 2, y - 13), new(Size.X / 2 - 24, y - 13), DeckColors.Legend * 0.8f, 0.8f));
+            Legend(new(14 - Size.X / 2, y), $"{(char)('A' + row)}", 9);
+            foreach (var column in Enumerable.Range(0, columns).Where(column => (column * 7 + row * 5) % 11 > 1))
+                Breaker(new((column - (columns - 1) / 2f) * Pitch, y), (column * 3 + row) % 13 == 0 ? Red : Metal * 0.8f);
+        }
+    }
+
+    /// <summary>A dark plate with lines of small print.</summary>
+    public void Placard(Vector2 at, float width, float textSize, params string[] lines) => Paint(brush =>
+    {
+        var pitch = textSize * 1.35f;
+        brush.Fill(at, new(width, lines.Length * pitch + 5), Black, 2);
+        foreach (var (index, line) in lines.Index())
+            brush.Text(at + new Vector2(0, (index - (lines.Length - 1) / 2f) * pitch), line, textSize, Ivory, width - 6, lit: false);
+    });
+
+    /// <summary>A loudspeaker's or an air outlet's slats.</summary>
+    public void Grille(Vector2 at, Vector2 size) => Paint(brush =>
+    {
+        brush.Shade(at, size, 6, 1.5f);
+        brush.Fill(at, size, colors.Bezel, 6);
+        for (var y = 7 - size.Y / 2; y < size.Y / 2 - 5; y += 6)
+            brush.Fill(at + new Vector2(0, y), new(size.X - 12, 3), Glass, 1.5f);
+    });
+
     public void TitledPlate(Rect area, string title)
     {
         Plate(area.Center, area.Size);
-        Legend(new(area.Center.X, area.Y + 9), title, 7, area.Width - 26);
+        Legend(new(area.Center.X, area.Y + 9), title, 7.8f, area.Width - 26);
     }
 
     /// <summary>A flight computer's screen and keyboard.</summary>
@@ -78,7 +112,7 @@ sealed partial class Fascia
         var chance = MathF.Sin(at.X * 12.9f + at.Y * 7.3f);
         var side = MathF.Min(22, MathF.Min(room.X - 3, room.Y - 14));
         if (kind is '[' or '+' or '(' or '/' or '!')
-            Legend(at - new Vector2(0, side / 2 + 6), legend, 5.8f, room.X);
+            Legend(at - new Vector2(0, side / 2 + 6), legend, 6.6f, room.X);
 
         switch (kind)
         {
@@ -115,6 +149,13 @@ sealed partial class Fascia
                 throw new FormatException($"No fitting is written '{kind}'.");
         }
     }
+
+    void Breaker(Vector2 at, Color collar) => Paint(brush =>
+    {
+        brush.Disc(at + new Vector2(0, 2), 8, Color.Black.WithAlpha(0.35f));
+        brush.Disc(at, 7, collar);
+        brush.Disc(at, 5.4f, Black);
+    });
 
     void LampButton(Vector2 at, float side, bool isLit)
     {

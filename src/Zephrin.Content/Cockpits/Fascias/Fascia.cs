@@ -15,11 +15,12 @@ sealed partial class Fascia
 
     /// <param name="top">The middle of the top edge, in the deck's metres.</param>
     /// <param name="tiltDeg">0 stands upright, 90 lies face up, -90 hangs face down.</param>
-    public Fascia(string name, FasciaAtlas atlas, DeckColors colors, Vector3 top, float tiltDeg, Vector2 size, float turnDeg = 0)
+    public Fascia(
+        string name, FasciaAtlas atlas, DeckColors colors, Vector3 top, float tiltDeg, Vector2 size, float turnDeg, float pixelsPerMm)
     {
         (this.atlas, this.colors, Size) = (atlas, colors, size);
         Node = new(name) { LocalPosition = top, LocalEuler = new(tiltDeg, turnDeg, 0), LocalScale = new(MetresPerMm) };
-        mesh = new() { Uv = atlas.Add(size, strokes) };
+        mesh = new() { Uv = atlas.Add(size, pixelsPerMm, strokes) };
         mesh.Panel(Point(new(0, size.Y / 2)), Vector3.UnitX * size.X, Vector3.UnitY * size.Y);
     }
 

@@ -6,9 +6,11 @@ namespace Zephrin.Content;
 sealed class FasciaAtlas
 {
     const int Pixels = 2048, Gutter = 8;
-    const float PixelsPerMm = 1.16f;
 
-    readonly List<(Rect Area, List<Action<FasciaBrush>> Strokes)> faces = [];
+    /// <summary>Pixels to a millimetre: for the panels that are read, and for those that are only glimpsed.</summary>
+    public const float Fine = 1.16f, Coarse = 0.72f;
+
+    readonly List<(Rect Area, float PixelsPerMm, List<Action<FasciaBrush>> Strokes)> faces = [];
     readonly Color background;
 
     public FasciaAtlas(Color background)
@@ -23,12 +25,12 @@ sealed class FasciaAtlas
     public Material Material { get; }
 
     /// <summary>Finds room for a face, and maps its millimetres (x from its middle, y up from its top) to that place.</summary>
-    public UvMap Add(Vector2 sizeMm, List<Action<FasciaBrush>> strokes)
+    public UvMap Add(Vector2 sizeMm, float pixelsPerMm, List<Action<FasciaBrush>> strokes)
     {
-        var area = FindRoom(sizeMm * PixelsPerMm);
-        faces.Add((area, strokes));
+        var area = FindRoom(sizeMm * pixelsPerMm);
+        faces.Add((area, pixelsPerMm, strokes));
         return (position, _, _) =>
-            new((area.Center.X + position.X * PixelsPerMm) / Pixels, 1 - (area.Y - position.Y * PixelsPerMm) / Pixels);
+            new((area.Center.X + position.X * pixelsPerMm) / Pixels, 1 - (area.Y - position.Y * pixelsPerMm) / Pixels);
     }
 
     // The highest free place beside or below a face that is there already.
@@ -50,12 +52,12 @@ sealed class FasciaAtlas
     {
         using var brush = new FasciaBrush(canvas, night);
         brush.Fill(new(Pixels / 2f), new(Pixels), background);
-        foreach (var (area, strokes) in faces)
+        foreach (var (area, pixelsPerMm, strokes) in faces)
         {
             using var restore = new SKAutoCanvasRestore(canvas, true);
             canvas.ClipRect(SKRect.Create(area.X, area.Y, area.Width, area.Height));
             canvas.Translate(area.Center.X, area.Y);
-            canvas.Scale(PixelsPerMm);
+            canvas.Scale(pixelsPerMm);
             strokes.ForEach(stroke => stroke(brush));
         }
     }

@@ -16,6 +16,13 @@ sealed class FasciaBrush(SKCanvas canvas, bool night) : IDisposable
 
     public void Disc(Vector2 at, float radius, Color color) => canvas.DrawCircle(at.X, at.Y, radius, Ink(color));
 
+    /// <summary>The back-light that leaks round the foot of a knob.</summary>
+    public void Halo(Vector2 at, float radius)
+    {
+        if (night)
+            canvas.DrawCircle(at.X, at.Y, radius, Ink(Color.Grey, lit: true));
+    }
+
     public void Outline(Vector2 at, Vector2 size, Color color, float width, float radius = 0, bool lit = false) =>
         canvas.DrawRoundRect(Around(at, size), radius, radius, Ink(color, lit, width));
 
@@ -52,7 +59,7 @@ sealed class FasciaBrush(SKCanvas canvas, bool night) : IDisposable
     /// <summary>Centred, and narrowed if it is wider than the room.</summary>
     public void Text(Vector2 at, string text, float size, Color color, float room = 1000, Font? face = null, bool lit = true)
     {
-        (font.Typeface, font.Size, font.ScaleX) = ((face ?? Font.SemiBold).Typeface, size, 1);
+        (font.Typeface, font.Size, font.ScaleX) = ((face ?? Font.Bold).Typeface, size, 1);
         font.ScaleX = MathF.Min(1, room / MathF.Max(font.MeasureText(text), 1));
         canvas.DrawText(text, at.X, at.Y + font.Metrics.CapHeight / 2, SKTextAlign.Center, font, Ink(color, lit));
     }

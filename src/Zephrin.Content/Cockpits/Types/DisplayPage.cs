@@ -11,6 +11,9 @@ public enum DisplayPage
     /// <summary>A narrow strip of figures.</summary>
     Data,
 
+    /// <summary>A low strip that shows the aircraft from the side, with its flight path and the selected altitude.</summary>
+    Profile,
+
     /// <summary>The flight planner's map.</summary>
     Chart,
 }

@@ -1,7 +1,7 @@
 namespace Zephrin.Content;
 
 /// <summary>One screen in its bezel, shared between pages from left to right. Sizes are millimetres.</summary>
-/// <param name="Height">Where it is more than the width, a strip of figures lies under the page.</param>
+/// <param name="Height">Where it is more than the width, the vertical profile lies under the page.</param>
 public sealed record DisplayUnit(float X, float Height, params (DisplayPage Page, float Width)[] Pages)
 {
     public float Width => Pages.Sum(page => page.Width);

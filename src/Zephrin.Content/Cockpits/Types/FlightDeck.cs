@@ -28,7 +28,7 @@ public sealed record FlightDeck
     public required string Placard { get; init; }
 
     public int Engines { get; init; } = 2;
-    public Vector2 StandbyAt { get; init; } = new(-158, 72);
+    public Vector2 StandbyAt { get; init; } = new(-158, 64);
     public Vector2 ClockAt { get; init; } = new(-158, 160);
     public Vector2 GearLeverAt { get; init; } = new(160, 175);
 
@@ -43,6 +43,15 @@ public sealed record FlightDeck
 
     /// <summary>The lower display stands under the upper one, with the flight computers on the pedestal, not beside it.</summary>
     public bool StacksCentreDisplays { get; init; }
+
+    /// <summary>Needles for the standby airspeed and altitude, in place of the clock and the placard under the horizon.</summary>
+    public bool HasRoundStandbys { get; init; }
+
+    /// <summary>Beside the master caution lamp, six lamps that name the system at fault.</summary>
+    public bool HasSystemAnnunciators { get; init; }
+
+    /// <summary>The wipers rest upright by the centre post, not along the sill.</summary>
+    public bool ParksWipersUpright { get; init; }
 
     public bool HasHeadUpDisplays { get; init; }
     public bool HasTrimWheels { get; init; }

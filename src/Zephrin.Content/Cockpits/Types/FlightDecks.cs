@@ -41,6 +41,7 @@ public static class FlightDecks
             new(-745, 150, (Chart, 190)), new(-418, 212, (Flight, 212), (Map, 212)), new(0, 212, (Engines, 212)),
         ],
         WindowCornerM = 0.09f, PillarWidthM = 0.06f, StacksCentreDisplays = false, HasTrimWheels = false, HasHeadUpDisplays = true,
+        ParksWipersUpright = true,
     };
 
     static readonly FlightDeck A380 = A340 with
@@ -63,22 +64,23 @@ public static class FlightDecks
     static readonly FlightDeck B737 = new()
     {
         Key = "cockpit_B737", Type = CockpitType.B737, Maker = Manufacturer.Boeing, Placard = "N737ZP",
-        Colors = DeckColors.Of(0x74797C, 0xB4B5B2, 0x8C9091, 0x1E1F21, 0xC9CACA, 0x3A3D40, 0x77787A),
+        Colors = DeckColors.Of(0x6C7174, 0xB4B5B2, 0x7B8083, 0x1E1F21, 0xC9CACA, 0x3A3D40, 0x77787A),
         Posts =
         [
-            new(new(0, -0.225f, 1.06f), new(0, 0.17f, 0.74f)), new(new(0.80f, -0.225f, 0.76f), new(0.64f, 0.17f, 0.55f)),
+            new(new(0, -0.225f, 1.06f), new(0, 0.17f, 0.74f)), new(new(0.84f, -0.225f, 0.76f), new(0.66f, 0.17f, 0.55f)),
             new(new(0.97f, -0.29f, 0.18f), new(0.79f, 0.19f, 0.10f)), new(new(1.0f, -0.2f, -0.28f), new(0.86f, 0.12f, -0.22f)),
         ],
         Displays = [new(-548, 208, (Flight, 208)), new(-316, 208, (Map, 208)), new(0, 208, (Engines, 208))],
         Overhead = BoeingModules.ToggleOverhead, AftPedestal = BoeingModules.AftPedestal,
         FlapDetents = ["UP", "5", "15", "30", "40"], WindowCornerM = 0.025f, PillarWidthM = 0.075f,
         HasTrimWheels = true, HasEyebrowWindows = true, HasRotaryMapSelectors = true,
+        HasRoundStandbys = true, HasSystemAnnunciators = true, ClockAt = new(-722, 62),
     };
 
     static readonly FlightDeck B747 = B737 with
     {
         Key = "cockpit_B747", Type = CockpitType.B747, Placard = "G-ZPHR", Engines = 4,
-        Colors = DeckColors.Of(0x77604A, 0xC7BBA2, 0x9A8568, 0x2B231D, 0xD5CBB4, 0x4A3B2E, 0x9C8C72),
+        Colors = DeckColors.Of(0x6F5843, 0xC7BBA2, 0x85735C, 0x2B231D, 0xD5CBB4, 0x4A3B2E, 0x9C8C72),
         Posts =
         [
             new(new(0, -0.225f, 1.02f), new(0, 0.18f, 0.72f)), new(new(0.88f, -0.225f, 0.70f), new(0.68f, 0.18f, 0.48f)),
@@ -86,19 +88,20 @@ public static class FlightDecks
         ],
         Overhead = BoeingModules.ButtonOverhead(engines: 4), FlapDetents = ["UP", "5", "10", "20", "30"],
         WindowCornerM = 0.06f, PillarWidthM = 0.09f, HasTrimWheels = false, HasEyebrowWindows = false,
+        HasSystemAnnunciators = false,
     };
 
     static readonly FlightDeck B777 = B747 with
     {
         Key = "cockpit_B777", Type = CockpitType.B777, Placard = "JA77ZP", Engines = 2,
-        Colors = DeckColors.Of(0x86735D, 0xD2CAB8, 0xB5A78E, 0x33291F, 0xDDD6C4, 0x5E4F3F, 0x8A8275),
+        Colors = DeckColors.Of(0x857460, 0xD2CAB8, 0xB0A691, 0x33291F, 0xDDD6C4, 0x5E4F3F, 0x8A8275),
         Posts =
         [
             new(new(0, -0.225f, 1.04f), new(0, 0.205f, 0.73f)), new(new(0.86f, -0.225f, 0.78f), new(0.70f, 0.205f, 0.56f)),
             new(new(1.06f, -0.3f, 0.12f), new(0.87f, 0.23f, 0.05f)), new(new(1.1f, -0.22f, -0.46f), new(0.95f, 0.17f, -0.4f)),
         ],
         Overhead = BoeingModules.ButtonOverhead(engines: 2), FlapDetents = ["UP", "5", "15", "20", "30"],
-        WindowCornerM = 0.045f, PillarWidthM = 0.07f,
+        WindowCornerM = 0.045f, PillarWidthM = 0.07f, HasRoundStandbys = false, ParksWipersUpright = true, ClockAt = new(-158, 160),
     };
 
     static readonly FlightDeck B787 = B777 with
@@ -111,7 +114,7 @@ public static class FlightDecks
             new(new(1.12f, -0.27f, -0.3f), new(0.93f, 0.22f, -0.22f)),
         ],
         Displays = [new(-612, 212, (Data, 95), (Flight, 212)), new(-250, 212, (Map, 212), (Engines, 160))],
-        StandbyAt = new(0, 58), ClockAt = new(-812, 60), GearLeverAt = new(0, 222), GearLampsAt = new(0, 116),
+        StandbyAt = new(0, 58), ClockAt = new(-812, 60), GearLeverAt = new(0, 208), GearLampsAt = new(0, 120),
         WindowCornerM = 0.08f, PillarWidthM = 0.06f, HasHeadUpDisplays = true,
     };
 
