@@ -5,6 +5,9 @@ namespace Zephrin.Studio;
 /// <summary>A flight deck with no aircraft behind it, placed so that the captain's eye is at the origin.</summary>
 sealed class CockpitSubject : ISubject
 {
+    Material panels = new();
+    Color backLight;
+
     public string Usage => "cockpit KEY";
 
     public bool NeedsFloor => false;
@@ -19,8 +22,12 @@ sealed class CockpitSubject : ISubject
         cockpit.LocalPosition = -cockpit.Descendant("Main Camera Cockpit")!.Position;
         cockpit.Require<CockpitManagerNew>().Enabled = cockpit.GetInChildren<Overhead>()!.Enabled = false;
         cockpit.Descendant("Wiper Animated")!.Active = cockpit.Descendant("Windshield_Raindrops")!.Active = false;
+        panels = cockpit.Descendant("Main panel")!.Require<MeshRenderer>().Material!;
+        backLight = Cockpit.Of(deck.Type)!.backLightColor;
         return cockpit;
     }
 
     public void Prepare(Node subject, Camera camera) => camera.InteriorMask = Layers.Mask(Layers.Cockpit);
+
+    public void Settle(Camera camera) => panels.Emission = Sky.Current!.TimeOfDay is < 6 or > 20.5f ? backLight : Color.Black;
 }

@@ -61,8 +61,11 @@ public sealed partial class DeckBuilder
 
     void Pedals() => lining.Mirror(() =>
     {
+        lining.Paint(DeckColors.Black * 1.6f).Beam(new(0.11f, -1.02f, 0.82f), new(0.11f, FloorY, 0.93f), 0.03f, 0.03f);
         using var pedal = lining.At(new(0.11f, -1.02f, 0.8f), Quaternion.Euler(30, 0, 0));
         lining.Paint(DeckColors.Metal * 0.45f).BevelledBox(Vector3.Zero, new(0.1f, 0.2f, 0.02f), 0.008f);
+        for (var tread = -2; tread <= 2; tread++)
+            lining.Paint(DeckColors.Black).Box(new(0, tread * 0.032f, -0.01f), new(0.075f, 0.012f, 0.004f));
     });
 
     void SideConsole(float side)

@@ -6,7 +6,7 @@ namespace Zephrin.Content;
 // The overhead panel, and the head-up visors that hang beside it.
 public sealed partial class DeckBuilder
 {
-    const float OverheadWidth = 640, OverheadLength = 720, OverheadSlopeDeg = 23, OverheadSideColumn = 170;
+    const float OverheadWidth = 640, OverheadLength = 790, OverheadSlopeDeg = 23, OverheadSideColumn = 170;
 
     // The working switches lie where the captain sees them by looking 30 to 70 degrees up, as the panel needs to wake.
     const float SwitchRowsTop = 385, SwitchRowHeight = 84, SwitchPitch = 58, SwitchColumnsWidth = 6 * SwitchPitch + 16;
@@ -34,7 +34,7 @@ public sealed partial class DeckBuilder
         cabin.Add(face.Finish());
 
         const float BreakersLength = 330;
-        var breakers = NewMinorFascia("Overhead breakers", back + new Vector3(0, 0.085f, -0.35f), -77, new(OverheadWidth, BreakersLength));
+        var breakers = NewMinorFascia("Overhead breakers", back + new Vector3(0, 0.06f, -0.35f), -81, new(OverheadWidth, BreakersLength));
         breakers.Breakers();
         Housing(breakers, 130, colors.Frame, rimMm: 16);
         cabin.Add(breakers.Finish());

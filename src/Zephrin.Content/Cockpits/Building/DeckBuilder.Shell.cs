@@ -74,7 +74,7 @@ public sealed partial class DeckBuilder
             var (from, to) = (posts[i - 1].Header, posts[i].Header);
             if (deck.HasEyebrowWindows && i == 2)
             {
-                Window(new(from, Shoulder(from)), new(to, Shoulder(to)), 0.06f, 0.03f);
+                Window(new(from, Shoulder(from)), new(to, Shoulder(to)), 0.105f, 0.03f);
             }
             else
             {

@@ -1,0 +1,161 @@
+using static Zephrin.AircraftManager;
+
+namespace Zephrin.Play.Tests;
+
+/// <summary>Works every control of every flight deck with the pointer, and looks for its effect and its movement.</summary>
+public class CockpitControlTests : PlayTest
+{
+    const double ToggleGateSeconds = 1.2, OverheadWakesSeconds = 8;
+
+    static readonly (string Name, Func<bool> IsOn)[] MapSwitches =
+    [
+        ("SW_VORD", () => EFIS.VORD.IsOn()), ("SW_NDB", () => EFIS.NDB.IsOn()), ("SW_APT", () => EFIS.APT.IsOn()),
+    ];
+
+    static readonly (string Name, Func<bool> IsOn)[] OverheadSwitches =
+    [
+        ("seatbelts_sign", () => Overhead.Seatbelts!.IsOn()), ("wipers_text", () => Overhead.wipersToggleSwitch!.IsOn()),
+        ("fold_wings_text", () => Overhead.foldWingsToggleSwitch!.IsOn()), ("dome_light", () => Lights.domeLightON),
+        ("strobe_light", () => Lights.StrobeOn), ("beacon_switch", () => Lights.BeaconOn),
+        ("logoLight_switch", () => Lights.logoLightEnabled), ("ldg_light", () => Lights.landingLightEnabled),
+        ("taxi_light", () => Lights.taxiLightEnabled),
+    ];
+
+    static readonly (string Name, Func<CockpitInteractables.Adjustable> Value)[] AutopilotKnobs =
+    [
+        ("FCU_SPD", () => FCU.SPD), ("FCU_HDG", () => FCU.HDG), ("FCU_ALT", () => FCU.ALT), ("FCU_V/S", () => FCU.VS),
+    ];
+
+    /// <summary>One type for each deck.</summary>
+    public static TheoryData<AircraftID> Decks =>
+        [.. Enum.GetValues<AircraftID>().DistinctBy(id => AircraftDefinitions.Of(id).General.cockpitAssetKey)];
+
+    static Camera Eye => Camera.Main!;
+
+    static CockpitManagerNew Wiring => CockpitManagerNew.instance!;
+
+    [Theory, MemberData(nameof(Decks))]
+    public void TheControlsUsedAtTheGateAnswerThePointer(AircraftID type)
+    {
+        Game.Fly(type, "LGAV", Driver.Start.Gate);
+        Game.Wait(3);
+        if (CockpitModel.IsAirbus)
+        {
+            Assert.False(CockpitModel.Require("Canvas_Monitors").Active);
+            Work("BAT1", () => CockpitModel.Require("Canvas_Monitors").Active);
+        }
+
+        foreach (var (name, isOn) in MapSwitches)
+            Work(name, isOn);
+        Work("ND_RANGE_SWITCH", () => NavigationDisplay.instance!.zoomScaleLevel);
+        if (!CockpitModel.IsAirbus)
+            Work("737_rotSwitch NavMode", () => EFIS.adjustable_NavMode.GetValue());
+
+        foreach (var (name, isOn) in OverheadSwitches)
+        {
+            LookUpAt(name);
+            Work(name, () => (isOn(), CockpitModel.Text(name).Color), moves: name + " switch");
+            Assert.Equal(isOn() ? Color.Green : Color.White, CockpitModel.Text(name).Color);
+        }
+
+        foreach (var visor in new[] { Wiring.HUDVisorLeft, Wiring.HUDVisorRight }.Where(visor => visor.sceneObject is not null))
+        {
+            Work(visor.sceneObject!.Name, visor.IsOn, taps: 2);
+            Work(visor.sceneObject.Name, visor.IsOn, taps: 2);
+        }
+
+        Work("engStartSel", () => ENG_handler.ENG_STATUS, taps: 2);
+        Work("PARK_BRAKE", () => Pedestal.PARK_BRAKE_Toggle.IsOn(), taps: 2);
+        Game.ThrowIfUnhandled();
+    }
+
+    [Theory, MemberData(nameof(Decks))]
+    public void TheControlsUsedInFlightAnswerThePointer(AircraftID type)
+    {
+        Game.Fly(type, "LGAV", Driver.Start.Air);
+        Game.Wait(1);
+        Sway("Thrust levers", Key.W);
+        Sway("FLAPS lever", Key.RightBracket);
+        Sway(CockpitModel.IsAirbus ? "Side-stick" : "737_yoke1", Key.Right);
+
+        Work("SW_AP", () => (FCU.Toggle_AP1.IsOn(), CockpitModel.Text("SW_AP").Text));
+        Work("SW_SPD", () => (FCU.Toggle_ATHR.IsOn(), CockpitModel.Text("SW_SPD").Text));
+        foreach (var (name, value) in AutopilotKnobs)
+            TurnUpAndBack(name, value());
+
+        Game.Until(() => !LandingGear.instance!.lGear_Touch_Safety, 15, "the gear to stop moving");
+        Work("LDG_GEAR_LEVER", LandingGear.isGearDown, taps: 2);
+
+        // With no flight plan to follow, the switch explains itself.
+        Game.Tap("SW_LNAV");
+        Game.Wait(0.5);
+        Assert.True(Driver.Sees("Cannot Activate"));
+        Game.Click("OK");
+        Game.ThrowIfUnhandled();
+    }
+
+    [Theory, MemberData(nameof(Decks))]
+    public void TheDefaultViewShowsTheAutopilotWindowsAndTheDisplaysUncovered(AircraftID type)
+    {
+        Game.Fly(type, "LGAV", Driver.Start.Air);
+        Game.Wait(1);
+        foreach (var name in AutopilotKnobs.Select(knob => knob.Name).Concat(["SW_AP", "SW_SPD", "PFD screen", "ND screen", "Engine display"]))
+        {
+            var point = Eye.WorldToScreen(CockpitModel.Require(name).Position).XY;
+            Assert.True(new Rect(0, 0, Screen.Width, Screen.Height).Inflated(-50).Contains(point), $"{name} is at {point}");
+            Assert.Null(UiQuery.HitAt(point)?.Path);
+        }
+    }
+
+    static void Work<T>(string name, Func<T> effect, int taps = 1, string? moves = null)
+    {
+        var part = CockpitModel.Require(moves ?? name);
+        var (before, pose) = (effect(), PoseOf(part));
+        for (var tap = 0; tap < taps; tap++)
+        {
+            Assert.Equal(before, effect());
+            Game.Tap(name);
+        }
+
+        Game.Wait(ToggleGateSeconds);
+        Assert.False(Equals(before, effect()), $"{name} did nothing");
+        Assert.False(pose.SequenceEqual(PoseOf(part)), $"{name} did not move");
+    }
+
+    static void TurnUpAndBack(string name, CockpitInteractables.Adjustable value)
+    {
+        var knob = CockpitModel.Require(name);
+        foreach (var direction in (int[])[1, -1])
+        {
+            var (before, pose) = (value.GetValue(), PoseOf(knob));
+            Eye.Node.LookAt(knob.Position, Eye.Node.Parent!.Up);
+            Game.Step(2);
+            var point = Eye.WorldToScreen(knob.Position).XY;
+            Game.Drag(point, point + new Vector2(direction * 30, 0), 0.2);
+
+            Assert.Equal(direction, Math.Sign(value.GetValue() - before));
+            Assert.Equal(value.ValueText, CockpitModel.Text(name).Text);
+            Assert.False(pose.SequenceEqual(PoseOf(knob)), $"{name} did not turn");
+        }
+    }
+
+    static void Sway(string name, Key key)
+    {
+        var pose = PoseOf(CockpitModel.Require(name));
+        Game.KeyDown(key);
+        Game.Wait(0.4);
+        Assert.False(pose.SequenceEqual(PoseOf(CockpitModel.Require(name))), $"{name} did not follow {key}");
+        Game.KeyUp(key);
+    }
+
+    /// <summary>Looking straight at a switch must be enough to wake the overhead panel and keep it awake.</summary>
+    static void LookUpAt(string name)
+    {
+        var button = CockpitModel.Require(name);
+        Eye.Node.LookAt(button.Position, Eye.Node.Parent!.Up);
+        Game.Wait(2.1);
+        Game.Until(() => button.ActiveInTree, OverheadWakesSeconds, $"the overhead panel to wake at {name}");
+    }
+
+    static List<Matrix4x4> PoseOf(Node part) => [part.LocalMatrix, .. part.Descendants().Select(node => node.LocalMatrix)];
+}
