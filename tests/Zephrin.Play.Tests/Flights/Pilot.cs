@@ -14,6 +14,8 @@ public sealed class Pilot(Driver game)
     /// <summary>Metres right of the centre line.</summary>
     public static float OffCentreM => Vector3.Dot(Aircraft.Position - Runway.Position, Runway.Right);
 
+    static Vector3 Place => Aircraft.Position - FIX_FLOATINGPOINT.worldShifting;
+
     static Aerodynamics Model => Aerodynamics.instance!;
 
     static Joysticks Controls => Joysticks.instance!;
@@ -38,10 +40,10 @@ public sealed class Pilot(Driver game)
     {
         game.Tap("BAT1");
         TapTwice("PARK_BRAKE");
-        var gate = Aircraft.Position;
+        var gate = Place;
         game.Click("pushback_Btn");
         game.Click("Button_Pushback");
-        game.Until(() => Vector3.Distance(gate, Aircraft.Position) > 90, 90, "the tug to push the aircraft clear");
+        game.Until(() => Vector3.Distance(gate, Place) > 90, 90, "the tug to push the aircraft clear");
 
         game.Click("pushback_Btn");
         game.Click("Button_Pushback");

@@ -36,6 +36,7 @@ public sealed class HUDManager : Component
     protected override void OnEnabled()
     {
         GameEvents.OnAircraftInstantiated += OnAircraftInstantiated;
+        GameEvents.OnInitCompleted += ShowFirstValues;
         GameEvents.OnEngineStatusChange += OnEngineStatusChange;
         GameEvents.OnHeadingModeChange += ShowAutoPilotMode;
     }
@@ -43,6 +44,7 @@ public sealed class HUDManager : Component
     protected override void OnDisabled()
     {
         GameEvents.OnAircraftInstantiated -= OnAircraftInstantiated;
+        GameEvents.OnInitCompleted -= ShowFirstValues;
         GameEvents.OnEngineStatusChange -= OnEngineStatusChange;
         GameEvents.OnHeadingModeChange -= ShowAutoPilotMode;
         CancelTimers();
@@ -79,6 +81,13 @@ public sealed class HUDManager : Component
     }
 
     void OnAircraftInstantiated() => StartRoutine(Initialize_HUDMarkers());
+
+    // An air start can be over before the timers begin.
+    void ShowFirstValues()
+    {
+        SlowUpdate25Hz();
+        SlowUpdate();
+    }
 
     void OnEngineStatusChange() => (thrust.Text, thrust.Color) = ($"Engines: {ENG_handler.ENG_STATUS}", Color.White);
 
