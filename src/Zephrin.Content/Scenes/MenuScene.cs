@@ -5,10 +5,11 @@ static class MenuScene
     public static IEnumerable<Node> Build()
     {
         var menu = new MainMenu();
+        var gallery = GalleryPage.NewManager();
         var planner = PlannerScreen.Build(out var map);
         Node[] steps =
         [
-            StartPage.Build(menu), AircraftPage.Build(menu), AirportPage.Build(menu).Ref(out menu.airportCanvas),
+            StartPage.Build(menu), AircraftPage.Build(menu, gallery), AirportPage.Build(menu).Ref(out menu.airportCanvas),
             WeatherPage.Build(menu), StartModePage.Build(menu), ReadyPage.Build(menu),
         ];
         menu.mainCanvases = [.. steps.Select(step => step.Require<Canvas>())];
@@ -23,6 +24,7 @@ static class MenuScene
             .. steps,
             MenuFrame.Build(menu),
             new Node("SECONDARY CANVASES") { ServiceScreens.Statistics(menu), SidePages.Diagnostics(menu) },
+            GalleryPage.Build(gallery),
             SidePages.Loading(),
             .. planner,
             .. ServiceScreens.MenuNodes(),

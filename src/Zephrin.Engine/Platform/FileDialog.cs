@@ -8,12 +8,13 @@ namespace Zephrin.Engine;
 /// <summary>The desktop's own dialog for choosing a file.</summary>
 public static unsafe class FileDialog
 {
-    /// <summary>The chosen file's path; null when the player cancels, or there is no window or no dialog to show.</summary>
+    /// <summary>The chosen file's path; null when the player cancels.</summary>
     /// <param name="extensions">Without dots: "png", "jpg".</param>
+    /// <exception cref="PlatformException">There is no window, or the desktop has no dialog to show.</exception>
     public static Task<string?> PickFile(string description, params string[] extensions)
     {
         if (GameWindow.Current is not { } window)
-            return Background.Run(() => (string?)null);
+            return Task.FromException<string?>(new PlatformException("A file dialog needs a window."));
 
         var request = new Request(description, string.Join(';', extensions));
         var handle = GCHandle.ToIntPtr(GCHandle.Alloc(request));
@@ -29,9 +30,9 @@ public static unsafe class FileDialog
         using var request = (Request)handle.Target!;
         handle.Free();
         if (paths == null)
-            DevConsole.Warn("The file dialog could not be shown: " + SDL_GetError());
-
-        request.Answer.SetResult(paths == null ? null : Marshal.PtrToStringUTF8((nint)paths[0]));
+            request.Answer.SetException(new PlatformException("The file dialog could not be shown: " + SDL_GetError()));
+        else
+            request.Answer.SetResult(Marshal.PtrToStringUTF8((nint)paths[0]));
     }
 
     // The dialog reads its filter until it answers, so that lives in native memory.

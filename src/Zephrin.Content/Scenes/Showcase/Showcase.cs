@@ -9,6 +9,7 @@ namespace Zephrin.Content;
 static class Showcase
 {
     const int MostClouds = 48;
+    const float StudioSun = 8, StudioFill = 2.5f;
     const float EveningCloudCover = 0.3f, EveningCloudBaseM = 1500, EveningHaze = 0.04f, FirstHeadingDeg = 232;
 
     public static IEnumerable<Node> Build(MainMenu menu)
@@ -35,7 +36,7 @@ static class Showcase
 
     /// <summary>A low sun behind the left shoulder of a camera that looks north.</summary>
     public static void SetGoldenHour(Sky sky) =>
-        (sky.Latitude, sky.Longitude, sky.UtcOffset, sky.Date, sky.TimeOfDay) = (38, 0, 0, new(2025, 12, 21), 15.55f);
+        (sky.Latitude, sky.Longitude, sky.UtcOffset, sky.Date, sky.TimeOfDay) = (38, 0, 0, new(2025, 12, 21), 15.2f);
 
     public static bool ShowsRunway(MainMenu menu) => menu.currentCanvasID >= MainMenu.MenuCanvas.Map;
 
@@ -64,6 +65,7 @@ static class Showcase
     static void SetEvening(Sky sky)
     {
         SetGoldenHour(sky);
+        (sky.DirectLightModifier, sky.AmbientModifier) = (StudioSun, StudioFill);
         (sky.CloudCover, sky.CloudBase, sky.FogDensity) = (EveningCloudCover, EveningCloudBaseM, EveningHaze);
     }
 
@@ -73,6 +75,7 @@ static class Showcase
         var place = airport.GetGeoCoordsVector2d();
         (sky.Latitude, sky.Longitude, sky.UtcOffset) = (place.x, place.y, airport.timezoneOffset);
         (sky.Date, sky.TimeOfDay) = (DateOnly.FromDateTime(Clock.Now), UserPrefs.LOCAL_TIME);
+        sky.DirectLightModifier = sky.AmbientModifier = 1;
         sky.CloudCover = UserPrefs.PRECIPITATION == Weather.PrecipitationType.None ? Weather.cloudDensity : 1;
         (sky.CloudBase, sky.FogDensity) = (Weather.cloudAltitudeMeters, Weather.availableSkyVisibilities[Weather.visibility]);
     }

@@ -34,7 +34,7 @@ static class ShowcaseAirfield
             Surface("Concrete", GroundTextures.Slabs, 0x8E8F92, 0.55f, Levels.Apron)),
         Level("Runway", Rectangle(RunwayX - 34, RunwayX + 34, -200, RunwayLengthM), PavementM,
             Surface("Runway", GroundTextures.Asphalt, 0x626366, 0.7f, Levels.Runway)),
-        Level("Holding bay", Rectangle(RunwayX - 150, RunwayX - 34, -200, 5), PavementM,
+        Level("Holding bay", Rectangle(RunwayX - 200, RunwayX - 34, -200, 60), PavementM,
             Surface("Taxiway", GroundTextures.Asphalt, 0x6E6F71, 0.8f, Levels.Taxiway)),
     ];
 

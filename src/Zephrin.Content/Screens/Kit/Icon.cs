@@ -83,6 +83,7 @@ public static class Icon
     public const string Camera = "\uE04B";
     public const string Photo = "\uE412";
     public const string Picture = "\uE3F4";
+    public const string Folder = "\uE2C7";
     public const string Paint = "\uE40A";
     public const string Sound = "\uE050";
     public const string Display = "\uEF5B";

@@ -34,6 +34,14 @@ public static class Modifiers
             return node;
         }
 
+        /// <summary>Replaces the children at once, so that old and new are never drawn together.</summary>
+        public void Refill(IEnumerable<Node> children)
+        {
+            while (node.Children is [.., var last])
+                last.DestroyNow();
+            node.Add(children);
+        }
+
         public Node With(params Node[] children)
         {
             node.Add(children);

@@ -16,11 +16,11 @@ static class AircraftPage
         AircraftID.B737, AircraftID.B737max, AircraftID.B787, AircraftID.B777, AircraftID.B779, AircraftID.B742, AircraftID.B747,
     ];
 
-    public static Node Build(MainMenu menu) => MenuFrame.Step("Canvas_SELECTAIRCRAFT",
-        Shade(Anchor.Top, 300),
-        Shade(Anchor.Bottom, 200),
+    public static Node Build(MainMenu menu, LiveryUIManager gallery) => MenuFrame.Step("Canvas_SELECTAIRCRAFT",
+        Shade(Anchor.Top, 240),
+        Shade(Anchor.Bottom, 160),
         Facts(menu).UnderHeader(),
-        LiveryPanel(menu).Pin(Anchor.TopRight, -Theme.Margin, -MenuFrame.HeaderHeight - Theme.Unit),
+        LiveryPanel(menu, gallery).Pin(Anchor.TopRight, -Theme.Margin, -MenuFrame.HeaderHeight - Theme.Unit),
         Arrow("Previous aircraft", Icon.ChevronLeft, menu.PreviousAircraft).Pin(Anchor.Left).Ref(out menu.previousAircraftButton),
         Arrow("Next aircraft", Icon.ChevronRight, menu.NextAircraft).Pin(Anchor.Right).Ref(out menu.nextAircraftButton),
         FleetGrid(menu),
@@ -49,12 +49,14 @@ static class AircraftPage
     static Node Fact(string title, out Label value) =>
         Column(title, Overline(title).Tint(Theme.Soft), Readout("Value", "", Theme.HeadingSize).Ref(out value)).Gap(2);
 
-    static Node LiveryPanel(MainMenu menu) => Panel("Livery",
+    static Node LiveryPanel(MainMenu menu, LiveryUIManager gallery) => Panel("Livery",
             Row(Overline("Livery").Grow(),
-                Caption("Takes your own").Named("supports liv import").FontSize(12),
+                Caption("Custom liveries welcome").Named("supports liv import").FontSize(12),
                 IconButton("Liveries notice", Icon.Info, MainMenu.ShowLiveriesNoticeModal, Tone.Quiet, 28)).Gap(4),
             Dropdown("DropdownLivery (Legacy)", onChanged: menu.OnLiveryDropdownChanged),
-            Row("Livery Import Buttons"))
+            Row("Livery Import Buttons",
+                Button("Import", Icon.Add, gallery.ImportImage).Named("Import livery").Height(36).FontSize(14).Grow(),
+                Button("Gallery", Icon.Picture, gallery.DisplayGetllery).Height(36).FontSize(14).Grow()))
         .Gap(Theme.Unit).Padded(new Insets(16, 10, 16, 16)).Width(LiveryPanelWidth);
 
     static Node FleetGrid(MainMenu menu)
@@ -69,6 +71,6 @@ static class AircraftPage
 
         Node Chip(AircraftID id) =>
             Button(AircraftManager.AircraftDisplayNames[(int)id], onClick: () => menu.SelectAircraft(id), tone: Tone.Overlay)
-                .Named($"Choose {id}").Height(32).Padded(2, 0).FontSize(12).Rounded(Theme.Unit);
+                .Named($"Choose {id}").Height(32).Padded(2, 0).FontSize(11.5f).Rounded(Theme.Unit);
     }
 }

@@ -43,10 +43,8 @@ static class AirportPage
 
     static void ShowMatches(MainMenu menu, Node matches)
     {
-        foreach (var row in matches.Children.ToArray())
-            row.DestroyNow();
         List<AirportData> found = [.. menu.AirportRows.OfType<AirportData>()];
-        matches.Add(found.Take(MostMatches).Select(airport => Match(menu, airport)));
+        matches.Refill(found.Take(MostMatches).Select(airport => Match(menu, airport)));
         if (found.Count is 0 or > MostMatches)
             matches.Add(Caption(found.Count == 0 ? "No airports found" : $"and {found.Count - MostMatches} more").Centered());
     }

@@ -20,6 +20,6 @@ static class BootScreen
                 .Pin(Anchor.BottomLeft, Left, GuestButtonBottom),
             Caption("").Named("text_loadingResults").FontSize(12).Width(2 * ColumnWidth).Pin(Anchor.BottomLeft, Left, 40)
                 .With(new CanvasGroup { Alpha = 0.6f }).Ref(out Label results),
-            Caption($"v{App.Version}").Haloed().Pin(Anchor.BottomRight))
+            Caption($"v{App.Version}").Tint(Theme.Dusk).Pin(Anchor.BottomRight))
         .With(new AndroidInit { text_loadingResults = results });
 }

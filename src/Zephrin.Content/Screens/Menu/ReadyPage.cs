@@ -8,13 +8,7 @@ static class ReadyPage
 {
     public static Node Build(MainMenu menu) => MenuFrame.Step("Canvas_READY",
         Panel("Briefing").Padded(20).Gap(12).Width(MenuFrame.PanelWidth).UnderHeader().Ref(out Node briefing)
-            .Watching(() => menu.currentCanvasID == MainMenu.MenuCanvas.Ready, isShown =>
-            {
-                foreach (var line in briefing.Children.ToArray())
-                    line.DestroyNow();
-                if (isShown)
-                    briefing.Add(Briefing());
-            }),
+            .Watching(() => menu.currentCanvasID == MainMenu.MenuCanvas.Ready, isShown => briefing.Refill(isShown ? Briefing() : [])),
         HeroButton("Start flight", Icon.Takeoff, menu.loadSelectedScene).Named("Button_StartFlight").Sized(256, 64)
             .Pin(Anchor.BottomRight));
 

@@ -6,7 +6,7 @@ namespace Zephrin.Content;
 static class StartPage
 {
     public static Node Build(MainMenu menu) => MenuFrame.Step("Canvas_STARTMENU",
-        Shade(Anchor.Left, 620),
+        Shade(Anchor.Left, 520),
         Column("Choices",
                 ChoiceButton("Fly", "Any aircraft, any airport, any weather", Icon.Takeoff, menu.OnClick_Start_SinglePlayer,
                     Tone.Primary).Named("Button_SinglePlayer").Height(88),

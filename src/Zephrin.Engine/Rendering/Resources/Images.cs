@@ -21,6 +21,13 @@ static unsafe class Images
         return pixels;
     }
 
+    public static (int Width, int Height)? Measure(ReadOnlySpan<byte> encoded)
+    {
+        using var data = SKData.CreateCopy(encoded);
+        using var codec = SKCodec.Create(data);
+        return codec is null ? null : (codec.Info.Width, codec.Info.Height);
+    }
+
     public static uint[]? Decode(ReadOnlySpan<byte> encoded, out int width, out int height)
     {
         using var data = SKData.CreateCopy(encoded);

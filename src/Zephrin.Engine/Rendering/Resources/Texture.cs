@@ -68,6 +68,9 @@ public partial class Texture : IDisposable
     public static Texture? Decode(ReadOnlySpan<byte> encoded) =>
         Images.Decode(encoded, out var width, out var height) is { } pixels ? FromPixels(width, height, pixels) : null;
 
+    /// <summary>An image file's size from its header alone; null if it is no image.</summary>
+    public static (int Width, int Height)? Measure(ReadOnlySpan<byte> encoded) => Images.Measure(encoded);
+
     public static Texture Load(string path)
     {
         var texture = Decode(File.ReadAllBytes(path)) ?? throw new InvalidDataException($"{path} is not a readable image.");

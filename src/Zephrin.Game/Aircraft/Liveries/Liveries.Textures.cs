@@ -4,6 +4,8 @@ public sealed partial class Liveries
 {
     readonly Dictionary<string, Texture> loadedAssetsTracker = [];
 
+    int wantedLiveryID;
+
     public int loadedLiveryID { get; private set; }
 
     public static string GetAssetUniqueKey(int liveryMatIndex, int liveryIndex) => $"{liveryMatIndex}{liveryIndex}";
@@ -12,9 +14,14 @@ public sealed partial class Liveries
     public async Task LoadAndApplyLiveryTextures(int liveryId)
     {
         MyUtils.Log($"Applying livery: {liveryId}", MyUtils.DebugLevel.NoteWorthy, this);
+        wantedLiveryID = liveryId;
         var textures = new Texture?[liveryMaterials.Length];
         for (var i = 0; i < textures.Length; i++)
             textures[i] = await GetLiveryTexture(liveryId, i);
+
+        // A slow load must not paint over a later choice.
+        if (wantedLiveryID != liveryId)
+            return;
         for (var i = 0; i < textures.Length; i++)
             liveryMaterials[i].material.Texture = textures[i];
 

@@ -53,7 +53,8 @@ public sealed partial class Liveries : Component
             MyUtils.Log($"Found {names.Count} imported liveries for current aircraft!", MyUtils.DebugLevel.Important, this);
             foreach (var name in names)
             {
-                var picture = LiveryImportManager.instance.GetAircraftLiveryTexture(aircraftType, name);
+                if (LiveryImportManager.instance.GetAircraftLiveryTexture(aircraftType, name) is not { } picture)
+                    continue;
                 liveries.Add(new Livery { name = name, source = LiverySource.Imported, importedTexture = picture });
                 MyUtils.Log($"Added {name} livery to {Node.Name}", MyUtils.DebugLevel.Minor, this);
             }

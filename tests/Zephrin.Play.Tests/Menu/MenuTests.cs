@@ -1,0 +1,114 @@
+using static Zephrin.GlobalSettings;
+using static Zephrin.GlobalSettings.Weather;
+
+namespace Zephrin.Play.Tests;
+
+public sealed class MenuTests : PlayTest
+{
+    public MenuTests()
+    {
+        Game.Menu();
+        Stage.Load(SceneNames.Menu);
+        Game.Step();
+        Game.Menu();
+    }
+
+    static MainMenu Menu => MainMenu.instance!;
+
+    [Fact]
+    public void Every_type_has_its_own_painted_preview()
+    {
+        Game.Click("Fly");
+        foreach (var type in Enum.GetValues<AircraftID>())
+        {
+            Game.Wait(0.5);
+            var shown = Assert.Single(Menu.AIRCRAFTS.Children, preview => preview.Active);
+            Assert.Equal($"{type}_Menu", shown.Name);
+            var paint = AircraftManager.GetPlayerLiveriesScript().liveryMaterials[0].material;
+            Assert.NotNull(paint.Texture);
+            Assert.Contains(shown.GetAllInChildren<MeshRenderer>(), renderer => renderer.Materials.Contains(paint));
+            AssertNoTextSpills();
+            if (Menu.nextAircraftButton.Interactable)
+                Game.Click("Next aircraft");
+        }
+        Assert.False(Menu.nextAircraftButton.Interactable);
+    }
+
+    [Fact]
+    public void A_start_must_be_chosen_before_going_on()
+    {
+        Menu.ShowCanvas(MainMenu.MenuCanvas.HowToStart);
+        Assert.Contains("disabled", Assert.Throws<DriveException>(() => Game.Click("NEXT")).Message);
+        Game.Click("Landing challenge");
+        Game.Click("NEXT");
+        Assert.Equal((SpawnMode.Air, GameMode.LandingChallenge), (UserPrefs.SPAWN_MODE, UserPrefs.GAME_MODE));
+    }
+
+    [Fact]
+    public void The_search_ignores_case_and_a_header_is_never_chosen()
+    {
+        var list = Menu.dropdownLocation;
+        UserPrefs.LOCATION_ICAO = "LGAV";
+        Game.Step();
+        foreach (var row in (int[])[0, 1])
+        {
+            list.Value = row;
+            Assert.StartsWith("LGAV/ATH   (", list.SelectedText);
+        }
+
+        Menu.SearchAirportInputField.Value = "heathrow";
+        list.Value = list.Options.ToList().IndexOf(Assert.Single(list.Options, text => text.Contains("   (")));
+        Assert.Equal("EGLL", UserPrefs.LOCATION_ICAO);
+    }
+
+    [Theory]
+    [InlineData(1, 0.3f, VisibilityLevel.Highest, 0.65f, VisibilityLevel.Low)]
+    [InlineData(1, 0.9f, VisibilityLevel.Lowest, 0.9f, VisibilityLevel.Lowest)]
+    [InlineData(2, 0, VisibilityLevel.Medium, 0.8f, VisibilityLevel.VeryLow)]
+    public void Precipitation_brings_the_sky_it_needs(
+        int kind, float clouds, VisibilityLevel seen, float expectedClouds, VisibilityLevel expectedSeen)
+    {
+        Slider("CloudsSlider").Value = clouds;
+        Slider("VisibilitySlider").Value = (int)seen;
+        Slider("Precipitation Slider").Value = kind;
+        Assert.Equal((expectedClouds, expectedSeen), (cloudDensity, visibility));
+        Assert.True(Slider("CloudAltitudeSlider").Interactable);
+    }
+
+    [Fact]
+    public void A_report_with_a_variable_wind_still_sets_the_rest()
+    {
+        Slider("WindAngle Slider").Value = 90;
+        MetarLoader.MetarDataByStationCache[UserPrefs.LOCATION_ICAO] = new()
+        {
+            temp_c = "9", wind_dir_degrees = "VRB", wind_speed_kt = "3", sky_cover = "BKN", cloud_base_ft_agl = 2500,
+            raw_text = "VRB03KT -RA BKN025",
+        };
+        Menu.OnButtonClick_ApplyMetarToWeatherOptions();
+        Assert.Equal((90, 3, 0.75f, 800f), (Wind.AngleDegrees, Wind.SpeedKnots, cloudDensity, cloudAltitudeMeters));
+        Assert.Equal(PrecipitationType.Rain, UserPrefs.PRECIPITATION);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void No_step_clips_its_text(int width, int height)
+    {
+        var before = (Screen.Width, Screen.Height);
+        Screen.Resize(width, height);
+        foreach (var step in Enum.GetValues<MainMenu.MenuCanvas>())
+        {
+            Menu.ShowCanvas(step);
+            Game.Wait(1);
+            AssertNoTextSpills();
+        }
+        Screen.Resize(before.Width, before.Height);
+    }
+
+    static Slider Slider(string name) => Stage.Require(name).Require<Slider>();
+
+    // A closed dropdown masks a choice that is too long for it.
+    static void AssertNoTextSpills() => Assert.Empty(UiQuery.VisibleLabels()
+        .Where(label => label.Spills && label.Node.Get<Mask>() == null).Select(label => label.Text));
+}
