@@ -38,7 +38,7 @@ public sealed partial class MainMenu
             case MenuCanvas.SelectAircraft:
                 SelectAndShowDefaultAircraft();
                 UpdateLiveryDropdownAndImports();
-                (btn_BACK.Active, btn_QuickJoin.Active) = (true, MULTIPLAYER);
+                btn_QuickJoin.Active = MULTIPLAYER;
                 break;
             case MenuCanvas.Map:
                 ShowTime();
@@ -52,7 +52,7 @@ public sealed partial class MainMenu
                 break;
             case MenuCanvas.Ready:
                 ShowInterstitialAd();
-                btn_NEXT.Active = false;
+                (btn_BACK.Active, btn_NEXT.Active) = (!MULTIPLAYER, false);
                 if (MULTIPLAYER)
                     HandOverToRoomSetup();
                 break;
@@ -92,8 +92,6 @@ public sealed partial class MainMenu
         airportCanvas.Enabled = canvas == MenuCanvas.Map;
         Title.Text = canvasTitle[(int)canvas];
         AIRCRAFTS.Active = canvas <= MenuCanvas.SelectAircraft;
-        btn_NEXT.Active = canvas != MenuCanvas.Main;
-        if (canvas == MenuCanvas.Main)
-            btn_BACK.Active = false;
+        btn_BACK.Active = btn_NEXT.Active = canvas != MenuCanvas.Main;
     }
 }

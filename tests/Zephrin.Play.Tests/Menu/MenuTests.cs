@@ -108,7 +108,6 @@ public sealed class MenuTests : PlayTest
 
     static Slider Slider(string name) => Stage.Require(name).Require<Slider>();
 
-    // A closed dropdown masks a choice that is too long for it.
-    static void AssertNoTextSpills() => Assert.Empty(UiQuery.VisibleLabels()
-        .Where(label => label.Spills && label.Node.Get<Mask>() == null).Select(label => label.Text));
+    static void AssertNoTextSpills() =>
+        Assert.Empty(UiQuery.VisibleLabels().Where(label => label.Spills).Select(label => label.Text));
 }

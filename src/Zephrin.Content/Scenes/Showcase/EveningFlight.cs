@@ -5,7 +5,7 @@ sealed class EveningFlight : Component
 {
     const float AltitudeM = 2600, CloudBaseM = 1300, BankDeg = 16, SwayDeg = 2.5f, SwayRadiansPerSecond = 0.3f;
 
-    const float SunsetHour = 16.15f;
+    const float SunsetHour = 15.8f;
 
     static readonly Vector3 Attitude = new(-5, 236, BankDeg);
 
@@ -18,7 +18,7 @@ sealed class EveningFlight : Component
         clouds.LocalPosition = Vector3.Up * CloudBaseM;
         var camera = new Node("Main Camera") { new Camera { IsMain = true, FieldOfView = 32, NearClip = 1, FarClip = 60_000 } };
         (camera.LocalPosition, camera.LocalEuler) = (Vector3.Up * AltitudeM, new(2, 0, 0));
-        var sky = new Sky { CloudCover = 1, CloudBase = CloudBaseM, DirectLightModifier = 3 };
+        var sky = new Sky { CloudCover = 1, CloudBase = CloudBaseM, DirectLightModifier = 6 };
         Showcase.SetGoldenHour(sky);
         sky.TimeOfDay = SunsetHour;
         return new Node("Evening flight") { new Node("Sky") { sky }, camera, clouds, aircraft };

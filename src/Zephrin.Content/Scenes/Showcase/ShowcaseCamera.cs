@@ -27,7 +27,7 @@ sealed class ShowcaseCamera(MainMenu menu) : Component
 
     static (Vector3, Quaternion) Pose(Vector3 stand, Framing framing)
     {
-        const float DownDeg = 3.5f;
+        const float DownDeg = 2.2f;
         var type = Fleet.Of(GlobalSettings.UserPrefs.AIRCRAFT_ID);
         var up = MathF.Tan(FieldOfViewDeg / 2 * Scalar.DegToRad);
         var sideways = up * MathF.Min(Screen.Size.X / Screen.Size.Y, WidestAspect);

@@ -16,7 +16,8 @@ static class AirportPage
             Chosen().Ref(out Node chosen),
             Field("Search airport", "Search by name or code", Icon.Search, _ => menu.OnInputFieldChanged_SearchAirport())
                 .Ref(out menu.SearchAirportInputField),
-            Dropdown("DropdownLocation (Legacy)", onChanged: _ => menu.OnDropdownLocationChange()).Ref(out Node list),
+            Dropdown("DropdownLocation (Legacy)", onChanged: _ => menu.OnDropdownLocationChange()).Height(48)
+                .Set<Label>(caption => (caption.Wraps, caption.FontSize) = (true, 14)).Ref(out Node list),
             Column("Matches").Gap(4).Ref(out Node matches))
         .Gap(12).Padded(20)
         .Watching(() => menu.SearchAirportInputField.Value, search =>

@@ -10,7 +10,7 @@ static class BootScreen
     const float GuestButtonBottom = 104, GuestButtonHeight = 48;
 
     public static Node Build() => Page("Canvas_BOOT", 0,
-            Shade(Anchor.Left, 760),
+            Shade(Anchor.Left, 680),
             Column("Heading",
                     Brand.Logo(56),
                     Text("Nineteen airliners. Real airports. The whole Earth.").FontSize(18))
