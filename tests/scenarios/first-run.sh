@@ -46,7 +46,7 @@ click() {
 }
 
 # The header marks the current step with an orange disc.
-discs=(0 811 908 1003 1107 1188)
+discs=(0 814 910 1002 1104 1183)
 at_step() { orange "20x20+$((discs[$1] - 10))+26"; }
 next_is_open() { orange 176x48+1080+648; }
 next_step() { await next_is_open; click 1168 672 at_step "$1"; }
@@ -73,10 +73,9 @@ await orange 84x84+64+72 3
 echo "The boot screen was up after $(($(date +%s%3N) - started)) ms."
 snap boot
 
-click 244 592 orange 400x120+440+380 10
-click 740 450 orange 360x88+24+166
-await logged "Applied livery"
-snap menu
+click 244 592 orange 200x40+644+420
+click 744 440 orange 360x88+24+166
+await view_is_drawn menu
 click 200 210 at_step 1
 next_step 2
 next_step 3

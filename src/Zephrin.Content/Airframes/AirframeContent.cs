@@ -46,11 +46,6 @@ public static class AirframeContent
     /// <summary>
     /// Runs on a worker thread, so with a window the painting is done here and not in the frame that first shows it.
     /// </summary>
-    static Texture PaintLivery(Airframe type, Airline airline)
-    {
-        var texture = LiveryPainter.Paint(AirframeAssets.Of(type.Id).Shape, airline);
-        if (Gpu.IsAvailable)
-            _ = texture.Pixels;
-        return texture;
-    }
+    static Texture PaintLivery(Airframe type, Airline airline) =>
+        LiveryPainter.Paint(AirframeAssets.Of(type.Id).Shape, airline).Prepared();
 }

@@ -9,6 +9,6 @@ static class BootScene
         .. ServiceScreens.BootNodes(),
         BootScreen.Build(),
         Dialogs.Canvas(),
-        Curtain.Over(EveningFlight.Build),
+        Curtain.Over(MorningFlight.Build),
     ];
 }

@@ -10,7 +10,7 @@ public static class Showroom
     {
         var assets = AirframeAssets.Of(id);
         var paint = assets.Livery.Copy();
-        paint.Texture = LiveryPainter.Paint(assets.Shape, Airlines.All[livery]);
+        paint.Texture = LiveryPainter.Paint(assets.Shape, Airlines.All[livery]).Prepared();
         paint.EmissionMap = assets.NightTexture;
         var body = AirframeRig.Assemble(assets.Articulated(ModelDetail.Full), paint, pose ?? new());
         body.LocalPosition = Centred(assets.Shape.Airframe);

@@ -3,14 +3,14 @@ using static Zephrin.GlobalSettings;
 namespace Zephrin.Content;
 
 /// <summary>
-/// The menu's 3-D view. While the aircraft is chosen it turns on the compass base of an airfield in the evening sun; after
+/// The menu's 3-D view. While the aircraft is chosen it turns on the compass base of an airfield in the morning sun; after
 /// that it waits on the runway, at the hour and in the weather that the player is choosing.
 /// </summary>
 static class Showcase
 {
     const int MostClouds = 48;
-    const float StudioSun = 8, StudioFill = 2.5f;
-    const float EveningCloudCover = 0.3f, EveningCloudBaseM = 1500, EveningHaze = 0.04f, FirstHeadingDeg = 232;
+    const float StudioSun = 4, StudioFill = 2.5f;
+    const float MorningCloudCover = 0.3f, MorningCloudBaseM = 1000, MorningHaze = 0.04f, FirstHeadingDeg = 232;
 
     public static IEnumerable<Node> Build(MainMenu menu)
     {
@@ -34,15 +34,15 @@ static class Showcase
         ];
     }
 
-    /// <summary>A low sun behind the left shoulder of a camera that looks north.</summary>
+    /// <summary>A low sun behind the right shoulder of a camera that looks north.</summary>
     public static void SetGoldenHour(Sky sky) =>
-        (sky.Latitude, sky.Longitude, sky.UtcOffset, sky.Date, sky.TimeOfDay) = (38, 0, 0, new(2025, 12, 21), 15.2f);
+        (sky.Latitude, sky.Longitude, sky.UtcOffset, sky.Date, sky.TimeOfDay) = (50, 0, 0, new(2025, 12, 21), 10);
 
     public static bool ShowsRunway(MainMenu menu) => menu.currentCanvasID >= MainMenu.MenuCanvas.Map;
 
     static Node Atmosphere(MainMenu menu, Sky sky)
     {
-        var clouds = CloudBank.Build(MostClouds, nearestM: 5000, farthestM: 20_000);
+        var clouds = CloudBank.Build(MostClouds, nearestM: 8000, farthestM: 22_000);
         var (rain, snow) = (new Node("Rain") { SkyContent.Rain() }, new Node("Snow") { SkyContent.Snow() });
         return new Node("Sky") { sky, clouds, rain, snow }.Watching(Conditions, _ =>
         {
@@ -50,7 +50,7 @@ static class Showcase
             if (isChosen)
                 SetChosenWeather(sky);
             else
-                SetEvening(sky);
+                SetMorning(sky);
             rain.Active = isChosen && UserPrefs.PRECIPITATION == Weather.PrecipitationType.Rain;
             snow.Active = isChosen && UserPrefs.PRECIPITATION == Weather.PrecipitationType.Snow;
             clouds.LocalPosition = Vector3.Up * sky.CloudBase;
@@ -62,11 +62,11 @@ static class Showcase
             (menu.currentCanvasID, Weather.cloudDensity, Weather.cloudAltitudeMeters, Weather.visibility, UserPrefs.PRECIPITATION);
     }
 
-    static void SetEvening(Sky sky)
+    static void SetMorning(Sky sky)
     {
         SetGoldenHour(sky);
         (sky.DirectLightModifier, sky.AmbientModifier) = (StudioSun, StudioFill);
-        (sky.CloudCover, sky.CloudBase, sky.FogDensity) = (EveningCloudCover, EveningCloudBaseM, EveningHaze);
+        (sky.CloudCover, sky.CloudBase, sky.FogDensity) = (MorningCloudCover, MorningCloudBaseM, MorningHaze);
     }
 
     static void SetChosenWeather(Sky sky)

@@ -14,7 +14,7 @@ static class ShowcaseAirfield
 
     public static Node Build()
     {
-        var airfield = new Node("Airfield") { Ground(), Markings(), Buildings(), Hills(), Lamps() };
+        var airfield = new Node("Airfield") { Ground(), Markings(), CompassRose.Build(), Buildings(), Hills(), Lamps() };
         airfield.SetLayerOfTree(Layers.AirportObjects);
         return airfield;
     }
@@ -31,7 +31,7 @@ static class ShowcaseAirfield
         Level("Grass", Rectangle(-20_000, 20_000, -2000, 20_000), -0.3f,
             Surface("Grass", GroundTextures.Asphalt, 0x66743F, 1, 0)),
         Level("Apron", Rectangle(-420, 620, -260, 520), PavementM,
-            Surface("Concrete", GroundTextures.Slabs, 0x8E8F92, 0.55f, Levels.Apron)),
+            Surface("Concrete", GroundTextures.Slabs, 0xA09F9C, 0.55f, Levels.Apron)),
         Level("Runway", Rectangle(RunwayX - 34, RunwayX + 34, -200, RunwayLengthM), PavementM,
             Surface("Runway", GroundTextures.Asphalt, 0x626366, 0.7f, Levels.Runway)),
         Level("Holding bay", Rectangle(RunwayX - 200, RunwayX - 34, -200, 60), PavementM,
@@ -47,30 +47,11 @@ static class ShowcaseAirfield
     static Node Markings()
     {
         var paint = new MeshBuilder();
-        PaintCompassBase(paint);
+        paint.Paint(AirportMaterials.Yellow).Fill(Rectangle(-420, 620, 110, 111.5f), PaintM);
         PaintRunway(paint.Paint(AirportMaterials.White));
         var material = new Material("Markings") { DetailMap = GroundTextures.Grain, Roughness = 0.7f, DepthOrder = Levels.Paint };
         return ModelPart.Flat("Markings", paint, material);
     }
-
-    static void PaintCompassBase(MeshBuilder paint)
-    {
-        const float InnerM = 22, OuterM = 42;
-        foreach (var radius in (float[])[InnerM, OuterM])
-        {
-            Ring(paint.Paint(Theme.Accent), radius, 0.3f);
-            Ring(paint.Paint(AirportMaterials.White), radius + 0.7f, 0.12f);
-            for (var degrees = 0; degrees < 360; degrees += 5)
-            {
-                using (paint.At(Vector3.Zero, Quaternion.Euler(0, degrees, 0)))
-                    paint.Fill(Rectangle(-0.08f, 0.08f, radius + 0.8f, radius + (degrees % 30 == 0 ? 3.6f : 1.8f)), PaintM);
-            }
-        }
-        paint.Paint(AirportMaterials.Yellow).Fill(Rectangle(-420, 620, 110, 110.6f), PaintM);
-    }
-
-    static void Ring(MeshBuilder paint, float radiusM, float widthM) => paint.Surface(128, 1,
-        (u, v) => (Quaternion.Euler(0, 360 * u, 0) * Vector3.Forward * (radiusM + v * widthM)) with { Y = PaintM }, Vector3.Up);
 
     static void PaintRunway(MeshBuilder paint)
     {
@@ -113,7 +94,7 @@ static class ShowcaseAirfield
         const int Stands = 9;
         var assets = AirframeAssets.Of(AircraftID.A330);
         var paints = Array.ConvertAll([1, 3, 6], airline =>
-            new Material("Parked") { Texture = LiveryPainter.Paint(assets.Shape, Airlines.All[airline]), Roughness = 0.4f });
+            new Material("Parked") { Texture = LiveryPainter.Paint(assets.Shape, Airlines.All[airline]).Prepared() });
         for (var stand = 0; stand < Stands; stand++)
         {
             var aircraft = AirframeRig.Assemble(assets.Articulated(ModelDetail.Middle), paints[stand % paints.Length], new());

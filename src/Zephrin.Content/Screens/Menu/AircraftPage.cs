@@ -66,7 +66,7 @@ static class AircraftPage
             .Watching(() => UserPrefs.AIRCRAFT_ID, chosen =>
             {
                 foreach (var (chip, id) in chips.Zip(FleetOrder))
-                    MenuFrame.Light(chip, id == chosen, Theme.Smoke);
+                    MenuFrame.Light(chip, id == chosen, Theme.GlassTop);
             });
 
         Node Chip(AircraftID id) =>

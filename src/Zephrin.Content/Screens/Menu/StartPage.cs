@@ -18,7 +18,7 @@ static class StartPage
                     Records(menu, "Statistics", Icon.Statistics, "Button_Stats"),
                     Records(menu, "Leaderboard", Icon.Leaderboard, "Button_Leaderboard"),
                     Records(menu, "Replays", Icon.Replay, "Button_Replays"),
-                    TileButton("Settings", Icon.Settings, MainMenu.displaySettings).Height(64)))
+                    TileButton("Settings", Icon.Settings, MainMenu.displaySettings).Height(64).Tint(Theme.GlassTop)))
             .Width(MenuFrame.PanelWidth).Pin(Anchor.Left),
         ServiceScreens.AccountCorner().Pin(Anchor.TopRight, -Theme.Margin, -16),
         Row("Footer",
@@ -31,7 +31,7 @@ static class StartPage
             .Pin(Anchor.BottomLeft));
 
     static Node Choice(string title, string detail, string icon, Action onClick) =>
-        ChoiceButton(title, detail, icon, onClick, Tone.Overlay);
+        ChoiceButton(title, detail, icon, onClick).Tint(Theme.GlassTop);
 
     static Node Small(string name, string icon, Action onClick) => IconButton(name, icon, onClick, Tone.Quiet, 36).Hint(name);
 
@@ -39,5 +39,5 @@ static class StartPage
     {
         menu.displayAchievements();
         Stage.Find(tab)?.Require<Button>().Click();
-    }).Height(64).Padded(2, 0);
+    }).Height(64).Padded(2, 0).Tint(Theme.GlassTop);
 }

@@ -78,6 +78,14 @@ public partial class Texture : IDisposable
         return texture;
     }
 
+    /// <summary>Does any put-off painting now, on the calling thread, if the texture can ever be drawn. Returns it.</summary>
+    public Texture Prepared()
+    {
+        if (Gpu.IsAvailable)
+            _ = Pixels;
+        return this;
+    }
+
     /// <summary>Sets how the texture is sampled, and returns it.</summary>
     public Texture Sampled(TextureWrap wrap, TextureFilter filter = TextureFilter.Mipmapped)
     {
