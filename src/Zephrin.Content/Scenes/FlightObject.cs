@@ -6,8 +6,8 @@ public static class FlightObject
     /// <summary>What a camera outside the cockpit sees.</summary>
     public static readonly int ExteriorMask = ~Layers.Mask(Layers.Cockpit, Layers.Displays, Layers.FlightPlanner);
 
-    /// <summary>Dead ahead of a long aircraft at its gate is inside the terminal, and the jetway is on the left.</summary>
-    const float OrbitBearingDeg = 50;
+    /// <summary>At a gate, this keeps clear of the terminal ahead, the jetway on the left and the floodlight mast.</summary>
+    const float OrbitBearingDeg = 66;
 
     public static Node Build() => new(Init.FlightObject)
     {

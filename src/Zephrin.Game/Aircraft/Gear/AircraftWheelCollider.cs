@@ -76,9 +76,11 @@ public sealed class AircraftWheelCollider : Component
 
     void RegisterTouchdown()
     {
+        // A wheel that is standing at the gate when the flight begins has not landed.
+        if (timeNotGrounded > 0)
+            ApplyTouchdownSmokeVFX().Forget();
         isGrounded = true;
         timeNotGrounded = 0;
-        ApplyTouchdownSmokeVFX().Forget();
         After(TouchdownSeconds, ResetSuspensionDistanceToDefault);
     }
 

@@ -56,7 +56,7 @@ public sealed partial class CameraManager
 
     public void CameraModeBellyBack() => ShowBelly(CameraMode.BellyBack, BellyPosition, yaw: 0);
 
-    public void CameraModeBellyFront() => ShowBelly(CameraMode.BellyFront, new(0, BellyPosition.Y, BellyDistance), yaw: 180);
+    public void CameraModeBellyFront() => ShowBelly(CameraMode.BellyFront, new(0, BellyPosition.Y, BellyFrontZ()), yaw: 180);
 
     public void cameraModePlaneSpotting() => ShowAirportCamera(CameraMode.PlaneSpotting, SpottingCamera);
 
@@ -94,6 +94,14 @@ public sealed partial class CameraManager
     }
 
     static void SetAmbientPitch(float pitch) => Stage.Find("cockpit_ambient")?.Get<SoundSource>()?.Pitch = pitch;
+
+    /// <summary>On some types the usual place is inside the nose gear; there the camera moves behind it.</summary>
+    static float BellyFrontZ()
+    {
+        const float ClearanceM = 3;
+        var noseGearZ = Aircraft.ToLocal(Aerodynamics.instance!.wheel_leftF.Node.Position).Z;
+        return MathF.Abs(BellyDistance - noseGearZ) < ClearanceM ? noseGearZ - ClearanceM : BellyDistance;
+    }
 
     Action NextView() => currentCameraMode switch
     {
