@@ -12,7 +12,10 @@ public static class AirframeContent
             Catalogue.AddTemplate($"AI_{type.Id}", () => AirframeModels.Traffic(type.Id),
                 buildsInBackground: true, Tags.AIAircraft);
             foreach (var airline in Airlines.All)
-                Catalogue.Add(LiveryKey(type, airline), () => PaintLivery(type, airline));
+            {
+                Catalogue.Add(LiveryKey(type, airline), () => PaintLivery(type, airline, LiveryAtlas.Size));
+                Catalogue.Add(TrafficKey(type, airline), () => PaintLivery(type, airline, LiveryAtlas.Size / 2));
+            }
         }
         Catalogue.AddTemplate("pushbackTruck", Tug.Build);
         Packaged.AddTemplate("Aircraft/2dfx Strobe Light", AirframeLights.Strobe);
@@ -34,8 +37,12 @@ public static class AirframeContent
                 liveryMaterials = [new() { material = assets.Livery, nightTexture = assets.NightTexture }],
                 liveries =
                 [
-                    .. Airlines.All.Select(airline =>
-                        new Liveries.Livery { name = airline.Name, textureReferences = [new(LiveryKey(type, airline))] }),
+                    .. Airlines.All.Select(airline => new Liveries.Livery
+                    {
+                        name = airline.Name,
+                        textureReferences = [new(LiveryKey(type, airline))],
+                        trafficTextureKey = TrafficKey(type, airline),
+                    }),
                 ],
             },
         };
@@ -43,9 +50,11 @@ public static class AirframeContent
 
     static string LiveryKey(Airframe type, Airline airline) => $"Liveries/{type.Id}/{airline.Name}";
 
+    static string TrafficKey(Airframe type, Airline airline) => LiveryKey(type, airline) + "/traffic";
+
     /// <summary>
     /// Runs on a worker thread, so with a window the painting is done here and not in the frame that first shows it.
     /// </summary>
-    static Texture PaintLivery(Airframe type, Airline airline) =>
-        LiveryPainter.Paint(AirframeAssets.Of(type.Id).Shape, airline).Prepared();
+    static Texture PaintLivery(Airframe type, Airline airline, int size) =>
+        LiveryPainter.Paint(AirframeAssets.Of(type.Id).Shape, airline, size).Prepared();
 }

@@ -11,6 +11,7 @@ public static class AirportScene
         Shifting(new Node("AI Aircrafts")),
         Shifting(new Node("Glow Lights") { GlowLights() }),
         Shifting(new Node("Airport Generator") { Generator() }),
+        new Node("Jetway Manager") { new JetwayManager() },
     ];
 
     static Node Shifting(Node node)

@@ -11,6 +11,8 @@ public abstract class AirportTest : EngineTest
         ContentLibrary.Register();
         ResetSettings();
         AirportManager.LoadAirports();
+        MyAssetsManager.AIAircraftAssetKeys = Catalogue.KeysLabelled(Tags.AIAircraft);
+        Stage.Add(AirframeContent.LiveryLists());
     }
 
     protected static BlenderAirportGenerator Generator => BlenderAirportGenerator.Instance!;
@@ -20,6 +22,7 @@ public abstract class AirportTest : EngineTest
     public override void Dispose()
     {
         ResetSettings();
+        MyAssetsManager.AIAircraftAssetKeys = [];
         AirportManager.AvailableAirports.Clear();
         Navigation.navAids_availableAirports.Clear();
         base.Dispose();
@@ -49,6 +52,8 @@ public abstract class AirportTest : EngineTest
         GlobalSettings.UserPrefs.GAME_MODE = default;
         GlobalSettings.UserPrefs.PRECIPITATION = default;
         GlobalSettings.MULTIPLAYER = false;
+        GlobalSettings.INIT_COMPLETED = false;
+        Aerodynamics.AltitudeFeet_FromGround = 0;
         SceneIlluminationTracker.isNight.Value = false;
         FIX_FLOATINGPOINT.WORLD_SHIFTING = true;
     }

@@ -31,7 +31,7 @@ public sealed class EveryAirportTests : AirportTest
         Assert.True(
             Plan.Area(layout.Airfield.Outline()).Contains(layout.Pavement.Whole), "Pavement lies outside the level ground.");
 
-        RunUntil(() => Airport.rootObject!.Get<PathFollower>() is not null, withinSeconds: 15);
+        TrafficTaxisOnThePavement(layout);
         Assert.NotNull(Stage.Find("Main Camera Tower"));
         Assert.Empty(Logged(DevConsole.Level.Error));
     }
@@ -77,6 +77,29 @@ public sealed class EveryAirportTests : AirportTest
                 Assert.True(reached.Contains(lineUp), $"{end.Name} cannot be reached.");
             }
         }
+    }
+
+    void TrafficTaxisOnThePavement(AirportLayout layout)
+    {
+        const int Seconds = 40;
+        var paved = PreparedGeometryFactory.Prepare(layout.Pavement.Whole.Buffer(-3));
+        List<Node> Taxiing() => Stage.FindAllTagged(Tags.AIAircraft);
+        RunUntil(() => Taxiing().Count > 0, withinSeconds: 15);
+        var starts = Taxiing().ToDictionary(aircraft => aircraft, aircraft => aircraft.Position);
+
+        var farthestM = 0f;
+        for (var second = 0; second < Seconds; second++)
+        {
+            Run(1);
+            foreach (var aircraft in Taxiing())
+            {
+                Assert.True(paved.Covers(Plan.Spot(aircraft.Position.XZ)), $"{aircraft.Name} has left the pavement.");
+                Assert.Equal(Levels.PavementM, aircraft.Position.Y - Airport.rootObject!.Position.Y, tolerance: 0.01f);
+                starts.TryAdd(aircraft, aircraft.Position);
+                farthestM = MathF.Max(farthestM, Vector3.Distance(starts[aircraft], aircraft.Position));
+            }
+        }
+        Assert.True(farthestM > 100, "Nothing taxied.");
     }
 
     static void NothingStandsInTheWay(AirportLayout layout, List<Node> stands, List<Vector2> buildings)

@@ -169,6 +169,9 @@ public sealed partial class Liveries : Component
 
         /// <summary>A stock livery's textures, one for each livery material.</summary>
         public List<AssetReference<Texture>> textureReferences = [];
+
+        /// <summary>The catalogue key of a smaller texture for AI aircraft, of which an airport shows dozens at once.</summary>
+        public string? trafficTextureKey;
         public LiverySource source;
         public Texture? importedTexture;
     }
