@@ -14,6 +14,8 @@ public static class AirportsContent
         foreach (var style in Enum.GetValues<GrassStyle>())
             Catalogue.Add(GrassKey(style), () => GroundTextures.Grass(style));
         Packaged.AddTemplate(BlenderAirportGenerator.AssetHolderPath, AssetHolder);
+        Catalogue.AddTemplate("CateringTruck (modified)", CateringTruckModel.Build, buildsInBackground: true);
+        Catalogue.AddTemplate("Fueltruck with Refuel Pipe", FuelTruckModel.Build, buildsInBackground: true);
     }
 
     internal static void RegisterAirport(string path)

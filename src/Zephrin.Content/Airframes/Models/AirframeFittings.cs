@@ -36,10 +36,11 @@ static class AirframeFittings
         var wing = shape.Wing(1);
         body.Add(new Node("jetwayConnectionPoint")).LocalPosition = shape.Fuselage.Flank(deck.Doors[0], deck.SillY, -1);
 
-        // The catering truck's middle stops at its point, so that lies half a truck out from the door.
-        const float TruckReachM = 5.5f;
+
+        // The catering truck stops its floor a fixed way below this point, which must put that floor at the sill.
+        var aboveSill = Vector3.Up * CateringTruck.FloorBelowPointM / AirframeModels.WorldScale;
         var galley = shape.Fuselage.Flank(deck.Doors[0], deck.SillY, 1);
-        body.Add(new Node("cateringConnectionPoint")).LocalPosition = galley + Vector3.Right * TruckReachM;
+        body.Add(new Node("cateringConnectionPoint")).LocalPosition = galley + aboveSill;
         body.Add(new Node("wingFuelConnectionPoint")).LocalPosition = wing.At(wing.KinkX * 1.5f).Point(0.2f, -1);
     }
 
