@@ -99,7 +99,8 @@ public class CockpitControlTests : PlayTest
     {
         Game.Fly(type, "LGAV", Driver.Start.Air);
         Game.Wait(1);
-        foreach (var name in AutopilotKnobs.Select(knob => knob.Name).Concat(["SW_AP", "SW_SPD", "PFD screen", "ND screen", "Engine display"]))
+        string[] others = ["SW_AP", "SW_SPD", "PFD screen", "ND screen", "Engine display"];
+        foreach (var name in AutopilotKnobs.Select(knob => knob.Name).Concat(others))
         {
             var point = Eye.WorldToScreen(CockpitModel.Require(name).Position).XY;
             Assert.True(new Rect(0, 0, Screen.Width, Screen.Height).Inflated(-50).Contains(point), $"{name} is at {point}");

@@ -8,7 +8,7 @@ sealed class CockpitSubject : ISubject
     Material panels = new();
     Color backLight;
 
-    public string Usage => "cockpit KEY";
+    public string Usage => "cockpit KEY [rain]";
 
     public bool NeedsFloor => false;
 
@@ -21,7 +21,8 @@ sealed class CockpitSubject : ISubject
         var cockpit = new DeckBuilder(deck).Build();
         cockpit.LocalPosition = -cockpit.Descendant("Main Camera Cockpit")!.Position;
         cockpit.Require<CockpitManagerNew>().Enabled = cockpit.GetInChildren<Overhead>()!.Enabled = false;
-        cockpit.Descendant("Wiper Animated")!.Active = cockpit.Descendant("Windshield_Raindrops")!.Active = false;
+        var rains = arguments.Contains("rain");
+        cockpit.Descendant("Wiper Animated")!.Active = cockpit.Descendant("Windshield_Raindrops")!.Active = rains;
         panels = cockpit.Descendant("Main panel")!.Require<MeshRenderer>().Material!;
         backLight = Cockpit.Of(deck.Type)!.backLightColor;
         return cockpit;

@@ -7,9 +7,9 @@ public sealed partial class DeckBuilder
 
     void BuildCrewStations()
     {
-        lining.Mirror(() =>
+        solids.Mirror(() =>
         {
-            using var station = lining.At(new(SeatX, 0, 0));
+            using var station = solids.At(new(SeatX, 0, 0));
             Seat();
             Pedals();
         });
@@ -24,25 +24,25 @@ public sealed partial class DeckBuilder
     void Seat()
     {
         var (shell, bolster) = (colors.Hood * 1.3f, colors.Seat * 0.85f);
-        lining.Paint(DeckColors.Black * 1.5f).BevelledBox(new(0, -1.02f, -0.08f), new(0.36f, 0.26f, 0.44f), 0.02f);
-        lining.Mirror(() =>
+        solids.Paint(DeckColors.Black * 1.5f).BevelledBox(new(0, -1.02f, -0.08f), new(0.36f, 0.26f, 0.44f), 0.02f);
+        solids.Mirror(() =>
         {
             Cushion(new(0.083f, -0.84f, -0.01f), new(0.18f, 0.11f, 0.52f), colors.Seat);
             Cushion(new(0.195f, -0.815f, -0.03f), new(0.09f, 0.14f, 0.48f), bolster);
             Cushion(new(0.245f, -0.6f, -0.23f), new(0.055f, 0.045f, 0.3f), shell);
         });
 
-        using var back = lining.At(new(0, -0.8f, -0.28f), Quaternion.Euler(-9, 0, 0));
+        using var back = solids.At(new(0, -0.8f, -0.28f), Quaternion.Euler(-9, 0, 0));
         Cushion(new(0, 0.32f, -0.055f), new(0.46f, 0.7f, 0.09f), shell);
         Cushion(new(0, 0.13f, 0.005f), new(0.34f, 0.26f, 0.12f), colors.Seat);
         Cushion(new(0, 0.45f, 0), new(0.34f, 0.44f, 0.1f), colors.Seat);
         Cushion(new(0, 0.79f, 0), new(0.27f, 0.18f, 0.1f), colors.Seat);
-        lining.Paint(DeckColors.Metal).Cylinder(new(0, 0.14f, 0.06f), new(0, 0.14f, 0.082f), 0.032f);
-        lining.Mirror(() =>
+        solids.Paint(DeckColors.Metal).Cylinder(new(0, 0.14f, 0.06f), new(0, 0.14f, 0.082f), 0.032f);
+        solids.Mirror(() =>
         {
             Cushion(new(0.185f, 0.31f, 0.025f), new(0.09f, 0.6f, 0.15f), bolster);
-            lining.Paint(DeckColors.Black * 1.8f).Beam(new(0.075f, 0.65f, 0.05f), new(0.015f, 0.15f, 0.072f), 0.042f, 0.004f);
-            lining.Paint(DeckColors.Metal).Cylinder(new(0.06f, 0.64f, -0.02f), new(0.06f, 0.72f, -0.02f), 0.007f, 6, caps: false);
+            solids.Paint(DeckColors.Black * 1.8f).Beam(new(0.075f, 0.65f, 0.05f), new(0.015f, 0.15f, 0.072f), 0.042f, 0.004f);
+            solids.Paint(DeckColors.Metal).Cylinder(new(0.06f, 0.64f, -0.02f), new(0.06f, 0.72f, -0.02f), 0.007f, 6, caps: false);
         });
     }
 
@@ -52,20 +52,21 @@ public sealed partial class DeckBuilder
         const float Squareness = 0.38f;
         static float Blown(float value) => MathF.CopySign(MathF.Pow(MathF.Abs(value), Squareness), value);
 
-        var first = lining.VertexCount;
+        var first = solids.VertexCount;
         var around = Outlines.Circle(1, 16);
-        lining.Sleeve(Steps.Map(8, t => Array.ConvertAll(around, point => centre + size / 2 * new Vector3(
-            Blown(point.X) * Blown(float.SinPi(t)), Blown(-float.CosPi(t)), Blown(point.Y) * Blown(float.SinPi(t))))), MeshBuilder.Smooth);
-        lining.Shade(first, (_, normal) => color * (0.92f + 0.12f * normal.Y));
+        solids.Sleeve(Steps.Map(8, t => Array.ConvertAll(around, point => centre + size / 2 * new Vector3(
+            Blown(point.X) * Blown(float.SinPi(t)), Blown(-float.CosPi(t)), Blown(point.Y) * Blown(float.SinPi(t))))),
+            MeshBuilder.Smooth);
+        solids.Shade(first, (_, normal) => color * (0.92f + 0.12f * normal.Y));
     }
 
-    void Pedals() => lining.Mirror(() =>
+    void Pedals() => solids.Mirror(() =>
     {
-        lining.Paint(DeckColors.Black * 1.6f).Beam(new(0.11f, -1.02f, 0.82f), new(0.11f, FloorY, 0.93f), 0.03f, 0.03f);
-        using var pedal = lining.At(new(0.11f, -1.02f, 0.8f), Quaternion.Euler(30, 0, 0));
-        lining.Paint(DeckColors.Metal * 0.45f).BevelledBox(Vector3.Zero, new(0.1f, 0.2f, 0.02f), 0.008f);
+        solids.Paint(DeckColors.Black * 1.6f).Beam(new(0.11f, -1.02f, 0.82f), new(0.11f, FloorY, 0.93f), 0.03f, 0.03f);
+        using var pedal = solids.At(new(0.11f, -1.02f, 0.8f), Quaternion.Euler(30, 0, 0));
+        solids.Paint(DeckColors.Metal * 0.45f).BevelledBox(Vector3.Zero, new(0.1f, 0.2f, 0.02f), 0.008f);
         for (var tread = -2; tread <= 2; tread++)
-            lining.Paint(DeckColors.Black).Box(new(0, tread * 0.032f, -0.01f), new(0.075f, 0.012f, 0.004f));
+            solids.Paint(DeckColors.Black).Box(new(0, tread * 0.032f, -0.01f), new(0.075f, 0.012f, 0.004f));
     });
 
     void SideConsole(float side)
@@ -85,8 +86,8 @@ public sealed partial class DeckBuilder
         face.Scale(tiller, 48, -75, 75, "L", "", "0", "", "R");
         face.Knob(tiller, 30, color: DeckColors.Black * 1.6f, mark: DeckColors.Legend);
         Housing(face, 520, colors.Frame * 0.7f, rimMm: 22);
-        lining.Paint(colors.Frame * 0.6f).BevelledBox(new(side * 1.06f, ConsoleY - 0.28f, -0.1f), new(0.26f, 0.52f, 1.3f), 0.02f);
-        lining.Paint(colors.Hood).BevelledBox(new(side * 0.88f, ConsoleY - 0.3f, -0.36f), new(0.2f, 0.44f, 0.5f), 0.03f);
+        solids.Paint(colors.Frame * 0.6f).BevelledBox(new(side * 1.06f, ConsoleY - 0.28f, -0.1f), new(0.26f, 0.52f, 1.3f), 0.02f);
+        solids.Paint(colors.Hood).BevelledBox(new(side * 0.88f, ConsoleY - 0.3f, -0.36f), new(0.2f, 0.44f, 0.5f), 0.03f);
         cabin.Add(face.Finish());
     }
 
@@ -97,12 +98,14 @@ public sealed partial class DeckBuilder
         using (mesh.At(new(0, 0.03f, 0), Quaternion.Euler(14, 0, side * 10), new(0.9f, 1, 1.2f)))
         {
             mesh.Paint(DeckColors.Black * 1.6f).Revolve(
-                [new(0.025f, 0), new(0.016f, 0.015f), new(0.02f, 0.06f), new(0.017f, 0.1f), new(0.024f, 0.125f), new(0.02f, 0.145f), new(0, 0.15f)],
+                [new(0.025f, 0), new(0.016f, 0.015f), new(0.02f, 0.06f), new(0.017f, 0.1f), new(0.024f, 0.125f),
+                    new(0.02f, 0.145f), new(0, 0.15f)],
                 12, MeshBuilder.Smooth);
             mesh.Paint(DeckColors.Red).Sphere(new(-side * 0.011f, 0.14f, -0.011f), 0.008f, 8);
         }
 
-        var stick = DeckMaterials.Part("Side-stick", mesh).With(new Linkage(() => Aerodynamics.RollInput) { TurnDeg = new(0, 0, -StickThrowDeg) });
+        var stick = DeckMaterials.Part("Side-stick", mesh)
+            .With(new Linkage(() => Aerodynamics.RollInput) { TurnDeg = new(0, 0, -StickThrowDeg) });
         return new Node("Side-stick gimbal") { LocalPosition = new(side * 0.83f, ConsoleY, 0.4f) }
             .With(new Linkage(() => Aerodynamics.PitchInput) { TurnDeg = new(StickThrowDeg, 0, 0) }).Holding(stick);
     }
@@ -143,6 +146,7 @@ public sealed partial class DeckBuilder
         mesh.Paint(DeckColors.Black).Box(new(0, 0.005f, -0.023f), new(0.074f, 0.11f, 0.005f));
         mesh.Paint(DeckColors.Metal * 0.5f).Box(new(0, 0.054f, -0.027f), new(0.04f, 0.012f, 0.005f));
         for (var line = 0; line < 8; line++)
-            mesh.Paint(DeckColors.Ivory * 0.8f).Box(new(0, 0.038f - line * 0.011f, -0.026f), new(line % 3 == 0 ? 0.04f : 0.06f, 0.003f, 0.001f));
+            mesh.Paint(DeckColors.Ivory * 0.8f)
+                .Box(new(0, 0.038f - line * 0.011f, -0.026f), new(line % 3 == 0 ? 0.04f : 0.06f, 0.003f, 0.001f));
     }
 }

@@ -49,7 +49,8 @@ public sealed partial class DeckBuilder
 
     void BoeingAutopilot(Fascia face)
     {
-        ModeSwitch(face, "SW_AP", deck.Type == Cockpit.CockpitType.B737 ? "CMD" : "A/P", new(-186, WindowY), () => FCU.Toggle_AP1);
+        ModeSwitch(face, "SW_AP", deck.Type == Cockpit.CockpitType.B737 ? "CMD" : "A/P", new(-186, WindowY),
+            () => FCU.Toggle_AP1);
         ModeSwitch(face, "SW_SPD", "A/T", new(-186, KnobY - 2), () => FCU.Toggle_ATHR);
         ValueSelector(face, "FCU_SPD", "IAS", -132, digits: 3, FCU.SPD.GetValue, 1);
         ModeSwitch(face, "SW_LNAV", "LNAV", new(-81, WindowY), () => FCU.Toggle_LNAV);
@@ -63,13 +64,15 @@ public sealed partial class DeckBuilder
     }
 
     /// <summary>A window with its knob below; the pointer may take hold of either.</summary>
-    void ValueSelector(Fascia face, string name, string legend, float x, int digits, Func<int> value, int step, Color? mark = null)
+    void ValueSelector(Fascia face, string name, string legend, float x, int digits, Func<int> value, int step,
+        Color? mark = null)
     {
         const float DegreesPerStep = 11, DigitPitch = 0.82f * DigitSize;
         var window = new Vector2(digits * DigitPitch + 10, DigitSize + 8);
         if (!deck.IsAirbus)
             face.Window(new(x, WindowY), window);
-        face.Paint(brush => brush.Text(new(x, deck.IsAirbus ? 12 : 9), legend, 8, deck.IsAirbus ? travel.FCUTextColor : DeckColors.Legend));
+        face.Paint(brush =>
+            brush.Text(new(x, deck.IsAirbus ? 12 : 9), legend, 8, deck.IsAirbus ? travel.FCUTextColor : DeckColors.Legend));
 
         var knobAt = new Vector2(x, KnobY);
         var knob = !deck.IsAirbus && name == "FCU_V/S"
@@ -79,10 +82,11 @@ public sealed partial class DeckBuilder
 
         var label = new Label
         {
-            Text = new('-', digits), Font = Font.SevenSegment, FontSize = DigitSize, Color = travel.FCUTextColor, Alignment = Anchor.Right,
+            Text = new('-', digits), Font = Font.SevenSegment, FontSize = DigitSize, Color = travel.FCUTextColor,
+            Alignment = Anchor.Right,
         };
         var text = Fascia.Text(label, new(digits * DigitPitch / 2, WindowY - KnobY), 1);
-        face.Mount(name, knobAt).With(Fascia.Target(new(MathF.Min(window.X, 52), 72), 12, drop: -15)).Holding(text, knob);
+        face.Mount(name, knobAt).With(Fascia.Target(new(MathF.Min(window.X, 52), 72), 12, new(0, -15))).Holding(text, knob);
     }
 
     static Node Thumbwheel(Fascia face, Vector2 at)
@@ -98,12 +102,14 @@ public sealed partial class DeckBuilder
     void ModeSwitch(Fascia face, string name, string legend, Vector2 at, Func<CockpitInteractables.ToggleSwitch> control)
     {
         // An underscore lies on the baseline, and must be lifted to where the lamp is.
-        var lampY = travel.FCUSwitchText == "_" ? -20.5f : -6.5f;
-        var lamp = new Label { Font = Font.Bold, FontSize = travel.FCUSwitchText == "_" ? 30 : 23, Color = travel.FCUSwitchColor };
-        LatchingButton(face, name, at, ModeButton, () => face.Button(at, ModeButton, legend, 8.5f), lamp, lampY, () => control().IsOn());
+        var (lampY, size) = travel.FCUSwitchText == "_" ? (-20.5f, 30) : (-6.5f, 23);
+        var lamp = new Label { Font = Font.Bold, FontSize = size, Color = travel.FCUSwitchColor };
+        LatchingButton(face, name, at, ModeButton, () => face.Button(at, ModeButton, legend, 8.5f), lamp, lampY,
+            () => control().IsOn());
     }
 
-    static void LatchingButton(Fascia face, string name, Vector2 at, Vector2 size, Action fit, Label lamp, float lampY, Func<bool> isIn)
+    static void LatchingButton(Fascia face, string name, Vector2 at, Vector2 size, Action fit, Label lamp, float lampY,
+        Func<bool> isIn)
     {
         var cap = face.Loose("Cap", at, fit).With(new Linkage(() => OneIf(isIn())) { Slide = new(0, 0, 2.5f) });
         cap.Add(Fascia.Text(lamp, new(0, lampY), Fascia.ButtonHeight + 1));
@@ -141,7 +147,8 @@ public sealed partial class DeckBuilder
         const float Radius = 10, FirstRangeDeg = -94, LastRangeDeg = 140, RangeSteps = 5;
         var levels = deck.Type == Cockpit.CockpitType.A320 ? EFIS.zoomRangeLevelsDefault : EFIS.zoomRangeLevelsWithZOOM;
         face.Scale(modeAt, 13, -45, 45, deck.IsAirbus ? ["NAV", "ARC", "PLAN"] : ["VOR", "MAP", "PLN"]);
-        face.Scale(rangeAt, 13, FirstRangeDeg, LastRangeDeg, [.. levels.Take(6).Select(level => $"{level.rangeNM_outercircle:0}")]);
+        face.Scale(rangeAt, 13, FirstRangeDeg, LastRangeDeg,
+            [.. levels.Take(6).Select(level => $"{level.rangeNM_outercircle:0}")]);
         if (!works || !deck.HasRotaryMapSelectors)
             face.Knob(modeAt, Radius);
         if (!works)
@@ -222,7 +229,8 @@ public sealed partial class DeckBuilder
             var under = foot + sweep with { Y = 0.02f * beyond };
             return
             [
-                under + new Vector3(0, -0.012f, 0.16f), under + new Vector3(0, -0.007f, 0.002f), under + new Vector3(0, -0.002f, -0.003f),
+                under + new Vector3(0, -0.012f, 0.16f), under + new Vector3(0, -0.007f, 0.002f),
+                under + new Vector3(0, -0.002f, -0.003f),
                 under + new Vector3(0, 0, 0.002f), lip + new Vector3(0, 0, 0.002f), lip + new Vector3(0, 0.001f, -0.016f),
                 lip + new Vector3(0, 0.007f, -0.021f), lip + new Vector3(0, 0.014f, -0.014f), lip + new Vector3(0, 0.014f, 0.02f),
                 Vector3.Lerp(lip, sill, 0.5f) + new Vector3(0, 0.014f, 0), sill,
@@ -231,7 +239,8 @@ public sealed partial class DeckBuilder
 
         Vector3[][] sections = [Section(0), .. Steps.Map(6, t => Section(Scalar.Lerp(edge, corner.X, t)))];
         var stitching = sections.Select(section => section[7] + new Vector3(0, -0.0012f, -0.002f)).ToArray();
-        lining.Mirror(() => lining.Paint(colors.Hood).Sheet(sections, creaseDeg: 60).Paint(colors.Hood * 1.6f).Tube(stitching, 0.0011f, 4));
+        lining.Mirror(() =>
+            lining.Paint(colors.Hood).Sheet(sections, creaseDeg: 60).Paint(colors.Hood * 1.6f).Tube(stitching, 0.0011f, 4));
     }
 
     // The standby compass, at the top of the centre post.

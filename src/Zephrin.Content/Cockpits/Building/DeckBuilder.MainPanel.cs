@@ -26,10 +26,10 @@ public sealed partial class DeckBuilder
         GearLamps(face);
         face.Paint(brush => brush.Fade(new(0, 40), new(MainPanelWidth, 80), Color.Black.WithAlpha(0.45f), Color.Clear));
 
-        using (lining.Push(face.Node.LocalMatrix))
+        using (solids.Push(face.Node.LocalMatrix))
         {
-            lining.Paint(colors.Hood * 0.6f).Box(new(0, 20, 12), new(MainPanelWidth, 60, 20));
-            lining.Paint(colors.Hood).BevelledBox(new(0, -MainPanelHeight - 12, 50), new(MainPanelWidth + 60, 28, 120), 9);
+            solids.Paint(colors.Hood * 0.6f).Box(new(0, 20, 12), new(MainPanelWidth, 60, 20));
+            solids.Paint(colors.Hood).BevelledBox(new(0, -MainPanelHeight - 12, 50), new(MainPanelWidth + 60, 28, 120), 9);
         }
 
         cabin.Holding(face.Finish(), Cheek(face, -1), Cheek(face, 1));
@@ -49,7 +49,8 @@ public sealed partial class DeckBuilder
             if (spare > 150)
                 SidePanels(face, side * (outer + 62));
             if (units.All(unit => unit.Height < 240))
-                face.Row(new(side * 440 - 190, 254, 380, 38), deck.IsAirbus ? "(PFD||=PFD/ND XFR||(ND||[TERR" : "(PANEL|(OUTBD||(INBD|(FLOOD");
+                face.Row(new(side * 440 - 190, 254, 380, 38),
+                    deck.IsAirbus ? "(PFD||=PFD/ND XFR||(ND||[TERR" : "(PANEL|(OUTBD||(INBD|(FLOOD");
         }
 
         var underStandby = deck.StandbyAt.X != 0 && !deck.HasRoundStandbys;
@@ -75,7 +76,8 @@ public sealed partial class DeckBuilder
         face.Plate(new(0, Height / 2), face.Size, colors.Panel * 0.9f);
         face.Grille(new(side * -40, 70), new(110, 70));
         face.Row(new(side * -40 - 70, 135, 140, 50), "(AIR|/FOOT|/SHOULDER");
-        face.Placard(new(side * -40, 240), 120, 7, "BEFORE TAKE-OFF", "FLAPS . . . . . . SET", "SIGNS . . . . . . . ON", "LIGHTS . . . . . . ON", "BRAKE . . . . . . OFF");
+        face.Placard(new(side * -40, 240), 120, 7, "BEFORE TAKE-OFF", "FLAPS . . . . . . SET", "SIGNS . . . . . . . ON",
+            "LIGHTS . . . . . . ON", "BRAKE . . . . . . OFF");
         face.Paint(brush => brush.Fade(new(0, 40), new(Width, 80), Color.Black.WithAlpha(0.35f), Color.Clear));
         Housing(face, 90, colors.Hood, rimMm: 9);
         return face.Finish();
@@ -164,8 +166,12 @@ public sealed partial class DeckBuilder
         Needle(speed, () => Aerodynamics.IAS_Knots / KnotsPerTurn);
         Needle(height, () => Aerodynamics.AltitudeFeet_FromSeaLevel / FeetPerTurn);
 
-        void Needle(Vector2 at, Func<float> turns) => face.Mount("Instrument", at, 1).With(new Canvas { Space = CanvasSpace.World })
-            .Add(Symbology.Shape(DeckColors.Ivory, new(0, Radius - 3), new(1.8f, 0), new(0, -7), new(-1.8f, 0)).Turned(() => turns() * 360));
+        void Needle(Vector2 at, Func<float> turns)
+        {
+            var needle = Symbology.Shape(DeckColors.Ivory, new(0, Radius - 3), new(1.8f, 0), new(0, -7), new(-1.8f, 0));
+            face.Mount("Instrument", at, 1).With(new Canvas { Space = CanvasSpace.World })
+                .Add(needle.Turned(() => turns() * 360));
+        }
     }
 
     void Chronometer(Fascia face, Node screens)
@@ -175,7 +181,8 @@ public sealed partial class DeckBuilder
         face.Window(at, new(56, 20));
         face.Legend(at - new Vector2(0, 20), "UTC", 7);
         face.Legend(at + new Vector2(0, 21), "RUN  STP  RST", 5.5f);
-        var time = Fascia.Text(new() { Text = "--:--", Font = Font.SevenSegment, FontSize = 13, Color = DeckColors.Ivory }, at, 5);
+        var digits = new Label { Text = "--:--", Font = Font.SevenSegment, FontSize = 13, Color = DeckColors.Ivory };
+        var time = Fascia.Text(digits, at, 5);
         time.Name = "chrono_UTC";
         screens.Add(time);
     }
@@ -195,12 +202,13 @@ public sealed partial class DeckBuilder
             stem.Paint(DeckColors.Metal).Cylinder(Vector3.Zero, new(0, 0, -44), 4.5f, 8);
         using (wheel.At(new Vector3(0, 0, -50) / scale, Quaternion.Euler(0, 0, 90), new(1 / scale)))
         {
-            wheel.Paint(DeckColors.Ivory).Revolve([new(8, -7), new(14, -9), new(18, -5), new(18, 5), new(14, 9), new(8, 7)], 14, 70);
+            wheel.Paint(DeckColors.Ivory)
+                .Revolve([new(8, -7), new(14, -9), new(18, -5), new(18, 5), new(14, 9), new(8, 7)], 14, 70);
             wheel.Paint(DeckColors.Metal * 0.6f).Cylinder(new(0, -8, 0), new(0, 8, 0), 8, 10);
         }
 
         var lever = DeckMaterials.Part("LDG_GEAR_LEVER", stem).Holding(DeckMaterials.Part("Gear handle", wheel))
-            .With(new BoxCollider { Size = new Vector3(40, 44, 70) / scale, Centre = new(0, 0, -35 / scale), Role = ColliderRole.RayOnly });
+            .With(Fascia.Target(new Vector2(40, 44) / scale, 70 / scale));
         lever.LocalPosition = new(0, travel.LDGear_Down_Y, 0);
         var carriage = face.Mount("Gear lever carriage", at + new Vector2(0, GearLeverTravel / 2 + travel.LDGear_Down_Y * scale));
         carriage.LocalScale = new(scale);
@@ -225,7 +233,8 @@ public sealed partial class DeckBuilder
         if (!deck.IsAirbus)
         {
             Lamp("LDG_GEAR_GREEN", at + new Vector2(0, 8), lamps, DeckMaterials.Screen("Gear down", LampFaces.BoeingGearDown));
-            Lamp("LDG_GEAR_RED", at + new Vector2(0, 8), lamps, DeckMaterials.Screen("Gear moving", LampFaces.GearMoving)).Active = false;
+            Lamp("LDG_GEAR_RED", at + new Vector2(0, 8), lamps, DeckMaterials.Screen("Gear moving", LampFaces.GearMoving))
+                .Active = false;
             if (deck.GearLeverAt.Y - at.Y > 120)
                 face.Row(new(at.X - 36, at.Y + 28, 72, 44), "(AUTOBRAKE");
             return;

@@ -34,7 +34,8 @@ public sealed partial class DeckBuilder
         cabin.Add(face.Finish());
 
         const float BreakersLength = 330;
-        var breakers = NewMinorFascia("Overhead breakers", back + new Vector3(0, 0.06f, -0.35f), -81, new(OverheadWidth, BreakersLength));
+        var breakers = NewMinorFascia("Overhead breakers", back + new Vector3(0, 0.06f, -0.35f), -81,
+            new(OverheadWidth, BreakersLength));
         breakers.Breakers();
         Housing(breakers, 130, colors.Frame, rimMm: 16);
         cabin.Add(breakers.Finish());
@@ -98,7 +99,8 @@ public sealed partial class DeckBuilder
         face.Legend(at + new Vector2(17, 12), "OFF", 5.5f);
         var mesh = new MeshBuilder();
         Fascia.ToggleBat(mesh, 1.2f);
-        var bat = DeckMaterials.Part(name + " switch", mesh).With(new Linkage(() => OneIf(isOn())) { TurnDeg = new(2 * ThrowDeg, 0, 0) });
+        var bat = DeckMaterials.Part(name + " switch", mesh)
+            .With(new Linkage(() => OneIf(isOn())) { TurnDeg = new(2 * ThrowDeg, 0, 0) });
         bat.LocalPosition = Fascia.Point(at);
         bat.LocalEuler = new(-ThrowDeg, 0, 0);
         face.Node.Add(bat);
@@ -119,7 +121,7 @@ public sealed partial class DeckBuilder
             cap.Add(Fascia.Text(new() { Font = Font.Bold, FontSize = 12 }, Vector2.Zero, Fascia.ButtonHeight + 1));
             var button = face.Mount($"BAT{number}", at).Holding(cap);
             if (number == 1)
-                button.Add(new BoxCollider { Size = new(Pitch + 44, 48, 12), Centre = new(Pitch / 2, 0, -6), Role = ColliderRole.RayOnly });
+                button.Add(Fascia.Target(new(Pitch + 44, 48), 12, new(Pitch / 2, 0)));
         }
     }
 
@@ -130,14 +132,16 @@ public sealed partial class DeckBuilder
             return new();
 
         const float Drop = 0.19f;
-        var hinge = new Vector3(side * -EyeX + side * 0.02f, 0.2f, 0.33f);
-        lining.Paint(colors.Hood).BevelledBox(hinge + new Vector3(side * 0.06f, 0.07f, 0), new(0.1f, 0.15f, 0.07f), 0.015f);
+        var hinge = new Vector3(side * -EyeX, 0.2f, 0.33f);
+        solids.Paint(colors.Hood).BevelledBox(hinge + new Vector3(side * 0.06f, 0.07f, 0), new(0.1f, 0.15f, 0.07f), 0.015f);
 
-        var outline = Outlines.RoundedRectangle(new(0.19f, 0.14f), 0.035f).Place(new(0, -Drop, 0), Vector3.UnitX, Vector3.UnitY);
-        var frame = new MeshBuilder().Paint(DeckColors.Black).Tube([.. outline[..8]], 0.004f, 6)
-            .Beam(new(side * 0.06f, 0, 0), new(side * 0.06f, 0.07f - Drop, 0), 0.02f, 0.014f);
+        var outline = Outlines.RoundedRectangle(new(0.19f, 0.14f), 0.035f, CornerSteps * 2)
+            .Place(new(0, -Drop, 0), Vector3.UnitX, Vector3.UnitY);
+        var frame = new MeshBuilder().Paint(DeckColors.Black).Tube(outline[..(outline.Length / 2)], 0.0028f, 8)
+            .Beam(new(side * 0.06f, 0, 0), new(side * 0.06f, 0.07f - Drop, 0), 0.014f, 0.01f);
         var visor = DeckMaterials.Part(side < 0 ? "HUD visor left" : "HUD visor right", frame);
-        visor.Add(new Node("Glass") { new MeshRenderer(new MeshBuilder().Polygon(outline).ToMesh(), DeckMaterials.VisorGlass) { CastsShadows = false } });
+        var glass = new MeshBuilder().Polygon(outline).ToMesh("Glass");
+        visor.Add(new Node("Glass") { new MeshRenderer(glass, DeckMaterials.VisorGlass) { CastsShadows = false } });
         visor.LocalPosition = hinge;
         var stowed = visor.LocalEuler = new(88, 0, 0);
         cabin.Add(visor);

@@ -38,13 +38,15 @@ public sealed partial class DeckBuilder
     {
         const float Size = 184;
         var stacked = deck.StacksCentreDisplays;
-        var face = NewFascia("Lower panel", top, stacked ? 28 : 52, new(stacked ? PedestalWidth : 2 * SideColumn + Size + 24, ComputerHeight));
+        var face = NewFascia("Lower panel", top, stacked ? 28 : 52,
+            new(stacked ? PedestalWidth : 2 * SideColumn + Size + 24, ComputerHeight));
         face.Plate(new(0, ComputerHeight / 2), face.Size);
         Screen(face, ScreensOn(face), new(0, Size, (DisplayPage.FlightControls, Size)), 20);
         if (stacked)
         {
             face.Column(new(-PedestalWidth / 2, 0, 112, ComputerHeight), new("SWITCHING", "(ATT HDG|(AIR DATA"), new("", "@DME"));
-            face.Column(new(PedestalWidth / 2 - 112, 0, 112, ComputerHeight), new("BRAKES", "@ACCU"), new("", "[BRK FAN|/A/SKID"));
+            face.Column(new(PedestalWidth / 2 - 112, 0, 112, ComputerHeight), new("BRAKES", "@ACCU"),
+                new("", "[BRK FAN|/A/SKID"));
         }
         else
         {
@@ -82,7 +84,8 @@ public sealed partial class DeckBuilder
         {
             var x = (engine - (deck.Engines - 1) / 2f) * pitch;
             face.Slot(at + new Vector2(x, 0), new(12, 150));
-            levers.Paint(deck.IsAirbus ? DeckColors.Black : DeckColors.Metal).BevelledBox(new(x, 0, -length / 2f), new(8, 24, length), 2);
+            levers.Paint(deck.IsAirbus ? DeckColors.Black : DeckColors.Metal)
+                .BevelledBox(new(x, 0, -length / 2f), new(8, 24, length), 2);
             levers.Paint(deck.IsAirbus ? DeckColors.Black * 1.5f : DeckColors.Ivory)
                 .BevelledBox(new(x, 0, -length), new(pitch - 4, 36, 30), 11);
             levers.Paint(deck.IsAirbus ? DeckColors.Metal : colors.Knob * 0.8f)
@@ -91,8 +94,10 @@ public sealed partial class DeckBuilder
         }
 
         var reach = deck.Engines * pitch / 2;
-        levers.Paint(deck.IsAirbus ? DeckColors.Red : DeckColors.Black).Cylinder(new(-reach - 1, 0, -length), new(reach + 1, 0, -length), 6, 8);
-        Detents(face, at + new Vector2(reach + 6, 0), deck.IsAirbus ? ["TO/GA", "FLX", "CL", "", "0"] : ["MAX", "", "", "", "IDLE"]);
+        levers.Paint(deck.IsAirbus ? DeckColors.Red : DeckColors.Black)
+            .Cylinder(new(-reach - 1, 0, -length), new(reach + 1, 0, -length), 6, 8);
+        Detents(face, at + new Vector2(reach + 6, 0),
+            deck.IsAirbus ? ["TO/GA", "FLX", "CL", "", "0"] : ["MAX", "", "", "", "IDLE"]);
         face.Node.Add(handle);
         Swing(face, "Thrust levers", at, levers, -24, 26,
             () => Scalar.InverseLerp(travel.ThrustLeverZ(0), travel.ThrustLeverZ(1), handle.LocalPosition.Z));
@@ -109,7 +114,8 @@ public sealed partial class DeckBuilder
     }
 
     void SpeedBrakeLever(Fascia face, Vector2 at) =>
-        SideLever(face, "SPEED BRAKE", at, ["RET", "", "1/2", "", "FULL"], new(30, 30, 18), Pedestal.Spoilers.GetNormalizedValue01);
+        SideLever(face, "SPEED BRAKE", at, ["RET", "", "1/2", "", "FULL"], new(30, 30, 18),
+            Pedestal.Spoilers.GetNormalizedValue01);
 
     void SideLever(Fascia face, string legend, Vector2 at, string[] detents, Vector3 grip, Func<float> share)
     {

@@ -35,11 +35,13 @@ public sealed partial class DeckBuilder
         Vector3 Place(Vector2 point)
         {
             var share = point / size + new Vector2(0.5f);
-            return Vector3.Lerp(Vector3.Lerp(from.Sill, to.Sill, share.X), Vector3.Lerp(from.Header, to.Header, share.X), share.Y);
+            return Vector3.Lerp(Vector3.Lerp(from.Sill, to.Sill, share.X), Vector3.Lerp(from.Header, to.Header, share.X),
+                share.Y);
         }
 
         Vector3[] Ring(float inset, float radius, float depth) =>
-            [.. Outlines.RoundedRectangle(size - new Vector2(2 * inset), radius, CornerSteps).Select(p => Place(p) + outward * depth)];
+            Array.ConvertAll(
+                Outlines.RoundedRectangle(size - new Vector2(2 * inset), radius, CornerSteps), p => Place(p) + outward * depth);
 
         var (lip, glass) = (Ring(marginM * 0.8f, cornerM, 0), Ring(marginM, cornerM, FrameDepthM));
         var crest = Ring(marginM * 0.55f, cornerM, -0.008f);
@@ -59,10 +61,12 @@ public sealed partial class DeckBuilder
     {
         // It clears the overhead panel, which climbs toward the back.
         static Vector3 Shoulder(Vector3 header) =>
-            new(header.X * 0.58f, MathF.Min(0.27f + (0.64f - header.Z * 0.88f) * RoofRiseM, 0.72f), header.Z * (header.Z > 0 ? 0.88f : 1));
+            new(header.X * 0.58f, MathF.Min(0.27f + (0.64f - header.Z * 0.88f) * RoofRiseM, 0.72f),
+                header.Z * (header.Z > 0 ? 0.88f : 1));
 
         // Darker away from the windows.
-        Color Daylit(Vector3 point, Vector3 _) => colors.Lining * Scalar.Lerp(1.04f, 0.72f, Scalar.InverseLerp(0.15f, 0.75f, point.Y));
+        Color Daylit(Vector3 point, Vector3 _) =>
+            colors.Lining * Scalar.Lerp(1.04f, 0.72f, Scalar.InverseLerp(0.15f, 0.75f, point.Y));
         void Sheet(params Vector3[] corners)
         {
             var first = lining.VertexCount;
@@ -100,7 +104,8 @@ public sealed partial class DeckBuilder
     {
         using var frame = lining.Along(at, normal * -MathF.Sign(normal.Y));
         lining.Paint(colors.Lining * 0.7f).BevelledBox(Vector3.Zero, new(0.11f, 0.04f, 0.2f), 0.015f);
-        lining.Paint(DeckColors.Black).Sphere(new(0, 0.012f, 0.045f), 0.028f, 10).Paint(DeckColors.Metal).Sphere(new(0, 0.012f, -0.045f), 0.022f, 10);
+        lining.Paint(DeckColors.Black).Sphere(new(0, 0.012f, 0.045f), 0.028f, 10).Paint(DeckColors.Metal)
+            .Sphere(new(0, 0.012f, -0.045f), 0.022f, 10);
     }
 
     // The door, between two banks of circuit breakers.
@@ -111,7 +116,8 @@ public sealed partial class DeckBuilder
             lining.Paint(colors.Hood).BevelledBox(Vector3.Zero, new(0.7f, 1.8f, 0.04f), 0.01f);
             lining.Paint(colors.Frame).BevelledBox(Vector3.Zero, new(0.64f, 1.74f, 0.07f), 0.012f);
             lining.Paint(colors.Frame * 0.8f).BevelledBox(new(0, -0.5f, 0), new(0.48f, 0.5f, 0.085f), 0.008f);
-            lining.Paint(DeckColors.Metal).BevelledBox(new(0.21f, 0.05f, 0.06f), new(0.13f, 0.025f, 0.03f), 0.008f).Sphere(new(0, 0.55f, 0.03f), 0.018f, 8);
+            lining.Paint(DeckColors.Metal).BevelledBox(new(0.21f, 0.05f, 0.06f), new(0.13f, 0.025f, 0.03f), 0.008f)
+                .Sphere(new(0, 0.55f, 0.03f), 0.018f, 8);
         }
 
         foreach (var side in (float[])[-1, 1])
@@ -130,7 +136,8 @@ public sealed partial class DeckBuilder
         var first = lining.VertexCount;
         Vector3[] Below(float drop, float bulge) => Level(sill => new(sill.X * bulge, sill.Y - drop, sill.Z));
         var floor = Level(sill => new(sill.X * 1.12f, FloorY, sill.Z));
-        lining.Sheet([Below(0, 1), Below(0.012f, 0.975f), Below(0.04f, 0.975f), Below(0.05f, 1.07f), Below(0.2f, 1.13f), floor], creaseDeg: 25);
+        lining.Sheet([Below(0, 1), Below(0.012f, 0.975f), Below(0.04f, 0.975f), Below(0.05f, 1.07f), Below(0.2f, 1.13f), floor],
+            creaseDeg: 25);
         lining.Shade(first, (point, _) => colors.Frame * Scalar.Lerp(0.3f, 0.95f, Scalar.InverseLerp(FloorY, -0.25f, point.Y)));
         lining.Paint(Color.Hex(0x24272C)).Polygon([.. floor, new(0, FloorY, BackWallZ)]);
     }
@@ -139,12 +146,15 @@ public sealed partial class DeckBuilder
     void PostFittings()
     {
         var (front, rear) = (deck.Posts[1], deck.Posts[2]);
-        Vector3 Above(float share, float inboard) => Vector3.Lerp(front.Header, rear.Header, share) + new Vector3(-inboard, 0.02f, 0);
-        lining.Paint(colors.Hood).Tube([Above(0.2f, 0.01f), Above(0.24f, 0.06f), Above(0.5f, 0.06f), Above(0.54f, 0.01f)], 0.009f, 6);
+        Vector3 Above(float share, float inboard) =>
+            Vector3.Lerp(front.Header, rear.Header, share) + new Vector3(-inboard, 0.02f, 0);
+        lining.Paint(colors.Hood)
+            .Tube([Above(0.2f, 0.01f), Above(0.24f, 0.06f), Above(0.5f, 0.06f), Above(0.54f, 0.01f)], 0.009f, 6);
 
         var latch = Vector3.Lerp(front.Sill, rear.Sill, 0.62f) + new Vector3(-0.025f, 0, 0);
         lining.Paint(DeckColors.Metal * 0.7f).BevelledBox(latch, new(0.035f, 0.03f, 0.06f), 0.006f);
-        lining.Paint(DeckColors.Black).Tube([latch, latch + new Vector3(-0.02f, 0.035f, -0.02f), latch + new Vector3(0, 0.04f, -0.15f)], 0.011f);
+        lining.Paint(DeckColors.Black)
+            .Tube([latch, latch + new Vector3(-0.02f, 0.035f, -0.02f), latch + new Vector3(0, 0.04f, -0.15f)], 0.011f);
         lining.Paint(DeckColors.Red).Sphere(latch + new Vector3(0, 0.04f, -0.155f), 0.01f, 6);
     }
 
@@ -152,7 +162,8 @@ public sealed partial class DeckBuilder
     {
         var (sweeping, parked) = (new Node("Wiper Animated"), new Node("Parked wipers"));
         var arm = new MeshBuilder().Paint(DeckColors.Black).Cylinder(new(0, 0, -0.006f), new(0, 0, 0.01f), 0.011f, 8)
-            .Beam(Vector3.Zero, new(0, 0.29f, 0), 0.006f, 0.006f).Beam(new(0.008f, 0.16f, -0.006f), new(0.008f, 0.42f, -0.006f), 0.007f, 0.005f);
+            .Beam(Vector3.Zero, new(0, 0.29f, 0), 0.006f, 0.006f)
+            .Beam(new(0.008f, 0.16f, -0.006f), new(0.008f, 0.42f, -0.006f), 0.007f, 0.005f);
         Node Blade(float leanDeg)
         {
             var blade = DeckMaterials.Part("Wiper", arm);
@@ -165,17 +176,18 @@ public sealed partial class DeckBuilder
             sweeping.Add(OnWindscreen("Wiper mount", side, across: 0.4f, up: 0).Holding(Blade(-20).With(new Wiper())));
             parked.Add(deck.ParksWipersUpright
                 ? OnWindscreen("Wiper mount", side, across: 0.05f, up: 0).Holding(Blade(side * 1.5f))
-                : OnWindscreen("Wiper mount", side, across: 0.1f, up: 0.03f).Holding(Blade(side * -77)));
+                : OnWindscreen("Wiper mount", side, across: 0.1f, up: 0.03f).Holding(Blade(side * -80)));
         }
 
         cabin.Add(new Indication(() => parked.Active = !sweeping.Active));
-        var drops = OnWindscreen("Drops", -1, across: 0.4f, up: 0.5f).With(new ParticleEmitter
-        {
-            Rate = 260, Lifetime = 1.2f, StartSize = 0.004f, Variety = 0.6f, ShapeSize = new(1.1f, 0.55f, 0), LiesFlat = true,
-            StartColor = Color.Hex(0xDCE6F0, 0.7f), EndColor = Color.Hex(0xDCE6F0, 0), Velocity = new(0, 0.03f, 0),
-        });
-        cabin.Holding(sweeping, parked, new("Windshield_Raindrops") { drops });
+        cabin.Holding(sweeping, parked, new("Windshield_Raindrops") { Raindrops(-1), Raindrops(1) });
     }
+
+    Node Raindrops(float side) => OnWindscreen("Drops", side, across: 0.5f, up: 0.5f).With(new ParticleEmitter
+    {
+        Material = DeckMaterials.Raindrop, Rate = 170, Lifetime = 1.6f, StartSize = 0.011f, Variety = 0.6f, StartRotation = 0,
+        ShapeSize = new(0.85f, 0.55f, 0), LiesFlat = true, Velocity = new(0, 0.02f, 0),
+    });
 
     /// <summary>A node just outside a windscreen, with y up the glass and z out through it.</summary>
     Node OnWindscreen(string name, float side, float across, float up)

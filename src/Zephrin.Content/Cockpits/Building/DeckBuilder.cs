@@ -17,6 +17,7 @@ public sealed partial class DeckBuilder(FlightDeck deck)
     readonly Cockpit travel = Cockpit.Of(deck.Type)!;
     readonly FasciaAtlas atlas = new(deck.Colors.Panel * 0.55f);
     readonly MeshBuilder lining = new();
+    readonly MeshBuilder solids = new();
     readonly Node cabin = new("Flight deck");
     readonly Node monitors = new("Canvas_Monitors");
 
@@ -35,7 +36,8 @@ public sealed partial class DeckBuilder(FlightDeck deck)
             EngineMasterSwitches = engineMasters, HUDVisorLeft = Visor(-1), HUDVisorRight = Visor(1), flightPlanMonitor = chart,
         };
 
-        cabin.Holding(monitors, Head(), new("Lining") { new MeshRenderer(lining.ToMesh("Lining"), DeckMaterials.Matt) });
+        cabin.Holding(monitors, Head(), new("Lining") { new MeshRenderer(lining.ToMesh("Lining"), DeckMaterials.Lining) });
+        cabin.Add(new Node("Furniture") { new MeshRenderer(solids.ToMesh("Furniture"), DeckMaterials.Matt) });
         cabin.LocalScale = new(1 / RootScale);
         cabin.LocalPosition = new(0, 0, deck.AheadM / RootScale);
         var root = new Node(deck.Key) { wiring, cabin };
@@ -65,9 +67,9 @@ public sealed partial class DeckBuilder(FlightDeck deck)
     /// <summary>The box that a panel is the face of.</summary>
     void Housing(Fascia face, float depthMm, Color color, float rimMm = 8)
     {
-        using var frame = lining.Push(face.Node.LocalMatrix);
+        using var frame = solids.Push(face.Node.LocalMatrix);
         var size = new Vector3(face.Size + new Vector2(2 * rimMm), depthMm);
-        lining.Paint(color).BevelledBox(new(0, -face.Size.Y / 2, depthMm / 2 + 1), size, rimMm);
+        solids.Paint(color).BevelledBox(new(0, -face.Size.Y / 2, depthMm / 2 + 1), size, rimMm);
     }
 
     static float OneIf(bool state) => state ? 1 : 0;

@@ -9,26 +9,42 @@ static class DeckMaterials
     static readonly SurfaceShader StandbyHorizon = SurfaceShader.FromFiles("standby-horizon.frag");
 
     // Seen small, a screen would otherwise be read from too coarse a copy of its picture.
-    static readonly SurfaceShader Sharp = new("Screen", "void surface(inout Surface s) { s.albedo = linear(texture(uMap, s.uv, -0.4).rgb); }");
+    static readonly SurfaceShader Sharp = new("Screen",
+        "void surface(inout Surface s) { s.albedo = linear(texture(uMap, s.uv, -0.4).rgb); }");
 
-    /// <summary>Walls, hood and seats, in their vertex colours.</summary>
-    public static Material Matt { get; } = Lit("Lining", roughness: 0.85f);
+    /// <summary>Housings and seats, in their vertex colours.</summary>
+    public static Material Matt { get; } = Lit("Furniture", roughness: 0.85f);
+
+    /// <summary>Walls, frames and hood: sheets that are seen, and stop the sun, from either side.</summary>
+    public static Material Lining { get; } = Lit("Lining", roughness: 0.85f, Sides.Both);
 
     /// <summary>Levers and handles, in their vertex colours.</summary>
     public static Material Gloss { get; } = Lit("Handles", roughness: 0.38f);
 
     public static Material VisorGlass { get; } = new("Visor")
     {
-        Color = Color.Hex(0x58C8A0, 0.1f), Blending = Blending.Alpha, Sides = Sides.Both, Roughness = 0.3f, Fogged = false,
+        Color = Color.Hex(0x58C8A0, 0.16f), Blending = Blending.Alpha, Sides = Sides.Both, Roughness = 0.3f, Fogged = false,
     };
 
-    public static Material Lit(string name, float roughness) =>
-        new(name) { Shader = Interior, Roughness = roughness, Occlusion = 0.3f, Sides = Sides.Both, Fogged = false };
+    public static Material Raindrop { get; } = new("Raindrop")
+    {
+        Blending = Blending.Alpha, Sides = Sides.Both, Roughness = 1, Fogged = false,
+        Texture = Texture.PaintLater(32, 32, canvas =>
+        {
+            using var brush = new FasciaBrush(canvas, night: false);
+            brush.Fill(new(16), new(15, 24), Color.Hex(0x2A323C, 0.55f), 8);
+            brush.Fill(new(16, 18), new(10, 16), Color.Hex(0xF0F6FF, 0.8f), 5);
+        }),
+    };
+
+    public static Material Lit(string name, float roughness, Sides sides = Sides.Front) =>
+        new(name) { Shader = Interior, Roughness = roughness, Occlusion = 0.3f, Sides = sides, Fogged = false };
 
     public static Material Screen(string name, Texture picture) =>
         new(name) { Texture = picture, Shader = Sharp, Unlit = true, Fogged = false };
 
-    public static Material Standby() => new Material("Standby PFD") { Shader = StandbyHorizon, Unlit = true, Fogged = false }.Set("_Angle", 0);
+    public static Material Standby() =>
+        new Material("Standby PFD") { Shader = StandbyHorizon, Unlit = true, Fogged = false }.Set("_Angle", 0);
 
     /// <summary>A small moving part; too small for its shadow to be worth drawing.</summary>
     public static Node Part(string name, MeshBuilder mesh) =>

@@ -6,7 +6,8 @@ namespace Zephrin.Content;
 /// <summary>The Airbus primary flight display.</summary>
 static class AirbusPfdLayout
 {
-    const float MiddleY = -10, HorizonX = -52, SpeedX = -412, AltitudeX = 316, StallBandTopKnots = 128, UnitsPerHeadingDegree = 11;
+    const float MiddleY = -10, HorizonX = -52, SpeedX = -412, AltitudeX = 316, StallBandTopKnots = 128;
+    const float UnitsPerHeadingDegree = 11;
 
     static readonly Texture BarberPole = Texture.Generate(1, 2, (_, row) => row == 0 ? Red : Color.Black);
 
@@ -40,10 +41,11 @@ static class AirbusPfdLayout
         });
     }
 
-    static Node Mode(out Label label, float x, string text) => Text(out label, x, 460, text, 54, Green).Holding(new Node("New mode")
+    static Node Mode(out Label label, float x, string text)
     {
-        new Widget { Size = new(240, 72) }, new Image { Color = Color.Clear, BorderColor = White, BorderWidth = 5, Enabled = false },
-    });
+        var box = new Image { Color = Color.Clear, BorderColor = White, BorderWidth = 5, Enabled = false };
+        return Text(out label, x, 460, text, 54, Green).Holding(new Node("New mode") { new Widget { Size = new(240, 72) }, box });
+    }
 
     // The display slides the tape and its triangle in units of their own, which the nodes round them scale to the canvas.
     static Node SpeedTape(out Node tape, out Node triangle, out Image stallBand)
@@ -56,7 +58,8 @@ static class AirbusPfdLayout
         stallBand = new() { Texture = BarberPole.Sampled(TextureWrap.Repeat, TextureFilter.Nearest), Uv = new(0, 0, 1, 24) };
         var scale = Group("Scale", 0, AirbusPFD.TriangleAtZeroKnots,
         [
-            Ticks(White, 6, Every(10, 0, 500).SelectMany(knots => (Vector2[])[new(52, knots * UnitsPerKnot), new(74, knots * UnitsPerKnot)])),
+            Ticks(White, 6,
+                Every(10, 0, 500).SelectMany(knots => (Vector2[])[new(52, knots * UnitsPerKnot), new(74, knots * UnitsPerKnot)])),
             .. Every(20, 20, 500).Select(knots => Text(-14, knots * UnitsPerKnot, $"{knots:000}", 56, White)),
             Group("Stall band", 86, BandHeight / 2).With(new Widget { Size = new(20, BandHeight) }, stallBand),
         ]);

@@ -12,8 +12,10 @@ static class BoeingPfdLayout
     {
         var content = Group("Content", 0, 0,
             Block(HorizonX, 452, 690, 76, TapeGrey * 0.7f),
-            Ticks(White, 4, new(HorizonX - 135, 490), new(HorizonX - 135, 414), new(HorizonX + 110, 490), new(HorizonX + 110, 414)),
-            Text(out var speedMode, HorizonX - 240, 452, "", 50, Green), Text(out var lateralMode, HorizonX - 12, 452, "", 50, Green),
+            Ticks(White, 4, new(HorizonX - 135, 490), new(HorizonX - 135, 414), new(HorizonX + 110, 490),
+                new(HorizonX + 110, 414)),
+            Text(out var speedMode, HorizonX - 240, 452, "", 50, Green),
+            Text(out var lateralMode, HorizonX - 12, 452, "", 50, Green),
             Text(out var verticalMode, HorizonX + 228, 452, "", 50, Green), Status(),
             Group("Attitude", HorizonX, MiddleY,
                 Clipped(0, 0, 490, 540, 60, Horizon(out var horizon, Color.Hex(0x0A78DC), Color.Hex(0x7A4616), White, 230)),
@@ -45,19 +47,23 @@ static class BoeingPfdLayout
 
     static Node AltitudeTape() => Clipped(0, 0, 240, TapeHeight, 0,
         Tape.Build(() => Aerodynamics.AltitudeFeet_FromSeaLevel, 200, new(0, 200 * UnitsPerFoot), 3,
-            () => Text(92, 0, "", 50, White, Anchor.Right), (label, feet) => label.SetNumber(feet), (new(-98, 0), new(-76, 0)), 2),
+            () => Text(92, 0, "", 50, White, Anchor.Right), (label, feet) => label.SetNumber(feet),
+            (new(-98, 0), new(-76, 0)), 2),
         Loop(Magenta, 7, new(-114, 66), new(-70, 66), new(-70, -66), new(-114, -66), new(-114, -16), new(-98, 0), new(-114, 16))
             .Slid(Vector2.UnitY, ToSelectedAltitude));
 
     static Node Rose()
     {
-        var disc = Group("Disc", 0, 0).With(new Widget { Size = new(2 * RoseRadius) }, new Image { Color = TapeGrey, CornerRadius = Image.Round });
+        var disc = Group("Disc", 0, 0)
+            .With(new Widget { Size = new(2 * RoseRadius) }, new Image { Color = TapeGrey, CornerRadius = Image.Round });
         var card = Group("Card", 0, 0,
             [Ticks(White, 6, Spokes(RoseRadius - 24, RoseRadius, Every(10, 0, 350))), .. Every(30, 0, 330).Select(Figure)]);
-        var bug = Loop(Magenta, 7, new(-24, RoseRadius), new(-24, RoseRadius + 20), new(0, RoseRadius + 4), new(24, RoseRadius + 20), new(24, RoseRadius));
+        var bug = Loop(Magenta, 7, new(-24, RoseRadius), new(-24, RoseRadius + 20), new(0, RoseRadius + 4),
+            new(24, RoseRadius + 20), new(24, RoseRadius));
         return Group("Heading", HorizonX, -690,
             disc, card.Turned(() => -Aerodynamics.Heading), bug.Turned(ToSelectedHeadingDeg),
-            Frame(0, RoseRadius + 58, 156, 80, White, 5), Readout(0, RoseRadius + 58, () => MathF.Round(Aerodynamics.Heading) % 360, "000", 66, White),
+            Frame(0, RoseRadius + 58, 156, 80, White, 5),
+            Readout(0, RoseRadius + 58, () => MathF.Round(Aerodynamics.Heading) % 360, "000", 66, White),
             Readout(375, 250, () => FCU.HDG.GetValue(), "000 H", 54, Magenta));
 
         static Node Figure(float degrees)

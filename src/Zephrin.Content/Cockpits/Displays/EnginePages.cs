@@ -38,7 +38,8 @@ static class EnginePages
     public static Node Boeing(Vector2 size, FlightDeck deck)
     {
         var page = Page("Engine display", size, Text(0, 250, "N1", 50, Cyan), Text(0, -30, "EGT", 50, Cyan),
-            Text(-470, 462, "TO", 50, Green, Anchor.Left), Ticks(Cyan * 0.7f, 5, new(-480, -150), new(480, -150)), FlapGauge(deck));
+            Text(-470, 462, "TO", 50, Green, Anchor.Left), Ticks(Cyan * 0.7f, 5, new(-480, -150), new(480, -150)),
+            FlapGauge(deck));
         var radius = deck.Engines == 4 ? 92 : 135;
         var dials = new List<(Image Fan, Image Heat)>();
         for (var n = 1; n <= deck.Engines; n++)
@@ -46,8 +47,10 @@ static class EnginePages
             var x = deck.Engines == 4 ? (n - 2.5f) * 212 + MathF.Sign(n - 2.5f) * 58 : (n - 1.5f) * 500;
             var figure = deck.Engines == 4 ? 54 : 70;
             page.Holding(
-                BoeingDial(out var fan, x, 310, radius, $"737_N1_fill{n}", Text(out var speed, 0, 0, "0.0", figure, White, name: $"N1_{n}")),
-                BoeingDial(out var heat, x, 30, radius, $"737_EGT_fill{n}", Readout(0, 0, () => ENG_handler.EGT, "0", figure, White)));
+                BoeingDial(out var fan, x, 310, radius, $"737_N1_fill{n}",
+                    Text(out var speed, 0, 0, "0.0", figure, White, name: $"N1_{n}")),
+                BoeingDial(out var heat, x, 30, radius, $"737_EGT_fill{n}",
+                    Readout(0, 0, () => ENG_handler.EGT, "0", figure, White)));
             dials.Add((fan, heat));
 
             // The avionics drive two engines; all run alike, so any others repeat the first.
@@ -64,13 +67,15 @@ static class EnginePages
         return page;
     }
 
-    static Node Caption(float y, string name, string unit) => Group(name, 0, y, Text(0, 0, name, 44, White), Text(0, -48, unit, 38, Cyan));
+    static Node Caption(float y, string name, string unit) =>
+        Group(name, 0, y, Text(0, 0, name, 44, White), Text(0, -48, unit, 38, Cyan));
 
     static Node MemoColumn(float x) =>
         Group("Memo", x, -225, Enumerable.Range(0, MemoRows).Select(row => Text(0, -72 * row, "", 54, Green, Anchor.Left)));
 
-    static Node FlapSetting(float x, float y, FlightDeck deck, Color color) => Text(out var label, x, y, "", 62, color, Anchor.Left)
-        .With(new Indication(() => label.Text = deck.FlapDetents[Flaps.Flaps_Adjustable.GetValue()]));
+    static Node FlapSetting(float x, float y, FlightDeck deck, Color color) =>
+        Text(out var label, x, y, "", 62, color, Anchor.Left)
+            .With(new Indication(() => label.Text = deck.FlapDetents[Flaps.Flaps_Adjustable.GetValue()]));
 
     static Node AirbusDial(float x, float y, float radius, string reading, Func<float> share)
     {
@@ -88,11 +93,13 @@ static class EnginePages
         const float FromDeg = 90, SweepDeg = 210;
         var fill = sector = new()
         {
-            Color = TapeGrey * 1.3f, CornerRadius = Image.Round, FillMode = FillMode.Radial, FillStartDeg = FromDeg, FillSweepDeg = 2 * SweepDeg,
+            Color = TapeGrey * 1.3f, CornerRadius = Image.Round, FillMode = FillMode.Radial, FillStartDeg = FromDeg,
+            FillSweepDeg = 2 * SweepDeg,
             Fill = 0,
         };
         return Group("Dial", x, y,
-            Group(name, 0, 0).With(new Widget { Size = new(2 * radius) }, fill), Line(White, 7, Arc(radius, FromDeg, FromDeg + SweepDeg)),
+            Group(name, 0, 0).With(new Widget { Size = new(2 * radius) }, fill),
+            Line(White, 7, Arc(radius, FromDeg, FromDeg + SweepDeg)),
             Ticks(Red, 9, Spokes(radius, radius + 24, FromDeg + SweepDeg)),
             Line(White, 8, Vector2.Zero, new(0, radius)).Turned(() => FromDeg + 2 * SweepDeg * fill.Fill),
             Group("Figure", radius * 0.3f, 56, Frame(0, 0, radius * 1.15f + 40, 80, White, 4), figure));

@@ -17,7 +17,8 @@ static class NavDisplayLayout
         var headingLine = new Stroke { Points = [.. Dashes(30, OuterRadius)], InPairs = true, Thickness = 5 };
         var (rose, aircraft) = (Rose(), Aircraft());
         var content = Group("Content", 0, 0,
-            Rings(), Clipped(0, -80, Units, Units - 160, 0, map), Group("Heading line", 0, AircraftY).With(headingLine), rose, aircraft, Figures());
+            Rings(), Clipped(0, -80, Units, Units - 160, 0, map), Group("Heading line", 0, AircraftY).With(headingLine), rose,
+            aircraft, Figures());
 
         var canvas = new Canvas { Space = CanvasSpace.Texture, Target = DisplayTextures.Navigation, Size = new(Units) };
         var selfTest = SelfTest(49);
@@ -27,16 +28,19 @@ static class NavDisplayLayout
             waypointsNodesParent = symbols, waypointsTextParent = names, aircraftYellowIconDummy = aircraft,
             headingLine = headingLine, CircleDegreesObj = rose, OuterRingRadius = OuterRadius, InnerRingRadius = InnerRadius,
             airbusNode = () => Loop(White, 4, new(0, 13), new(13, 0), new(0, -13), new(-13, 0)),
-            BoeingNode = () => Loop(White, 4, [.. Every(45, 0, 315).Select(degrees => Polar(degrees, degrees % 90 == 0 ? 20 : 6))]),
+            BoeingNode = () =>
+                Loop(White, 4, [.. Every(45, 0, 315).Select(degrees => Polar(degrees, degrees % 90 == 0 ? 20 : 6))]),
             AirbusFMCFont = Font.AvionicsBold, BoeingArial = Font.SemiBold,
         });
     }
 
-    static IEnumerable<Vector2> Dashes(float from, float to) => Every(38, from, to - 20).SelectMany(y => (Vector2[])[new(0, y), new(0, y + 20)]);
+    static IEnumerable<Vector2> Dashes(float from, float to) =>
+        Every(38, from, to - 20).SelectMany(y => (Vector2[])[new(0, y), new(0, y + 20)]);
 
     static Node Rings() => Group("Rings", 0, AircraftY,
         Group(Airbus, 0, 0,
-            Ticks(White * 0.8f, 3.5f, Arc(InnerRadius, -90, 90, 41)), Ticks(White * 0.8f, 3.5f, Arc(InnerRadius / 2, -100, 100, 23)),
+            Ticks(White * 0.8f, 3.5f, Arc(InnerRadius, -90, 90, 41)),
+            Ticks(White * 0.8f, 3.5f, Arc(InnerRadius / 2, -100, 100, 23)),
             Line(Yellow, 8, new(0, OuterRadius - 20), new(0, OuterRadius + 30)),
             Text(-335, 290, "", 38, Cyan, name: "Range_outer1"), Text(335, 290, "", 38, Cyan, name: "Range_outer2"),
             Text(-262, 110, "", 38, Cyan, name: "Range_inner1"), Text(262, 110, "", 38, Cyan, name: "Range_inner2"),
@@ -66,7 +70,8 @@ static class NavDisplayLayout
         ]);
 
         return Group("Rose", 0, AircraftY,
-            Line(White, 4.5f, Arc(OuterRadius, 0, 360, 72)), Card(Airbus, 22, OuterRadius + 50, 10), Card(Boeing, -24, OuterRadius - 54, 30));
+            Line(White, 4.5f, Arc(OuterRadius, 0, 360, 72)), Card(Airbus, 22, OuterRadius + 50, 10),
+            Card(Boeing, -24, OuterRadius - 54, 30));
     }
 
     static Node Aircraft() => Group("Aircraft", 0, AircraftY,

@@ -10,7 +10,8 @@ static class PfdParts
 
     public static float ClimbFeetPerMinute => Aerodynamics.VerticalVelocityMS * FeetPerMinutePerMS;
 
-    public static Canvas NewCanvas() => new() { Space = CanvasSpace.Texture, Target = DisplayTextures.Flight, Size = new(PageUnits) };
+    public static Canvas NewCanvas() =>
+        new() { Space = CanvasSpace.Texture, Target = DisplayTextures.Flight, Size = new(PageUnits) };
 
     /// <summary>Sky, ground, pitch ladder and the pointer that rides the bank scale.</summary>
     public static Node Horizon(out ArtificialHorizon horizon, Color sky, Color ground, Color pointer, float bankRadius)
@@ -18,7 +19,8 @@ static class PfdParts
         const float Extent = 1600;
         var ladder = Group("Ladder", 0, 0,
         [
-            Block(0, Extent / 2, 900, Extent, sky), Block(0, -Extent / 2, 900, Extent, ground), Line(White, 6, new(-450, 0), new(450, 0)),
+            Block(0, Extent / 2, 900, Extent, sky), Block(0, -Extent / 2, 900, Extent, ground),
+            Line(White, 6, new(-450, 0), new(450, 0)),
             .. Every(5, -60, 60).Where(degrees => degrees != 0).Select(Rung),
         ]);
         horizon = new() { Ladder = ladder, UnitsPerDegree = UnitsPerDegree };
@@ -27,7 +29,8 @@ static class PfdParts
     }
 
     public static Node BankScale(float radius, Color index) => Group("Bank scale", 0, 0,
-        Ticks(White, 6, Spokes(radius, radius + 22, -45, -20, -10, 10, 20, 45)), Ticks(White, 6, Spokes(radius, radius + 36, -30, 30)),
+        Ticks(White, 6, Spokes(radius, radius + 22, -45, -20, -10, 10, 20, 45)),
+        Ticks(White, 6, Spokes(radius, radius + 36, -30, 30)),
         Shape(index, new(0, radius), new(-20, radius + 32), new(20, radius + 32)));
 
     /// <summary>The aircraft's wings and nose, black with a bright edge.</summary>
@@ -36,7 +39,8 @@ static class PfdParts
         Vector2[] left = [new(-205, 0), new(-95, 0), new(-95, -34)];
         Vector2[] right = [.. left.Select(point => point with { X = -point.X })];
         return Group("Wings", 0, 0,
-            Line(edge, 24, left), Line(edge, 24, right), Line(Color.Black, 12, left), Line(Color.Black, 12, right), Frame(0, 0, 26, 26, edge));
+            Line(edge, 24, left), Line(edge, 24, right), Line(Color.Black, 12, left), Line(Color.Black, 12, right),
+            Frame(0, 0, 26, 26, edge));
     }
 
     public static Node RadioAltitude(float y, Color color) => Text(out var label, 0, y, "", 68, color).With(new Indication(() =>
@@ -49,13 +53,16 @@ static class PfdParts
     }));
 
     /// <summary>How far above the index a selected value lies, held at the end of the tape.</summary>
-    public static float OnTape(float difference, float unitsEach) => Math.Clamp(difference * unitsEach, -TapeHeight / 2, TapeHeight / 2);
+    public static float OnTape(float difference, float unitsEach) =>
+        Math.Clamp(difference * unitsEach, -TapeHeight / 2, TapeHeight / 2);
 
     public static float ToSelectedAltitude() => OnTape(FCU.ALT.GetValue() - Aerodynamics.AltitudeFeet_FromSeaLevel, UnitsPerFoot);
 
     public static float ToSelectedHeadingDeg() => Scalar.DeltaAngle(Aerodynamics.Heading, FCU.HDG.GetValue());
 
-    /// <summary>A scale that is finest about level flight, with a needle and, in a climb or descent, hundreds of feet a minute.</summary>
+    /// <summary>
+    /// A scale that is finest about level flight, with a needle and, in a climb or descent, hundreds of feet a minute.
+    /// </summary>
     public static Node VerticalSpeed(float x, Color needle)
     {
         const float Reach = 270, FullScaleFpm = 6000, ShownFromFpm = 200;
@@ -64,9 +71,10 @@ static class PfdParts
         var marks = ((float[])[-6000, -2000, -1000, -500, 0, 500, 1000, 2000, 6000])
             .SelectMany(fpm => (Vector2[])[new(-26, Height(fpm)), new(-8, Height(fpm))]);
         var stroke = new Stroke { Color = needle, Thickness = 9 };
-        return Group("Vertical speed", x, 0,
+        var scale = Group("Vertical speed", x, 0,
             Shape(TapeGrey, new(-30, 290), new(0, 290), new(30, 170), new(30, -170), new(0, -290), new(-30, -290)),
-            Ticks(White, 6, marks), new("Needle") { stroke }, Text(out var figure, 0, 325, "", 48, needle)).With(new Indication(() =>
+            Ticks(White, 6, marks), new("Needle") { stroke }, Text(out var figure, 0, 325, "", 48, needle));
+        return scale.With(new Indication(() =>
         {
             var height = MathF.Round(Height(ClimbFeetPerMinute));
             stroke.Points = [new(-20, height), new(30, height * 0.55f)];

@@ -22,7 +22,8 @@ static class Symbology
     public static Node Clipped(float x, float y, float width, float height, float radius, params IEnumerable<Node> children) =>
         Group("Window", x, y, children).With(new Widget { Size = new(width, height) }, new Mask { CornerRadius = radius });
 
-    public static Node Text(float x, float y, string text, float size, Color color, Vector2? alignment = null, string name = "Text") =>
+    public static Node Text(float x, float y, string text, float size, Color color, Vector2? alignment = null,
+        string name = "Text") =>
         Text(out _, x, y, text, size, color, alignment, name);
 
     public static Node Text(
@@ -30,21 +31,24 @@ static class Symbology
     {
         label = new()
         {
-            Text = text, Font = Font.AvionicsBold, FontSize = size, Color = color, Alignment = alignment ?? Anchor.Center, Wraps = false,
+            Text = text, Font = Font.AvionicsBold, FontSize = size, Color = color, Alignment = alignment ?? Anchor.Center,
+            Wraps = false,
         };
         return Group(name, x, y).With(label);
     }
 
     /// <summary>A figure that keeps itself up to date.</summary>
-    public static Node Readout(float x, float y, Func<float> value, string format, float size, Color color, Vector2? alignment = null) =>
+    public static Node Readout(float x, float y, Func<float> value, string format, float size, Color color,
+        Vector2? alignment = null) =>
         Text(out var label, x, y, "", size, color, alignment).With(new Indication(() => label.SetNumber(value(), format)));
 
     public static Node Block(float x, float y, float width, float height, Color color) =>
         Group("Block", x, y).With(new Widget { Size = new(width, height) }, new Image { Color = color });
 
     /// <summary>A black box with a coloured edge.</summary>
-    public static Node Frame(float x, float y, float width, float height, Color edge, float thickness = 6) => Group("Frame", x, y).With(
-        new Widget { Size = new(width, height) }, new Image { Color = Color.Black, BorderColor = edge, BorderWidth = thickness });
+    public static Node Frame(float x, float y, float width, float height, Color edge, float thickness = 6) =>
+        Group("Frame", x, y).With(
+            new Widget { Size = new(width, height) }, new Image { Color = Color.Black, BorderColor = edge, BorderWidth = thickness });
 
     public static Node Line(Color color, float thickness, params Vector2[] points) =>
         new("Line") { new Stroke { Points = points, Color = color, Thickness = thickness } };
@@ -56,10 +60,12 @@ static class Symbology
     public static Node Ticks(Color color, float thickness, params IEnumerable<Vector2> ends) =>
         new("Ticks") { new Stroke { Points = ends.ToArray(), Color = color, Thickness = thickness, InPairs = true } };
 
-    public static Node Shape(Color color, params Vector2[] corners) => new("Shape") { new ConvexShape { Points = corners, Color = color } };
+    public static Node Shape(Color color, params Vector2[] corners) =>
+        new("Shape") { new ConvexShape { Points = corners, Color = color } };
 
     /// <summary>Angles run clockwise from the top.</summary>
-    public static Vector2 Polar(float degrees, float radius) => new Vector2(float.SinPi(degrees / 180), float.CosPi(degrees / 180)) * radius;
+    public static Vector2 Polar(float degrees, float radius) =>
+        new Vector2(float.SinPi(degrees / 180), float.CosPi(degrees / 180)) * radius;
 
     public static Vector2[] Arc(float radius, float fromDeg, float toDeg, int steps = 18) =>
         Steps.Map(steps, t => Polar(Scalar.Lerp(fromDeg, toDeg, t), radius));

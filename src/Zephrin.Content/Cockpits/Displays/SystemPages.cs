@@ -12,7 +12,8 @@ static class SystemPages
         brush.Fill(new(128, 96), new(256, 192), Color.Hex(0x16283C));
         brush.Fill(new(128, 12), new(256, 24), Color.Hex(0x34506E));
         brush.Text(new(128, 12), "FLIGHT OPERATIONS", 14, White);
-        foreach (var (index, title) in ((string[])["CHARTS", "T.O PERF", "LOADSHEET", "LDG PERF", "OPS LIBRARY", "LOGBOOK"]).Index())
+        string[] titles = ["CHARTS", "T.O PERF", "LOADSHEET", "LDG PERF", "OPS LIBRARY", "LOGBOOK"];
+        foreach (var (index, title) in titles.Index())
         {
             var at = new Vector2(67 + index % 2 * 122, 55 + index / 2 * 52);
             brush.Fill(at, new(112, 42), Color.Hex(0x46586B), 4);
@@ -21,12 +22,15 @@ static class SystemPages
     });
 
     public static Node FlightControls(Vector2 size) => Page("Flight controls page", size,
-        Text(-470, 440, "F/CTL", 62, White, Anchor.Left), Line(White, 5, new(-470, 398), new(-280, 398)), Text(0, 330, "SPD BRK", 48, White),
+        Text(-470, 440, "F/CTL", 62, White, Anchor.Left), Line(White, 5, new(-470, 398), new(-280, 398)),
+        Text(0, 330, "SPD BRK", 48, White),
         Line(White * 0.6f, 6, new(-440, 180), new(-60, 220), new(60, 220), new(440, 180)),
-        Ticks(Green, 26, Every(70, -385, 385).Where(x => MathF.Abs(x) > 70).SelectMany(x => (Vector2[])[new(x - 12, 225), new(x + 12, 225)]))
+        Ticks(Green, 26,
+            Every(70, -385, 385).Where(x => MathF.Abs(x) > 70).SelectMany(x => (Vector2[])[new(x - 12, 225), new(x + 12, 225)]))
             .Slid(Vector2.UnitY, () => 60 * Pedestal.Spoilers.GetNormalizedValue01()),
         Deflection(-400, 0, "L AIL", () => -Aerodynamics.RollInput), Deflection(400, 0, "R AIL", () => Aerodynamics.RollInput),
-        Deflection(-190, -190, "ELEV", () => -Aerodynamics.PitchInput), Deflection(190, -190, "ELEV", () => -Aerodynamics.PitchInput),
+        Deflection(-190, -190, "ELEV", () => -Aerodynamics.PitchInput),
+        Deflection(190, -190, "ELEV", () => -Aerodynamics.PitchInput),
         Group("Rudder", 0, -240, Text(0, 50, "RUD", 48, White), Line(White, 6, Arc(170, 150, 210, 6)),
             Line(Green, 12, Vector2.Zero, new(0, -155)).Turned(() => -25 * Aerodynamics.YawInput)));
 
@@ -54,7 +58,8 @@ static class SystemPages
             Ticks(TapeGrey * 1.4f, 5, Every(220, -440, 440).SelectMany(x => (Vector2[])[new(x, 110), new(x, -110)])),
             Line(White, 5, new(-490, 118), new(490, 118)),
             Line(Cyan, 6, new(-440, 0), new(440, 0)).Slid(Vector2.UnitY, ToSelected),
-            Group("Aircraft", -400, 0, Line(Green, 6, Vector2.Zero, new(480, 0)), Line(Yellow, 12, new(-50, 26), new(-36, 0), new(24, 0)))
+            Group("Aircraft", -400, 0, Line(Green, 6, Vector2.Zero, new(480, 0)),
+                Line(Yellow, 12, new(-50, 26), new(-36, 0), new(24, 0)))
                 .Turned(() => -PathDeg()));
     }
 
@@ -62,7 +67,8 @@ static class SystemPages
     public static Node Standby(Vector2 size, Material horizon) => Overlay("Standby figures", size,
         Ticks(Yellow, 36, new(-330, 0), new(-130, 0), new(130, 0), new(330, 0), new(-4, 0), new(4, 0)),
         Block(0, -395, PageUnits, 210, Color.Black),
-        Text(out var airspeed, -470, -395, "0", 170, White, Anchor.Left), Text(out var altitude, 470, -395, "0", 170, White, Anchor.Right))
+        Text(out var airspeed, -470, -395, "0", 170, White, Anchor.Left),
+        Text(out var altitude, 470, -395, "0", 170, White, Anchor.Right))
         .With(new B787_PFD { artificialHorizon = horizon, airspeed = airspeed, altitude = altitude });
 
     static Node Deflection(float x, float y, string name, Func<float> share) => Group(name, x, y,

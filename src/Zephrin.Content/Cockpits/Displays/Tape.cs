@@ -1,7 +1,10 @@
 namespace Zephrin.Content;
 
-/// <summary>An endless scale that slides past an index. It moves less than one division, and its few figures are rewritten.</summary>
-sealed class Tape(Func<float> value, float division, Vector2 divisionOffset, Label[] figures, Action<Label, float> write) : Component
+/// <summary>
+/// An endless scale that slides past an index. It moves less than one division, and its few figures are rewritten.
+/// </summary>
+sealed class Tape(Func<float> value, float division, Vector2 divisionOffset, Label[] figures, Action<Label, float> write)
+    : Component
 {
     float? middle;
 

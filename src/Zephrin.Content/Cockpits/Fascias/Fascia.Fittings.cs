@@ -73,7 +73,8 @@ sealed partial class Fascia
         using (Solid.Along(Point(at), -Vector3.UnitZ))
         {
             Solid.Revolve(
-                [new(radius * 1.18f, 0), new(radius, height * 0.2f), new(radius * 0.86f, height), new(0, height * 1.04f)], KnobSides, 40);
+                [new(radius * 1.18f, 0), new(radius, height * 0.2f), new(radius * 0.86f, height), new(0, height * 1.04f)],
+                KnobSides, 40);
         }
     }
 
@@ -123,7 +124,8 @@ sealed partial class Fascia
 
         Vector3[] Ring(Vector2 ring, float radius, float height) =>
             Outlines.RoundedRectangle(ring, radius, 2).Place(Point(at, height), Vector3.UnitX, Vector3.UnitY);
-        Solid.Sleeve([Ring(outer, 7, 0), Ring(outer - new Vector2(3), 6, 5), Ring(size + new Vector2(6), 4, 5), Ring(size, 2, 0)], 30);
+        Solid.Sleeve(
+            [Ring(outer, 7, 0), Ring(outer - new Vector2(3), 6, 5), Ring(size + new Vector2(6), 4, 5), Ring(size, 2, 0)], 30);
     }
 
     /// <summary>A round instrument in its square case. It has no needle; the figures run clockwise from the top.</summary>

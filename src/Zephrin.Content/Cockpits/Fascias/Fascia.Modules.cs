@@ -6,8 +6,10 @@ sealed partial class Fascia
 {
     const float TitleRoom = 13;
 
-    static readonly string[] ComputerPage = ["PROGRESS", "CRZ     OPT    MAX", "FL350  FL362  FL390", "BRG / DIST", "---°/----", "GPS PRIMARY"];
-    static readonly string[] ComputerKeys = ["DIR", "PROG", "PERF", "INIT", "DATA", "F-PLN", "NAV", "FUEL", "SEC", "ATC", "MENU", "EXEC"];
+    static readonly string[] ComputerPage =
+        ["PROGRESS", "CRZ     OPT    MAX", "FL350  FL362  FL390", "BRG / DIST", "---°/----", "GPS PRIMARY"];
+    static readonly string[] ComputerKeys =
+        ["DIR", "PROG", "PERF", "INIT", "DATA", "F-PLN", "NAV", "FUEL", "SEC", "ATC", "MENU", "EXEC"];
 
     /// <summary>Switch bats, which take their colours from the mesh and not from the picture.</summary>
     public MeshBuilder Trim { get; } = new();
@@ -38,7 +40,8 @@ sealed partial class Fascia
         for (var row = 0; row < (int)(Size.Y / RowPitch) - 1; row++)
         {
             var y = (row + 1) * RowPitch;
-            Paint(brush => brush.Line(new(24 - Size.X / 2, y - 13), new(Size.X / 2 - 24, y - 13), DeckColors.Legend * 0.8f, 0.8f));
+            Paint(brush =>
+                brush.Line(new(24 - Size.X / 2, y - 13), new(Size.X / 2 - 24, y - 13), DeckColors.Legend * 0.8f, 0.8f));
             Legend(new(14 - Size.X / 2, y), $"{(char)('A' + row)}", 9);
             foreach (var column in Enumerable.Range(0, columns).Where(column => (column * 7 + row * 5) % 11 > 1))
                 Breaker(new((column - (columns - 1) / 2f) * Pitch, y), (column * 3 + row) % 13 == 0 ? Red : Metal * 0.8f);
@@ -51,7 +54,8 @@ sealed partial class Fascia
         var pitch = textSize * 1.35f;
         brush.Fill(at, new(width, lines.Length * pitch + 5), Black, 2);
         foreach (var (index, line) in lines.Index())
-            brush.Text(at + new Vector2(0, (index - (lines.Length - 1) / 2f) * pitch), line, textSize, Ivory, width - 6, lit: false);
+            brush.Text(at + new Vector2(0, (index - (lines.Length - 1) / 2f) * pitch), line, textSize, Ivory, width - 6,
+                lit: false);
     });
 
     /// <summary>A loudspeaker's or an air outlet's slats.</summary>
@@ -84,11 +88,12 @@ sealed partial class Fascia
             Key(at with { X = area.Max.X - 11 }, new(11, 8), "–");
         }
 
+        var keypad = area.Min + new Vector2(8, 133);
         var pitch = new Vector2((area.Width - 16) / 8, (area.Height - 142) / 5);
         foreach (var (index, name) in ComputerKeys.Index())
             Key(area.Min + new Vector2(8 + (index % 6 + 0.5f) * pitch.X * 8 / 6, 107 + index / 6 * 15), new(17, 12), name, 4.6f);
         foreach (var (index, letter) in "123ABCDE456FGHIJ789KLMNO.0/PQRSTZ+-UVWXY".Index())
-            Key(area.Min + new Vector2(8, 133) + new Vector2(index % 8 + 0.5f, index / 8 + 0.5f) * pitch, new(12), $"{letter}", 7);
+            Key(keypad + new Vector2(index % 8 + 0.5f, index / 8 + 0.5f) * pitch, new(12), $"{letter}", 7);
     }
 
     public void Row(Rect area, string row)
@@ -97,7 +102,8 @@ sealed partial class Fascia
         var room = area.Width / entries.Length;
         var middle = area.Center.Y + 3;
         if (row.StartsWith('~'))
-            Paint(brush => brush.Line(new(area.X + room / 2, middle), new(area.Max.X - room / 2, middle), Green * 0.8f, 1.4f, lit: true));
+            Paint(brush =>
+                brush.Line(new(area.X + room / 2, middle), new(area.Max.X - room / 2, middle), Green * 0.8f, 1.4f, lit: true));
 
         foreach (var (index, entry) in entries.Index())
         {

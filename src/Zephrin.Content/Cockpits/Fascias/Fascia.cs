@@ -16,7 +16,8 @@ sealed partial class Fascia
     /// <param name="top">The middle of the top edge, in the deck's metres.</param>
     /// <param name="tiltDeg">0 stands upright, 90 lies face up, -90 hangs face down.</param>
     public Fascia(
-        string name, FasciaAtlas atlas, DeckColors colors, Vector3 top, float tiltDeg, Vector2 size, float turnDeg, float pixelsPerMm)
+        string name, FasciaAtlas atlas, DeckColors colors, Vector3 top, float tiltDeg, Vector2 size, float turnDeg,
+        float pixelsPerMm)
     {
         (this.atlas, this.colors, Size) = (atlas, colors, size);
         Node = new(name) { LocalPosition = top, LocalEuler = new(tiltDeg, turnDeg, 0), LocalScale = new(MetresPerMm) };
@@ -70,8 +71,8 @@ sealed partial class Fascia
     }
 
     /// <summary>What the pointer must hit. It is thin, so as not to hide its neighbours from the side.</summary>
-    public static BoxCollider Target(Vector2 size, float height, float drop = 0) =>
-        new() { Size = new(size, height), Centre = new(0, -drop, -height / 2), Role = ColliderRole.RayOnly };
+    public static BoxCollider Target(Vector2 size, float height, Vector2 offset = default) =>
+        new() { Size = new(size, height), Centre = Point(offset, height / 2), Role = ColliderRole.RayOnly };
 
     static Node Attach(Node parent, Node child)
     {

@@ -13,7 +13,8 @@ static class AirbusModules
     ];
 
     public static PanelModule EcamControl { get; } = new("ECAM",
-        "(UPPER|=T.O CFG|(LOWER", "=ENG|=BLEED|=PRESS|=ELEC", "=HYD|=FUEL|=APU|=COND", "=DOOR|=WHEEL|=F/CTL|=ALL", "=CLR|=STS|=RCL|=CLR");
+        "(UPPER|=T.O CFG|(LOWER", "=ENG|=BLEED|=PRESS|=ELEC", "=HYD|=FUEL|=APU|=COND", "=DOOR|=WHEEL|=F/CTL|=ALL",
+        "=CLR|=STS|=RCL|=CLR");
 
     public static PanelModule[][] Overhead(int engines) =>
     [
@@ -24,7 +25,8 @@ static class AirbusModules
         [
             new("FIRE", engines == 4 ? "!ENG 1|!ENG 2|!APU|!ENG 3|!ENG 4" : "[AGENT|!ENG 1|!APU|!ENG 2|[AGENT"),
             new("HYD", "~[ENG 1|!RAT|[ELEC|[PTU|[ENG 2"), new("FUEL", "~[L TK 1|[L TK 2|[CTR|+X FEED|[R TK 1|[R TK 2"),
-            new("ELEC", engines == 4 ? "~[GEN 1|[GEN 2|[APU|+EXT PWR|[GEN 3|[GEN 4" : "~!IDG 1|[GEN 1|[APU|+EXT PWR|[GEN 2|!IDG 2"),
+            new("ELEC",
+                engines == 4 ? "~[GEN 1|[GEN 2|[APU|+EXT PWR|[GEN 3|[GEN 4" : "~!IDG 1|[GEN 1|[APU|+EXT PWR|[GEN 2|!IDG 2"),
             new("AIR COND", "(FLOW|(COCKPIT|(FWD|(AFT", "~[PACK 1|[BLEED 1|(X BLEED|[BLEED 2|[PACK 2"),
         ],
         [

@@ -8,7 +8,8 @@ static class BoeingModules
     public static PanelModule[][] AftPedestal { get; } =
     [
         [new("VHF", "#118.700|#121.500", "/TEST|=TFR|("), new("NAV", "#110.50|#114.40"), Audio],
-        [new("FIRE", "!ENG 1|!APU|!ENG 2"), new("WXR", "(GAIN|=WX|(TILT"), new("ATC", "(MODE|#2000|=IDENT"), new("TRIM", "/AIL|(RUDDER")],
+        [new("FIRE", "!ENG 1|!APU|!ENG 2"), new("WXR", "(GAIN|=WX|(TILT"), new("ATC", "(MODE|#2000|=IDENT"),
+            new("TRIM", "/AIL|(RUDDER")],
         [new("VHF", "#121.800|#127.450", "/TEST|=TFR|("), new("NAV", "#111.10|#117.20"), Audio],
     ];
 
@@ -24,7 +25,8 @@ static class BoeingModules
             new("HYD PUMPS", "~/ENG 1|/ELEC 2||/ELEC 1|/ENG 2"),
         ],
         [
-            new("AIR TEMP", "(CONT|@DUCT|(PASS"), new("BLEED", "/RECIRC|@PSI|/RECIRC", "~/L PACK|/ISOL|/R PACK", "~/ENG 1|/APU|/ENG 2"),
+            new("AIR TEMP", "(CONT|@DUCT|(PASS"),
+            new("BLEED", "/RECIRC|@PSI|/RECIRC", "~/L PACK|/ISOL|/R PACK", "~/ENG 1|/APU|/ENG 2"),
             new("CABIN ALT", "@DIFF|@CLIMB", "#35000|(AUTO"),
         ],
     ];
@@ -32,12 +34,14 @@ static class BoeingModules
     public static PanelModule[][] ButtonOverhead(int engines) =>
     [
         [
-            new("ADIRU", "(L|[ON BAT|(R"), new("ELECTRICAL", "+IFE|+UTILITY|(APU", "~+L TIE|[EXT PWR|+R TIE", "~+L GEN|+APU GEN|+R GEN"),
+            new("ADIRU", "(L|[ON BAT|(R"),
+            new("ELECTRICAL", "+IFE|+UTILITY|(APU", "~+L TIE|[EXT PWR|+R TIE", "~+L GEN|+APU GEN|+R GEN"),
             new("DRIVE DISC", "!L||!R"), new("CAMERA LTS", "[ON|(DIM"),
         ],
         [
             new("WINDOW HEAT", "+L SIDE|+L FWD|!RAM AIR|+R FWD|+R SIDE"),
-            new("HYDRAULIC", engines == 4 ? "~+SYS 1|+SYS 2|+SYS 3|+SYS 4" : "~+L ENG|+C1|+C2|+R ENG", "(DEMAND|(AIR|(AIR|(DEMAND"),
+            new("HYDRAULIC", engines == 4 ? "~+SYS 1|+SYS 2|+SYS 3|+SYS 4" : "~+L ENG|+C1|+C2|+R ENG",
+                "(DEMAND|(AIR|(AIR|(DEMAND"),
             new("ENGINE START", engines == 4 ? "(1|(2|+AUTO|(3|(4" : "(L|+AUTO|(R"),
             new("FUEL", "~+L FWD|+L AFT|[X FEED|+R AFT|+R FWD", "~!JETTISON|+CTR L|+CTR R|(REMAIN"),
         ],

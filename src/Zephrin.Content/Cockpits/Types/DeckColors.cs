@@ -13,5 +13,6 @@ public sealed record DeckColors(Color Panel, Color Lining, Color Frame, Color Ho
     public static readonly Color Green = Color.Hex(0x4BE06A);
 
     public static DeckColors Of(uint panel, uint lining, uint frame, uint hood, uint knob, uint bezel, uint seat) => new(
-        Color.Hex(panel), Color.Hex(lining), Color.Hex(frame), Color.Hex(hood), Color.Hex(knob), Color.Hex(bezel), Color.Hex(seat));
+        Color.Hex(panel), Color.Hex(lining), Color.Hex(frame), Color.Hex(hood), Color.Hex(knob), Color.Hex(bezel),
+        Color.Hex(seat));
 }

@@ -8,5 +8,6 @@ public sealed record DisplayUnit(float X, float Height, params (DisplayPage Page
 
     /// <summary>The engines are shown only once; the first officer has the flight controls in their place.</summary>
     public DisplayUnit Mirrored() => new(-X, Height,
-        [.. Enumerable.Reverse(Pages).Select(part => part.Page == DisplayPage.Engines ? (DisplayPage.FlightControls, part.Width) : part)]);
+        [.. Enumerable.Reverse(Pages).Select(part =>
+            part.Page == DisplayPage.Engines ? (DisplayPage.FlightControls, part.Width) : part)]);
 }

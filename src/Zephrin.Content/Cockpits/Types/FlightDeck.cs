@@ -1,6 +1,8 @@
 namespace Zephrin.Content;
 
-/// <summary>What makes one flight deck its own. Places on a panel are millimetres right of its middle and below its top.</summary>
+/// <summary>
+/// What makes one flight deck its own. Places on a panel are millimetres right of its middle and below its top.
+/// </summary>
 public sealed record FlightDeck
 {
     /// <summary>The catalogue key.</summary>
@@ -30,10 +32,10 @@ public sealed record FlightDeck
     public int Engines { get; init; } = 2;
     public Vector2 StandbyAt { get; init; } = new(-158, 64);
     public Vector2 ClockAt { get; init; } = new(-158, 160);
-    public Vector2 GearLeverAt { get; init; } = new(160, 175);
+    public Vector2 GearLeverAt { get; init; } = new(154, 168);
 
     /// <summary>Where the gear lamps and the auto-brake selector are.</summary>
-    public Vector2 GearLampsAt { get; init; } = new(160, 36);
+    public Vector2 GearLampsAt { get; init; } = new(154, 36);
 
     public float WindowCornerM { get; init; } = 0.05f;
     public float PillarWidthM { get; init; } = 0.07f;

@@ -40,7 +40,8 @@ public static class FlightDecks
         [
             new(-745, 150, (Chart, 190)), new(-418, 212, (Flight, 212), (Map, 212)), new(0, 212, (Engines, 212)),
         ],
-        WindowCornerM = 0.09f, PillarWidthM = 0.06f, StacksCentreDisplays = false, HasTrimWheels = false, HasHeadUpDisplays = true,
+        WindowCornerM = 0.09f, PillarWidthM = 0.06f, StacksCentreDisplays = false, HasTrimWheels = false,
+        HasHeadUpDisplays = true,
         ParksWipersUpright = true,
     };
 
@@ -101,7 +102,8 @@ public static class FlightDecks
             new(new(1.06f, -0.3f, 0.12f), new(0.87f, 0.23f, 0.05f)), new(new(1.1f, -0.22f, -0.46f), new(0.95f, 0.17f, -0.4f)),
         ],
         Overhead = BoeingModules.ButtonOverhead(engines: 2), FlapDetents = ["UP", "5", "15", "20", "30"],
-        WindowCornerM = 0.045f, PillarWidthM = 0.07f, HasRoundStandbys = false, ParksWipersUpright = true, ClockAt = new(-158, 160),
+        WindowCornerM = 0.045f, PillarWidthM = 0.07f, HasRoundStandbys = false, ParksWipersUpright = true,
+        ClockAt = new(-158, 160),
     };
 
     static readonly FlightDeck B787 = B777 with
