@@ -48,7 +48,8 @@ static class Symbology
     /// <summary>A black box with a coloured edge.</summary>
     public static Node Frame(float x, float y, float width, float height, Color edge, float thickness = 6) =>
         Group("Frame", x, y).With(
-            new Widget { Size = new(width, height) }, new Image { Color = Color.Black, BorderColor = edge, BorderWidth = thickness });
+            new Widget { Size = new(width, height) },
+            new Image { Color = Color.Black, BorderColor = edge, BorderWidth = thickness });
 
     public static Node Line(Color color, float thickness, params Vector2[] points) =>
         new("Line") { new Stroke { Points = points, Color = color, Thickness = thickness } };

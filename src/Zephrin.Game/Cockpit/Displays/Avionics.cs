@@ -4,7 +4,9 @@ namespace Zephrin;
 public sealed class Avionics : Component
 {
     const float EngineDisplaySeconds = 0.4f;
-    const float ClockSeconds = 60;
+
+    // Oftener than its minutes change, since the time zone is only learnt after the first reading.
+    const float ClockSeconds = 3;
     const float FirstRefreshSeconds = 0.5f;
     const float LowestValidReading = 0.1f;
 
