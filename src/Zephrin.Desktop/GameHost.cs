@@ -57,6 +57,7 @@ public sealed partial class GameHost : IDisposable
 
     public void Dispose()
     {
+        Backend.StopWaitingSoon();
         App.Stop();
         Mixer.Close();
         if (window != null)

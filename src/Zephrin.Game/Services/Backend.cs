@@ -5,6 +5,10 @@ namespace Zephrin;
 /// <summary>The game's connection to its server, embedded or hosted. The host opens it before the first scene.</summary>
 public static class Backend
 {
+    static readonly TimeSpan Grace = TimeSpan.FromSeconds(2);
+
+    static CancellationTokenSource patience = new();
+
     public static CredentialStore Credentials { get; private set; } = null!;
 
     public static ServiceClient Client { get; private set; } = null!;
@@ -16,12 +20,20 @@ public static class Backend
     /// <summary>For the embedded server, whose address is known only once it has started.</summary>
     public static void Connect(Task<Uri> address) => Client = new(address, OpenCredentials());
 
-    public static void Disconnect() => Client.Dispose();
+    /// <summary>Gives the calls under way a moment more, so that a stalled server cannot hold up quitting.</summary>
+    public static void StopWaitingSoon() => patience.CancelAfter(Grace);
+
+    public static void Disconnect()
+    {
+        Client.Dispose();
+        patience = new();
+    }
 
     /// <summary>Calls the server from a worker thread; the answer comes on the main thread in a later frame.</summary>
-    public static Task<T> Call<T>(Func<ServiceClient, Task<T>> call) => Background.Run(() => call(Client));
+    public static Task<T> Call<T>(Func<ServiceClient, Task<T>> call) =>
+        Background.Run(() => call(Client).WaitAsync(patience.Token));
 
-    public static Task Call(Func<ServiceClient, Task> call) => Background.Run(() => call(Client));
+    public static Task Call(Func<ServiceClient, Task> call) => Background.Run(() => call(Client).WaitAsync(patience.Token));
 
     public static Task InitializeAsync() => Call(client => client.InitializeAsync());
 
@@ -32,13 +44,13 @@ public static class Backend
     public static Task SaveAsync(Dictionary<string, object?> items)
     {
         var save = Client.Data.SaveAsync(items);
-        return Background.Run(() => save);
+        return Call(_ => save);
     }
 
     public static Task<JsonItems> LoadAsync(string key)
     {
         var load = Client.Data.LoadAsync(key);
-        return Background.Run(() => load);
+        return Call(_ => load);
     }
 
     static CredentialStore OpenCredentials() => Credentials = new(Path.Combine(App.DataFolder, "credentials"));

@@ -12,7 +12,7 @@ static class Notices
                 Patch("Accent", Theme.Accent, Image.Round).Sized(Theme.Unit, Theme.Unit),
                 Heading("").Centered().AtMost(width: 640))
             .Sideways().Gap(12).Padded(Theme.Margin, 14).Rounded(27)
-            .Set<Widget>(widget => widget.BlocksPointer = false).With(new CanvasGroup()));
+            .Set<Widget>(widget => widget.BlocksPointer = false).With(new CanvasGroup(), new AboveDialogs()));
 
     public static Node LoadingScreen() => Page("LoadingScreen", LoadingOrder,
         Backdrop("Background",

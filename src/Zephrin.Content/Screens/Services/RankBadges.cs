@@ -16,11 +16,11 @@ public static class RankBadges
 
     static readonly Insignia[] Ranks =
     [
-        new(Silver, Stripes: 1, Feathers: 1),
-        new(Silver, Stripes: 2, Feathers: 2),
-        new(Silver, Stripes: 3, Feathers: 3),
-        new(Gold, Stripes: 4, Feathers: 4),
-        new(Gold, Stripes: 4, Feathers: 5, HasStar: true),
+        new(Silver, Stripes: 1, Feathers: 3),
+        new(Silver, Stripes: 2, Feathers: 3),
+        new(Silver, Stripes: 3, Feathers: 4),
+        new(Gold, Stripes: 4, Feathers: 5),
+        new(Gold, Stripes: 4, Feathers: 6, HasStar: true),
         new(Gold, Stripes: 4, Feathers: 6, HasStar: true, HasWreath: true),
     ];
 

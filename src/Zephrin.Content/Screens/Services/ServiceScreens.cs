@@ -13,9 +13,9 @@ public static class ServiceScreens
     /// <summary>They must come after the menu's controller, whose labels they fill.</summary>
     public static Node[] MenuNodes() =>
     [
+        new("DailyLoginReward") { new DailyLoginReward() },
         new("PlayerAccounts") { new PlayerAccounts() },
         new("PilotRankSystem") { new PilotRankSystem { rankTextures = RankBadges.All } },
-        new("DailyLoginReward") { new DailyLoginReward() },
     ];
 
     /// <summary>Who is playing and, when there is one, the server's notice and an ad to watch.</summary>

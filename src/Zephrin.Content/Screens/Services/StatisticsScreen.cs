@@ -29,6 +29,7 @@ static class StatisticsScreen
             Row(TabStrip(screen).Grow(), IconButton("CloseStatistics", Icon.Close, close, Tone.Quiet)),
             stats, leaderboard, replays);
         return Page("Canvas_ACHIEVEMENTS", MenuFrame.SecondaryOrder,
+                Shade(Anchor.Top, 2 * HeaderRoom),
                 Row("Statistics", RankPanel().Width(RankWidth), tabs.Grow().AtMost(width: WidestPage - RankWidth))
                     .Gap(2 * Theme.Unit).Aligned(Align.Center, Align.Stretch)
                     .Fill(new Insets(Theme.Margin, HeaderRoom, Theme.Margin, Theme.Margin)).AtMost(height: TallestPage))

@@ -14,7 +14,8 @@ public sealed class AltAdsStarter : Component
 
     async Task Initialize()
     {
-        MyUtils.Log($"Game id: {Settings.Current.AltAdsGameId}, trial mode: {Settings.Current.AltAdsTrialMode}", NoteWorthy, this);
+        var settings = Settings.Current;
+        MyUtils.Log($"Game id: {settings.AltAdsGameId}, trial mode: {settings.AltAdsTrialMode}", NoteWorthy, this);
         await AdKit.InitializeAsync();
         MyUtils.Log("The second ad network is initialized.", Important, this);
         Stage.FindComponent<AltAdsRewarded>()?.LoadAd();

@@ -1,6 +1,6 @@
 namespace Zephrin;
 
-/// <summary>The signed-in player's values on the server, one key at a time. Only <see cref="Delete"/> lets an error out.</summary>
+/// <summary>The signed-in player's values on the server, by key. Only <see cref="Delete"/> lets an error out.</summary>
 public static class CloudSaveManager
 {
     /// <summary>Holds the <see cref="PlayerData"/> record; the keyed saves refuse it.</summary>

@@ -25,7 +25,8 @@ public sealed class DailyLoginReward : Component
     public void RewardPlayer(int xp, int consecutiveDays)
     {
         DevConsole.Info($"Rewarding player with {xp} XP for consecutive login.");
-        Notice.Show("DAILY XP REWARD", $"You were rewarded <b>{xp} XP</b> for logging in for {consecutiveDays} consecutive days!");
+        Notice.Show("DAILY XP REWARD",
+            $"You were rewarded <b>{xp} XP</b> for logging in for {consecutiveDays} consecutive days!");
         MyUtils.PlayerXP.AddPlayerXPAndUpdateUI(xp).Forget();
     }
 

@@ -39,9 +39,10 @@ public static class Leaderboard
         MyUtils.Log("Leaderboard: Uploading score to leaderboard:", Important);
         try
         {
-            var entry = await Backend.Call(client => client.Leaderboards.AddScoreAsync(leaderboardID, upload.Score, upload.Details));
+            var (score, details) = upload;
+            var entry = await Backend.Call(client => client.Leaderboards.AddScoreAsync(leaderboardID, score, details));
             DevConsole.Info(StoredValues.ToJson(entry));
-            if (StoredValues.Read<Upload>(WaitingKey)?.Score <= upload.Score)
+            if (StoredValues.Read<Upload>(WaitingKey)?.Score <= score)
                 Preferences.Delete(WaitingKey);
         }
         catch (ServiceException exception)

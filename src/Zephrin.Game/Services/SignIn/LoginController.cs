@@ -45,8 +45,10 @@ public sealed partial class LoginController : Component
 
     public void EnableLoginPanel(bool enable)
     {
-        if (!enable || (IsInitialized && IsAtBoot))
-            loginPanel.Active = logoutButton.Active = enable;
+        if (enable && !(IsInitialized && IsAtBoot))
+            return;
+        loginPanel.Active = logoutButton.Active = enable;
+        logoutButton.Require<Button>().Interactable = enable && Backend.Client.Account.HasCachedSession;
     }
 
     public void EnableLoading(bool isLoading) => loadingPanel.Active = isLoading && IsAtBoot;
@@ -76,7 +78,7 @@ public sealed partial class LoginController : Component
     public void Logout()
     {
         var signOut = Backend.Client.Account.SignOut(clearCredentials: true);
-        Background.Run(() => signOut).Forget();
+        Backend.Call(_ => signOut).Forget();
         (currentProvider, isLoggedIn) = (LoginProvider.None, false);
         SignInPrefs.ForgetAll();
         MyLoginManager.CurrentLoginState = MyLoginManager.LoginState.LoggedOut;

@@ -1,0 +1,25 @@
+namespace Zephrin.Play.Tests;
+
+public class LeaderboardTests : PlayTest
+{
+    [Fact]
+    public void A_flown_challenge_earns_points_a_high_score_and_a_place_on_the_leaderboard()
+    {
+        var pilot = new Pilot(Game);
+        Game.Fly(AircraftID.B737, "EGLL", Driver.Start.Challenge);
+        LandingGear.instance!.set_GearDOWN();
+        pilot.SetFlaps(4);
+        pilot.Land();
+        Game.Wait(1);
+        var landing = Achievements.GetLandingChallengeEntriesPrefs()!["EGLL"];
+        Assert.True(Driver.Sees($"{landing.score} Points"));
+
+        Game.Menu();
+        Assert.True(Driver.Sees($"{5 * landing.stars} XP"));
+        Game.Click("Statistics");
+        Assert.True(Driver.Sees("EGLL") && Driver.Sees(" m/s"));
+        Game.Click("Button_Leaderboard");
+        Game.Wait(1);
+        Assert.True(Driver.Sees("Your rank: 1") && Driver.Sees("B737, EGLL") && Driver.Sees($"{landing.score}"));
+    }
+}
