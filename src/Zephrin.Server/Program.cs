@@ -28,9 +28,13 @@ static class Program
         {
             ConfigureLogging = logging => logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning),
         };
+
+        // ZEPHRIN_SERVER_ADDRESS is the game's, and may well be set where its server runs too.
+        var variables = new ConfigurationBuilder().AddEnvironmentVariables("ZEPHRIN_SERVER_").Build().AsEnumerable()
+            .Where(variable => variable.Key != "ADDRESS");
         new ConfigurationBuilder()
             .AddJsonFile(Path.GetFullPath("server.json"), optional: true)
-            .AddEnvironmentVariables("ZEPHRIN_SERVER_")
+            .AddInMemoryCollection(variables)
             .AddCommandLine(args)
             .Build()
             .Bind(options, binder => binder.ErrorOnUnknownConfiguration = true);

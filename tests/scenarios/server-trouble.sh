@@ -9,6 +9,7 @@ click "Sign in with this computer"
 until 30 Stage.Find("InputField") != null
 type Amelia
 click OK
+until 30 MainMenu.instance != null
 fly A320 LGAV air
 print MyLoginManager.XP
 wait 2

@@ -93,6 +93,17 @@ public class SignInTests : ServicesTest
     }
 
     [Fact]
+    public void With_a_client_id_the_button_is_Googles_and_offline_it_fails_without_a_browser()
+    {
+        Settings.Current = new() { GoogleClientId = "ours" };
+        Boot();
+        Click("Sign in with Google");
+        Settle();
+        Assert.Contains("LOGIN FAILED", Texts);
+        Assert.Contains(Logged(DevConsole.Level.Error), line => line.Contains("Status=NetworkError (8)"));
+    }
+
+    [Fact]
     public void A_sign_in_that_ends_after_the_boot_scene_leaves_the_menu_alone()
     {
         Stage.Load(SceneNames.Boot);

@@ -10,7 +10,7 @@ static class AdScreens
     public static Node Banner() => Page("AdBanner", BannerOrder,
         Panel("Banner", Badge("Ad", Theme.Caution), Caption("Advertisement placeholder"))
             .Sideways().Aligned(Align.Center, Align.Center).Padded(Theme.Unit, 0).Rounded(Theme.ControlRadius)
-            .Sized(320, 50).Pin(Anchor.Bottom, Theme.Unit));
+            .Sized(320, 50).Pin(Anchor.Bottom, Theme.Unit).Set<Widget>(banner => banner.BlocksPointer = false));
 
     public static Node FullScreen() => Page("AdCard", CardOrder,
             Scrim("Scrim",

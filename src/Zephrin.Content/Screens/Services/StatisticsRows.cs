@@ -7,6 +7,8 @@ static class StatisticsRows
 {
     const float RowHeight = 44, ScoreWidth = 72;
 
+    public static readonly Color[] Medals = [Theme.Caution, Theme.Soft, Color.Hex(0xD08A4E)];
+
     public static Node Statistic() => ListRow(
         Text("").Named("text-location").Grow(),
         Readout("text-stars", "", 18),
@@ -19,7 +21,8 @@ static class StatisticsRows
             Verbatim("text-location").Tint(Theme.Ink).Grow(),
             Verbatim("text-country").Width(200),
             Readout("text-stars", "", 18).TextAt(Anchor.Right).Width(ScoreWidth))
-        .Padded(new Insets(0, 0, 2 * Theme.Unit, 0));
+        .Padded(new Insets(0, 0, 2 * Theme.Unit, 0))
+        .With(Pictogram(Icon.Trophy).Named("Medal").Pin(Anchor.Left, 2 * Theme.Unit));
 
     public static Node Replay() => ListRow(
             Emblem(Icon.Replay, Theme.Azure),

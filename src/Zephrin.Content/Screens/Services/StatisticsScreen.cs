@@ -61,7 +61,7 @@ static class StatisticsScreen
             .Gap(2 * Theme.Unit).Grow().With(new LeaderboardUI
             {
                 content = scores.Descendant("LeaderboardContent")!.Gap(4), playerRankText = rank, statusText = status,
-                rowTemplate = new("LeaderboardRow", StatisticsRows.Score),
+                rowTemplate = new("LeaderboardRow", StatisticsRows.Score), medalColors = StatisticsRows.Medals,
             });
 
     static Node RankPanel() => Panel("Rank",

@@ -68,7 +68,7 @@ public sealed partial class Achievements : Component
         var list = replaysViewer.Descendant(ReplayList)!;
         MyUtils.DeleteChildrenOfObject(list);
         var folder = App.DataFolder + "/SavedReplays/";
-        var names = MyUtils.FileAndDirectoryUtils.GetFileNamesWithoutExtension(folder);
+        var names = Directory.Exists(folder) ? MyUtils.FileAndDirectoryUtils.GetFileNamesWithoutExtension(folder) : [];
         MyUtils.Log(names.Count > 0 ? $"Found {names.Count} replays in {folder}" : $"No replays found in {folder}", Important);
 
         noReplays.Active = true;

@@ -14,6 +14,7 @@ public sealed class LeaderboardUI : Component
 
     public required Node content { get; init; }
     public required Template rowTemplate { get; init; }
+    public required Color[] medalColors { get; init; }
     public Label? playerRankText { get; init; }
 
     /// <summary>Says why there are no rows.</summary>
@@ -62,10 +63,11 @@ public sealed class LeaderboardUI : Component
     void AddEntry(LeaderboardEntry entry)
     {
         var flown = StoredValues.FromJson<Leaderboard.Metadata>(entry.Metadata);
-        AddAchievementListing(
+        var row = AddAchievementListing(
             $"\t\t{entry.Rank + 1}. {DisplayName(entry.PlayerName)}",
             $"{entry.Score}",
             $"{flown?.aircraft}, {flown?.airport}",
             highlighted: entry.PlayerId == Backend.Client.Account.Player?.Id);
+        row.Descendant("Medal")!.Require<Graphic>().Color = medalColors.ElementAtOrDefault(entry.Rank);
     }
 }
