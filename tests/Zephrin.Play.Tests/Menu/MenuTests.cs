@@ -44,6 +44,39 @@ public sealed class MenuTests : PlayTest
         Assert.Equal((SpawnMode.Air, GameMode.LandingChallenge), (UserPrefs.SPAWN_MODE, UserPrefs.GAME_MODE));
     }
 
+    [Theory]
+    [InlineData("StartTutorial", "LGAV", SpawnMode.Gate, SceneNames.Flight)]
+    [InlineData("Landing lesson", "EGLL", SpawnMode.Air, SceneNames.LandingTutorial)]
+    public void A_tutorial_flies_the_A320neo_alone(string button, string icao, SpawnMode spawn, string scene)
+    {
+        // As left by a player who came back out of the multiplayer steps with an imported livery.
+        (UserPrefs.LOCATION_ICAO, UserPrefs.LIVERY_ID, MULTIPLAYER) = ("EGLL", 99, true);
+        Game.Click(button);
+        if (spawn == SpawnMode.Gate)
+            Game.Click("Start & Take Off");
+        Game.WaitForFlight();
+        Assert.Equal((scene, icao, spawn), (Stage.ActiveScene.Name, UserPrefs.LOCATION_ICAO, UserPrefs.SPAWN_MODE));
+        Assert.Equal((AircraftID.A320neo, 0, false), (UserPrefs.AIRCRAFT_ID, UserPrefs.LIVERY_ID, MULTIPLAYER));
+    }
+
+    [Fact]
+    public void The_multiplayer_steps_refuse_some_types_and_skip_the_weather()
+    {
+        MULTIPLAYER = true;
+        Menu.ShowCanvas(MainMenu.MenuCanvas.SelectAircraft);
+        Game.Click("Choose BelugaXL");
+        Game.Click("NEXT");
+        Assert.True(Driver.Sees("Aircraft not available for Multiplayer"));
+        Game.Click("OK");
+        Game.Click("Choose A380");
+        Game.Click("NEXT");
+        Game.Wait(1);
+        Game.Click("NEXT");
+        Assert.Equal(MainMenu.MenuCanvas.HowToStart, Menu.currentCanvasID);
+        Game.Click("PREVIOUS");
+        Assert.Equal(MainMenu.MenuCanvas.Weather, Menu.currentCanvasID);
+    }
+
     [Fact]
     public void The_search_ignores_case_and_a_header_is_never_chosen()
     {

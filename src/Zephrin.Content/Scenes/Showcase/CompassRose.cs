@@ -23,7 +23,7 @@ static class CompassRose
     {
         canvas.Translate(Pixels / 2, Pixels / 2);
         canvas.Scale(Pixels / (2 * ReachM));
-        using var floor = new SKPaint { Color = SKColor.Parse(Theme.Dusk.ToHex()).WithAlpha(150), IsAntialias = true };
+        using var floor = new SKPaint { Color = SKColor.Parse(Theme.Dusk.ToHex()).WithAlpha(100), IsAntialias = true };
         canvas.DrawCircle(0, 0, InnerM, floor);
         DrawScale(canvas, InnerM);
         DrawScale(canvas, OuterM);

@@ -5,7 +5,7 @@ sealed class MorningFlight : Component
 {
     const float AltitudeM = 2600, CloudBaseM = 1300, BankDeg = 16, SwayDeg = 2.5f, SwayRadiansPerSecond = 0.3f;
 
-    const float EarlyHour = 9.1f;
+    const float EarlyHour = 8.7f;
 
     static readonly Vector3 Attitude = new(-5, 236, BankDeg);
 

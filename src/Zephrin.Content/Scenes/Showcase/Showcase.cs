@@ -36,7 +36,7 @@ static class Showcase
 
     /// <summary>A low sun behind the right shoulder of a camera that looks north.</summary>
     public static void SetGoldenHour(Sky sky) =>
-        (sky.Latitude, sky.Longitude, sky.UtcOffset, sky.Date, sky.TimeOfDay) = (50, 0, 0, new(2025, 12, 21), 10);
+        (sky.Latitude, sky.Longitude, sky.UtcOffset, sky.Date, sky.TimeOfDay) = (43, 0, 0, new(2025, 12, 21), 10.2f);
 
     public static bool ShowsRunway(MainMenu menu) => menu.currentCanvasID >= MainMenu.MenuCanvas.Map;
 

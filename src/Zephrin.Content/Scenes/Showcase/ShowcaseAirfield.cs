@@ -58,13 +58,23 @@ static class ShowcaseAirfield
         using var frame = paint.At(Vector3.Right * RunwayX);
         for (var z = 60f; z < RunwayLengthM; z += 50)
             paint.Fill(Rectangle(-0.45f, 0.45f, z, z + 30), PaintM);
-        paint.Mirror(() =>
+        PaintLeadOnLine(paint.Paint(AirportMaterials.Yellow));
+        paint.Paint(AirportMaterials.White).Mirror(() =>
         {
             paint.Fill(Rectangle(RunwayHalfWidthM - 0.9f, RunwayHalfWidthM, -200, RunwayLengthM), PaintM);
             paint.Fill(Rectangle(9, 17, 300, 350), PaintM);
             for (var x = 2f; x < RunwayHalfWidthM - 3; x += 3.6f)
                 paint.Fill(Rectangle(x, x + 1.8f, -4, 26), PaintM);
         });
+    }
+
+    static void PaintLeadOnLine(MeshBuilder paint)
+    {
+        const float RadiusM = 40, WidthM = 0.4f;
+        var centre = new Vector3(-RadiusM - 1, PaintM, 40);
+        paint.Surface(24, 1, (u, v) => centre + Quaternion.Euler(0, 90 + 90 * u, 0) * Vector3.Forward * (RadiusM + v * WidthM),
+            Vector3.Up);
+        paint.Fill(Rectangle(-200, centre.X, centre.Z - RadiusM - WidthM, centre.Z - RadiusM), PaintM);
     }
 
     static Node[] Buildings()
