@@ -77,7 +77,10 @@ public sealed partial class Driver
     public void Type(string text) => Send(InputEvent.Text(text));
 
     static List<Node> Candidates(string text) =>
-        [.. Stage.FindAll(text), .. UiQuery.VisibleLabels().Where(label => label.PlainText.Trim() == text).Select(label => label.Node)];
+    [
+        .. Stage.FindAll(text),
+        .. UiQuery.VisibleLabels().Where(label => label.PlainText.Trim() == text).Select(label => label.Node),
+    ];
 
     /// <summary>Why a player could not click the element, or null if they could.</summary>
     static string? Obstacle(Node node)

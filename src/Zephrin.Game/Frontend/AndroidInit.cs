@@ -46,8 +46,11 @@ public sealed class AndroidInit : Component
         var airports = AirportManager.InitializeAll();
         text_loadingResults.Text = airports.Message ?? "";
         var navigation = await Navigation.Init();
-        text_loadingResults.Text += $"\n{navigation.Message}";
 
+        // A quick guest may be in the menu by now, where no login panel belongs.
+        if (!this.IsAlive())
+            return;
+        text_loadingResults.Text += $"\n{navigation.Message}";
         if (!airports.IsSuccess || !navigation.IsSuccess || LoginController.instance!.IsInitialized)
             return;
         await WaitUntil(() => MyLoginManager.instance.IsAlive());

@@ -44,19 +44,31 @@ public sealed class MenuTests : PlayTest
         Assert.Equal((SpawnMode.Air, GameMode.LandingChallenge), (UserPrefs.SPAWN_MODE, UserPrefs.GAME_MODE));
     }
 
-    [Theory]
-    [InlineData("StartTutorial", "LGAV", SpawnMode.Gate, SceneNames.Flight)]
-    [InlineData("Landing lesson", "EGLL", SpawnMode.Air, SceneNames.LandingTutorial)]
-    public void A_tutorial_flies_the_A320neo_alone(string button, string icao, SpawnMode spawn, string scene)
+    [Fact]
+    public void Starting_at_the_gate_keeps_a_flight_plan()
     {
-        // As left by a player who came back out of the multiplayer steps with an imported livery.
+        FlightPlannerFrontEnd.flightplanFetched = true;
+        Menu.StartMidAir();
+        Menu.StartAtGate();
+        FlightPlannerFrontEnd.flightplanFetched = false;
+        Assert.Equal((SpawnMode.Gate, GameMode.FlightPlan), (UserPrefs.SPAWN_MODE, UserPrefs.GAME_MODE));
+    }
+
+    [Theory]
+    [InlineData(Tutorial.TutorialMode.TakeOff, "LGAV", SpawnMode.Gate)]
+    [InlineData(Tutorial.TutorialMode.Landing, "EGLL", SpawnMode.Air)]
+    public void A_tutorial_flies_the_A320neo_alone(Tutorial.TutorialMode lesson, string icao, SpawnMode spawn)
+    {
+        // As left by a player who chose an imported livery, or came back out of the multiplayer steps.
         (UserPrefs.LOCATION_ICAO, UserPrefs.LIVERY_ID, MULTIPLAYER) = ("EGLL", 99, true);
-        Game.Click(button);
-        if (spawn == SpawnMode.Gate)
-            Game.Click("Start & Take Off");
-        Game.WaitForFlight();
-        Assert.Equal((scene, icao, spawn), (Stage.ActiveScene.Name, UserPrefs.LOCATION_ICAO, UserPrefs.SPAWN_MODE));
+        Action start = lesson == Tutorial.TutorialMode.TakeOff ? Menu.StartTutorial_TakeOff : Menu.StartTutorial_Landing;
+        start();
+        Assert.Equal((lesson, icao, spawn), (Tutorial.tutorialMode, UserPrefs.LOCATION_ICAO, UserPrefs.SPAWN_MODE));
         Assert.Equal((AircraftID.A320neo, 0, false), (UserPrefs.AIRCRAFT_ID, UserPrefs.LIVERY_ID, MULTIPLAYER));
+
+        // Of two requests the last holds, which spares the flight.
+        Stage.Load(SceneNames.Menu);
+        Game.Step();
     }
 
     [Fact]

@@ -2,7 +2,7 @@ using static Zephrin.Content.Kit;
 
 namespace Zephrin.Content;
 
-/// <summary>Stands behind a scene's screens while a worker builds its scenery, so that the screens need not wait for it.</summary>
+/// <summary>Stands behind a scene's screens while a worker builds its scenery, so that they need not wait for it.</summary>
 sealed class Curtain(Func<Node> buildScenery, CanvasGroup cloth) : Component
 {
     const int BehindAllScreens = -20;

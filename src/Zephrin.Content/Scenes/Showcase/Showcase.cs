@@ -59,7 +59,8 @@ static class Showcase
         });
 
         (MainMenu.MenuCanvas, float, float, Weather.VisibilityLevel, Weather.PrecipitationType) Conditions() =>
-            (menu.currentCanvasID, Weather.cloudDensity, Weather.cloudAltitudeMeters, Weather.visibility, UserPrefs.PRECIPITATION);
+            (menu.currentCanvasID, Weather.cloudDensity, Weather.cloudAltitudeMeters, Weather.visibility,
+                UserPrefs.PRECIPITATION);
     }
 
     static void SetMorning(Sky sky)

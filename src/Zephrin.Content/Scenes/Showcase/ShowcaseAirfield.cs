@@ -107,7 +107,8 @@ static class ShowcaseAirfield
             new Material("Parked") { Texture = LiveryPainter.Paint(assets.Shape, Airlines.All[airline]).Prepared() });
         for (var stand = 0; stand < Stands; stand++)
         {
-            var aircraft = AirframeRig.Assemble(assets.Articulated(ModelDetail.Middle), paints[stand % paints.Length], new());
+            var materials = AirframeAssets.Materials(paints[stand % paints.Length]);
+            var aircraft = new Node("Parked") { new MeshRenderer(assets.Rigid(ModelDetail.Middle), materials) };
             aircraft.LocalPosition = new(-280 + 95 * stand, -assets.Shape.Airframe.GroundY, 500);
             aircraft.LocalEuler = new(0, 40, 0);
             yield return aircraft;

@@ -137,7 +137,7 @@ public static class Modifiers
         /// <summary>Shown while the pointer rests on the node.</summary>
         public Node Hint(string text) => node.With(new Tooltip { Text = text, IsFixture = true });
 
-        /// <summary>Calls <paramref name="show"/> whenever the value changes. It is read every frame, so keep that cheap.</summary>
+        /// <summary>Calls <paramref name="show"/> whenever the value changes. It is read in every frame.</summary>
         public Node Watching<T>(Func<T> read, Action<T> show) => node.With(new Watch<T>(read, show));
 
         Node PinAt(Vector2 anchor, Vector2 offset) => node.Set<Widget>(widget => widget.Pin(anchor, offset).Floats = true);

@@ -8,7 +8,8 @@ static class ReadyPage
 {
     public static Node Build(MainMenu menu) => MenuFrame.Step("Canvas_READY",
         Panel("Briefing").Padded(20).Gap(12).Width(MenuFrame.PanelWidth).UnderHeader().Ref(out Node briefing)
-            .Watching(() => menu.currentCanvasID == MainMenu.MenuCanvas.Ready, isShown => briefing.Refill(isShown ? Briefing() : [])),
+            .Watching(() => menu.currentCanvasID == MainMenu.MenuCanvas.Ready,
+                isShown => briefing.Refill(isShown ? Briefing() : [])),
         HeroButton("Start flight", Icon.Takeoff, menu.loadSelectedScene).Named("Button_StartFlight").Sized(256, 64)
             .Pin(Anchor.BottomRight));
 
@@ -16,11 +17,12 @@ static class ReadyPage
     {
         var airport = AirportManager.GetAirportData();
         var isPlanned = UserPrefs.GAME_MODE == GameMode.FlightPlan;
+        var route = isPlanned ? $"{airport.ICAO} → {FlightPlanTracker.arrivalAirportICAO}" : airport.ICAO;
         return
         [
             Column("Flight",
                 Overline(isPlanned ? "Planned flight" : StartModePage.Chosen).Tint(Theme.Accent),
-                Hero(isPlanned ? $"{airport.ICAO} → {FlightPlanTracker.arrivalAirportICAO}" : airport.ICAO).Height(52).Shrinks(),
+                Hero(route).Height(52).Shrinks(),
                 Text(airport.airportName).Tint(Theme.Ink)).Gap(0),
             Divider(),
             Line(Icon.Aircraft, "Aircraft", AircraftManager.AircraftDisplayNames[(int)UserPrefs.AIRCRAFT_ID]),
@@ -40,6 +42,7 @@ static class ReadyPage
     static Node Line(string icon, string title, string value) => Row(title,
         Pictogram(icon, 20).Tint(Theme.Accent),
         Text(title).FontSize(Theme.ControlSize),
-        Readout("Value", value, Theme.ControlSize).TextAt(Anchor.Right).Grow().Shrinks().Set<Label>(label => label.ReadsTags = false))
+        Readout("Value", value, Theme.ControlSize).TextAt(Anchor.Right).Grow().Shrinks()
+            .Set<Label>(label => label.ReadsTags = false))
         .Gap(10).Height(28);
 }

@@ -28,7 +28,8 @@ static class WeatherPage
                 Button("Use the latest METAR", Icon.Signal, menu.OnButtonClick_ApplyMetarToWeatherOptions).Named("Button_Metar")
                     .Hint("Copies the airport's real weather, once a report has been downloaded."))
             .Gap(12).Padded(20).Width(MenuFrame.PanelWidth).UnderHeader()
-            .Watching(() => Weather.cloudDensity, cover => clouds.Descendant("text_Clouds")!.Require<Label>().Text = Cover(cover)));
+            .Watching(() => Weather.cloudDensity,
+                cover => clouds.Descendant("text_Clouds")!.Require<Label>().Text = Cover(cover)));
 
     static Node Item(string icon, string title, string readout, Node slider, string value = "") => Column($"Item {title}",
         Row(Pictogram(icon, 20).Tint(Theme.Accent), Text(title).FontSize(Theme.ControlSize).Grow(),

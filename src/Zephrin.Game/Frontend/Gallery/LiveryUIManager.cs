@@ -1,6 +1,6 @@
 namespace Zephrin;
 
-/// <summary>The gallery of the chosen type's imported liveries. It shares its node with the <see cref="LiveryImportManager"/>.</summary>
+/// <summary>The gallery of the chosen type's imported liveries. It shares its node with the importer.</summary>
 public sealed class LiveryUIManager : Component
 {
     const string NoLiveries = "You haven't added any liveries for this aircraft.!\n\n"
@@ -41,7 +41,10 @@ public sealed class LiveryUIManager : Component
     {
         if (Importer.GetImportedLiveriesNames() is not [_, ..] names)
         {
-            var join = new ModalButton { Text = "Join Discord !", ButtonColor = Color.Magenta, Callback = MainMenu.open_Discord_URL };
+            var join = new ModalButton
+            {
+                Text = "Join Discord !", ButtonColor = Color.Magenta, Callback = MainMenu.open_Discord_URL,
+            };
             ModalManager.Show("No Imported liveries", NoLiveries, [new ModalButton { Text = "OK" }, join]);
             return;
         }
@@ -70,7 +73,8 @@ public sealed class LiveryUIManager : Component
         return isDeleted;
     }
 
-    public void OnDownloadImage(string name, Texture texture) => Importer.DownloadImage(currentAircraftName, name, texture).Forget();
+    public void OnDownloadImage(string name, Texture texture) =>
+        Importer.DownloadImage(currentAircraftName, name, texture).Forget();
 
     public void OnEditImage(string name, DisplayImage tile) => Importer.EditImage(currentAircraftName, name, tile).Forget();
 

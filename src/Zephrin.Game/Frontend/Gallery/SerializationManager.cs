@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Zephrin;
 
-/// <summary>The files of imported liveries: a folder for each aircraft type, and in it an image named after each livery.</summary>
+/// <summary>The files of imported liveries: a folder for each type, with an image named after each livery.</summary>
 public static class SerializationManager
 {
     /// <summary>In the order in which readers try them.</summary>

@@ -33,8 +33,11 @@ public sealed class FileBrowser : Component
 
     public void Cancel() => Node.Destroy();
 
-    protected override void OnCreated() => Open(Array.Find(
-        [MediaGallery.Folder, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), App.DataFolder], Directory.Exists)!);
+    protected override void OnCreated()
+    {
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        Open(Array.Find([MediaGallery.Folder, home], Directory.Exists) ?? App.DataFolder);
+    }
 
     protected override void OnDestroyed() => answer.TrySetResult(null);
 

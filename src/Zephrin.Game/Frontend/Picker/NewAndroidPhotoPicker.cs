@@ -80,7 +80,8 @@ public sealed class NewAndroidPhotoPicker : Component
 
     // The type comes from whoever provides the content, so only plain characters may reach a file name.
     static string ExtensionOf(string? mimeType) =>
-        mimeType?.Split('/', 2) is [_, { Length: > 0 } subtype] && subtype.All(c => char.IsAsciiLetterOrDigit(c) || c is '+' or '-')
+        mimeType?.Split('/', 2) is [_, { Length: > 0 } subtype]
+        && subtype.All(c => char.IsAsciiLetterOrDigit(c) || c is '+' or '-')
             ? $".{subtype}"
             : "";
 
@@ -97,7 +98,8 @@ public sealed class NewAndroidPhotoPicker : Component
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or UriFormatException)
         {
-            DevConsole.Warn($"Failed to {(exception is UnauthorizedAccessException ? "access" : "copy")} URI: {part} - {exception.Message}");
+            var step = exception is UnauthorizedAccessException ? "access" : "copy";
+            DevConsole.Warn($"Failed to {step} URI: {part} - {exception.Message}");
             return null;
         }
     }

@@ -1,6 +1,6 @@
 namespace Zephrin;
 
-/// <summary>The other side of <see cref="NewAndroidPhotoPicker"/>: the desktop's file dialog, or ours where it has none.</summary>
+/// <summary>The photo picker's other side: the desktop's file dialog, or ours where it has none.</summary>
 static class PhotoChooser
 {
     /// <summary>Null when the player cancels.</summary>
