@@ -14,7 +14,7 @@ public static class FlightScene
     public static IEnumerable<Node> LandingTutorial()
     {
         var touch = new TouchHandler();
-        return [.. Shared(touch), FlightOverlays.TapToStart(touch)];
+        return [.. Shared(touch), FlightOverlays.TapToStart(touch), TutorialScreen.ForLanding()];
     }
 
     static IEnumerable<Node> Shared(TouchHandler touch) =>
@@ -22,7 +22,8 @@ public static class FlightScene
         new Node("Init") { new Init() },
         new Node("Floating origin") { new FIX_FLOATINGPOINT() },
         new Node("Touch") { touch },
-        new Node(Init.HelperObject) { new FlightStateManager { Enabled = false } },
+        ReplayScreen.Build(touch, out var replay),
+        new Node(Init.HelperObject) { new FlightStateManager { Enabled = false }, replay },
         .. WorldContent.FlightNodes(),
         .. SkyContent.FlightNodes(),
         .. AirportScene.Create(),

@@ -10,5 +10,7 @@ public static class ScenesContent
         Stage.RegisterScene(SceneNames.LandingTutorial, FlightScene.LandingTutorial);
         Packaged.AddTemplate(Init.FlightObject, FlightObject.Build);
         Packaged.AddTemplate(Init.LoadingCanvas, FlightLoadingScreen.Build);
+        Packaged.AddTemplate(Init.TutorialCanvas, TutorialScreen.Build);
+        Packaged.AddTemplate(WalkAround.RigName, Walker.Build);
     }
 }

@@ -10,6 +10,8 @@ public sealed partial class CameraManager
 
     static readonly Quaternion WingviewFrontRotation = Quaternion.Euler(90, 165, 80);
 
+    float modeShadowsM;
+
     static Zephrin.Aircraft.Parameters.GeneralParams General => AircraftManager.activeAircraft.parameters.general;
 
     static float BellyDistance => General.aircraftLength == Length.Long ? 22 : 10;
@@ -84,6 +86,19 @@ public sealed partial class CameraManager
     /// <summary>Shows the free camera without making it a mode: for the start-up and a crash.</summary>
     public void EnablePanoramicCamera() => LookThrough(MainCameraPanoramic);
 
+    /// <summary>Looks through a camera that is no mode, the walker's, until <see cref="ResumeView"/>.</summary>
+    public void LendView(Node view)
+    {
+        LookThrough(view);
+        RenderQuality.ShadowDistance = OutsideShadowsM;
+    }
+
+    public void ResumeView()
+    {
+        if (activeCameraTransform.IsAlive())
+            Show(currentCameraMode, activeCameraTransform, modeShadowsM);
+    }
+
     public void DeactivateAllCameras()
     {
         foreach (var camera in Stage.FindComponents<Camera>().Where(camera => camera.Target is null))
@@ -148,7 +163,7 @@ public sealed partial class CameraManager
     void Show(CameraMode mode, Node view, float shadowDistance)
     {
         (currentCameraMode, activeCameraTransform, activeCameraComponent) = (mode, view, LookThrough(view));
-        RenderQuality.ShadowDistance = shadowDistance;
+        RenderQuality.ShadowDistance = modeShadowsM = shadowDistance;
     }
 
     Camera LookThrough(Node view)

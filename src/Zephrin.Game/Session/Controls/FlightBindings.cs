@@ -31,9 +31,20 @@ public sealed class FlightBindings : Component
     public required Button NextCamera { get; init; }
     public required Button Menu { get; init; }
 
+    /// <summary>The pitch-and-roll stick; where tilt steering has removed it, the keys and the pad that would move it.</summary>
+    public static Vector2 WalkingStick => Joysticks.instance?.joystick_PitchAndRoll.IfAlive() is { } stick
+        ? new(stick.Horizontal, stick.Vertical)
+        : Vector2.Clamp(PadStick + new Vector2(Direction(Key.Left, Key.Right), Direction(Key.Down, Key.Up)), new(-1), new(1));
+
+    static Vector2 PadStick => new(Input.Axis(PadAxis.LeftX), Input.Axis(PadAxis.LeftY));
+
     protected override void OnUpdate()
     {
         if (!GlobalSettings.INIT_COMPLETED || !Controls.IsReady || FlightStateManager.instance is { crashed: true })
+            return;
+
+        ClickOn(Key.C, PadButton.North, NextCamera);
+        if (Replay.instance is { IsGone: false, PLAYING_REPLAY: true })
             return;
 
         MoveSticks();
@@ -43,7 +54,6 @@ public sealed class FlightBindings : Component
         Step(Controls.SpoilersSlider, SpoilerNotch * (Presses(Key.Period, PadButton.Down) - Presses(Key.Comma, PadButton.Up)));
         HoldBrake(Brake.Responds && (Input.IsDown(Key.Space) || Input.IsDown(PadButton.South)));
         ClickOn(Key.R, PadButton.West, Reverse);
-        ClickOn(Key.C, PadButton.North, NextCamera);
         if (Canvas.Of(Menu.Node) is { IsShown: true })
             ClickOn(Key.Escape, PadButton.Start, Menu);
     }
@@ -73,8 +83,7 @@ public sealed class FlightBindings : Component
     {
         keyStick = new(Ramp(keyStick.X, Direction(Key.Left, Key.Right)), Ramp(keyStick.Y, Direction(Key.Down, Key.Up)));
         keyRudder = Ramp(keyRudder, Direction(Key.Z, Key.X));
-        var padStick = new Vector2(Input.Axis(PadAxis.LeftX), Input.Axis(PadAxis.LeftY));
-        Controls.joystick_PitchAndRoll.IfAlive()?.Drive(keyStick + padStick);
+        Controls.joystick_PitchAndRoll.IfAlive()?.Drive(keyStick + PadStick);
         Controls.joystick_Rudder.Drive(new(keyRudder + Input.Axis(PadAxis.RightX), 0));
     }
 
