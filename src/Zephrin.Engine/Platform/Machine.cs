@@ -6,6 +6,11 @@ namespace Zephrin.Engine;
 /// <summary>The computer the game runs on.</summary>
 public static class Machine
 {
+    const string ModelFile = "/sys/class/dmi/id/product_name";
+
+    /// <summary>The maker's name for it; empty where the system does not tell.</summary>
+    public static string Model => File.Exists(ModelFile) ? File.ReadAllText(ModelFile).Trim() : "";
+
     public static int MemoryMegabytes => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
 
     /// <summary>Whether a network other than loopback is up and may be used. No request is sent.</summary>

@@ -14,6 +14,9 @@ public static class RenderQuality
     /// <summary>Above 1 keeps fine levels of detail for longer.</summary>
     public static float DetailBias { get; set; }
 
+    /// <summary>How many times the resolution of mipmapped pictures is halved.</summary>
+    public static int TextureStep { get; set; }
+
     public static bool Shadows { get; set; }
 
     /// <summary>How far from the camera shadows are sharp, in metres; 0 draws none at all.</summary>
@@ -28,11 +31,11 @@ public static class RenderQuality
 
     /// <summary>Sets everything but the player's own switches: shadows, their distance and ambient occlusion.</summary>
     public static void Apply(QualityLevel level) =>
-        (Samples, Anisotropy, DetailBias, DistantShadows, ShadowMapSize) = level switch {
-            QualityLevel.Low => (1, 2, 0.5f, false, 1024),
-            QualityLevel.Medium => (2, 4, 0.75f, false, 2048),
-            QualityLevel.High => (4, 8, 1f, true, 2048),
-            _ => (8, 16, 1.5f, true, 4096),
+        (Samples, Anisotropy, DetailBias, TextureStep, DistantShadows, ShadowMapSize) = level switch {
+            QualityLevel.Low => (1, 2, 0.5f, 1, false, 1024),
+            QualityLevel.Medium => (2, 4, 0.75f, 1, false, 2048),
+            QualityLevel.High => (4, 8, 1f, 0, true, 2048),
+            _ => (8, 16, 1.5f, 0, true, 4096),
         };
 
     internal static void Reset()

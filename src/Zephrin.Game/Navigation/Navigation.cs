@@ -9,6 +9,8 @@ public static class Navigation
 
     public static Task<BasicResponse> Init() => Task.FromResult(BasicResponse.Success(""));
 
+    public static Task<int> TestReadWaypointsAssetAsync() => Task.FromResult(0);
+
     public static float GetRelativeAngle(float currentHeading, float targetHeading) =>
         Scalar.Repeat(targetHeading - currentHeading + 180, 360) - 180;
 

@@ -16,7 +16,8 @@ static class GroundEquipment
                 .Where(stand => Noise.Hash01(stand.Index, kind) < 0.7f)
                 .Select(stand => ModelPart.Place(
                     stand.Item.At(17 + 8 * Noise.Hash01(kind, stand.Index, 1), aheadM), stand.Item.Heading.Starboard, 0.85f));
-            yield return ModelPart.Repeated(name, mesh, AirportMaterials.Structure, places, VisibleM);
+            yield return ModelPart.Repeated(name, mesh, AirportMaterials.Structure, places, VisibleM)
+                .With(new AdditonalTags { MediumOrHighQuality = true });
         }
     }
 

@@ -46,7 +46,8 @@ sealed class Landside
         ModelPart.Flat("amenity:parking", carParks, AirportMaterials.CarPark),
         ModelPart.Flat("Road markings", paint.Builder, AirportMaterials.ApronPaint, maxDistanceM: 600),
         ModelPart.Solid("Lorries and roof plant", clutter, AirportMaterials.Structure, maxDistanceM: 1500),
-        ModelPart.Repeated("Trees", Tree(), AirportMaterials.Foliage, trees, maxDistanceM: 3000),
+        ModelPart.Repeated("Trees", Tree(), AirportMaterials.Foliage, trees, maxDistanceM: 3000)
+            .With(new AdditonalTags { HighQuality = true }),
         warehouses.ToPart("building:warehouse", AirportMaterials.Warehouse),
         offices.ToPart("building:office", AirportMaterials.Offices[0]),
         hotels.ToPart("building:hotel", AirportMaterials.Offices[1]),

@@ -4,7 +4,7 @@ namespace Zephrin.Engine;
 
 public partial class Texture
 {
-    (TextureWrap, TextureFilter, int Anisotropy)? appliedSampling;
+    (TextureWrap, TextureFilter, int Anisotropy, int Step)? appliedSampling;
     int firstStaleRow;
     int endOfStaleRows;
 
@@ -39,10 +39,13 @@ public partial class Texture
             MipmapsStale = false;
         }
 
-        if (appliedSampling != (Wrap, Filter, Gpu.Anisotropy))
+        // An instrument's picture has to stay legible at any quality.
+        var step = Filter == TextureFilter.Mipmapped && this is not RenderTexture ? RenderQuality.TextureStep : 0;
+        if (appliedSampling != (Wrap, Filter, Gpu.Anisotropy, step))
         {
-            appliedSampling = (Wrap, Filter, Gpu.Anisotropy);
+            appliedSampling = (Wrap, Filter, Gpu.Anisotropy, step);
             Gpu.SetSampling(TextureTarget.Texture2D, Wrap, Filter);
+            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinLod, (float)step);
         }
     }
 

@@ -32,6 +32,9 @@ public sealed partial class TextField() : ValueControl<string>("")
 
     public int MaxLength { get; set; } = 200;
 
+    /// <summary>Shows a dot for each character typed from now on.</summary>
+    public bool IsSecret { get; set; }
+
     public bool HasFocus => Focused == this;
 
     internal override bool KeepsDrags => true;
@@ -78,7 +81,7 @@ public sealed partial class TextField() : ValueControl<string>("")
 
     private protected override void ShowValue()
     {
-        Label.Text = Value;
+        Label.Text = IsSecret ? new string('•', Value.Length) : Value;
         Placeholder?.Enabled = Value.Length == 0;
         (caret, selectionStart) = (Math.Min(caret, Value.Length), Math.Min(selectionStart, Value.Length));
     }

@@ -173,6 +173,8 @@ public sealed partial class Tutorial
         MessageText.Active = false;
         Screens.Controls.FlapSlider.Interactable = true;
         Stage.Find("runwayStartPoint")?.Destroy();
+        BlenderAirportGenerator.instantiatedAirport.randomRunwaySpawnTransform.IfAlive()
+            ?.GetInChildren<RunwayThreshold>()?.ShowRunwayBillboardPointer(false);
     }
 
     void AskForGearUp()

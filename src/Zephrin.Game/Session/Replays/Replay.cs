@@ -28,7 +28,7 @@ public sealed partial class Replay : Component
 
     static RecordedSurfaceData CurrentSurfaces => new(
         LandingGear.instance!.GetGearPos01(), Flaps.Flaps_Adjustable.GetNormalizedValue01(),
-        Aerodynamics.instance!.GetReverseThrust01(), Pedestal.Spoilers.GetNormalizedValue01());
+        Aerodynamics.GetReverseThrust01(), Pedestal.Spoilers.GetNormalizedValue01());
 
     protected override void OnCreated()
     {
