@@ -13,5 +13,6 @@ public static class ContentLibrary
         ServicesContent.Register();
         AirframeContent.Register();
         ScenesContent.Register();
+        MultiplayerContent.Register();
     }
 }

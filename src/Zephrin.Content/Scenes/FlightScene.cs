@@ -8,7 +8,7 @@ public static class FlightScene
     public static IEnumerable<Node> Generic() =>
     [
         .. Shared(new TouchHandler()),
-        new Node("[MULTIPLAYER]"),
+        MultiplayerContent.FlightNode(),
     ];
 
     public static IEnumerable<Node> LandingTutorial()

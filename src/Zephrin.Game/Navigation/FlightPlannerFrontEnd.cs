@@ -12,4 +12,8 @@ public sealed class FlightPlannerFrontEnd : Component
     public void FocusCameraOnPoint(GeoVector2d point) { }
 
     public void ToggleFlightPlannerCanvas() { }
+
+    public Node CreateRemoteAircraftIconOnMap() => Stage.Create("RemoteAircraftIcon");
+
+    public void UpdateRemoteAircraftIconPosition(Node icon, double latitude, double longitude, float heading) { }
 }

@@ -66,6 +66,7 @@ sealed class Script(Driver driver, TextWriter output)
             case ["wait", var seconds]: driver.Wait(Number(seconds)); break;
             case ["print", var path]: output.WriteLine($"{path} = {Literal.Format(new MemberPath(path).Read())}"); break;
             case ["expect", var path, .. var test]: Expect(path, Comparison.Parse(test)); break;
+            case ["until", var seconds, "see", _, ..]: UntilSeen(Number(seconds), Text(words[3..])); break;
             case ["until", var seconds, var path, .. var test]: Until(Number(seconds), path, Comparison.Parse(test)); break;
             case ["set", var path, var value]: new MemberPath(path).Write(value); break;
             case ["call", var path]: (new MemberPath(path).Read() as Task)?.Forget(); break;
@@ -83,6 +84,12 @@ sealed class Script(Driver driver, TextWriter output)
             case ["stats"]: output.WriteLine(driver.Stats()); break;
             default: throw new DriveException("this is no command, or its arguments are wrong");
         }
+    }
+
+    void UntilSeen(double seconds, string text)
+    {
+        if (!driver.RunUntil(() => Driver.Sees(text), seconds))
+            ExpectText(text, shown: true);
     }
 
     void Until(double seconds, string path, Comparison comparison)

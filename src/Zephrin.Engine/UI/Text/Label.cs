@@ -48,6 +48,9 @@ public sealed partial class Label : Graphic
     /// <summary>Gives all digits one width, so that a changing read-out does not shiver.</summary>
     public bool EvenDigits { get; set => ChangeShape(ref field, value); }
 
+    /// <summary>Where a line's first, second and later tabs lead. Any further ones go to evenly spaced stops.</summary>
+    public float[] TabStops { get; set => ChangeShape(ref field, value); } = [];
+
     public bool ReadsTags { get; set => ChangeShape(ref field, value); } = true;
     public bool Wraps { get; set => ChangeShape(ref field, value); } = true;
 

@@ -35,6 +35,7 @@ sealed class TextLayout
     TextStyle baseStyle;
     float brokenAt = float.NaN;
     float lineSpacing;
+    float[] tabStops = [];
 
     public Span<Letter> Letters => CollectionsMarshal.AsSpan(letters);
     public List<Line> Lines => lines;
@@ -43,7 +44,7 @@ sealed class TextLayout
     public void Shape(ReadOnlySpan<char> text, Label label)
     {
         var style = baseStyle = new TextStyle(label.Font, label.FontSize);
-        (lineSpacing, brokenAt) = (label.LineSpacing, float.NaN);
+        (lineSpacing, tabStops, brokenAt) = (label.LineSpacing, label.TabStops, float.NaN);
         letters.Clear();
         outerStyles.Clear();
         for (int at = 0, length; at < text.Length; at += length)
@@ -102,21 +103,26 @@ sealed class TextLayout
 
     int FindLineEnd(int start, float limit)
     {
-        var (x, afterLastGap) = (0f, start);
-        var tabStop = TabStopEms * baseStyle.Size;
+        var (x, afterLastGap, tabs) = (0f, start, 0);
         for (var i = start; i < letters.Count; i++)
         {
             ref var letter = ref Letters[i];
             letter.X = x;
             if (letter.CodePoint == '\n')
                 return i + 1;
-            x = letter.CodePoint == '\t' ? (MathF.Floor(x / tabStop) + 1) * tabStop : x + letter.Advance;
+            x = letter.CodePoint == '\t' ? AfterTab(tabs++, x) : x + letter.Advance;
             if (IsGap(letter))
                 afterLastGap = i + 1;
             else if (x > limit && i > start)
                 return afterLastGap > start ? afterLastGap : i;
         }
         return letters.Count;
+    }
+
+    float AfterTab(int tab, float x)
+    {
+        var spacing = TabStopEms * baseStyle.Size;
+        return tab < tabStops.Length ? Math.Max(x, tabStops[tab]) : (MathF.Floor(x / spacing) + 1) * spacing;
     }
 
     int AddLine(int start, int end)

@@ -1,7 +1,0 @@
-// TODO: stand-in
-namespace Zephrin;
-
-public sealed class MultiplayerInGameUI : Component
-{
-    public void ToggleOnlinePlayersList() { }
-}

@@ -1,0 +1,65 @@
+namespace Zephrin;
+
+// The owner's side.
+public sealed partial class RoomStateManager
+{
+    const float PingPublishIntervalSeconds = 40, TimeOfDayPublishIntervalSeconds = 30;
+    const float HoursPerDay = 24;
+
+    int lastPublishedPingMs = SessionProperties.NoPing, lastPublishedTimeOfDaySeconds = -1;
+    double nextPingPublishTime, nextTimeOfDayPublishTime;
+
+    public static int? GetLiveTimeOfDaySeconds() => Sky.Current is { } sky
+        ? (int)MathF.Round(Scalar.Repeat(sky.TimeOfDay, HoursPerDay) * SessionProperties.SecondsPerHour)
+        : null;
+
+    public int GetLocalPingMs() =>
+        Runner?.RoundTripSeconds is > 0 and var seconds ? (int)Math.Round(seconds * 1000) : SessionProperties.NoPing;
+
+    void PublishRoom()
+    {
+        var icao = GetSessionStringProperty(SessionProperties.SpawnAirportICAO) ?? "";
+        var time = SessionProperties.OwnTimeOfDaySeconds;
+        (TimeOfDaySeconds, SpawnAirportICAO) = (time, icao);
+        PrecipitationType = GetSessionIntProperty(SessionProperties.PrecipitationType) ?? 0;
+        Runner?.MergeProperties(new()
+        {
+            [SessionProperties.SpawnAirportICAO] = icao,
+            [SessionProperties.TimeOfDaySeconds] = time,
+            [SessionProperties.PrecipitationType] = PrecipitationType,
+            [SessionProperties.PingMs] = GetLocalPingMs(),
+            [SessionProperties.CloudDensity] =
+                GetSessionIntProperty(SessionProperties.CloudDensity) ?? SessionProperties.OwnCloudDensity,
+            [SessionProperties.CloudAltitude] =
+                GetSessionIntProperty(SessionProperties.CloudAltitude) ?? SessionProperties.OwnCloudAltitude,
+        });
+    }
+
+    void PublishPing()
+    {
+        if (Clock.Game < nextPingPublishTime)
+            return;
+
+        nextPingPublishTime = Clock.Game + PingPublishIntervalSeconds;
+        var ping = GetLocalPingMs();
+        if (ping == lastPublishedPingMs)
+            return;
+
+        lastPublishedPingMs = ping;
+        Runner?.MergeProperties(new() { [SessionProperties.PingMs] = ping });
+    }
+
+    // While the flight loads, the sky still shows its default hour: publishing that would give it to whoever joins next.
+    void PublishTimeOfDay()
+    {
+        if (!GlobalSettings.INIT_COMPLETED || Clock.Game < nextTimeOfDayPublishTime)
+            return;
+
+        nextTimeOfDayPublishTime = Clock.Game + TimeOfDayPublishIntervalSeconds;
+        if (GetLiveTimeOfDaySeconds() is not { } time || time == lastPublishedTimeOfDaySeconds)
+            return;
+
+        TimeOfDaySeconds = lastPublishedTimeOfDaySeconds = time;
+        Runner?.MergeProperties(new() { [SessionProperties.TimeOfDaySeconds] = time });
+    }
+}
