@@ -78,7 +78,7 @@ public sealed class PlayerSpawner : Component
         MyUtils.Log(wasMaster
             ? "PlayerSpawner: the master client spawns the room state."
             : "PlayerSpawner: no RoomStateManager replicated from master; spawning a fallback so the room has state.", Important);
-        runner.Spawn<RoomStateManager>(RoomStateManagerAsset);
+        runner.Spawn<RoomStateManager>(RoomStateManagerAsset, spawning => spawning.FillRecord());
 
         bool IsMissing() => !IsGone && runner.IsConnected && !RoomStateManager.HasActiveInstanceForRunner(runner);
     }

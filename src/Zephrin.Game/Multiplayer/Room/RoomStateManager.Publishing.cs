@@ -16,16 +16,20 @@ public sealed partial class RoomStateManager
     public int GetLocalPingMs() =>
         Runner?.RoundTripSeconds is > 0 and var seconds ? (int)Math.Round(seconds * 1000) : SessionProperties.NoPing;
 
+    /// <summary>Fills the record before the other players first see it. The owner's hour replaces the room's.</summary>
+    public void FillRecord()
+    {
+        TimeOfDaySeconds = SessionProperties.OwnTimeOfDaySeconds;
+        SpawnAirportICAO = GetSessionStringProperty(SessionProperties.SpawnAirportICAO);
+        PrecipitationType = GetSessionIntProperty(SessionProperties.PrecipitationType) ?? 0;
+    }
+
     void PublishRoom()
     {
-        var icao = GetSessionStringProperty(SessionProperties.SpawnAirportICAO) ?? "";
-        var time = SessionProperties.OwnTimeOfDaySeconds;
-        (TimeOfDaySeconds, SpawnAirportICAO) = (time, icao);
-        PrecipitationType = GetSessionIntProperty(SessionProperties.PrecipitationType) ?? 0;
         Runner?.MergeProperties(new()
         {
-            [SessionProperties.SpawnAirportICAO] = icao,
-            [SessionProperties.TimeOfDaySeconds] = time,
+            [SessionProperties.SpawnAirportICAO] = GetSessionStringProperty(SessionProperties.SpawnAirportICAO) ?? "",
+            [SessionProperties.TimeOfDaySeconds] = (int)TimeOfDaySeconds,
             [SessionProperties.PrecipitationType] = PrecipitationType,
             [SessionProperties.PingMs] = GetLocalPingMs(),
             [SessionProperties.CloudDensity] =

@@ -89,9 +89,6 @@ public sealed partial class RoomStateManager : Replica
             PublishTimeOfDay();
         }
 
-        // A replica is first sent empty; its owner's words follow with the next state.
-        if (SpawnAirportICAO[0] == 0)
-            return;
         ApplyPrecipitation();
         ShowSummary(room.Name);
     }
@@ -131,11 +128,9 @@ public sealed partial class RoomStateManager : Replica
 
     void ShowSummary(string roomName)
     {
-        if (lastRoomInfo == (TimeOfDaySeconds, PrecipitationType)
-            || (roomInfoText ??= Stage.Find("Text_TempRoomInfo")?.Get<Label>()) is null)
-        {
+        roomInfoText ??= Stage.Find("Text_TempRoomInfo")?.Get<Label>();
+        if (roomInfoText is null || lastRoomInfo == (TimeOfDaySeconds, PrecipitationType))
             return;
-        }
 
         lastRoomInfo = (TimeOfDaySeconds, PrecipitationType);
         var time = MyUtils.ConvertFloatTimeToString(TimeOfDaySeconds / SessionProperties.SecondsPerHour);
