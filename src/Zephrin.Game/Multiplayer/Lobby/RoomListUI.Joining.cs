@@ -150,7 +150,7 @@ public sealed partial class RoomListUI
             else
                 ShowStatus("Incorrect room password.");
         });
-        (dialog as GenericModal)?.m_InputField.IsMasked = true;
+        (dialog as GenericModal)?.m_InputField.IsSecret = true;
     }
 
     void ShowJoinConfirmation(RoomInfo session) =>
