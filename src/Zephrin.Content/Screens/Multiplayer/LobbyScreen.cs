@@ -25,14 +25,14 @@ static class LobbyScreen
         var table = Column("Table", ColumnHeads(), Scroll("Scroll", "Rooms").Grow()).Grow();
         lobby.contentRoot = table.Descendant("Rooms")!.Gap(6);
         var emptySky = Row("No rooms", Emblem(Icon.Globe, Theme.Azure, 88)).Aligned(Align.Center, Align.Center);
-        var status = Text("").Named("Status").Centered().Tint(Theme.Ink).Ref(out lobby.emptyStateText);
+        var status = Text("").Named("Status").Centered().Tint(Theme.Ink).Ref<Label>(out lobby.emptyStateText);
         return Panel("Rooms Panel",
                 Header(lobby),
                 Column("Body", table, emptySky, status).Gap(2 * Theme.Unit).Aligned(Align.Center, Align.Stretch).Grow(),
                 Divider(),
-                Row(Button("Leave", Icon.Back).Named("Button_ExitLobby").Sized(144, 48).Ref(out lobby.exitLobbyButton),
+                Row(Button("Leave", Icon.Back).Named("Button_ExitLobby").Sized(144, 48).Ref<Button>(out lobby.exitLobbyButton),
                     Spacer(),
-                    HeroButton("Create room", Icon.Add, lobby.OnClick_CreateRoom).Height(48).Ref(out lobby.createRoomButton)))
+                    HeroButton("Create room", Icon.Add, lobby.OnClick_CreateRoom).Height(48).Ref<Button>(out lobby.createRoomButton)))
             .Sized(1008, 576).Pin(Anchor.Center, 0, -2 * Theme.Unit)
             .Watching(() => lobby.contentRoot.Children.Count > 0, hasRooms =>
             {
@@ -45,9 +45,9 @@ static class LobbyScreen
             Emblem(Icon.People, Theme.Accent, 48),
             Column(Title("Rooms"), Caption("Share an airport, its hour and its weather with up to 14 other pilots.")).Gap(0).Grow(),
             Patch("Service status", Theme.Faint, Image.Round).Sized(12, 12).Pressable(null).Hint("Service status")
-                .Ref(out lobby.buttonServiceStatus),
-            Field("Search rooms", "Room or airport", Icon.Search).Width(256).Ref(out lobby.roomSearchInput),
-            IconButton("Refresh", Icon.Refresh).Hint("Refresh").Ref(out lobby.refreshButton))
+                .Ref<Button>(out lobby.buttonServiceStatus),
+            Field("Search rooms", "Room or airport", Icon.Search).Width(256).Ref<TextField>(out lobby.roomSearchInput),
+            IconButton("Refresh", Icon.Refresh).Hint("Refresh").Ref<Button>(out lobby.refreshButton))
         .Gap(12);
 
     static Node ColumnHeads() => Row("Heads",
@@ -60,13 +60,13 @@ static class LobbyScreen
         var item = new RoomListItem();
         return Card("Room",
                 Row("Name",
-                    Cell(Theme.Ink).FontSize(Theme.BodySize).AtMost(RoomWidth - 24).Ref(out item.roomNameText),
-                    Pictogram(Icon.Lock, 16).Tint(Theme.Caution).Ref(out item.lockStateImage)).Width(RoomWidth),
-                Cell(Theme.Soft).Set<Label>(label => label.Font = Font.Regular).Width(1).Grow().Ref(out item.airportLocationText),
-                Cell(Theme.Soft).Width(TimeWidth).Ref(out item.locationTimeText),
-                Cell(Theme.Soft).Width(WeatherWidth).Ref(out item.precipitationText),
-                Cell(Theme.Azure).Width(PlayersWidth).Ref(out item.playerCountText),
-                Button("Join").Named("Button_Connect").Sized(JoinWidth, 36).Ref(out item.connectButton))
+                    Cell(Theme.Ink).FontSize(Theme.BodySize).AtMost(RoomWidth - 24).Ref<Label>(out item.roomNameText),
+                    Pictogram(Icon.Lock, 16).Tint(Theme.Caution).Ref<Graphic>(out item.lockStateImage)).Width(RoomWidth),
+                Cell(Theme.Soft).Set<Label>(label => label.Font = Font.Regular).Width(1).Grow().Ref<Label>(out item.airportLocationText),
+                Cell(Theme.Soft).Width(TimeWidth).Ref<Label>(out item.locationTimeText),
+                Cell(Theme.Soft).Width(WeatherWidth).Ref<Label>(out item.precipitationText),
+                Cell(Theme.Azure).Width(PlayersWidth).Ref<Label>(out item.playerCountText),
+                Button("Join").Named("Button_Connect").Sized(JoinWidth, 36).Ref<Button>(out item.connectButton))
             .Sideways().Gap(12).Padded(new Insets(RowPadding, 0, Theme.Unit, 0)).Height(52).With(item);
     }
 
@@ -80,7 +80,7 @@ static class LobbyScreen
                 .Set<TextField>(field => field.MaxLength = RoomListUI.MaxRoomNameLength)),
             Labelled("Password", Field("Create Room Password Input", "Leave empty for an open room", Icon.Lock)),
             Caption("Choose a password that protects nothing else: it is only meant to keep strangers out."),
-            Text("").Named("Status").Tint(Theme.Caution).Ref(out lobby.createRoomStatusText),
+            Text("").Named("Status").Tint(Theme.Caution).Ref<Label>(out lobby.createRoomStatusText),
             Row(Button("Cancel").Named("Cancel Create Room Button").Grow(),
                 Button("Create", Icon.Takeoff, tone: Tone.Primary).Named("Confirm Create Room Button").Grow()).Gap(12))
         .Width(440).Pin(Anchor.Center);
