@@ -9,6 +9,7 @@ public static class ContentLibrary
         SkyContent.Register();
         CockpitsContent.Register();
         AirportsContent.Register();
+        PlannerContent.Register();
         ScreensContent.Register();
         ServicesContent.Register();
         AirframeContent.Register();

@@ -22,6 +22,7 @@ public static class FlightScene
         new Node("Init") { new Init() },
         new Node("Floating origin") { new FIX_FLOATINGPOINT() },
         new Node("Touch") { touch },
+        new Node("Flight plan") { new FlightPlanTracker() },
         ReplayScreen.Build(touch, out var replay),
         new Node(Init.HelperObject) { new FlightStateManager { Enabled = false }, replay },
         .. WorldContent.FlightNodes(),

@@ -112,7 +112,7 @@ public sealed class DisplayTests : CockpitTest
         Tap("SW_VORD");
         FlightPlannerFrontEnd.instance = new FlightPlannerFrontEnd();
         for (var i = 0; i < 4; i++)
-            FlightPlannerFrontEnd.instance.flightPlanWaypoints.Add(new MyRouteFinder.Point("P", 38, 23 + i, 0));
+            FlightPlannerFrontEnd.instance.flightPlanWaypoints.Add(new MyRouteFinder.Point(i, "P", 38, 23 + i));
         (FlightPlannerFrontEnd.flightplanFetched, FlightPlanTracker.finalWaypointIndex) = (true, 2);
         GlobalSettings.UserPrefs.GAME_MODE = GameMode.FlightPlan;
 

@@ -1,0 +1,136 @@
+using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Zephrin.Content;
+
+/// <summary>
+/// Paints an area of the planner's map, on any thread. From afar it is shaded relief; closer in, where the relief has no more
+/// detail to give, it fades to a night-blue chart with towns, roads and each airport's ground plan.
+/// </summary>
+sealed class MapPainter(SKCanvas canvas, SKPaint paint, GeoBounds area, double pixelsPerDegree)
+{
+    const float MetresPerDegree = 111_320;
+
+    /// <summary>Scales, in pixels to the degree.</summary>
+    const float TownsFrom = 150, RoadsFrom = 300, AirportsFrom = 600, ChartFrom = 100, WhollyChart = 1500;
+
+    static readonly SKColor Chart = new(0x10, 0x22, 0x44), Town = new(0xF2, 0xDF, 0xC0), Lawn = new(0x24, 0x3C, 0x46);
+    static readonly SKColor Concrete = new(0x7C, 0x8C, 0xA6), Building = new(0xE8, 0xEE, 0xF8), Runway = new(0x05, 0x0A, 0x16);
+    static readonly SKColor TaxiLine = new(0xFF, 0xC2, 0x3D);
+
+    static readonly Lazy<List<Airfield>> Airfields = new(() => Airfield.ReadAll(AssetFiles.Path("airports")));
+    static readonly ConcurrentDictionary<string, AirportLayout> Layouts = [];
+
+    float PixelsPerMetre => (float)pixelsPerDegree / MetresPerDegree;
+
+    public static Texture Paint(GeoBounds area, int width, int height) => Texture.Paint(width, height, canvas =>
+    {
+        var format = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque);
+        using var relief = SKImage.FromPixelCopy(format, MemoryMarshal.AsBytes(WorldMap.Paint(area, width, height).Pixels.AsSpan()));
+        using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+        canvas.DrawImage(relief, 0, 0);
+        new MapPainter(canvas, paint, area, width / (area.East - area.West)).Annotate();
+    }).Sampled(TextureWrap.Clamp);
+
+    void Annotate()
+    {
+        const float DeepestShade = 0.62f;
+        var closeness = Scalar.InverseLerp(MathF.Log(ChartFrom), MathF.Log(WhollyChart), MathF.Log((float)pixelsPerDegree));
+        canvas.DrawColor(Chart.WithAlpha((byte)(255 * DeepestShade * closeness)), SKBlendMode.SrcOver);
+        DrawGraticule();
+        if (pixelsPerDegree >= TownsFrom)
+            DrawTowns();
+        if (pixelsPerDegree >= RoadsFrom)
+            DrawRoads();
+        if (pixelsPerDegree >= AirportsFrom)
+            Airfields.Value.FindAll(IsInView).ForEach(DrawAirport);
+    }
+
+    void DrawGraticule()
+    {
+        var stepDeg = pixelsPerDegree switch { < 15 => 30, < 40 => 10, < 120 => 5, _ => 1 };
+        Pen(SKColors.White.WithAlpha(26), 1);
+        for (var meridian = Math.Floor(area.West / stepDeg) * stepDeg; meridian <= area.East; meridian += stepDeg)
+            canvas.DrawLine(At(area.South, meridian), At(area.North, meridian), paint);
+        for (var parallel = Math.Floor(area.South / stepDeg) * stepDeg; parallel <= area.North; parallel += stepDeg)
+            canvas.DrawLine(At(parallel, area.West), At(parallel, area.East), paint);
+    }
+
+    void DrawTowns()
+    {
+        const float SmallestRadiusPx = 1.5f;
+        Brush(SKColors.White);
+        foreach (var town in Earth.Settlements.TownsAround(area))
+        {
+            var (centre, radius) = (At(town.Place.x, town.Place.y), town.RadiusM * PixelsPerMetre);
+            if (radius < SmallestRadiusPx)
+                continue;
+            using var glow = SKShader.CreateRadialGradient(
+                centre, radius, [Town.WithAlpha(70), Town.WithAlpha(0)], SKShaderTileMode.Clamp);
+            paint.Shader = glow;
+            canvas.DrawCircle(centre, radius, paint);
+            paint.Shader = null;
+        }
+    }
+
+    void DrawRoads()
+    {
+        foreach (var link in Earth.Settlements.LinksAround(area))
+        {
+            Pen(Town.WithAlpha(22), 1);
+            canvas.DrawLine(At(link.From.x, link.From.y), At(link.To.x, link.To.y), paint);
+        }
+    }
+
+    bool IsInView(Airfield airfield) => area.Grown(0.2) is var near
+        && airfield.Latitude > near.South && airfield.Latitude < near.North
+        && airfield.Longitude > near.West && airfield.Longitude < near.East;
+
+    void DrawAirport(Airfield airfield)
+    {
+        var layout = Layouts.GetOrAdd(airfield.Icao, _ => new(airfield));
+        var stretch = 1 / MathF.Cos((float)airfield.Latitude * Scalar.DegToRad);
+        canvas.Save();
+        canvas.Translate(At(airfield.Latitude, airfield.Longitude));
+        canvas.Scale(PixelsPerMetre * stretch, -PixelsPerMetre);
+
+        Brush(Lawn);
+        Trace([airfield.Outline()], closed: true);
+        Brush(Concrete);
+        Trace(layout.Sites.Select(site => site.Apron), closed: true);
+        Pen(Concrete, 2 * Pavement.TaxiwayHalfWidthM);
+        Trace(layout.Network.Lines, closed: false);
+        Pen(TaxiLine, 2.5f);
+        Trace(layout.Network.Lines, closed: false);
+        Brush(Building);
+        Trace(layout.Sites.Where(site => site.HasHall).SelectMany(Terminal), closed: true);
+        Brush(Runway);
+        Trace(layout.Runways.Select(runway => runway.Rectangle(0, runway.HalfWidthM + Pavement.RunwayShoulderM)), closed: true);
+        canvas.Restore();
+    }
+
+    static IEnumerable<Vector2[]> Terminal(SiteLayout site) =>
+    [
+        site.Frame.Rectangle(site.StartM + 40, site.EndM - 40, site.ApronBackM, site.ApronBackM + SiteLayout.HallDepthM),
+        .. site.PiersAlongM.Select(alongM => site.Frame.Rectangle(
+            alongM - SiteLayout.PierHalfWidthM, alongM + SiteLayout.PierHalfWidthM, SiteLayout.PierTipOutM, site.ApronBackM)),
+    ];
+
+    void Trace(IEnumerable<Vector2[]> shapes, bool closed)
+    {
+        foreach (var shape in shapes)
+        {
+            using var path = new SKPath();
+            path.AddPoly([.. shape.Select(point => new SKPoint(point.X, point.Y))], closed);
+            canvas.DrawPath(path, paint);
+        }
+    }
+
+    SKPoint At(double latitude, double longitude) =>
+        new((float)((longitude - area.West) * pixelsPerDegree), (float)((area.North - latitude) * pixelsPerDegree));
+
+    void Brush(SKColor color) => (paint.Color, paint.IsStroke) = (color, false);
+
+    void Pen(SKColor color, float width) => (paint.Color, paint.IsStroke, paint.StrokeWidth) = (color, true, width);
+}

@@ -1,7 +1,0 @@
-// TODO: stand-in
-namespace Zephrin;
-
-public sealed class MyRouteFinder
-{
-    public sealed record Point(string Ident, double X, double Y, int Alt);
-}
