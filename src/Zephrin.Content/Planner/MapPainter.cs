@@ -29,9 +29,9 @@ sealed class MapPainter(SKCanvas canvas, SKPaint paint, GeoBounds area, double p
         var format = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque);
         using var relief = SKImage.FromPixelCopy(format, MemoryMarshal.AsBytes(WorldMap.Paint(area, width, height).Pixels.AsSpan()));
         using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
-        canvas.DrawImage(relief, 0, 0);
+        canvas.DrawImage(relief, 0, 0, SKSamplingOptions.Default);
         new MapPainter(canvas, paint, area, width / (area.East - area.West)).Annotate();
-    }).Sampled(TextureWrap.Clamp);
+    }).Sampled(TextureWrap.Clamp, TextureFilter.Linear);
 
     void Annotate()
     {
@@ -121,8 +121,9 @@ sealed class MapPainter(SKCanvas canvas, SKPaint paint, GeoBounds area, double p
     {
         foreach (var shape in shapes)
         {
-            using var path = new SKPath();
-            path.AddPoly([.. shape.Select(point => new SKPoint(point.X, point.Y))], closed);
+            using var builder = new SKPathBuilder();
+            builder.AddPoly([.. shape.Select(point => new SKPoint(point.X, point.Y))], closed);
+            using var path = builder.Detach();
             canvas.DrawPath(path, paint);
         }
     }

@@ -41,7 +41,6 @@ static class MapSymbols
         var material = new Material(name)
         {
             Texture = picture, Color = tint, Unlit = true, Fogged = false, Blending = Blending.Alpha, Sides = Sides.Both,
-            DepthOrder = MapTile.FinestLevel + 4,
         };
         return OnMap(new(name) { new MeshRenderer(Square, material) { CastsShadows = false, ReceivesShadows = false } });
     }
@@ -64,6 +63,7 @@ static class MapSymbols
     {
         var ident = Item(Readout("Text", "", 20).Haloed().Centered().Pin(Anchor.Center, 0));
         ident.LocalScale = new(0.0009f);
+        ident.Children[0].LocalPosition = new(0, 0, -100);
         return ident;
     }
 

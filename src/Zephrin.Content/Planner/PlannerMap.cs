@@ -9,8 +9,8 @@ static class PlannerMap
     /// <summary>The cockpits' chart screens are upright.</summary>
     const int ChartWidth = 360, ChartHeight = 460;
 
-    /// <summary>Layers of the map's plane, above those of the tiles.</summary>
-    const int RunwayOrder = MapTile.FinestLevel + 2, RouteOrder = RunwayOrder + 1;
+    /// <summary>Before the tiles, and behind the route.</summary>
+    const float DiagramDepth = 0.2f;
 
     public static Node Build(FlightPlannerFrontEnd planner, Node zoomTip)
     {
@@ -23,6 +23,7 @@ static class PlannerMap
         FurnishWithSymbols(planner);
 
         var (tiles, diagram) = (new Node("Tiles"), new Node("Airport diagram"));
+        diagram.LocalPosition = new(0, 0, DiagramDepth);
         var content = new Node("Map")
         {
             MapTile.Sheet("World", GeoBounds.World, null, 0).Ref(out planner.WorldMapMeshRenderer),
@@ -49,7 +50,7 @@ static class PlannerMap
             new AirportDiagramMaker
             {
                 airportContents = diagram, identLabel = new("RunwayIdent", MapSymbols.RunwayIdent),
-                runwayMaterial = Ink(Theme.Night, RunwayOrder), taxiwayMaterial = Ink(Theme.Faint, RunwayOrder - 1),
+                runwayMaterial = Ink(Theme.Night), taxiwayMaterial = Ink(Theme.Faint),
             },
         };
     }
@@ -57,7 +58,6 @@ static class PlannerMap
     static void FurnishWithSymbols(FlightPlannerFrontEnd planner)
     {
         planner.lineRenderer = new() { Color = Color.Red };
-        planner.lineRenderer.Material.DepthOrder = RouteOrder;
         planner.waypointMapItem = new("waypointMapItem", MapSymbols.AirportLabel);
         planner.FlightPlanNodeParentObj = new("FlightPlanNode", MapSymbols.RouteLabel);
         (planner.testAirportIcon, planner.remoteAircraftIconSprite) = (MapSymbols.Airport, MapSymbols.RemoteAircraft);
@@ -65,6 +65,5 @@ static class PlannerMap
         planner.aircraftIcon = MapSymbols.Sprite("AircraftIcon", MapSymbols.OwnAircraft, Color.White);
     }
 
-    static Material Ink(Color color, int order) =>
-        new("Diagram") { Color = color, Unlit = true, Fogged = false, DepthOrder = order };
+    static Material Ink(Color color) => new("Diagram") { Color = color, Unlit = true, Fogged = false };
 }

@@ -10,11 +10,9 @@ static class PlannerScreen
     /// <param name="canvas">Dormant; the menu shows it as its map step.</param>
     public static IEnumerable<Node> Build(out Canvas canvas)
     {
-        var planner = new FlightPlannerFrontEnd
-        {
-            RouteNodeLineText = new("RouteNodeLineText", RouteLine),
-        };
+        var planner = new FlightPlannerFrontEnd { RouteNodeLineText = new("RouteNodeLineText", RouteLine) };
         var page = Page("CanvasFlightPlanner", FlightPlannerFrontEnd.MenuSortingOrder,
+            Shade(Anchor.Top, 150),
             Column("Planning",
                     Request(planner),
                     Column("FlightPlanDestinationUI", RouteList(planner)).Ref(out planner.FlightPlanDestinationUI),

@@ -9,8 +9,8 @@ static class AirportPage
     const int MostMatches = 4;
     const float LastMinuteOfTheDay = 23 + 59.5f / 60;
 
-    public static Node Build(MainMenu menu) => MenuFrame.Step("Canvas_AIRPORT",
-        Column("Options", Airport(menu), Time(menu)).Width(MenuFrame.PanelWidth).UnderHeader());
+    public static Node Build(MainMenu menu) => Page("Canvas_AIRPORT", MenuFrame.StepOrder,
+        Column("Options", Airport(menu), Time(menu)).Width(MenuFrame.PanelWidth).UnderHeader()).Dormant();
 
     static Node Airport(MainMenu menu) => Panel("Airport",
             Chosen().Ref(out Node chosen),

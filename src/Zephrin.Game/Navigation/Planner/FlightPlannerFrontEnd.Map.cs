@@ -105,7 +105,7 @@ public sealed partial class FlightPlannerFrontEnd
     public void UpdateRemoteAircraftIconPosition(Node icon, double latitude, double longitude, float heading)
     {
         var position = PlannerProjection.ToMap(latitude, longitude) + AircraftLift;
-        if (MyUtils.isPositionNaN(position))
+        if (float.IsNaN(position.X + position.Y))
             return;
 
         // Seen from behind, a turn about z runs clockwise, as headings do.

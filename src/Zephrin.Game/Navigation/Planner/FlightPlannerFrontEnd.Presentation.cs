@@ -9,7 +9,7 @@ public sealed partial class FlightPlannerFrontEnd
 {
     const double BlockSpeedKnots = 430;
     const int GroundMinutes = 25;
-    const float AirportDialogWidth = 550, AirportDialogHeight = 300;
+    const float AirportDialogWidth = 550, AirportDialogHeight = 300, HeightWithoutWeather = 160;
 
     static readonly Color DepartureColor = new(0, 1, 0), ArrivalColor = new(1, 0, 1);
 
@@ -94,12 +94,13 @@ public sealed partial class FlightPlannerFrontEnd
             return;
         MainMenu.instance.IfAlive()?.EnableNextButton();
         MyUtils.Log("Airport icon clicked: " + icao, Important, this);
-        ModalManager.Show($"{icao} - {AirportManager.GetAirportData(icao).airportName}", DescribeWeather(icao),
+        var weather = DescribeWeather(icao);
+        ModalManager.Show($"{icao} - {AirportManager.GetAirportData(icao).airportName}", weather,
         [
             new ModalButton { Text = "Cancel" },
             new ModalButton { Text = "Set As Departure", Callback = () => ChooseDeparture(icao) },
             new ModalButton { Text = "Set As Arrival", Callback = () => ChooseArrival(icao) },
-        ])?.Resize(AirportDialogWidth, AirportDialogHeight);
+        ])?.Resize(AirportDialogWidth, weather == "" ? HeightWithoutWeather : AirportDialogHeight);
     }
 
     /// <summary>Marks the planned runways at the airport that is built. Nothing takes the marks away.</summary>
