@@ -16,6 +16,7 @@ public static class AirportsContent
         Packaged.AddTemplate(BlenderAirportGenerator.AssetHolderPath, AssetHolder);
         Catalogue.AddTemplate("CateringTruck (modified)", CateringTruckModel.Build, buildsInBackground: true);
         Catalogue.AddTemplate("Fueltruck with Refuel Pipe", FuelTruckModel.Build, buildsInBackground: true);
+        GridBlocks.Register();
     }
 
     internal static void RegisterAirport(string path)
