@@ -21,7 +21,7 @@ public sealed class EveryAirportTests : AirportTest
     {
         var layout = new AirportLayout(Airfield.Read(AssetFiles.Path($"airports/{icao}.json")));
         Build(icao);
-        var stands = Stage.FindAll("Front Wheel Pos");
+        var stands = Stage.FindAll("Front Wheel Pos").ConvertAll(start => start.Parent!);
         var buildings = BuildingCorners();
 
         RunwayEndsMatchTheRecord();
@@ -112,7 +112,7 @@ public sealed class EveryAirportTests : AirportTest
 
         // The largest aircraft is 80 m across and reaches from 6 m ahead of its nose wheel to 68 m behind it.
         var parked = stands.ConvertAll(stand => Plan.Area([.. BuildingShell.Rectangle(-WidestHalfSpanM, WidestHalfSpanM, -68, 6)
-            .Select(corner => stand.Position.XZ + (stand.Parent!.Rotation * corner.AtHeight(0)).XZ)]));
+            .Select(corner => stand.Position.XZ + (stand.Rotation * corner.AtHeight(0)).XZ)]));
         foreach (var aircraft in parked)
         {
             Assert.True(layout.Pavement.Whole.Covers(aircraft));

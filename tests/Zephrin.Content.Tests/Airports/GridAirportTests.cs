@@ -50,7 +50,7 @@ public sealed class GridAirportTests : AirportTest
         Assert.Equal(new[] { 3, 2, 3 }.Select(style => AirportMaterials.Runways[style]),
             blocks.Select(block => block.Child("RunwayPlane")!.Require<MeshRenderer>().Material));
         Assert.InRange(blocks[2].Child("RunwayPlane")!.Require<MeshRenderer>().Bounds.Size.Y, 0, 0.01f);
-        Assert.NotNull(main.Node.Child("CombinedMesh : airport_taxi_marking"));
+        Assert.Single(Stage.FindAll("CombinedMesh : airport_taxi_marking"));
         Assert.Equal((1, 0.08f), (created, second.root!.Position.Y));
     }
 

@@ -10,7 +10,7 @@ public sealed class TrafficTests : AirportTest
     public override void Dispose()
     {
         GlobalSettings.UserPrefs.AIAircraftDensity = AiAircraftDensity.Medium;
-        Aerodynamics.isPlaneTouchingGround = false;
+        SetPlayerOnGround(false);
         base.Dispose();
     }
 
@@ -59,10 +59,10 @@ public sealed class TrafficTests : AirportTest
     public void Gates_stay_empty_for_other_players()
     {
         GlobalSettings.MULTIPLAYER = GlobalSettings.INIT_COMPLETED = true;
-        Build("LGAV");
+        var gate = Stage.Add(new Node("Gate") { new RandomGateAIrcraftSpawner() });
         Run(3);
         Assert.Empty(Stage.FindAllTagged(Tags.AIAircraft));
-        Assert.Equal(Stage.FindAll("Front Wheel Pos").Count, Stage.FindAllTagged(Tags.PlayerGateSpawn).Count);
+        Assert.Equal(Tags.PlayerGateSpawn, gate.Tag);
     }
 
     [Theory]
@@ -100,9 +100,9 @@ public sealed class TrafficTests : AirportTest
         Assert.Equal((Color.White, Airlines.All[2].Name), (Paint(remote).Emission, Paint(remote).Texture!.Name));
         Assert.NotNull(Paint(remote).EmissionMap);
 
-        Assert.Contains(remote, FIX_FLOATINGPOINT.multiplayerRemoteAircrafts);
+        Assert.Equal(2, FIX_FLOATINGPOINT.multiplayerRemoteAircrafts.Count);
         remote.DestroyNow();
-        Assert.DoesNotContain(remote, FIX_FLOATINGPOINT.multiplayerRemoteAircrafts);
+        Assert.Same(other, Assert.Single(FIX_FLOATINGPOINT.multiplayerRemoteAircrafts));
     }
 
     [Fact]
@@ -126,7 +126,7 @@ public sealed class TrafficTests : AirportTest
         var place = follower.instantiatedAircraft!.Position + Vector3.Forward * aheadM;
         var obstacle = isPlayer ? AircraftManager.activeAircraft_GmObj = Stage.Create("Player") : Spawn(place);
         obstacle.Position = place;
-        Aerodynamics.isPlaneTouchingGround = true;
+        SetPlayerOnGround(true);
         Run(1);
         Assert.Equal(waits ? AIAircraftstate.Stopping : AIAircraftstate.Taxiing, follower.aIAircraftstate);
 
@@ -148,6 +148,9 @@ public sealed class TrafficTests : AirportTest
         var jetway = StandTemplate.Stand.Build().GetInChildren<JetwayIK>()!;
         Assert.Equal(advice, jetway.AdviceAt(new(rightM, 0, -toGoM), knots));
     }
+
+    static void SetPlayerOnGround(bool value) =>
+        typeof(Aerodynamics).GetProperty(nameof(Aerodynamics.isPlaneTouchingGround))!.SetValue(null, value);
 
     static Node Spawn(Vector3 position) =>
         new Template("AI", () => AirframeModels.Traffic(AircraftID.A320)).Instantiate(position, Quaternion.Identity);

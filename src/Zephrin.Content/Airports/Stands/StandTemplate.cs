@@ -9,6 +9,9 @@ static class StandTemplate
     /// <summary>The base looks straight at the door; the tunnels aim this far off it, to leave the head its room.</summary>
     const float AimOffDeg = 4.9f;
 
+    /// <summary>A gate start drifts this far backwards while it drops the aircraft onto its wheels.</summary>
+    const float StartDriftM = 2.3f;
+
     const float ParkedHeadingDeg = 156, ParkedHeadDeg = -55;
     const float BridgeVisibleM = 1800, BogieVisibleM = 600;
 
@@ -16,7 +19,7 @@ static class StandTemplate
     {
         var stand = new Node("Stand")
         {
-            new Node("Front Wheel Pos"),
+            new Node("Front Wheel Pos") { LocalPosition = Vector3.Forward * StartDriftM },
             Part(JetwayMeshes.Fixed),
             Jetway(),
             TrafficSpawner(),
