@@ -3,8 +3,6 @@ namespace Zephrin.Content;
 /// <summary>Everything that is heard in and around the player's aircraft. The balance lies in the clips' own levels.</summary>
 public static class AircraftSoundRig
 {
-    static readonly int[] CalledHeights = [1000, 500, 400, 300, 200, 100, 50, 40, 20, 10];
-
     public static Node Build() => new("Sounds")
     {
         new Node("cockpit_ambient") { new SoundSource { Clip = AirframeSounds.Ambience, Loop = true, AutoPlay = true } },
@@ -36,10 +34,17 @@ public static class AircraftSoundRig
 
     static GPWS HeightCalls() => new()
     {
-        AirbusHeights = CalledHeights.ToDictionary(feet => feet, feet => Recordings.Voice("airbus", $"{feet}")),
-        BoeingHeights = CalledHeights.ToDictionary(feet => feet, feet => Recordings.Voice("boeing", $"{feet}")),
-        Airbus_V1 = Recordings.Voice("airbus", "v1"),
-        Boeing_V1 = Recordings.Voice("boeing", "v1"),
+        gpws1000 = Recordings.Voice("airbus", "1000"), Boeing_gpws1000 = Recordings.Voice("boeing", "1000"),
+        gpws500 = Recordings.Voice("airbus", "500"), Boeing_gpws500 = Recordings.Voice("boeing", "500"),
+        gpws400 = Recordings.Voice("airbus", "400"), Boeing_gpws400 = Recordings.Voice("boeing", "400"),
+        gpws300 = Recordings.Voice("airbus", "300"), Boeing_gpws300 = Recordings.Voice("boeing", "300"),
+        gpws200 = Recordings.Voice("airbus", "200"), Boeing_gpws200 = Recordings.Voice("boeing", "200"),
+        gpws100 = Recordings.Voice("airbus", "100"), Boeing_gpws100 = Recordings.Voice("boeing", "100"),
+        gpws50 = Recordings.Voice("airbus", "50"), Boeing_gpws50 = Recordings.Voice("boeing", "50"),
+        gpws40 = Recordings.Voice("airbus", "40"), Boeing_gpws40 = Recordings.Voice("boeing", "40"),
+        gpws20 = Recordings.Voice("airbus", "20"), Boeing_gpws20 = Recordings.Voice("boeing", "20"),
+        Retard = Recordings.Voice("airbus", "10"), Boeing_gpws10 = Recordings.Voice("boeing", "10"),
+        Airbus_V1 = Recordings.Voice("airbus", "v1"), Boeing_V1 = Recordings.Voice("boeing", "v1"),
     };
 
     static CalloutsSounds WarningCalls() => new()

@@ -23,9 +23,9 @@ public sealed class CockpitSoundTests : CockpitTest
     }
 
     [Theory]
-    [InlineData(AircraftID.A320, 395, "Airbus 400")]
-    [InlineData(AircraftID.BelugaXL, 10, "Airbus 10")]
-    [InlineData(AircraftID.B737, 975, "Boeing 1000")]
+    [InlineData(AircraftID.A320, 395, "gpws400")]
+    [InlineData(AircraftID.BelugaXL, 10, "Retard")]
+    [InlineData(AircraftID.B737, 975, "Boeing_gpws1000")]
     [InlineData(AircraftID.A320, 260, "MINIMUMS")]
     [InlineData(AircraftID.A320, 270, null)]
     [InlineData(AircraftID.A320, 45, null)]
@@ -145,13 +145,7 @@ public sealed class CockpitSoundTests : CockpitTest
     {
         var component = Activator.CreateInstance<T>();
         foreach (var slot in typeof(T).GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly))
-        {
-            int[] heights = [1000, 500, 400, 300, 200, 100, 50, 40, 20, 10];
-            slot.SetValue(component,
-                slot.PropertyType == typeof(SoundClip) ? Clip(slot.Name)
-                : slot.PropertyType.IsArray ? new[] { Clip(slot.Name) }
-                : heights.ToDictionary(feet => feet, feet => Clip(slot.Name.Replace("Heights", $" {feet}"))));
-        }
+            slot.SetValue(component, slot.PropertyType.IsArray ? new[] { Clip(slot.Name) } : Clip(slot.Name));
 
         return component;
     }

@@ -35,10 +35,10 @@ public sealed partial class DeckBuilder
     {
         face.Window(new(-145, WindowY - 4), new(122, 36));
         face.Window(new(122, WindowY - 4), new(172, 36));
-        ValueSelector(face, "FCU_SPD", "SPD", -176, digits: 3, FCU.SPD.GetValue, 1);
-        ValueSelector(face, "FCU_HDG", "HDG", -114, digits: 3, FCU.HDG.GetValue, 1, Color.Hex(0x3C9BE8));
-        ValueSelector(face, "FCU_ALT", "ALT", 76, digits: 5, FCU.ALT.GetValue, 100);
-        ValueSelector(face, "FCU_V/S", "V/S", 164, digits: 5, FCU.VS.GetValue, 100);
+        ValueSelector(face, "FCU_SPD", "SPD", -176, digits: 3, () => FCU.SPD.GetValue(), 1);
+        ValueSelector(face, "FCU_HDG", "HDG", -114, digits: 3, () => FCU.HDG.GetValue(), 1, Color.Hex(0x3C9BE8));
+        ValueSelector(face, "FCU_ALT", "ALT", 76, digits: 5, () => FCU.ALT.GetValue(), 100);
+        ValueSelector(face, "FCU_V/S", "V/S", 164, digits: 5, () => FCU.VS.GetValue(), 100);
         ModeSwitch(face, "SW_LNAV", "NAV", new(-62, KnobY), () => FCU.Toggle_LNAV);
         ModeSwitch(face, "SW_AP", "AP 1", new(-26, WindowY), () => FCU.Toggle_AP1);
         ModeSwitch(face, "SW_SPD", "A/THR", new(-8, KnobY), () => FCU.Toggle_ATHR);
@@ -52,12 +52,12 @@ public sealed partial class DeckBuilder
         ModeSwitch(face, "SW_AP", deck.Type == Cockpit.CockpitType.B737 ? "CMD" : "A/P", new(-186, WindowY),
             () => FCU.Toggle_AP1);
         ModeSwitch(face, "SW_SPD", "A/T", new(-186, KnobY - 2), () => FCU.Toggle_ATHR);
-        ValueSelector(face, "FCU_SPD", "IAS", -132, digits: 3, FCU.SPD.GetValue, 1);
+        ValueSelector(face, "FCU_SPD", "IAS", -132, digits: 3, () => FCU.SPD.GetValue(), 1);
         ModeSwitch(face, "SW_LNAV", "LNAV", new(-81, WindowY), () => FCU.Toggle_LNAV);
         face.Button(new(-81, KnobY - 2), ModeButton, "VNAV", 8.5f);
-        ValueSelector(face, "FCU_HDG", "HEADING", -30, digits: 3, FCU.HDG.GetValue, 1);
-        ValueSelector(face, "FCU_ALT", "ALTITUDE", 58, digits: 5, FCU.ALT.GetValue, 100);
-        ValueSelector(face, "FCU_V/S", "VERT SPEED", 156, digits: 5, FCU.VS.GetValue, 100);
+        ValueSelector(face, "FCU_HDG", "HEADING", -30, digits: 3, () => FCU.HDG.GetValue(), 1);
+        ValueSelector(face, "FCU_ALT", "ALTITUDE", 58, digits: 5, () => FCU.ALT.GetValue(), 100);
+        ValueSelector(face, "FCU_V/S", "VERT SPEED", 156, digits: 5, () => FCU.VS.GetValue(), 100);
         face.Button(new(13, KnobY + 2), new(27, 21), "HOLD");
         face.Button(new(107, KnobY + 2), new(27, 21), "APP");
         face.Row(new(186, 46, 28, 36), "/F/D");

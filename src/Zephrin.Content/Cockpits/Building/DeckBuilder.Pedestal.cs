@@ -76,7 +76,7 @@ public sealed partial class DeckBuilder
     // The controls pose an unseen handle in units of their own, and the levers swing about a true pivot as far as it has gone.
     void ThrustLevers(Fascia face, Vector2 at)
     {
-        var handle = new Node("throttleLever") { LocalPosition = new(0, 0, travel.ThrustLeverZ(0)) };
+        var handle = new Node("throttleLever") { LocalPosition = new(0, 0, travel.Throttle_maxZ) };
         var levers = new MeshBuilder();
         var pitch = deck.Engines == 4 ? 38f : 62f;
         var length = deck.IsAirbus ? 150 : 205;
@@ -100,22 +100,22 @@ public sealed partial class DeckBuilder
             deck.IsAirbus ? ["TO/GA", "FLX", "CL", "", "0"] : ["MAX", "", "", "", "IDLE"]);
         face.Node.Add(handle);
         Swing(face, "Thrust levers", at, levers, -24, 26,
-            () => Scalar.InverseLerp(travel.ThrustLeverZ(0), travel.ThrustLeverZ(1), handle.LocalPosition.Z));
+            () => Scalar.InverseLerp(travel.Throttle_maxZ, travel.Throttle_minZ, handle.LocalPosition.Z));
     }
 
     void FlapLever(Fascia face, Vector2 at)
     {
-        var handle = new Node("flaps") { LocalPosition = new(0, 0, travel.FlapLeverZ(0)) };
+        var handle = new Node("flaps") { LocalPosition = new(0, 0, travel.Flap_minZ) };
         var fullDeg = Cockpit.FlapLeverRotation(1).EulerAngles.X;
         face.Node.Add(handle);
         SideLever(face, "FLAPS", at, deck.FlapDetents, new(44, 16, 20), () => travel.flapLeverMoves
-            ? Scalar.InverseLerp(travel.FlapLeverZ(0), travel.FlapLeverZ(1), handle.LocalPosition.Z)
+            ? Scalar.InverseLerp(travel.Flap_minZ, travel.Flap_maxZ, handle.LocalPosition.Z)
             : Scalar.DeltaAngle(0, handle.LocalEuler.X) / fullDeg);
     }
 
     void SpeedBrakeLever(Fascia face, Vector2 at) =>
         SideLever(face, "SPEED BRAKE", at, ["RET", "", "1/2", "", "FULL"], new(30, 30, 18),
-            Pedestal.Spoilers.GetNormalizedValue01);
+            () => Pedestal.Spoilers.GetNormalizedValue01());
 
     void SideLever(Fascia face, string legend, Vector2 at, string[] detents, Vector3 grip, Func<float> share)
     {

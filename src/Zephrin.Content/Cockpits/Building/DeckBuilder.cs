@@ -2,7 +2,7 @@ namespace Zephrin.Content;
 
 /// <summary>
 /// Builds a flight deck from its row of data, with every control wired. It works in metres from the point midway between the
-/// pilots' eyes. A builder is used once.
+/// pilots' eyes. A builder is used once, on a worker thread, so it reads the game's controls only from within lambdas.
 /// </summary>
 public sealed partial class DeckBuilder(FlightDeck deck)
 {

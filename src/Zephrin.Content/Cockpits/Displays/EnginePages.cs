@@ -27,7 +27,7 @@ static class EnginePages
         {
             var x = deck.Engines == 4 ? (n - 2.5f) * 210 + MathF.Sign(n - 2.5f) * 60 : (n - 1.5f) * 520;
             page.Holding(
-                AirbusDial(x, 360, radius, $"N1_{n}", Pedestal.Thrust.GetNormalizedValue01),
+                AirbusDial(x, 360, radius, $"N1_{n}", () => Pedestal.Thrust.GetNormalizedValue01()),
                 AirbusDial(x, 150, radius * 0.85f, $"EGT{n}", () => ENG_handler.EGT / HottestEgt),
                 Text(x, 20, "XX", 56, Green, name: $"EPR{n}"));
         }

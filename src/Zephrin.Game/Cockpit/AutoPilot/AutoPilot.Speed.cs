@@ -19,14 +19,15 @@ public sealed partial class AutoPilot
     const float autothrustStepUpLimit = 0.0208f;
     const float autothrustStepDownLimit = 0.0292f;
 
-    Filter filteredIASKnots;
+    float filteredIASKnots;
+    bool hasFilteredIAS;
     float speedErrorIntegral;
 
     /// <summary>One step of the thrust lever toward that indicated airspeed.</summary>
     public void TargetSpeedKnots(float targetSpeedKnots)
     {
-        var (speed, acceleration) = filteredIASKnots.Update(Aerodynamics.IAS_Knots, iasFilterFactor);
-        var error = targetSpeedKnots - speed;
+        var acceleration = Smooth(ref filteredIASKnots, ref hasFilteredIAS, Aerodynamics.IAS_Knots, iasFilterFactor);
+        var error = targetSpeedKnots - filteredIASKnots;
         Integrate(ref speedErrorIntegral, error, maxSpeedIntegralKnots);
 
         var wanted = autothrustBaseThrust
@@ -44,8 +45,8 @@ public sealed partial class AutoPilot
 
     public void ResetAutoThrustController()
     {
-        filteredIASKnots = default;
-        speedErrorIntegral = 0;
+        filteredIASKnots = speedErrorIntegral = 0;
+        hasFilteredIAS = false;
     }
 
     void HoldSpeed()

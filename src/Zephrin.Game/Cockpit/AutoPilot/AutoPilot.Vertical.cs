@@ -33,20 +33,24 @@ public sealed partial class AutoPilot
     const float FullyTurningBankDegrees = 35;
     const float pitchInputStepLimit = 0.015f;
 
+    float actualALT;
     float altitudeErrorIntegral;
-    float? lastCommandedVerticalSpeedFPM;
+    float lastCommandedVerticalSpeedFPM;
+    bool hasCommandedVerticalSpeed;
     bool wasInAltitudeCapture;
-    Filter filteredFPM;
+    float filteredFPM;
+    bool hasFilteredFPM;
     float verticalSpeedErrorIntegral;
-    float? lastPitchAngleDegrees;
+    float lastPitchAngleDegrees;
+    bool hasPitchAngle;
 
     static float MeasuredFPM => MyUnitConversions.ToFeetPerMinute(Aerodynamics.VerticalVelocityMS);
 
     /// <summary>One pitch step toward that vertical speed.</summary>
     public void TargetVerticalVelocityFPM(float targetFPM, bool inAltitudeCapture)
     {
-        var (measured, trend) = filteredFPM.Update(MeasuredFPM, verticalSpeedFilterFactor);
-        var error = targetFPM - measured;
+        var trend = Smooth(ref filteredFPM, ref hasFilteredFPM, MeasuredFPM, verticalSpeedFilterFactor);
+        var error = targetFPM - filteredFPM;
         if (GlobalSettings.Developer.releaseDebugLevel == MyUtils.DebugLevel.Minor)
             MyUtils.Log("FPMdifference = " + error, MyUtils.DebugLevel.Minor, this);
 
@@ -66,32 +70,31 @@ public sealed partial class AutoPilot
 
     public void ResetPitchController()
     {
-        altitudeErrorIntegral = 0;
-        lastCommandedVerticalSpeedFPM = null;
-        wasInAltitudeCapture = false;
-        filteredFPM = default;
-        verticalSpeedErrorIntegral = 0;
-        lastPitchAngleDegrees = null;
+        altitudeErrorIntegral = verticalSpeedErrorIntegral = 0;
+        lastCommandedVerticalSpeedFPM = filteredFPM = lastPitchAngleDegrees = 0;
+        hasCommandedVerticalSpeed = hasFilteredFPM = hasPitchAngle = wasInAltitudeCapture = false;
     }
 
     void HoldAltitude()
     {
-        var errorFeet = FCU.ALT.GetValue() - Aerodynamics.AltitudeFeet_FromSeaLevel;
+        actualALT = Aerodynamics.AltitudeFeet_FromSeaLevel;
+        var errorFeet = FCU.ALT.GetValue() - actualALT;
 
         // The selector gives only the rate; the direction is always toward the selected altitude.
         var limitFPM = FCU.VS.GetValue() == 0 ? defaultCaptureVerticalSpeedFPM : Math.Abs(FCU.VS.GetValue());
 
         const float slewPerTick = verticalSpeedCommandSlewFPMPerSecond * autopilotUpdateDeltaTime;
         var wanted = ChooseVerticalSpeed(errorFeet, limitFPM);
-        var command = Scalar.MoveTowards(lastCommandedVerticalSpeedFPM ?? MeasuredFPM, wanted, slewPerTick);
-        lastCommandedVerticalSpeedFPM = command;
+        var previous = hasCommandedVerticalSpeed ? lastCommandedVerticalSpeedFPM : MeasuredFPM;
+        lastCommandedVerticalSpeedFPM = Scalar.MoveTowards(previous, wanted, slewPerTick);
+        hasCommandedVerticalSpeed = true;
 
         var inCapture = altitudeToVerticalSpeedGain * MathF.Abs(errorFeet) < limitFPM;
         if (inCapture && !wasInAltitudeCapture)
             CockpitSounds.instance.IfAlive()?.play_Boeing_AltitudeLevelOff();
         wasInAltitudeCapture = inCapture;
 
-        TargetVerticalVelocityFPM(command, inCapture);
+        TargetVerticalVelocityFPM(lastCommandedVerticalSpeedFPM, inCapture);
     }
 
     float ChooseVerticalSpeed(float errorFeet, float limitFPM)
@@ -117,8 +120,8 @@ public sealed partial class AutoPilot
     void TargetPitchAngle(float targetDegrees)
     {
         var pitch = PitchDegrees;
-        var rate = pitch - (lastPitchAngleDegrees ?? pitch);
-        lastPitchAngleDegrees = pitch;
+        var rate = hasPitchAngle ? pitch - lastPitchAngleDegrees : 0;
+        (lastPitchAngleDegrees, hasPitchAngle) = (pitch, true);
 
         var limit = Scalar.Lerp(pitchInputLimit, turningPitchInputLimit, MathF.Abs(RollDegrees) / FullyTurningBankDegrees);
         var wanted = Limit(pitchRateDamping * rate - pitchHoldGain * (targetDegrees - pitch), limit);

@@ -6,9 +6,6 @@ namespace Zephrin;
 /// </summary>
 public sealed partial class AutoPilot : Component
 {
-    /// <summary>Below this height over the airport, autopilot and autothrust switch themselves off.</summary>
-    public const int AutoPilotEnableThresholdFeet = 30;
-
     const float autopilotUpdateDeltaTime = 1f / 24;
     const float autopilotRollFactor = 0.012f;
     const float TurnBankDegrees = 18;
@@ -17,10 +14,15 @@ public sealed partial class AutoPilot : Component
 
     public static AutoPilot? instance;
 
+    /// <summary>Below this height over the airport, autopilot and autothrust switch themselves off.</summary>
+    public static int AutoPilotEnableThresholdFeet = 30;
+
     /// <summary>Written only by the FCU's LNAV switch.</summary>
     public static AutoPilotMode autoPilotMode;
 
     float aircraftRollEffect;
+    float currentHDG;
+    float targetHDG;
 
     public enum AutoPilotMode
     {
@@ -83,24 +85,20 @@ public sealed partial class AutoPilot : Component
 
     void HoldHeading()
     {
-        var targetHDG = autoPilotMode == AutoPilotMode.NAV ? FlightPlanTracker.nextWaypointHeading : FCU.HDG.GetValue();
-        var error = Navigation.GetRelativeAngle(Aerodynamics.Heading, targetHDG);
+        currentHDG = Aerodynamics.Heading;
+        targetHDG = autoPilotMode == AutoPilotMode.NAV ? FlightPlanTracker.nextWaypointHeading : FCU.HDG.GetValue();
+        var error = Navigation.GetRelativeAngle(currentHDG, targetHDG);
         TargetRollAngle(MathF.Abs(error) > RollOutHeadingErrorDegrees
             ? MathF.CopySign(TurnBankDegrees, error)
             : error / HeadingErrorPerBankDegree);
     }
 
-    /// <summary>Smooths a measurement, starting from the first one it is given.</summary>
-    struct Filter
+    /// <summary>Moves a smoothed value toward a measurement, or starts it there. Returns its change in this tick.</summary>
+    static float Smooth(ref float filtered, ref bool hasStarted, float measured, float factor)
     {
-        float? last;
-
-        public (float Value, float ChangePerTick) Update(float measured, float factor)
-        {
-            var previous = last ?? measured;
-            var value = previous + (measured - previous) * factor;
-            last = value;
-            return (value, value - previous);
-        }
+        var previous = hasStarted ? filtered : measured;
+        filtered = previous + (measured - previous) * factor;
+        hasStarted = true;
+        return filtered - previous;
     }
 }

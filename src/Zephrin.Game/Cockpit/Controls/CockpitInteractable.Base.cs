@@ -5,7 +5,6 @@ public static partial class CockpitInteractable
     /// <summary>What all controls share: the gate that a touch must pass, its feedback, and the moving model.</summary>
     public abstract class CockpitInteractableBase
     {
-        const float ToggleSafetySeconds = 1;
         const float PoseSeconds = 0.7f;
 
         public string? id;
@@ -27,6 +26,7 @@ public static partial class CockpitInteractable
 
         public UserFeedback userFeedback = new();
 
+        readonly float _toggleSafetySeconds = 1;
         DateTime _lastToggleDateTime = new(2022, 1, 1);
 
         /// <summary>A control that is not registered; a <see cref="CockpitInteractableObject"/> must lead to it.</summary>
@@ -61,7 +61,7 @@ public static partial class CockpitInteractable
         }
 
         /// <summary>On the calendar, so that pauses and the simulation rate do not matter.</summary>
-        public bool SafetyDurationPassed() => Math.Abs((Clock.Now - _lastToggleDateTime).TotalSeconds) > ToggleSafetySeconds;
+        public bool SafetyDurationPassed() => Math.Abs((Clock.Now - _lastToggleDateTime).TotalSeconds) > _toggleSafetySeconds;
 
         protected bool ToggleBase()
         {
@@ -113,7 +113,7 @@ public static partial class CockpitInteractable
             if (!SafetyDurationPassed())
             {
                 return "Did not toggle switch because too fast toggles occured! "
-                    + $"This switch allows 1 toggle every {ToggleSafetySeconds} seconds";
+                    + $"This switch allows 1 toggle every {_toggleSafetySeconds} seconds";
             }
 
             return null;

@@ -117,18 +117,27 @@ public sealed class AirbusPFD : PrimaryFlightDisplay
         stallTape.Color = Aerodynamics.isPlaneTouchingGround ? Color.Black : Color.White;
     }
 
-    void Annunciate(Label mode, bool shown)
+    static void Annunciate(Label mode, bool shown)
     {
         mode.Enabled = shown;
-        if (mode.Node.GetInChildren<Image>(includeInactive: true) is not { } whiteBox)
+        if (shown)
+            ShowWhiteBox(mode.Node);
+        else
+            HideWhiteBox(mode.Node);
+    }
+
+    static void ShowWhiteBox(Node parentObject)
+    {
+        if (parentObject.GetInChildren<Image>(includeInactive: true) is not { } whiteBox)
             return;
 
         // The box owns its timer, so that a new mode gets its full time in the frame.
-        whiteBox.Enabled = shown;
+        whiteBox.Enabled = true;
         whiteBox.CancelTimers();
-        if (shown)
-            whiteBox.After(WhiteBoxSeconds, () => whiteBox.Enabled = false);
+        whiteBox.After(WhiteBoxSeconds, () => HideWhiteBox(parentObject));
     }
+
+    static void HideWhiteBox(Node parentObject) => parentObject.GetInChildren<Image>(includeInactive: true)?.Enabled = false;
 
     static void SetHeight(Node node, float y) => node.LocalPosition = node.LocalPosition with { Y = y };
 }

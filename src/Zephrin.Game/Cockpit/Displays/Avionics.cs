@@ -4,9 +4,7 @@ namespace Zephrin;
 public sealed class Avionics : Component
 {
     const float EngineDisplaySeconds = 0.4f;
-
-    // Oftener than its minutes change, since the time zone is only learnt after the first reading.
-    const float ClockSeconds = 3;
+    const float ClockSeconds = 60;
     const float FirstRefreshSeconds = 0.5f;
     const float LowestValidReading = 0.1f;
 
@@ -17,11 +15,12 @@ public sealed class Avionics : Component
     public static Avionics? instance;
 
     readonly List<EWDDisplay> EWDEngineList = [];
-    Image?[] B737_N1_fills = [];
-    Image?[] B737_EGT_fills = [];
-    Label?[] B737_N1_texts = [];
-    Image? B737_flap_fill;
-    Label? chrono_UTC;
+    Image? B737_N1_fill1, B737_N1_fill2, B737_EGT_fill1, B737_EGT_fill2, B737_flap_fill;
+    Label? N1_1, N1_2, chrono_UTC;
+
+    // The gear may report before the start-up has run.
+    Node? B737_GEAR_RED => field ??= CockpitModel.Find("LDG_GEAR_RED");
+    Node? B737_GEAR_GREEN => field ??= CockpitModel.Find("LDG_GEAR_GREEN");
 
     public void GearIsMoving() => ShowGear(inTransit: true, downAndLocked: false);
 
@@ -65,9 +64,9 @@ public sealed class Avionics : Component
 
     void FindBoeingGauges()
     {
-        B737_N1_fills = [Optional<Image>("737_N1_fill1"), Optional<Image>("737_N1_fill2")];
-        B737_EGT_fills = [Optional<Image>("737_EGT_fill1"), Optional<Image>("737_EGT_fill2")];
-        B737_N1_texts = [Optional<Label>("N1_1"), Optional<Label>("N1_2")];
+        (B737_N1_fill1, B737_N1_fill2) = (Optional<Image>("737_N1_fill1"), Optional<Image>("737_N1_fill2"));
+        (B737_EGT_fill1, B737_EGT_fill2) = (Optional<Image>("737_EGT_fill1"), Optional<Image>("737_EGT_fill2"));
+        (N1_1, N1_2) = (Optional<Label>("N1_1"), Optional<Label>("N1_2"));
         B737_flap_fill = Optional<Image>("737_flap_fill");
     }
 
@@ -83,16 +82,16 @@ public sealed class Avionics : Component
             ShowReading(row.N1, ENG_handler.N1, lever * 100, "F1", "%");
         }
 
-        foreach (var arc in B737_N1_fills)
-            arc?.Fill = FullArc * lever;
-        foreach (var arc in B737_EGT_fills)
-            arc?.Fill = FullArc * ENG_handler.EGT / TopEGT;
-        foreach (var text in B737_N1_texts)
-            text?.SetNumber(ENG_handler.N1, "F1");
+        B737_N1_fill1?.Fill = FullArc * lever;
+        B737_N1_fill2?.Fill = FullArc * lever;
+        B737_EGT_fill1?.Fill = FullArc * ENG_handler.EGT / TopEGT;
+        B737_EGT_fill2?.Fill = FullArc * ENG_handler.EGT / TopEGT;
+        N1_1?.SetNumber(ENG_handler.N1, "F1");
+        N1_2?.SetNumber(ENG_handler.N1, "F1");
         B737_flap_fill?.Fill = Flaps.Flaps_Adjustable.GetNormalizedValue01();
     }
 
-    void UltraSlowUpdate()
+    public void UltraSlowUpdate()
     {
         if (Sky.Current is { } sky)
             chrono_UTC?.Text = MyConversions.TimeFloatToHHMM(sky.UtcHours);
@@ -104,7 +103,7 @@ public sealed class Avionics : Component
         {
             AirbusAvionics.instance.SetGearIndicator(inTransit, downAndLocked);
         }
-        else if (CockpitModel.Find("LDG_GEAR_RED") is { } red && CockpitModel.Find("LDG_GEAR_GREEN") is { } green)
+        else if (B737_GEAR_RED is { } red && B737_GEAR_GREEN is { } green)
         {
             red.Active = inTransit;
             green.Active = downAndLocked;

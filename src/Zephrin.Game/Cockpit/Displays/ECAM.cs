@@ -8,16 +8,15 @@ public sealed class ECAM : Component
 {
     public static readonly ECAM_Line SEATBELTS = new("SEAT BELTS", AirbusThemeGreenTextColor);
 
-    static readonly ECAM_Line PARK_BRK = new("PARK BRK", AirbusThemeGreenTextColor);
-    static readonly ECAM_Line NW_STRG_DISC = new("NW STRG DISC", new Color(1, 0.6f, 0));
-    static readonly ECAM_Line LDG_INHIB = new("LDG INHIB", Color.Magenta);
-    static readonly ECAM_Line LDG_LT = new("LDG LT", AirbusThemeGreenTextColor);
-    static readonly ECAM_Line GND_SPLRS_ARM = new("GND SPLRS ARM", AirbusThemeGreenTextColor);
-    static readonly ECAM_Line LDG_GEAR_DN = new("LDG GEAR DN", AirbusThemeGreenTextColor);
-    static readonly ECAM_Line SIGNS_ON = new("SIGNS ON", AirbusThemeGreenTextColor);
-
     public static ECAM? instance;
 
+    readonly ECAM_Line PARK_BRK = new("PARK BRK", AirbusThemeGreenTextColor);
+    readonly ECAM_Line NW_STRG_DISC = new("NW STRG DISC", new Color(1, 0.6f, 0));
+    readonly ECAM_Line LDG_INHIB = new("LDG INHIB", Color.Magenta);
+    readonly ECAM_Line LDG_LT = new("LDG LT", AirbusThemeGreenTextColor);
+    readonly ECAM_Line GND_SPLRS_ARM = new("GND SPLRS ARM", AirbusThemeGreenTextColor);
+    readonly ECAM_Line LDG_GEAR_DN = new("LDG GEAR DN", AirbusThemeGreenTextColor);
+    readonly ECAM_Line SIGNS_ON = new("SIGNS ON", AirbusThemeGreenTextColor);
     readonly List<ECAM_Line> listOfDisplayedLines_left = [];
     readonly List<ECAM_Line> listOfDisplayedLines_Right = [];
 
@@ -25,6 +24,9 @@ public sealed class ECAM : Component
     public required Node leftSide_parent { get; init; }
 
     public required Node rightSide_parent { get; init; }
+
+    List<Label> leftSide_lines => field ??= leftSide_parent.GetAllInChildren<Label>(includeInactive: true);
+    List<Label> rightSide_lines => field ??= rightSide_parent.GetAllInChildren<Label>(includeInactive: true);
 
     public void Add_LeftSide(ECAM_Line ECAM_object) => Set(listOfDisplayedLines_left, ECAM_object, true);
 
@@ -36,14 +38,14 @@ public sealed class ECAM : Component
 
     public void Clear_ECAM()
     {
-        Write(leftSide_parent, []);
-        Write(rightSide_parent, []);
+        Write(leftSide_lines, []);
+        Write(rightSide_lines, []);
     }
 
     public void Refresh_ECAM()
     {
-        Write(leftSide_parent, listOfDisplayedLines_left);
-        Write(rightSide_parent, listOfDisplayedLines_Right);
+        Write(leftSide_lines, listOfDisplayedLines_left);
+        Write(rightSide_lines, listOfDisplayedLines_Right);
     }
 
     protected override void OnCreated()
@@ -102,12 +104,13 @@ public sealed class ECAM : Component
         else if (!column.Contains(line))
             column.Add(line);
 
+        line.displayed = displayed;
         Refresh_ECAM();
     }
 
-    static void Write(Node column, List<ECAM_Line> lines)
+    static void Write(List<Label> rows, List<ECAM_Line> lines)
     {
-        foreach (var (index, row) in column.GetAllInChildren<Label>(includeInactive: true).Index())
+        foreach (var (index, row) in rows.Index())
         {
             var line = lines.ElementAtOrDefault(index);
             row.Text = line?.text ?? "";
@@ -115,5 +118,11 @@ public sealed class ECAM : Component
         }
     }
 
-    public sealed record ECAM_Line(string text, Color color);
+    public sealed class ECAM_Line(string text, Color color)
+    {
+        public readonly string text = text;
+        public readonly Color color = color;
+
+        public bool displayed { get; internal set; }
+    }
 }

@@ -29,7 +29,7 @@ public sealed partial class NavigationDisplay
         }
 
         if (!CockpitModel.IsAirbus)
-            FindText("EFIS Mode").Text = EFIS.APT.IsOn() ? "ARPT" : EFIS.VORD.IsOn() ? "STA" : "";
+            EFIS_Mode_Text.Text = EFIS.APT.IsOn() ? "ARPT" : EFIS.VORD.IsOn() ? "STA" : "";
 
         DrawStations(Navigation.navAids);
         DrawRoute();
@@ -63,8 +63,7 @@ public sealed partial class NavigationDisplay
         try
         {
             var end = AirportManager.GetAirportData(icao).GetRunwayEndsByIdent(ident).First();
-            DevConsole.Info("Drawing runway node: " + ident);
-            DrawLabel(new GeoVector2d(end.lat, end.lon), ident, "° " + ident, Color.White, RunwayFontSize);
+            DrawRunwayNode(new GeoVector2d(end.lat, end.lon), ident);
         }
         catch (Exception exception) when (exception is KeyNotFoundException or InvalidOperationException)
         {
@@ -72,32 +71,41 @@ public sealed partial class NavigationDisplay
         }
     }
 
+    void DrawRunwayNode(GeoVector2d place, string name)
+    {
+        DevConsole.Info("Drawing runway node: " + name);
+        DrawLabel(place, name, "° " + name, Color.White, RunwayFontSize);
+    }
+
     void DrawStations(List<Navigation.NavAid> navAids)
     {
-        var look = aircraftTypeSettings;
         if (EFIS.VORD.IsOn())
-            DrawBeacons(navAids, "VOR", look.StationColor);
+            DrawBeacons(navAids, "VOR");
 
         if (EFIS.APT.IsOn() && zoomScaleLevel <= AirportsUpToLevel)
         {
             foreach (var airport in Navigation.navAids_availableAirports.Where(IsNearby))
-            {
-                var icao = airport.associated_airport;
-                DrawLabel(PlaceOf(airport), "APT_" + icao, $"{look.AirportMark} {icao}", look.StationColor, AirportFontSize);
-            }
+                DrawNode(PlaceOf(airport), airport.associated_airport, "APT");
         }
 
         if (EFIS.NDB.IsOn())
-            DrawBeacons(navAids, "NDB", Color.Cyan);
+            DrawBeacons(navAids, "NDB");
     }
 
-    void DrawBeacons(List<Navigation.NavAid> navAids, string kind, Color color)
+    void DrawBeacons(List<Navigation.NavAid> navAids, string kind)
     {
         if (zoomScaleLevel > BeaconsUpToLevel)
             return;
 
         foreach (var beacon in navAids.Where(aid => IsNearby(aid) && aid.type.Contains(kind)))
-            DrawLabel(PlaceOf(beacon), $"{kind}_{beacon.ident}", "° " + beacon.ident, color, BeaconFontSize);
+            DrawNode(PlaceOf(beacon), beacon.ident, kind);
+    }
+
+    void DrawNode(GeoVector2d place, string ident, string kind)
+    {
+        var look = aircraftTypeSettings;
+        var (mark, fontSize) = kind == "APT" ? (look.AirportMark, AirportFontSize) : ("°", BeaconFontSize);
+        DrawLabel(place, $"{kind}_{ident}", $"{mark} {ident}", kind == "NDB" ? Color.Cyan : look.StationColor, fontSize);
     }
 
     void DrawRoute()
@@ -112,11 +120,13 @@ public sealed partial class NavigationDisplay
             var place = new GeoVector2d(plan[i].X, plan[i].Y);
             points.Add(FlightMap.Project(place));
             if (zoomScaleLevel <= WaypointsUpToLevel)
-                DrawFPlanWaypoint(place, plan[i].Ident, plan[i].Alt, isAirport: i == 0 || i == plan.Count - 1);
+                DrawFPlanWaypoint(place, plan[i].Ident, plan[i].Alt, IsWaypointAirport(i, plan.Count));
         }
 
         lineRenderer.Points = points.ToArray();
     }
+
+    static bool IsWaypointAirport(int index, int count) => index == 0 || index == count - 1;
 
     void DrawFPlanWaypoint(GeoVector2d place, string ident, int altitudeFeet, bool isAirport)
     {

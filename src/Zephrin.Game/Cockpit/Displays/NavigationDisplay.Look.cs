@@ -37,7 +37,7 @@ public sealed partial class NavigationDisplay
         GS.Color = TAS.Color = look.SpeedColor;
         currentHeading.Enabled = !CockpitModel.IsAirbus;
         if (CockpitModel.IsAirbus)
-            MyUtils.Log(MyUtils.PrintClassName(this, "cyan") + "Aircraft type: Airbus", MyUtils.DebugLevel.Minor, this);
+            MyUtils.Log(MyUtils.PrintClassName(this, "cyan") + "Aircraft type: " + aircraftType, MyUtils.DebugLevel.Minor, this);
     }
 
     /// <param name="StationColor">Of VORs and airports.</param>

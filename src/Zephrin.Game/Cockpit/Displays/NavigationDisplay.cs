@@ -57,6 +57,17 @@ public sealed partial class NavigationDisplay : Component
     Label TAS => field ??= FindText("TAS(Text)");
     Label windSpeed => field ??= FindText("WindSpeed (Text)");
 
+    // These five belong to the Airbus look and the last two to the Boeing one.
+    Label RangeOutter1 => field ??= FindText("Range_outer1");
+    Label RangeOutter2 => field ??= FindText("Range_outer2");
+    Label RangeInner1 => field ??= FindText("Range_inner1");
+    Label RangeInner2 => field ??= FindText("Range_inner2");
+    Label RangeChange => field ??= FindText("RangeChangeText");
+    Label Range => field ??= FindText("Range");
+    Label EFIS_Mode_Text => field ??= FindText("EFIS Mode");
+
+    static Manufacturer aircraftType => AircraftManager.activeAircraft.parameters.general.manufacturer;
+
     EFIS.scaleAndRangeNM Zoom => EFIS.zoomRangeLevels[zoomScaleLevel];
 
     public void SetZoomLevel(int level)
@@ -191,19 +202,18 @@ public sealed partial class NavigationDisplay : Component
     {
         if (CockpitModel.IsAirbus)
         {
-            FindText("Range_outer1").SetNumber(Zoom.rangeNM_outercircle, "0.#");
-            FindText("Range_outer2").SetNumber(Zoom.rangeNM_outercircle, "0.#");
-            FindText("Range_inner1").SetNumber(Zoom.rangeNM_innercircle, "0.#");
-            FindText("Range_inner2").SetNumber(Zoom.rangeNM_innercircle, "0.#");
+            RangeOutter1.SetNumber(Zoom.rangeNM_outercircle, "0.#");
+            RangeOutter2.SetNumber(Zoom.rangeNM_outercircle, "0.#");
+            RangeInner1.SetNumber(Zoom.rangeNM_innercircle, "0.#");
+            RangeInner2.SetNumber(Zoom.rangeNM_innercircle, "0.#");
 
-            var notice = FindText("RangeChangeText");
-            notice.Enabled = true;
-            notice.CancelTimers();
-            notice.After(RangeChangeSeconds, () => notice.Enabled = false);
+            RangeChange.Enabled = true;
+            RangeChange.CancelTimers();
+            RangeChange.After(RangeChangeSeconds, () => RangeChange.Enabled = false);
         }
         else
         {
-            FindText("Range").SetNumber(Zoom.rangeNM_innercircle, "0.#");
+            Range.SetNumber(Zoom.rangeNM_innercircle, "0.#");
         }
 
         MyUtils.Log(MyUtils.PrintClassName(this, "cyan") + " Updated ND range labels!", MyUtils.DebugLevel.Minor, this);

@@ -93,15 +93,9 @@ public sealed record Cockpit
         _ => null,
     };
 
-    /// <param name="thrust">0 at idle, 1 at full thrust.</param>
-    public float ThrustLeverZ(float thrust) => Throttle_minZ + (1 - thrust) * (Throttle_maxZ - Throttle_minZ);
-
     /// <summary>Holds only where <see cref="applyRotationToThrustLever"/> is set.</summary>
     public Quaternion ThrustLeverRotation(float thrust) =>
         Quaternion.Euler(cockpitType == CockpitType.B787 ? -160 - 30 * thrust : 30 * (0.5f - thrust), 0, 0);
-
-    /// <param name="flaps">0 when up, 1 when full.</param>
-    public float FlapLeverZ(float flaps) => Flap_minZ + flaps * (Flap_maxZ - Flap_minZ);
 
     /// <summary>Holds only where <see cref="flapLeverRotates"/> is set.</summary>
     public static Quaternion FlapLeverRotation(float flaps) => Quaternion.Euler(50 * flaps, 0, 0);

@@ -51,11 +51,13 @@ public sealed class Flaps : Component
         CockpitSounds.instance.IfAlive()?.playFlapSound();
     }
 
+    static float normalizeCustomRange(float x, float min, float max) => (max - min) * x + min;
+
     static void PoseLever(Node lever, float position)
     {
         var cockpit = CockpitManager.activeCockpit;
         if (cockpit.flapLeverMoves)
-            Tween.MoveLocal(lever, Axis.Z, cockpit.FlapLeverZ(position), LeverSeconds);
+            Tween.MoveLocal(lever, Axis.Z, normalizeCustomRange(position, cockpit.Flap_minZ, cockpit.Flap_maxZ), LeverSeconds);
         if (cockpit.flapLeverRotates)
             lever.LocalRotation = Cockpit.FlapLeverRotation(position);
     }

@@ -20,6 +20,7 @@ public sealed class Pedestal : Component
     public static readonly Adjustable Spoilers;
 
     Node? throttleLever;
+    Vector3 throttle_localPosition;
     Cockpit cockpitParams = null!;
 
     static Pedestal()
@@ -83,10 +84,14 @@ public sealed class Pedestal : Component
 
         var thrust = Thrust.GetNormalizedValue01();
         var lever = throttleLever ??= CockpitModel.Require("throttleLever");
-        lever.LocalPosition = lever.LocalPosition with { Z = cockpitParams.ThrustLeverZ(thrust) };
+        throttle_localPosition = lever.LocalPosition;
+        var z = normalizeCustomRange(1 - thrust, cockpitParams.Throttle_minZ, cockpitParams.Throttle_maxZ);
+        lever.LocalPosition = throttle_localPosition with { Z = z };
         if (cockpitParams.applyRotationToThrustLever)
             lever.LocalRotation = cockpitParams.ThrustLeverRotation(thrust);
     }
+
+    static float normalizeCustomRange(float x, float min, float max) => (max - min) * x + min;
 
     void SetBrake()
     {

@@ -17,11 +17,13 @@ public sealed class CalloutsSounds : Component
     public SoundClip? callout_FLAPS2 { get; init; }
     public SoundClip? EXPLOSION { get; init; }
 
+    SoundSource audioSource => Node.Require<SoundSource>();
+
     static bool IsTooLowWithGearUp =>
         GlobalSettings.INIT_COMPLETED
         && Aerodynamics.instance.IsAlive()
         && Aerodynamics.AltitudeFeet_FromSeaLevel < TooLowFeetAboveSea
-        && LandingGear.landingGearState != LandingGear.LandingGearState.Down
+        && !LandingGear.isGearDown()
         && Aerodynamics.VerticalVelocityMS < 0;
 
     public void playTOOLOW_GEAR() => PlayUnlessGuarded(TOOLOW_GEAR);
@@ -58,7 +60,7 @@ public sealed class CalloutsSounds : Component
 
     void Play(SoundClip? clip)
     {
-        Node.Require<SoundSource>().PlayOnce(clip);
+        audioSource.PlayOnce(clip);
         safetyTime = true;
         After(safetyTimeSeconds, ResetSafetyTimer);
     }

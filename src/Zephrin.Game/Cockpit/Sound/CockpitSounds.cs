@@ -23,6 +23,8 @@ public sealed class CockpitSounds : Component
     public SoundClip? CabinBell { get; init; }
     public SoundClip? RotarySwitch { get; init; }
 
+    SoundSource sound => Node.Require<SoundSource>();
+
     /// <summary>The click, when there is a cockpit to make it.</summary>
     public static void ClickIfPresent() => instance.IfAlive()?.playClickSound();
 
@@ -75,5 +77,5 @@ public sealed class CockpitSounds : Component
         RollAudioSource?.Volume = Aerodynamics.isPlaneTouchingGround && knots > SilentRollKnots ? knots * RollVolumePerKnot : 0;
     }
 
-    void Play(SoundClip? clip, float volume = 1) => Node.Require<SoundSource>().PlayOnce(clip, volume);
+    void Play(SoundClip? clip, float volume = 1) => sound.PlayOnce(clip, volume);
 }

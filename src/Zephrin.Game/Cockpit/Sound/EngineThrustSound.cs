@@ -31,6 +31,7 @@ public sealed class EngineThrustSound : Component
 
     public static EngineThrustSound? ins;
 
+    float thrust01;
     bool spoolUp_State;
 
     // The lever has been at or below the spool-up band since the last spool-up, which arms the next.
@@ -91,7 +92,7 @@ public sealed class EngineThrustSound : Component
     protected override void OnUpdate()
     {
         if (ENG_STATUS == EngineStatus.On)
-            FollowLever(Pedestal.Thrust.GetNormalizedValue01());
+            FollowLever();
         else
             AudioSource_Max.Volume = 0;
 
@@ -110,8 +111,9 @@ public sealed class EngineThrustSound : Component
 
     SoundSource FindSource(string name) => (Node.Descendant(name) ?? CockpitModel.Require(name)).Require<SoundSource>();
 
-    void FollowLever(float thrust01)
+    void FollowLever()
     {
+        thrust01 = Pedestal.Thrust.GetNormalizedValue01();
         AudioSource_Idle.Volume = IdleVolume - thrust01;
         if (thrust01 > SpoolUpAbove)
         {

@@ -21,12 +21,26 @@ public sealed class GPWS : Component
 
     bool V1Played;
 
-    /// <summary>By height: 1000, 500, 400, 300, 200, 100, 50, 40, 20, and at 10 "retard".</summary>
-    public required IReadOnlyDictionary<int, SoundClip> AirbusHeights { get; init; }
-
-    /// <summary>The same heights, with "ten" at 10.</summary>
-    public required IReadOnlyDictionary<int, SoundClip> BoeingHeights { get; init; }
-
+    public required SoundClip gpws1000 { get; init; }
+    public required SoundClip gpws500 { get; init; }
+    public required SoundClip gpws400 { get; init; }
+    public required SoundClip gpws300 { get; init; }
+    public required SoundClip gpws200 { get; init; }
+    public required SoundClip gpws100 { get; init; }
+    public required SoundClip gpws50 { get; init; }
+    public required SoundClip gpws40 { get; init; }
+    public required SoundClip gpws20 { get; init; }
+    public required SoundClip Retard { get; init; }
+    public required SoundClip Boeing_gpws1000 { get; init; }
+    public required SoundClip Boeing_gpws500 { get; init; }
+    public required SoundClip Boeing_gpws400 { get; init; }
+    public required SoundClip Boeing_gpws300 { get; init; }
+    public required SoundClip Boeing_gpws200 { get; init; }
+    public required SoundClip Boeing_gpws100 { get; init; }
+    public required SoundClip Boeing_gpws50 { get; init; }
+    public required SoundClip Boeing_gpws40 { get; init; }
+    public required SoundClip Boeing_gpws20 { get; init; }
+    public required SoundClip Boeing_gpws10 { get; init; }
     public required SoundClip Airbus_V1 { get; init; }
     public required SoundClip Boeing_V1 { get; init; }
     public SoundClip? gpws_signs { get; init; }
@@ -34,8 +48,24 @@ public sealed class GPWS : Component
     SoundSource soundSource => Node.Require<SoundSource>();
 
     /// <summary>A height that has no call repeats the last one.</summary>
-    public void PlayGPWS(int gpws) =>
-        soundSource.PlayOnce((CockpitModel.IsAirbus ? AirbusHeights : BoeingHeights).GetValueOrDefault(gpws) ?? soundSource.Clip);
+    public void PlayGPWS(int gpws)
+    {
+        var (airbus, boeing) = gpws switch
+        {
+            1000 => (gpws1000, Boeing_gpws1000),
+            500 => (gpws500, Boeing_gpws500),
+            400 => (gpws400, Boeing_gpws400),
+            300 => (gpws300, Boeing_gpws300),
+            200 => (gpws200, Boeing_gpws200),
+            100 => (gpws100, Boeing_gpws100),
+            50 => (gpws50, Boeing_gpws50),
+            40 => (gpws40, Boeing_gpws40),
+            20 => (gpws20, Boeing_gpws20),
+            10 => (Retard, Boeing_gpws10),
+            _ => (soundSource.Clip, soundSource.Clip),
+        };
+        soundSource.PlayOnce(CockpitModel.IsAirbus ? airbus : boeing);
+    }
 
     public void Play_V1() => soundSource.PlayOnce(CockpitModel.IsAirbus ? Airbus_V1 : Boeing_V1);
 

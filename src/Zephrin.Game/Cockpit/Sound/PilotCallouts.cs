@@ -29,6 +29,8 @@ public sealed class PilotCallouts : Component
     public required SoundClip[] audioClips_TakeOffThrustSet_FO { get; init; }
     public required SoundClip[] audioClips_Rotate { get; init; }
 
+    SoundSource audioSource => Node.Require<SoundSource>();
+
     public void Play_FlapsZero() => Say(new(0, audioClips_FlapsZero_Captain), new(FlapsReadBackSeconds, audioClips_FlapsZero_FO));
 
     public void Play_FlapsFull() => Say(new(0, audioClips_FlapsFull_Captain), new(FlapsReadBackSeconds, audioClips_FlapsFull_FO));
@@ -79,7 +81,7 @@ public sealed class PilotCallouts : Component
     void PlayRandomClipFrom(SoundClip[] audioClipsToChooseFrom)
     {
         if (CameraManager.currentCameraMode == CameraManager.CameraMode.Cockpit)
-            Node.Require<SoundSource>().Play(Rng.Pick(audioClipsToChooseFrom));
+            audioSource.Play(Rng.Pick(audioClipsToChooseFrom));
     }
 
     readonly record struct Line(float PauseSeconds, SoundClip[] Recordings);

@@ -11,7 +11,13 @@ public sealed partial class MySkyManager : Component
 
     Node? sunTransform;
 
-    public static void UpdateUTCOffset(int utc) => Sky.Current?.UtcOffset = utc;
+    public static void UpdateUTCOffset(int utc)
+    {
+        Sky.Current?.UtcOffset = utc;
+
+        // The cockpit's clock would otherwise keep the last time zone for up to a minute.
+        Avionics.instance.IfAlive()?.UltraSlowUpdate();
+    }
 
     public static void UpdateSkyCoordinates()
     {

@@ -1,0 +1,45 @@
+namespace Zephrin.Play.Tests;
+
+/// <summary>The autopilot in the whole game, with wind, origin shifts and flight phases about it.</summary>
+public class AutoPilotTests : PlayTest
+{
+    const int StartFeet = 3000, TargetFeet = 6000, TargetKnots = 250;
+
+    [Theory]
+    [InlineData(AircraftID.A320), InlineData(AircraftID.B737), InlineData(AircraftID.A380), InlineData(AircraftID.B779)]
+    public void It_turns_climbs_and_holds_and_the_displays_say_so(AircraftID type)
+    {
+        Engage(type);
+        Clock.Scale = 4;
+        FCU.ALT.SetAndPerformActions(StartFeet);
+        FCU.SPD.SetAndPerformActions(TargetKnots);
+        Game.Until(() => MathF.Abs(Aerodynamics.AltitudeFeet_FromSeaLevel - StartFeet) < 50, 30, "the first level");
+
+        var heading = (FCU.HDG.GetValue() + 90) % 360;
+        FCU.HDG.SetAndPerformActions(heading);
+        FCU.ALT.SetAndPerformActions(TargetFeet);
+        Game.Wait(50);
+        for (var second = 0; second < 10; second++)
+        {
+            Game.Wait(1);
+            Assert.Equal(TargetFeet, Aerodynamics.AltitudeFeet_FromSeaLevel, 50f);
+            Assert.Equal(0, Scalar.DeltaAngle(heading, Aerodynamics.Heading), 2f);
+            Assert.Equal(TargetKnots, Aerodynamics.IAS_Knots, 10f);
+        }
+
+        var display = Stage.FindComponent<PrimaryFlightDisplay>()!;
+        Assert.Equal(Aerodynamics.AltitudeFeet_FromSeaLevel, int.Parse(display.altitude.Text), 5f);
+        Assert.Equal(Aerodynamics.IAS_Knots, int.Parse(display.airspeed.Text), 2f);
+        var speedMode = display is AirbusPFD airbus ? airbus.speedMode : ((BoeingPFD)display).FMA_Left;
+        Assert.Equal((true, "SPD"), (speedMode.Enabled, speedMode.Text));
+        Game.ThrowIfUnhandled();
+    }
+
+    static void Engage(AircraftID type)
+    {
+        Game.Fly(type, "LGAV", Driver.Start.Air);
+        FCU.HDG.SetAndPerformActions(MyUtils.GetCurrentHeadingRounded());
+        Game.Tap("SW_AP");
+        Game.Tap("SW_SPD");
+    }
+}
