@@ -82,9 +82,9 @@ public sealed partial class Driver
     }
 
     /// <summary>Clicks as soon as nothing is in the way.</summary>
-    void ClickWhenFree(string text)
+    public void ClickWhenFree(string text, double seconds = ScreenSeconds)
     {
-        RunUntil(() => Candidates(text).Exists(node => Obstacle(node) == null), ScreenSeconds);
+        RunUntil(() => Candidates(text).Exists(node => Obstacle(node) == null), seconds);
         Click(text);
     }
 

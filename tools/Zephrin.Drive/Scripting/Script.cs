@@ -67,6 +67,7 @@ sealed class Script(Driver driver, TextWriter output)
             case ["print", var path]: output.WriteLine($"{path} = {Literal.Format(new MemberPath(path).Read())}"); break;
             case ["expect", var path, .. var test]: Expect(path, Comparison.Parse(test)); break;
             case ["until", var seconds, "see", _, ..]: UntilSeen(Number(seconds), Text(words[3..])); break;
+            case ["until", var seconds, "click", _, ..]: driver.ClickWhenFree(Text(words[3..]), Number(seconds)); break;
             case ["until", var seconds, var path, .. var test]: Until(Number(seconds), path, Comparison.Parse(test)); break;
             case ["set", var path, var value]: new MemberPath(path).Write(value); break;
             case ["call", var path]: (new MemberPath(path).Read() as Task)?.Forget(); break;

@@ -28,6 +28,7 @@ static class LobbyScreen
         var status = Text("").Named("Status").Centered().Tint(Theme.Ink).Ref<Label>(out lobby.emptyStateText);
         return Panel("Rooms Panel",
                 Header(lobby),
+                Divider(),
                 Column("Body", table, emptySky, status).Gap(2 * Theme.Unit).Aligned(Align.Center, Align.Stretch).Grow(),
                 Divider(),
                 Row(Button("Leave", Icon.Back).Named("Button_ExitLobby").Sized(144, 48).Ref<Button>(out lobby.exitLobbyButton),
@@ -37,7 +38,7 @@ static class LobbyScreen
             .Watching(() => lobby.contentRoot.Children.Count > 0, hasRooms =>
             {
                 (table.Active, emptySky.Active) = (hasRooms, !hasRooms);
-                status.Tint(hasRooms ? Theme.Caution : Theme.Ink);
+                status.Tint(hasRooms ? Theme.Caution : Theme.Ink).FontSize(hasRooms ? Theme.CaptionSize : Theme.BodySize);
             });
     }
 

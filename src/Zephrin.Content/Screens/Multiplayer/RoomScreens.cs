@@ -7,7 +7,7 @@ namespace Zephrin.Content;
 static class RoomScreens
 {
     const int FeedLines = 5;
-    const float ChatLeft = 8 * Theme.Unit, ChatWidth = 312, BadgeSize = 32, ButtonSize = 36;
+    const float ChatLeft = 8 * Theme.Unit, ChatWidth = 344, SummaryWidth = 624, BadgeSize = 32, ButtonSize = 36;
 
     /// <summary>A row's tabs lead to these: two to the aircraft, then height, speed and system.</summary>
     static readonly float[] Columns = [0, 176, 272, 368, 456];
@@ -16,14 +16,7 @@ static class RoomScreens
 
     public static Node Build()
     {
-        var lines = Enumerable.Range(0, FeedLines).Select(_ => Text("").FontSize(14).Tint(Theme.Ink)).ToArray();
-        var field = Field("InputField_ChatMessage", "Message the room", Icon.Chat).Height(32).Ref(out TextField input);
-        input.MaxLength = Online.RelayProtocol.MaxAnnouncementLength;
-        var feed = Plate("RPCs_Parents", [.. lines, field]).Gap(4).Padded(Theme.Unit / 2).Width(ChatWidth)
-            .Pin(Anchor.TopLeft, ChatLeft, -UnderToolbar);
-        foreach (var line in lines)
-            feed.Watching(() => line.Require<Label>().Text != "", isUsed => line.Active = isUsed);
-
+        var feed = Feed().Ref(out TextField input);
         var chat = Page("Canvas_Chat", HudOrder, Summary(), feed).Ref(out Canvas chatCanvas);
         var list = PlayerList().Ref(out Canvas listCanvas);
         var screen = new MultiplayerInGameUI
@@ -43,9 +36,24 @@ static class RoomScreens
             .With(new AircraftScreenSpaceLabel())).Dormant();
 
     static Node Summary() => Plate("Summary",
-            Readout("Text_TempRoomInfo2", "Online players: 1", Theme.SmallestSize).Tint(Theme.Azure),
-            Readout("Text_TempRoomInfo", "", Theme.SmallestSize).Tint(Theme.Soft).Set<Label>(label => label.ReadsTags = false))
-        .Gap(0).Padded(12, 0).Height(36).Aligned(Align.Center, Align.Start).Pin(Anchor.TopLeft, 264, -Edge);
+            Readout("Text_TempRoomInfo", "", Theme.SmallestSize).Tint(Theme.Soft).AtMost(SummaryWidth).With(new Mask())
+                .Set<Label>(label => label.ReadsTags = false))
+        .Sideways().Padded(12, 0).Height(20).Rounded(Image.Round).Pin(Anchor.TopLeft, Edge, -7 * Theme.Unit);
+
+    /// <summary>It grows downward as lines come, so an empty chat hides little of the view.</summary>
+    static Node Feed()
+    {
+        var lines = Enumerable.Range(0, FeedLines).Select(_ => Text("").FontSize(14).Tint(Theme.Ink)).ToArray();
+        var entry = Row("Entry",
+            Field("InputField_ChatMessage", "Message the room", Icon.Chat).Height(28).Rounded(Theme.Unit).Grow()
+                .Set<TextField>(field => field.MaxLength = Online.RelayProtocol.MaxAnnouncementLength),
+            Readout("Text_TempRoomInfo2", "Online players: 1", Theme.SmallestSize).Tint(Theme.Azure));
+        var feed = Plate("RPCs_Parents", [.. lines, entry]).Gap(4).Padded(Theme.Unit, 6).Width(ChatWidth)
+            .Tint(Theme.Smoke.WithAlpha(0.8f)).Pin(Anchor.TopLeft, ChatLeft, -UnderToolbar);
+        foreach (var line in lines)
+            feed.Watching(() => line.Require<Label>().Text != "", isUsed => line.Active = isUsed);
+        return feed;
+    }
 
     static Node PlayerList() => Page("Canvas_OnlinePlayerList", ServicesOrder + 1,
         Panel("Players",
