@@ -1,6 +1,6 @@
 namespace Zephrin;
 
-/// <summary>The switch of the walk round the aircraft, and the walker itself, who is there to take the engine covers off.</summary>
+/// <summary>The switch of the walk round the aircraft, and the walker, who takes the engine covers off.</summary>
 public sealed class WalkAround : Component
 {
     public const string RigName = "WalkAround";

@@ -15,7 +15,7 @@ public class DepartureTests : PlayTest
         Assert.True(Aerodynamics.isPlaneTouchingGround && Pedestal.PARK_BRAKE_Toggle.IsOn());
 
         pilot.PushBackAndStart();
-        pilot.Taxi(RouteToRunway());
+        pilot.Taxi(pilot.RouteToRunway());
         pilot.TakeOff();
         Assert.True(TAKE_OFF_COMPLETED);
         Assert.Equal(FlightPhase.TO_Inhib, phase);
@@ -33,20 +33,5 @@ public class DepartureTests : PlayTest
         Assert.InRange(Scalar.DeltaAngle(Aerodynamics.Heading, FCU.HDG.GetValue()), -3, 3);
         Assert.InRange(Aerodynamics.AltitudeFeet_FromGround, 900, 20_000);
         Assert.Equal(Pedestal.Thrust.GetNormalizedValue01(), Joysticks.instance!.ThrustSlider2.Value, 0.01f);
-    }
-
-    static Node[] RouteToRunway()
-    {
-        var json = Catalogue.Load<string>("LGAV_taxigraph");
-        Game.Until(() => json.IsDone, 5, "the taxi graph");
-        var graph = new TaxiwayGraph(TaxiwayGraph.TaxiGraphData.Parse(json.Result!));
-        var airport = BlenderAirportGenerator.instantiatedAirport.rootObject!;
-        var points = graph.SpawnPlaceholderTransforms([.. Enumerable.Range(0, graph.nodes.Length)], airport, "Route");
-
-        var search = graph.DijkstraAsync(Nearest(Pilot.Aircraft), Nearest(Pilot.Runway), minimumNodesToAccept: 1);
-        Game.Until(() => search.IsCompleted, 5, "a taxi route");
-        return [.. search.Result.Data!.Skip(1).Select(index => points[index])];
-
-        int Nearest(Node to) => points.Index().MinBy(point => Vector3.Distance(point.Item.Position, to.Position)).Index;
     }
 }

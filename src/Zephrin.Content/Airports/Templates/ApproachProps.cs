@@ -38,7 +38,7 @@ static class ApproachProps
         {
             var beforeM = (ring + 0.5f) * RingSpacingM;
             var path = circle.Place(new Vector3(0, beforeM * Slope, -beforeM), Vector3.Right, Vector3.Up);
-            builder.Tube([.. path, path[0]], 0.9f, segments: 4, caps: false);
+            builder.Tube([.. path, path[0]], 1.8f, segments: 4, caps: false);
         }
         return builder.ToMesh("Glide slope");
     }

@@ -24,12 +24,14 @@ static class ReplayScreen
                 Side(Align.End,
                     Button("Save", Icon.Save, () => replay.SaveReplay()).Named("Button_SaveReplay").Ref(out Button save),
                     Button("End", Icon.Close, () => replay.EndReplay()).Named("Button_EndReplay"))));
-        progress.DimsWhenOff = false;
+
+        // It only shows the progress.
+        (progress.DimsWhenOff, progress.Handle!.Node.Active) = (false, false);
 
         var page = Page("CanvasReplay", ButtonsOrder,
             Plate("Replay Badge", Patch("Lamp", Theme.Danger, Image.Round).Sized(10, 10), Overline("Replay").Tint(Theme.Ink))
                 .Sideways().Padded(14, 0).Height(36).Pin(Anchor.TopLeft, Edge),
-            bar.Solid().Padded(16, 12).Gap(4).Width(640).Pin(Anchor.Bottom, Theme.Margin)
+            bar.Tint(Theme.Night.WithAlpha(0.84f)).Solid().Padded(16, 12).Gap(4).Width(640).Pin(Anchor.Bottom, Theme.Margin)
                 .Watching(() => Clock.Scale == 0, paused => (pause.Active, resume.Active) = (!paused, paused))).Dormant();
         player = replay = new Replay
         {

@@ -3,7 +3,7 @@ using static Zephrin.Content.Kit;
 
 namespace Zephrin.Content;
 
-/// <summary>The instructor's card. It keeps to the left, since the pages turn the view until their control is in the middle.</summary>
+/// <summary>The instructor's card. It keeps to the left, since each page turns its control to the middle.</summary>
 static class TutorialScreen
 {
     const int Order = ServicesOrder + 1;
@@ -59,7 +59,8 @@ static class TutorialScreen
         return page.With(new LandingLessonEnd { Lesson = tutorial });
     }
 
-    static void ConfirmLeaving(Tutorial tutorial) => ModalManager.Show("Leave the tutorial?", "You can start it again at any time.",
+    static void ConfirmLeaving(Tutorial tutorial) => ModalManager.Show("Leave the tutorial?",
+        "You can start it again at any time.",
         [new ModalButton { Text = "Leave", Callback = tutorial.exitTutorial }, new ModalButton { Text = "Stay" }]);
 
     static Node Frame(string name, string around) => Area(name).Hidden().With(new Framing(around), new Image

@@ -5,8 +5,10 @@ namespace Zephrin.Content;
 /// <summary>The settings dialog of the menu and of a flight: the settings on the left, the keys on the right.</summary>
 static class SettingsScreen
 {
-    const int Order = 100;
-    const float ValueWidth = 112, RowHeight = 36, RowsHeight = 452;
+    /// <summary>Over any tip that is still showing.</summary>
+    const int Order = Theme.TooltipOrder + 1;
+
+    const float ValueWidth = 112, RowHeight = 36, RowsHeight = 436;
     const float LeastSensitivity = 0.25f, MostSensitivity = 2;
 
     public static Node Build()

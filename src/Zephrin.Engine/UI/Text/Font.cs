@@ -24,6 +24,8 @@ public sealed class Font
     // Outlines are read at this size and divided by it, which gives measures in ems free of hinting.
     const float OutlineSize = 1024;
 
+    const int InformationIcon = 0xE88F;
+
     readonly Lazy<SKTypeface> typeface;
     readonly Lazy<Kerning> kerning;
     readonly Dictionary<int, Glyph> glyphs = [];
@@ -79,6 +81,9 @@ public sealed class Font
 
     Glyph Resolve(int codePoint)
     {
+        // None of the text faces has the circled i.
+        if (codePoint == 'ⓘ')
+            return Icons.GlyphFor(InformationIcon);
         if (codePoint is >= 0xE000 and <= 0xF8FF && this != Icons)
             return Icons.GlyphFor(codePoint);
         var id = Outlines.GetGlyph(codePoint);

@@ -30,7 +30,8 @@ public sealed partial class Tutorial : Component
     public int tutorialPage { get; private set; }
 
     /// <summary>Empty until the start-up has finished.</summary>
-    public IReadOnlyList<TutorialPage> Pages => tutorialMode == TutorialMode.TakeOff ? takeOffTutorialPages : landingTutorialPages;
+    public IReadOnlyList<TutorialPage> Pages =>
+        tutorialMode == TutorialMode.TakeOff ? takeOffTutorialPages : landingTutorialPages;
 
     static InGameCanvasManager Screens => InGameCanvasManager.instance!;
 

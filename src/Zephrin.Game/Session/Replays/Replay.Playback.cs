@@ -159,7 +159,8 @@ public sealed partial class Replay
     {
         var body = Aerodynamics.rb;
         (body.Velocity, body.AngularVelocity) = (restoreState.velocity, restoreState.angularVelocity);
-        body.Position = restoreState.position with { Y = FIX_FLOATINGPOINT.GetShiftedAircraftAltitude(restoreState.realAltitude) };
+        var height = FIX_FLOATINGPOINT.GetShiftedAircraftAltitude(restoreState.realAltitude);
+        body.Position = restoreState.position with { Y = height };
         body.Rotation = restoreState.rotation;
 
         // The playback worked the levers too, and the flight model goes by those.
@@ -169,7 +170,8 @@ public sealed partial class Replay
         ForceGear(surfaces.gear01);
     }
 
-    void FollowWorldShift() => restoreState = restoreState with { position = restoreState.position + FIX_FLOATINGPOINT.lastShift };
+    void FollowWorldShift() =>
+        restoreState = restoreState with { position = restoreState.position + FIX_FLOATINGPOINT.lastShift };
 
     /// <summary>A change of view shows the read-outs again, and they would not be the replay's.</summary>
     void KeepHudHidden()

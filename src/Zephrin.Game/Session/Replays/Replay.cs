@@ -63,8 +63,9 @@ public sealed partial class Replay : Component
             RecordAircraftState();
     }
 
-    static void ClearQueues()
+    void ClearQueues()
     {
+        lastCaptureTime = Clock.Game;
         replayRecording.positions.Clear();
         replayRecording.rotations.Clear();
         replayRecording.surfaceData.Clear();
@@ -81,7 +82,7 @@ public sealed partial class Replay : Component
     void OnInitCompleted()
     {
         ClearQueues();
-        (CAN_RECORD, lastCaptureTime) = (true, Clock.Game);
+        CAN_RECORD = true;
         MyUtils.Log("Replay Init completed, game can record positions for Replay!", MyUtils.DebugLevel.NoteWorthy);
         SaveButton.Interactable = !IsViewer;
         if (IsViewer)
