@@ -62,6 +62,8 @@ public class DeveloperToolTests : PlayTest
         while (!request.IsCompleted)
             Game.Step();
         using var reply = request.Result;
-        return reply.StatusCode == HttpStatusCode.Unauthorized ? null : new StreamReader(reply.Content.ReadAsStream()).ReadToEnd();
+        return reply.StatusCode == HttpStatusCode.Unauthorized
+            ? null
+            : new StreamReader(reply.Content.ReadAsStream()).ReadToEnd();
     }
 }

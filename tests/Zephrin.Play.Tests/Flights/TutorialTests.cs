@@ -99,7 +99,8 @@ public class TutorialTests : PlayTest
         AwaitPage(0, "Hello pilot!");
         pilot.TapTwice("PARK_BRAKE");
         Assert.True(Pedestal.PARK_BRAKE_Toggle.IsOn());
-        string[] words = ["Use the joystick/yoke", "This is the throttle", "the flap control", "Camera controls", "current state"];
+        string[] words =
+            ["Use the joystick/yoke", "This is the throttle", "the flap control", "Camera controls", "current state"];
         foreach (var (index, expected) in words.Index())
         {
             Game.Click("Continue");
