@@ -89,7 +89,8 @@ public sealed class GridAirportTests : AirportTest
         BuildGrid(At(0, 0, "genericTerminal", flags + "_WM<3>"));
         var terminal = Stage.Require("GenericTerminal(Clone)");
         Assert.Equal(parts, string.Join(' ', terminal.Children.Select(part => part.Name)));
-        Assert.Equal(((float?)roofY, apronZ), (terminal.Child("Roof")?.LocalPosition.Y, terminal.Child("Apron1")?.LocalPosition.Z));
+        Assert.Equal(
+            ((float?)roofY, apronZ), (terminal.Child("Roof")?.LocalPosition.Y, terminal.Child("Apron1")?.LocalPosition.Z));
         Assert.All(terminal.Children.Where(part => part.Name.StartsWith("Level")),
             level => Assert.Same(AirportMaterials.Terminals[3], level.Require<MeshRenderer>().Material));
     }
@@ -128,7 +129,8 @@ public sealed class GridAirportTests : AirportTest
         Assert.True(departure.IsGone);
     }
 
-    static Block At(int x, int y, string name, string extraInfo = "") => new() { x = x, y = y, blockName = name, extraInfo = extraInfo };
+    static Block At(int x, int y, string name, string extraInfo = "") =>
+        new() { x = x, y = y, blockName = name, extraInfo = extraInfo };
 
     AirportCreatorWeb BuildGrid(params Block[] blocks) =>
         Start(new() { scene_scale = 1, blocks = [[.. blocks]] }, AirportCreatorWeb.Type.Main);

@@ -80,7 +80,8 @@ public sealed class TrafficTests : AirportTest
     public void A_remote_aircraft_is_painted_and_lit_alone_and_moves_with_the_world()
     {
         GlobalSettings.MULTIPLAYER = true;
-        var (remote, other) = (Stage.Add(AirframeModels.Remote(AircraftID.A320)), Stage.Add(AirframeModels.Remote(AircraftID.A320)));
+        var (remote, other) =
+            (Stage.Add(AirframeModels.Remote(AircraftID.A320)), Stage.Add(AirframeModels.Remote(AircraftID.A320)));
         var manager = remote.Require<NonPlayerAircraftManager>();
         static Material Paint(Node aircraft) => aircraft.Child("Body")!.GetInChildren<MeshRenderer>()!.Materials[0];
         var stock = Paint(other).Texture;
@@ -159,7 +160,8 @@ public sealed class TrafficTests : AirportTest
     {
         Stage.Create("AI Aircrafts");
         Node[] route =
-            [.. Enumerable.Range(0, markers).Select(index => Stage.Add(new Node("Marker") { LocalPosition = new(0, 0, index * 100) }))];
+            [.. Enumerable.Range(0, markers).Select(index =>
+                Stage.Add(new Node("Marker") { LocalPosition = new(0, 0, index * 100) }))];
         var follower = Stage.Create("Airport").Add<PathFollower>();
         Await(follower.Initialize(from, "A320", route, pathID: 1));
         return follower;

@@ -33,8 +33,10 @@ public sealed class AuthoringToolTests : EngineTest
     {
         const string Document = """
             { "features": [
-              { "properties": { "aeroway": "runway", "width": "45" }, "geometry": { "type": "LineString", "coordinates": [[0, 0], [0.01, 0]] } },
-              { "properties": { "aeroway": "taxiway" }, "geometry": { "type": "LineString", "coordinates": [[0, 0], [0.01, 0], [0.02, 0]] } },
+              { "properties": { "aeroway": "runway", "width": "45" },
+                  "geometry": { "type": "LineString", "coordinates": [[0, 0], [0.01, 0]] } },
+              { "properties": { "aeroway": "taxiway" },
+                  "geometry": { "type": "LineString", "coordinates": [[0, 0], [0.01, 0], [0.02, 0]] } },
               { "geometry": { "type": "LineString", "coordinates": [[0, 0], [0.04, 0]] } },
               { "properties": { "aeroway": "runway" }, "geometry": { "type": "Point", "coordinates": [9, 9] } } ] }
             """;

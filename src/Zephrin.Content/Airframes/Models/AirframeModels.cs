@@ -9,6 +9,9 @@ public static class AirframeModels
     /// <summary>Traffic is parked with its origin 18 m short of the stand, so no nose may reach further than that.</summary>
     const float LongestTrafficNoseM = 22;
 
+    /// <summary>Each lamp is a draw of its own, and an airport has a hundred. The beacons are seen from any distance.</summary>
+    const float TrafficLampsVisibleM = 350;
+
     static ModelDetail PlayerDetail =>
         GlobalSettings.Graphics.QUALITY_SETTING == MyQualitySettings.Low ? ModelDetail.Reduced : ModelDetail.Full;
 
@@ -35,6 +38,9 @@ public static class AirframeModels
         var airframe = Fleet.Of(id);
         var noseZ = MathF.Min(airframe.Gear.MainStation, LongestTrafficNoseM);
         var aircraft = NonPlayer(id, noseZ, separateGear: false);
+        foreach (var lamp in aircraft.Children.Where(child => child.Name.StartsWith("nav_")))
+            lamp.Require<MeshRenderer>().MaxDistance = TrafficLampsVisibleM;
+
         var ahead = new Vector3(airframe.SpanM * WorldScale / 2, 10, noseZ * WorldScale + KeepClearM);
         aircraft.Add(new BoxCollider { Size = ahead, Centre = new(0, 3, ahead.Z / 2), Role = ColliderRole.RayOnly });
         return aircraft;

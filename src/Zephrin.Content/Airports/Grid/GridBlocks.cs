@@ -2,21 +2,26 @@ using Zephrin.Modular;
 
 namespace Zephrin.Content;
 
-/// <summary>The plain shapes that a grid airport is made of. A block is centred on its cell, and a runway runs towards -x.</summary>
+/// <summary>
+/// The plain shapes that a grid airport is made of. A block is centred on its cell, and a runway runs towards -x.
+/// </summary>
 static class GridBlocks
 {
     const float Cell = AirportCreatorWeb.CellSize, RunwayM = 60, TaxiwayM = 24;
 
-    static readonly Material Marking = new("airport_taxi_marking") { Color = AirportMaterials.Yellow, DepthOrder = Levels.TaxiLine };
+    static readonly Material Marking =
+        new("airport_taxi_marking") { Color = AirportMaterials.Yellow, DepthOrder = Levels.TaxiLine };
 
     /// <summary>The compass sides of its cell to which each block's taxiways lead.</summary>
     static readonly (string Model, string Sides)[] Paved =
     [
         ("RWY_Straight2", ""), ("RWY_Blast_Pad", ""), ("RWY_RWY_Cross", ""), ("RWY_cross2", "NS"), ("RWY_Tcross2", "N"),
         ("RWY_curvedExitLeft", "S"), ("RWY_curvedExitRight", "N"), ("RWY_curvedExitLeftRight", "NS"),
-        ("RWY_LeftAndRightEnd", "NS"), ("RWY_Right_End2", "N"), ("RWY_Left_End2", "S"), ("RWY_End_TurnAround", ""), ("RWY_UTurnEnd", ""),
+        ("RWY_LeftAndRightEnd", "NS"), ("RWY_Right_End2", "N"), ("RWY_Left_End2", "S"), ("RWY_End_TurnAround", ""),
+        ("RWY_UTurnEnd", ""),
         ("TWY_straight2", "EW"), ("TWY_cross2", "NESW"), ("TWY_Tcross2", "NEW"), ("TWY_curve_corner2", "NE"),
-        ("Parking", ""), ("Parking Dark", ""), ("Parking_Border", "EW"), ("Parking_BorderCorner", "NE"), ("Parking_Tcross2", "NEW"),
+        ("Parking", ""), ("Parking Dark", ""), ("Parking_Border", "EW"), ("Parking_BorderCorner", "NE"),
+        ("Parking_Tcross2", "NEW"),
         ("Field", ""), ("SideCover", ""),
     ];
 
@@ -61,7 +66,8 @@ static class GridBlocks
         {
             var builder = new MeshBuilder().Paint(AirportMaterials.White);
             foreach (var (index, line) in text.ToUpperInvariant().Split('\n').Index())
-                BlockLetters.Write(builder, line, Vector3.Down * index * heightM * 1.3f, Vector3.Right * heightM, Vector3.Up * heightM);
+                BlockLetters.Write(
+                    builder, line, Vector3.Down * index * heightM * 1.3f, Vector3.Right * heightM, Vector3.Up * heightM);
             return builder.ToMesh(text);
         }
 

@@ -13,7 +13,8 @@ static class GridTerminal
         Node Part(string name, Vector3 size, Vector3 position, Material? material = null) =>
             block.Add(GridBlocks.Solid(name, size, material ?? AirportMaterials.Roof, position));
         Node Apron(string name, float z) => block.Add(new Node(name) { LocalPosition = Vector3.Forward * z }
-            .Holding(ModelPart.Flat("apron_marking", new MeshBuilder().Patch(Vector2.Zero, new(0.5f, 80)), AirportMaterials.YellowLine)));
+            .Holding(ModelPart.Flat(
+                "apron_marking", new MeshBuilder().Patch(Vector2.Zero, new(0.5f, 80)), AirportMaterials.YellowLine)));
         Lettering Label(string name, int side) => block
             .Add(GridBlocks.Text(name, 3, new(0, Storey - 2, side * (DepthM / 2 + 0.1f)), new(0, side > 0 ? 180 : 0, 0)))
             .Require<Lettering>();

@@ -58,7 +58,8 @@ static class JetwayMeshes
             .Mirror(() => b.Panel(centre with { X = halfWidth }, Vector3.Forward * length, Vector3.Up * (eaves - floor)));
 
         Vector2[] roof = [new(-halfWidth - 0.04f, 0), new(-0.6f, 0.09f), new(0.6f, 0.09f), new(halfWidth + 0.04f, 0)];
-        b.Mapped(JetwayCladding.Roofing).Extrude(roof.Place(new(0, eaves, fromZ), Vector3.Right, Vector3.Up), Vector3.Forward * length);
+        b.Mapped(JetwayCladding.Roofing).Extrude(
+            roof.Place(new(0, eaves, fromZ), Vector3.Right, Vector3.Up), Vector3.Forward * length);
         b.Plain(Steel).Box(centre with { Y = floor }, new(halfWidth * 2 + 0.06f, 0.08f, length));
         b.Box(centre with { Z = fromZ }, new(halfWidth * 2 + 0.14f, eaves - floor + 0.24f, 0.24f));
     }
@@ -66,7 +67,8 @@ static class JetwayMeshes
     static void AddDrum(MeshBuilder b, float radius)
     {
         b.Mapped(JetwayCladding.Roofing)
-            .Revolve([new(radius, -0.3f), new(radius, 2.4f), new(radius + 0.12f, 2.42f), new(radius + 0.1f, 2.55f), new(0, 2.7f)], 12);
+            .Revolve(
+                [new(radius, -0.3f), new(radius, 2.4f), new(radius + 0.12f, 2.42f), new(radius + 0.1f, 2.55f), new(0, 2.7f)], 12);
         b.Plain(Steel).Revolve([new(0, -0.6f), new(radius + 0.06f, -0.4f), new(radius + 0.06f, -0.15f)], 12);
     }
 

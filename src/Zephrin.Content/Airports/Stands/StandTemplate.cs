@@ -13,7 +13,7 @@ static class StandTemplate
     const float StartDriftM = 2.3f;
 
     const float ParkedHeadingDeg = 156, ParkedHeadDeg = -55;
-    const float BridgeVisibleM = 1800, BogieVisibleM = 600;
+    const float BridgeVisibleM = 1200, BogieVisibleM = 350;
 
     public static Template Stand { get; } = new("Apron With Jetway", () =>
     {

@@ -2,7 +2,9 @@ using static Zephrin.Content.TruckBuilder;
 
 namespace Zephrin.Content;
 
-/// <summary>A high-loader. Its origin, which stops under the door, is on the ground below the tip of its run-out gangway.</summary>
+/// <summary>
+/// A high-loader. Its origin, which stops under the door, is on the ground below the tip of its run-out gangway.
+/// </summary>
 static class CateringTruckModel
 {
     /// <summary>The metres to a unit in which <see cref="CateringTruck"/> poses the lift.</summary>

@@ -2,7 +2,9 @@ using static Zephrin.Content.TruckBuilder;
 
 namespace Zephrin.Content;
 
-/// <summary>A low tanker. Its origin stops under the wing's coupling, so the truck itself stands outboard and behind that.</summary>
+/// <summary>
+/// A low tanker. Its origin stops under the wing's coupling, so the truck itself stands outboard and behind that.
+/// </summary>
 static class FuelTruckModel
 {
     const int HoseLinks = 20;
@@ -58,7 +60,8 @@ static class FuelTruckModel
         Vector3[] Ring(float z, float size) => section.Place(new(0, TankY, z), Vector3.Right * size, Vector3.Up * size);
         body.Paint(White).Loft(
         [
-            Ring(BackZ - 0.1f, 0.5f), Ring(BackZ, 0.88f), Ring(BackZ + 0.15f, 1), Ring(TankFrontZ - 0.1f, 1), Ring(TankFrontZ, 0.9f),
+            Ring(BackZ - 0.1f, 0.5f), Ring(BackZ, 0.88f), Ring(BackZ + 0.15f, 1), Ring(TankFrontZ - 0.1f, 1),
+            Ring(TankFrontZ, 0.9f),
         ]);
         foreach (var z in (float[])[BackZ + 0.3f, TankFrontZ - 0.75f])
             body.Paint(Livery).Loft([Ring(z, 1.012f), Ring(z + 0.5f, 1.012f)]);

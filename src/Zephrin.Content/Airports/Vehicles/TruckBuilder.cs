@@ -1,6 +1,8 @@
 namespace Zephrin.Content;
 
-/// <summary>One rigid part of an apron truck, in its three finishes, and the pieces that trucks have in common. Forward is z.</summary>
+/// <summary>
+/// One rigid part of an apron truck, in its three finishes, and the pieces that trucks have in common. Forward is z.
+/// </summary>
 sealed class TruckBuilder
 {
     public const float WidthM = 2.1f, CabLengthM = 1.65f, DeckY = 0.95f;
@@ -45,7 +47,8 @@ sealed class TruckBuilder
         Vector3[] waist = Ring(Half - 0.07f, WaistY, frontZ - 0.08f), eaves = Ring(Half - 0.12f, RoofY, frontZ - 0.32f);
         Glass.Paint(Color.Hex(0x26363F)).Loft([waist, eaves], caps: false);
         Body.Paint(White).Mirror(() => Body.Cylinder(waist[2], eaves[2], 0.05f, 6));
-        Body.Paint(Amber).Mirror(() => Body.Cone(new(0.9f, RoofY, backZ + 0.2f), new(0.9f, RoofY + 0.22f, backZ + 0.2f), 0.07f, 0.06f));
+        Body.Paint(Amber).Mirror(() =>
+            Body.Cone(new(0.9f, RoofY, backZ + 0.2f), new(0.9f, RoofY + 0.22f, backZ + 0.2f), 0.07f, 0.06f));
         AddCabTrim(frontZ);
     }
 

@@ -3,6 +3,12 @@ namespace Zephrin.Engine;
 /// <summary>Draws a mesh at its node, sub-mesh n with material n (or with the last, when there are too few).</summary>
 public sealed class MeshRenderer : Visual
 {
+    /// <summary>Beyond this many, testing each instance against the view costs more than drawing it.</summary>
+    const int MostCulledInstances = 512;
+
+    /// <summary>Lets a mesh cast its shadow in one draw, together with its copies in other colours.</summary>
+    static readonly Material Silhouette = new("Silhouette");
+
     Material? ownMaterial;
     Box bounds;
     Box? instanceBounds;
@@ -78,8 +84,41 @@ public sealed class MeshRenderer : Visual
         var box = Bounds;
         if (!list.Sees(box) || !SuitsDistance(list.View, box))
             return;
-        for (var part = 0; part < Mesh.SubMeshCount; part++)
-            list.Add(this, Mesh, part, Materials[Math.Min(part, Materials.Length - 1)], box, Node.WorldMatrix, Instances);
+
+        if (Instances is { Length: <= MostCulledInstances } && Material.Shader?.Vertex is null)
+            AddVisibleInstances(list, Mesh, Instances, box);
+        else
+            AddParts(list, Mesh, box, Instances);
+    }
+
+    /// <summary>
+    /// Each unbroken run goes in with the bounds of the whole, so that the list joins them into one draw again.
+    /// </summary>
+    void AddVisibleInstances(DrawList list, Mesh mesh, Matrix4x4[] placements, Box box)
+    {
+        var runStart = 0;
+        for (var i = 0; i <= placements.Length; i++)
+        {
+            if (i < placements.Length && Shows(list, mesh.Bounds.Transformed(placements[i] * Node.WorldMatrix)))
+                continue;
+            if (i > runStart)
+                AddParts(list, mesh, box, placements.AsMemory(runStart..i));
+            runStart = i + 1;
+        }
+    }
+
+    bool Shows(DrawList list, Box instance) =>
+        list.Sees(instance) && list.View.DistanceTo(instance) / list.View.DetailReach < MaxDistance;
+
+    void AddParts(DrawList list, Mesh mesh, Box box, ReadOnlyMemory<Matrix4x4> placements)
+    {
+        if (list.DrawsAlike(Materials))
+        {
+            list.Add(this, mesh, DrawList.WholeMesh, Silhouette, box, Node.WorldMatrix, placements);
+            return;
+        }
+        for (var part = 0; part < mesh.SubMeshCount; part++)
+            list.Add(this, mesh, part, Materials[Math.Min(part, Materials.Length - 1)], box, Node.WorldMatrix, placements);
     }
 
     bool SuitsDistance(RenderView view, Box box)

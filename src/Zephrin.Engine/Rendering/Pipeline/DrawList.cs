@@ -5,6 +5,9 @@ namespace Zephrin.Engine;
 /// <summary>What one pass draws: culled, then sorted with the opaque items first.</summary>
 sealed class DrawList(RenderView view)
 {
+    /// <summary>In place of a sub-mesh's number.</summary>
+    public const int WholeMesh = -1;
+
     const float SmallestPixels = 0.6f;
     const int HighestDepthOrder = 23;
     const ulong BlendedBit = 1UL << 63;
@@ -33,7 +36,7 @@ sealed class DrawList(RenderView view)
 
     public void GatherCasters(in Matrix4x4 toClip, int mask, float texelMetres)
     {
-        (pass, smallestCaster) = (null, texelMetres * 2);
+        (pass, smallestCaster) = (null, texelMetres * 4);
         Gather(toClip, mask);
     }
 
@@ -45,6 +48,10 @@ sealed class DrawList(RenderView view)
         order.Clear();
         OpaqueCount = 0;
     }
+
+    /// <summary>Whether this pass draws only shadows, and these materials all cast the plain shadow of their mesh.</summary>
+    public bool DrawsAlike(Material[] materials) => pass is null && Array.TrueForAll(materials, static material =>
+        !material.IsBlended && material.DepthTest && SurfacePrograms.ShadowFeaturesOf(material) == ShaderFeatures.DepthOnly);
 
     public bool Sees(Box box)
     {
@@ -59,12 +66,13 @@ sealed class DrawList(RenderView view)
     public void Add(Visual owner, Mesh mesh, int part, Material material, Box bounds, Matrix4x4 placement,
         ReadOnlyMemory<Matrix4x4> instances = default)
     {
-        var range = mesh.GetSubMesh(part);
+        var range = part == WholeMesh ? new(0, mesh.Indices.Length) : mesh.GetSubMesh(part);
         if (range.Count == 0 || (pass is null ? material.IsBlended : IsSpeck(material, bounds)))
             return;
 
         placement.Translation -= view.Eye;
-        var item = new DrawItem {
+        var item = new DrawItem
+        {
             Mesh = mesh,
             Range = range,
             Material = material,

@@ -29,7 +29,8 @@ public sealed class FlatMeshFromBlueprint : Component
         for (var row = 0; row < picture.Height; row++)
             for (var column = 0; column < picture.Width; column++)
                 if (picture.GetPixel(column, picture.Height - 1 - row).R < 0.5f)
-                    corners.AddRange(Corner(column, row), Corner(column + 1, row), Corner(column, row + 1), Corner(column + 1, row + 1));
+                    corners.AddRange(
+                        Corner(column, row), Corner(column + 1, row), Corner(column, row + 1), Corner(column + 1, row + 1));
 
         var mesh = QuadMesh.Of("Blueprint", corners, [0, 2, 1, 2, 3, 1]);
         AlignMesh(mesh);

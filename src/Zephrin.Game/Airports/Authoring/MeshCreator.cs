@@ -42,7 +42,9 @@ public sealed class MeshCreator : Component
         }
     }
 
-    /// <summary>Fills the first part. Which side the line's width lies on depends on where the points' parent has its origin.</summary>
+    /// <summary>
+    /// Fills the first part. Which side the line's width lies on depends on where the points' parent has its origin.
+    /// </summary>
     public Mesh CreateMesh(Node p1, Node p2, int parts)
     {
         var along = p2.LocalPosition - p1.LocalPosition;

@@ -48,7 +48,8 @@ public sealed partial class AirportCreatorWeb
     void Place(Block block)
     {
         var model = MapBlockNameToSceneBlockName(block.blockName);
-        var isBuilding = model != "" && (block.blockName == "building" || block.blockName.Contains("tower") || block.blockName.Contains("trees"));
+        var isBuilding = model != ""
+            && (block.blockName == "building" || block.blockName.Contains("tower") || block.blockName.Contains("trees"));
         if (isBuilding)
             model = MyUtils.SceneManagement.isSceneMenu() ? "" : MapExtraInfToSceneBuildingBlock(block.extraInfo);
         if (model == "")

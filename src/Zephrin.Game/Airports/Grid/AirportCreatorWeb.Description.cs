@@ -102,7 +102,9 @@ public sealed partial class AirportCreatorWeb
         public int rotation;
         public string blockName = "";
 
-        /// <summary>A building's key; or a runway's ident and flags, such as "09L_RWY_START_THRDISPLACEMENT&lt;300&gt;".</summary>
+        /// <summary>
+        /// A building's key; or a runway's ident and flags, such as "09L_RWY_START_THRDISPLACEMENT&lt;300&gt;".
+        /// </summary>
         public string extraInfo { get; set => field = value ?? ""; } = "";
 
         /// <summary>Columns count eastwards and rows southwards.</summary>

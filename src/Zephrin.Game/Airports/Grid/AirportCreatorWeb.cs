@@ -59,7 +59,8 @@ public sealed partial class AirportCreatorWeb : Component
         if (quality is MyQualitySettings.Medium or MyQualitySettings.Low)
             DestroyTagged(Tags.HighQuality, "Deleting {0} high quality objects because user prefs quality is != High!");
         if (quality == MyQualitySettings.Low)
-            DestroyTagged(Tags.MediumOrHighQuality, "Deleting {0} medium/high quality objects because user prefs quality is == Low!");
+            DestroyTagged(
+                Tags.MediumOrHighQuality, "Deleting {0} medium/high quality objects because user prefs quality is == Low!");
     }
 
     async Task Build()
@@ -127,7 +128,8 @@ public sealed partial class AirportCreatorWeb : Component
             return;
 
         if (TerrainTileHandler.instance is { } terrain)
-            Node.Position = terrain.GeoToWorldCoordinates(TerrainTileHandler.StringCoordsToVector2d(Description.geoCoords)) with { Y = 0 };
+            Node.Position =
+                terrain.GeoToWorldCoordinates(TerrainTileHandler.StringCoordsToVector2d(Description.geoCoords)) with { Y = 0 };
         else if (!MyUtils.SceneManagement.isSceneMenu())
             MyUtils.Log("There is no terrain handler, so the airport's geographic position was not applied.", Error);
         MyUtils.Log("Set root airport object position according geo coords!", Important);
@@ -156,7 +158,8 @@ public sealed partial class AirportCreatorWeb : Component
 
     static void CentreTerrain(string? coordinates)
     {
-        var terrain = Stage.FindComponent<TerrainTileHandler>() ?? throw new InvalidOperationException("There is no terrain handler.");
+        var terrain = Stage.FindComponent<TerrainTileHandler>()
+            ?? throw new InvalidOperationException("There is no terrain handler.");
         if (terrain.terrainObject.Length == 0)
             throw new InvalidOperationException("There are no terrain maps.");
         if (string.IsNullOrEmpty(coordinates))

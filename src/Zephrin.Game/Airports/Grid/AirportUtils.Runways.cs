@@ -22,7 +22,8 @@ public static partial class AirportUtils
     public static void ApplyRunwayText(Node threshold, Block block)
     {
         var ident = GetRunwayNumberFromExtraInfo(block.extraInfo);
-        threshold.Descendant("RunwayNumberText")?.GetInChildren<Lettering>()?.Text = ident.Length == 3 ? ident.Insert(2, "\n") : ident;
+        threshold.Descendant("RunwayNumberText")?.GetInChildren<Lettering>()?.Text =
+            ident.Length == 3 ? ident.Insert(2, "\n") : ident;
     }
 
     public static void ApplyTextToRunwayHoldSign(Node threshold, string extraInfo)
@@ -58,7 +59,8 @@ public static partial class AirportUtils
         }
 
         instance_Main?.RWY_START_BLOCK = threshold;
-        if (GlobalSettings.UserPrefs.GAME_MODE != GameMode.LandingChallenge && Tutorial.tutorialMode == Tutorial.TutorialMode.None)
+        if (GlobalSettings.UserPrefs.GAME_MODE != GameMode.LandingChallenge
+            && Tutorial.tutorialMode == Tutorial.TutorialMode.None)
             Remove(threshold, "instantiate runway start mark", StartPoint);
     }
 

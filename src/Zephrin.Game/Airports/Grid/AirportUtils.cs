@@ -87,12 +87,14 @@ public static partial class AirportUtils
     static async Task LaunchAircraft(Node runwayEnd)
     {
         DevConsole.Info("Found AI_TAKEOFF_RWY flag!");
-        var pool = AIAircraftManager.GetFilteredListOfAIAircrafts(Stage.FindComponent<AirportCreatorWeb>()?.GetAITrafficKeywords());
+        var pool =
+            AIAircraftManager.GetFilteredListOfAIAircrafts(Stage.FindComponent<AirportCreatorWeb>()?.GetAITrafficKeywords());
         await MyUtils.WaitUntil(() => GlobalSettings.INIT_COMPLETED || runwayEnd.IsGone);
         if (runwayEnd.IsGone)
             return;
 
-        var response = await AIAircraftManager.InstantiateRandom(pool, runwayEnd, Quaternion.Identity, "[RANDOM TAKE-OFF AIRCRAFT] ");
+        var response =
+            await AIAircraftManager.InstantiateRandom(pool, runwayEnd, Quaternion.Identity, "[RANDOM TAKE-OFF AIRCRAFT] ");
         if (response.Data is not { } aircraft)
             return;
         aircraft.LookAt(runwayEnd.Child("RunwayThreshold(Clone)")!.Child("HelperPoint")!.Position);

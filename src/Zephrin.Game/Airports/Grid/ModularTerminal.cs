@@ -65,7 +65,8 @@ public sealed class ModularTerminal : Component
     static Node CopyOfMeshes(Node source)
     {
         var copy = new Node(source.Name) { source.Children.Select(CopyOfMeshes) };
-        (copy.LocalPosition, copy.LocalRotation, copy.LocalScale) = (source.LocalPosition, source.LocalRotation, source.LocalScale);
+        (copy.LocalPosition, copy.LocalRotation, copy.LocalScale) =
+            (source.LocalPosition, source.LocalRotation, source.LocalScale);
         copy.Layer = source.Layer;
         if (source.Get<MeshRenderer>() is { } renderer)
             copy.Add(new MeshRenderer(renderer.Mesh, [.. renderer.Materials]));

@@ -21,7 +21,8 @@ public sealed partial class JetwayIK
     /// <summary>The display's second line for a nose wheel at that point, or null to leave the display as it is.</summary>
     public string? AdviceAt(Vector3 noseWheel, float groundSpeedKnots)
     {
-        var rightOfLine = Vector3.Distance(noseWheel, EVDGS_leftCube.Position) - Vector3.Distance(noseWheel, EVDGS_rightCube.Position);
+        var rightOfLine =
+            Vector3.Distance(noseWheel, EVDGS_leftCube.Position) - Vector3.Distance(noseWheel, EVDGS_rightCube.Position);
         if (MathF.Abs(rightOfLine) > OffCentreM)
             return rightOfLine > 0 ? " <<" : " >>";
 

@@ -122,7 +122,8 @@ public sealed partial class JetwayIK : Component
             return;
         if (jetwayState == JetwayState.Connecting)
             ReachForDoor();
-        jWheels.Position = jWheels.Position with { Y = FIX_FLOATINGPOINT.GetShiftedAircraftAltitude(original_jetwayWheelsGlobalY) };
+        jWheels.Position =
+            jWheels.Position with { Y = FIX_FLOATINGPOINT.GetShiftedAircraftAltitude(original_jetwayWheelsGlobalY) };
     }
 
     void ReachForDoor()

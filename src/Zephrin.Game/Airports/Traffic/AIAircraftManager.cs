@@ -7,7 +7,9 @@ public static class AIAircraftManager
 {
     const float ClearOfPlayerM = 100;
 
-    /// <summary>The keys that contain any of the keywords. An empty keyword, as after a trailing comma, allows them all.</summary>
+    /// <summary>
+    /// The keys that contain any of the keywords. An empty keyword, as after a trailing comma, allows them all.
+    /// </summary>
     public static List<string> GetFilteredListOfAIAircrafts(string? keywordsSeparatedByComma)
     {
         DevConsole.Info($"AI aircraft in the pool: {MyAssetsManager.AIAircraftAssetKeys.Count}");

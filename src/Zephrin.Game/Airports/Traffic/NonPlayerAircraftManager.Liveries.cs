@@ -25,7 +25,9 @@ public sealed partial class NonPlayerAircraftManager
             ApplyLiveryTexture(null, first.nightTexture);
     }
 
-    /// <summary>Works on copies of the "main" materials, so no other aircraft changes. A livery alone darkens the cabin.</summary>
+    /// <summary>
+    /// Works on copies of the "main" materials, so no other aircraft changes. A livery alone darkens the cabin.
+    /// </summary>
     public void ApplyLiveryTexture(Texture? liveryTexture, Texture? nightEmissionTexture)
     {
         if (liveryTexture == null && nightEmissionTexture == null)
@@ -34,9 +36,11 @@ public sealed partial class NonPlayerAircraftManager
             return;
         }
         if (liveryTexture == null)
-            MyUtils.Log(Node.Name + " : Livery texture is null, but night emission texture is not, so setting emission...", Important);
+            MyUtils.Log(
+                Node.Name + " : Livery texture is null, but night emission texture is not, so setting emission...", Important);
         else if (nightEmissionTexture == null)
-            MyUtils.Log(Node.Name + " : Livery texture is not null, but night emission texture is null, so setting livery...", Important);
+            MyUtils.Log(
+                Node.Name + " : Livery texture is not null, but night emission texture is null, so setting livery...", Important);
 
         var renderers = Node.GetAllInChildren<MeshRenderer>(includeInactive: true);
         var copies = renderers.SelectMany(renderer => renderer.Materials).Distinct()

@@ -2,7 +2,9 @@ using static Zephrin.MyUtils.DebugLevel;
 
 namespace Zephrin;
 
-/// <summary>Paints and lights an aircraft that the player does not fly: traffic, or another player's. It never moves it.</summary>
+/// <summary>
+/// Paints and lights an aircraft that the player does not fly: traffic, or another player's. It never moves it.
+/// </summary>
 public sealed partial class NonPlayerAircraftManager : Component
 {
     public const int customLOD_Distance = 3500;
