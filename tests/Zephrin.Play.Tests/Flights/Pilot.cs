@@ -1,7 +1,7 @@
 namespace Zephrin.Play.Tests;
 
 /// <summary>Flies and taxis as a player does: with the keys, and clicks in the cockpit. It only reads the game's state.</summary>
-public sealed class Pilot(Driver game)
+public sealed partial class Pilot(Driver game)
 {
     const float GlideSlope = 0.052f;
 
@@ -87,27 +87,41 @@ public sealed class Pilot(Driver game)
 
     public void TakeOff()
     {
+        LineUp();
+        Accelerate(toKnots: 145);
+        Climb();
+    }
+
+    public void LineUp()
+    {
         SetFlaps(1);
         Work(() => MathF.Abs(OffCentreM) < 5 && MathF.Abs(BearingTo(AheadOnCentreLine(500))) < 2, 120, "lining up", () =>
         {
             Rudder(BearingTo(AheadOnCentreLine(50)) / 25);
             Thrust(Aerodynamics.GS_Knots < 8 ? 0.15f : 0);
         });
-        Work(() => Aerodynamics.IAS_Knots > 145, 60, "the take-off run", () =>
-        {
-            Rudder(BearingTo(AheadOnCentreLine(300)) / 8);
-            Thrust(1);
-        });
-        Work(() => Aerodynamics.AltitudeFeet_FromGround > 1000, 90, "the climb", () => Attitude(pitch: 11, bank: 0));
     }
 
+    /// <summary>At full thrust, with the stick centred.</summary>
+    public void Accelerate(float toKnots) => Work(() => Aerodynamics.IAS_Knots > toKnots, 60, "the take-off run", () =>
+    {
+        Rudder(BearingTo(AheadOnCentreLine(300)) / 8);
+        Thrust(1);
+    });
+
+    /// <summary>Pulls the stick fully back until the wheels leave the ground.</summary>
+    public void Rotate() => Work(() => !Aerodynamics.isPlaneTouchingGround, 15, "the rotation", () => Hold(Key.Down, true));
+
+    public void Climb() =>
+        Work(() => Aerodynamics.AltitudeFeet_FromGround > 1000, 90, "the climb", () => Attitude(pitch: 11, bank: 0));
+
     /// <summary>From an air start, with the gear down, to the first touch of the wheels.</summary>
-    public void Land() => Work(() => Aerodynamics.isPlaneTouchingGround, 240, "the approach", () =>
+    public void Land(float flareSinkMS = 0.9f) => Work(() => Aerodynamics.isPlaneTouchingGround, 240, "the approach", () =>
     {
         var touchdown = BlenderAirportGenerator.instantiatedAirport.randomRunwayThresholdTransform!.Position;
         var toGoM = Vector3.Dot(touchdown - Aircraft.Position, Runway.Forward);
         var onPath = -Model.ForwardSpeed * GlideSlope + (toGoM * GlideSlope - HeightM) * 0.12f;
-        var sink = Math.Clamp(HeightM < 15 ? -0.9f - HeightM * 0.2f : onPath, -9, 1);
+        var sink = Math.Clamp(HeightM < 15 ? -MathF.Max(flareSinkMS, 0.9f + HeightM * 0.2f) : onPath, -9, 1);
         var drift = Vector3.Dot(Aerodynamics.rb.Velocity, Runway.Right);
         var bankLimit = HeightM < 10 ? 2 : 12;
         Attitude(

@@ -1,0 +1,114 @@
+using Xunit.Abstractions;
+using static Zephrin.SurfaceGroup;
+
+namespace Zephrin.Play.Tests;
+
+/// <summary>Every type is flown with the keys from a cold gate, round the circuit, to a stop on the runway.</summary>
+public class FleetFlightTests(ITestOutputHelper output) : PlayTest
+{
+    const float HalfRunwayWidthM = 22;
+
+    static readonly Dictionary<SurfaceGroup, string> VisibleParts = new()
+    {
+        [Flap] = "Left flap", [Slat] = "Right slat", [Spoiler] = "Left spoiler", [Gear] = "Right main leg",
+        [GearDoor] = "Left gear door", [Reverser] = "Right reverser", [WingTip] = "Left folding tip", [Rudder] = "Rudder panel",
+        [AileronL] = "Left aileron", [AileronR] = "Right aileron", [Steering] = "Nose fork",
+    };
+
+    readonly Pilot pilot = new(Game);
+    FlightRecorder recorder = null!;
+
+    static Vector3 Place => Pilot.Aircraft.Position - FIX_FLOATINGPOINT.worldShifting;
+
+    [Theory, MemberData(nameof(Fleet))]
+    public void FliesFromTheGateToAStopAfterLanding(AircraftID id)
+    {
+        Game.Fly(id, "EHAM", Driver.Start.Gate);
+        recorder = Pilot.Aircraft.Add<FlightRecorder>();
+        Game.Wait(2);
+        Check("Worst gap under a tyre, m", Pilot.Aircraft.GetAllInChildren<Wheel>().Max(GapUnder), 0, 0.03f);
+
+        pilot.PushBackAndStart();
+        StandsStillUnderTheBrake();
+        if (id == AircraftID.B779)
+            Overhead.foldWingsToggleSwitch!.SetOff();
+        pilot.TaxiToRunway();
+        TakesOff();
+        FliesTheCircuit();
+        LandsAndStops();
+
+        Assert.Empty(recorder.Struck);
+        Assert.Empty(ListedParts(AircraftDefinitions.Of(id)).Except(recorder.Seen));
+    }
+
+    static float GapUnder(Wheel wheel)
+    {
+        Assert.True(Physics.Raycast(new(wheel.Node.Position, Vector3.Down), out var pavement));
+        return MathF.Abs(pavement.Distance - wheel.Radius * wheel.Node.WorldScale.Y);
+    }
+
+    /// <summary>Every type has flaps, gear and fans, whether it moves them itself or through its animator.</summary>
+    static IEnumerable<string> ListedParts(AircraftDefinition type) =>
+    [
+        .. type.Surfaces.Select(row => row.Group).Concat([Flap, Gear]).Except([CargoDoor]).Select(group => VisibleParts[group]),
+        .. type.WingFlex.Select(_ => "Left outer wing"),
+        .. type.Wheels.Select(_ => "Wheel pair"),
+        .. type.Bogies.Select(_ => "Bogie"),
+        "Left fan",
+    ];
+
+    void Check(string what, float value, float least, float most)
+    {
+        output.WriteLine($"{what}: {value:0.###}");
+        Assert.True(value >= least && value <= most, $"{what} was {value}, not {least} to {most}.");
+    }
+
+    void StandsStillUnderTheBrake()
+    {
+        Game.KeyDown(Key.Space);
+        Game.KeyDown(Key.W);
+        Game.Until(() => Pedestal.Thrust.GetNormalizedValue01() > 0.2f, 5, "some thrust");
+        Game.KeyUp(Key.W);
+        Game.Wait(1);
+        var before = Place;
+        Game.Wait(5);
+        Check("Creep under the brake, m", Vector3.Distance(before, Place), 0, 0.02f);
+        Game.KeyUp(Key.Space);
+    }
+
+    void TakesOff()
+    {
+        pilot.LineUp();
+        pilot.Accelerate(toKnots: 145);
+        Check("Off the centre line at full thrust, m", MathF.Abs(Pilot.OffCentreM), 0, 5);
+        Check("Airborne before the stick is pulled, s", recorder.AirborneSeconds, 0, 0);
+        pilot.Rotate();
+        Check("Lift-off speed, kt", Aerodynamics.IAS_Knots, 130, 185);
+        pilot.Climb();
+    }
+
+    void FliesTheCircuit()
+    {
+        pilot.TapTwice("LDG_GEAR_LEVER");
+        pilot.SettleAtCircuitSpeed();
+        Check("Roll rate at 180 kt, degrees a second", pilot.RollIntoTurn(), 10, 25);
+        pilot.FlyDownwind();
+        pilot.TapTwice("LDG_GEAR_LEVER");
+        pilot.SetFlaps(4);
+        pilot.TurnFinal();
+    }
+
+    void LandsAndStops()
+    {
+        pilot.Land(flareSinkMS: 2);
+        Check("Sink at touchdown, m/s", recorder.SinkMS, 1.6f, 2.6f);
+        Check("Off the centre line at touchdown, m", MathF.Abs(Pilot.OffCentreM), 0, HalfRunwayWidthM);
+
+        var flownSeconds = recorder.AirborneSeconds;
+        Game.Press(Key.R);
+        pilot.Stop();
+        Check("Airborne again after touchdown, s", recorder.AirborneSeconds - flownSeconds, 0, 0);
+        Check("Stopped off the centre line, m", MathF.Abs(Pilot.OffCentreM), 0, HalfRunwayWidthM);
+        Check("Stopped down the runway, m", Pilot.AlongRunwayM, 500, 2000);
+    }
+}
