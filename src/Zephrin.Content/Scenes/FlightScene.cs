@@ -21,6 +21,8 @@ public static class FlightScene
     [
         new Node("Init") { new Init() },
         new Node("Floating origin") { new FIX_FLOATINGPOINT() },
+        new Node("Aircraft follower") { new AircraftFollower() },
+        new Node("Outlines") { new OutlinedObjects() },
         new Node("Touch") { touch },
         new Node("Flight plan") { new FlightPlanTracker() },
         ReplayScreen.Build(touch, out var replay),

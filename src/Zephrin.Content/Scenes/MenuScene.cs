@@ -19,7 +19,7 @@ static class MenuScene
         return
         [
             AirframeContent.LiveryLists(),
-            new Node("Menu") { menu, new MetarLoader(), new NetworkChecker() },
+            new Node("Menu") { menu, new MetarLoader() },
             .. Showcase.Build(menu),
             .. steps,
             MenuFrame.Build(menu),

@@ -5,6 +5,8 @@ public sealed class AircraftFollower : Component
 {
     Node? activeAircraftTransform;
 
+    public bool initialized => activeAircraftTransform != null;
+
     public void Init()
     {
         Node.SetParent(null);

@@ -81,7 +81,8 @@ public sealed class FIX_FLOATINGPOINT : Component
     static List<Node> LiveRemoteAircraft()
     {
         for (var gone = multiplayerRemoteAircrafts.RemoveAll(remote => !remote.IsAlive()); gone > 0; gone--)
-            MyUtils.Log("multiplayerRemoteAircrafts contained a null object, removing it from the list.", MyUtils.DebugLevel.NoteWorthy);
+            MyUtils.Log("multiplayerRemoteAircrafts contained a null object, removing it from the list.",
+                MyUtils.DebugLevel.NoteWorthy);
         return multiplayerRemoteAircrafts;
     }
 }

@@ -90,7 +90,8 @@ public static class MyAssetsManager
         MyUtils.Log($"Releasing {what} asset: {handle}", MyUtils.DebugLevel.Important);
     }
 
-    static void LogAttempt(string key) => MyUtils.Log($"‣ Attempting to Load Asset with key : {key}", MyUtils.DebugLevel.NoteWorthy);
+    static void LogAttempt(string key) =>
+        MyUtils.Log($"‣ Attempting to Load Asset with key : {key}", MyUtils.DebugLevel.NoteWorthy);
 
     static void LogOutcome<T>(AssetHandle<T> handle) where T : class
     {

@@ -19,7 +19,11 @@ public sealed class NetworkChecker : Component
         "Zephrin requires Internet connection to work properly. Please check your connection.",
         [new ModalButton { Text = "OK" }]);
 
-    protected override void OnStart() => StartRoutine(Watch());
+    protected override void OnStart()
+    {
+        Stage.Keep(Node);
+        StartRoutine(Watch());
+    }
 
     IEnumerator<Wait> Watch()
     {

@@ -13,7 +13,8 @@ public sealed class SharedStateTests : EngineTest
     [Fact]
     public void The_origin_shifts_beyond_a_kilometre_and_takes_the_world_along()
     {
-        var (terrain, cloud, remote, departed) = (Stage.Create("TERRAIN"), Stage.Create("Cloud"), Stage.Create("A"), Stage.Create("B"));
+        var (terrain, cloud, remote, departed) =
+            (Stage.Create("TERRAIN"), Stage.Create("Cloud"), Stage.Create("A"), Stage.Create("B"));
         cloud.Tag = Tags.MovableForFloatingFix;
         var aircraft = AircraftManager.activeAircraft_GmObj = Stage.Create("Aircraft");
         aircraft.Add(new Body { Kinematic = true });
@@ -51,7 +52,8 @@ public sealed class SharedStateTests : EngineTest
 
         MyUtils.SceneManagement.QuitToMenu();
         Step();
-        Assert.Equal((GameState.State.InMainMenu, false, true), (GameState.state, aircraft.IsValid, MyUtils.SceneManagement.isSceneMenu()));
+        Assert.Equal((GameState.State.InMainMenu, false, true),
+            (GameState.state, aircraft.IsValid, MyUtils.SceneManagement.isSceneMenu()));
         GameEvents.submitEvent_InitCompleted();
         Assert.Equal(GameState.State.InFlight, GameState.state);
     }
@@ -82,7 +84,8 @@ public sealed class SharedStateTests : EngineTest
         MyUtils.Log("quiet", MyUtils.DebugLevel.Minor);
 
         var lines = Logger.Lines();
-        Assert.Equal((2000, "[NoteWorthy]  SharedStateTests: 1", "[NoteWorthy]  SharedStateTests: 2000"), (lines.Length, lines[0], lines[^1]));
+        Assert.Equal((2000, "[NoteWorthy]  SharedStateTests: 1", "[NoteWorthy]  SharedStateTests: 2000"),
+            (lines.Length, lines[0], lines[^1]));
         Assert.DoesNotContain("quiet", Logged(DevConsole.Level.Info));
     }
 

@@ -38,7 +38,8 @@ public sealed class ValueTests : EngineTest
         Assert.Equal(MyQualitySettings.VeryHigh, TypeConversions.ToEnum<MyQualitySettings>("veryhigh"));
         Assert.All(["Ultra", "77", "1", "Low,Medium", "", null],
             text => Assert.Throws<ArgumentException>(() => TypeConversions.ToEnum<MyQualitySettings>(text)));
-        Assert.Equal((AircraftID.A320, AircraftID.BelugaXL), (MyUtils.Next(AircraftID.BelugaXL), MyUtils.Previous(AircraftID.A320)));
+        Assert.Equal((AircraftID.A320, AircraftID.BelugaXL),
+            (MyUtils.Next(AircraftID.BelugaXL), MyUtils.Previous(AircraftID.A320)));
     }
 
     [Fact]
@@ -49,7 +50,8 @@ public sealed class ValueTests : EngineTest
         PrefsKeys.InitPrefsKeysIfDontExist();
         Restart();
 
-        Assert.Equal((12.5f, -99), (PrefsKeys.FLYING_TIME_MINUTES.GetValuefromPrefs(), PrefsKeys.SMOOTHEST_LANDING.GetValuefromPrefs()));
+        Assert.Equal((12.5f, -99),
+            (PrefsKeys.FLYING_TIME_MINUTES.GetValuefromPrefs(), PrefsKeys.SMOOTHEST_LANDING.GetValuefromPrefs()));
         Assert.Equal((30, "Joystick"), (PrefsKeys.FRAME_RATE.GetValuefromPrefs(), PrefsKeys.INPUT_TYPE.GetValuefromPrefs()));
     }
 
@@ -60,7 +62,8 @@ public sealed class ValueTests : EngineTest
         Restart();
         Assert.Equal((secret, "1250 ★"), (MyUtils.Encrypt("1250 ★"), MyUtils.Decrypt(secret)));
         if (!OperatingSystem.IsWindows())
-            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(App.DataFolder, "cipher.key")));
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite,
+                File.GetUnixFileMode(Path.Combine(App.DataFolder, "cipher.key")));
 
         Settings.Current = new() { CipherKey = "aviation" };
         Assert.Equal("Qi0kzSfcMIM=", MyUtils.Encrypt("XP"));
@@ -77,7 +80,8 @@ public sealed class ValueTests : EngineTest
     public void A_table_is_read_up_to_its_first_bad_line(string text, string expected)
     {
         var records = CSVReader.ReadCSVFromString<Beacon>(text, ["ident", "lat", "absent"]);
-        Assert.Equal(expected, string.Join("; ", records.Select(record => FormattableString.Invariant($"{record.Ident} {record.Lat}"))));
+        Assert.Equal(expected,
+            string.Join("; ", records.Select(record => FormattableString.Invariant($"{record.Ident} {record.Lat}"))));
     }
 
     [Fact]

@@ -23,22 +23,26 @@ public class FleetFlightTests(ITestOutputHelper output) : PlayTest
     [Theory, MemberData(nameof(Fleet))]
     public void FliesFromTheGateToAStopAfterLanding(AircraftID id)
     {
-        Game.Fly(id, "EHAM", Driver.Start.Gate);
+        var (type, errors) = (AircraftDefinitions.Of(id), Logger.ErrorCount);
+        Game.Fly(id, "EHGG", Driver.Start.Gate);
         recorder = Pilot.Aircraft.Add<FlightRecorder>();
         Game.Wait(2);
         Check("Worst gap under a tyre, m", Pilot.Aircraft.GetAllInChildren<Wheel>().Max(GapUnder), 0, 0.03f);
 
+        if (type.Surfaces.Any(row => row.Group == CargoDoor))
+            OpensAndClosesTheHold();
         pilot.PushBackAndStart();
         StandsStillUnderTheBrake();
-        if (id == AircraftID.B779)
-            Overhead.foldWingsToggleSwitch!.SetOff();
+        if (type.Surfaces.Any(row => row.Group == WingTip))
+            Game.Tap("fold_wings_text");
         pilot.TaxiToRunway();
         TakesOff();
         FliesTheCircuit();
         LandsAndStops();
 
         Assert.Empty(recorder.Struck);
-        Assert.Empty(ListedParts(AircraftDefinitions.Of(id)).Except(recorder.Seen));
+        Assert.Empty(ListedParts(type).Except(recorder.Seen));
+        Assert.Equal(errors, Logger.ErrorCount);
     }
 
     static float GapUnder(Wheel wheel)
@@ -47,20 +51,30 @@ public class FleetFlightTests(ITestOutputHelper output) : PlayTest
         return MathF.Abs(pavement.Distance - wheel.Radius * wheel.Node.WorldScale.Y);
     }
 
-    /// <summary>Every type has flaps, gear and fans, whether it moves them itself or through its animator.</summary>
+    /// <summary>Every type has flaps and gear, whether it moves them itself or through its animator.</summary>
     static IEnumerable<string> ListedParts(AircraftDefinition type) =>
     [
         .. type.Surfaces.Select(row => row.Group).Concat([Flap, Gear]).Except([CargoDoor]).Select(group => VisibleParts[group]),
         .. type.WingFlex.Select(_ => "Left outer wing"),
         .. type.Wheels.Select(_ => "Wheel pair"),
         .. type.Bogies.Select(_ => "Bogie"),
-        "Left fan",
+        "Left fan", "Heat haze", "Fan blur", "TyreBurnoutSmoke(Clone)",
     ];
 
     void Check(string what, float value, float least, float most)
     {
         output.WriteLine($"{what}: {value:0.###}");
         Assert.True(value >= least && value <= most, $"{what} was {value}, not {least} to {most}.");
+    }
+
+    void OpensAndClosesTheHold()
+    {
+        Game.Click("pushback_Btn");
+        Game.Click("Button_CargoDoors");
+        Game.Until(() => recorder.Seen.Overlaps(["Cargo door", "Freight door"]), 10, "a cargo door to open");
+        Game.Click("Button_CargoDoors");
+        Game.Click("pushback_Btn");
+        Game.Wait(1);
     }
 
     void StandsStillUnderTheBrake()
@@ -100,8 +114,8 @@ public class FleetFlightTests(ITestOutputHelper output) : PlayTest
 
     void LandsAndStops()
     {
-        pilot.Land(flareSinkMS: 2);
-        Check("Sink at touchdown, m/s", recorder.SinkMS, 1.6f, 2.6f);
+        pilot.Land(flareSinkMS: 2.25f);
+        Check("Sink at touchdown, m/s", recorder.SinkMS, 1.8f, 2.4f);
         Check("Off the centre line at touchdown, m", MathF.Abs(Pilot.OffCentreM), 0, HalfRunwayWidthM);
 
         var flownSeconds = recorder.AirborneSeconds;

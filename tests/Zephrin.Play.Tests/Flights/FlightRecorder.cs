@@ -8,8 +8,9 @@ public sealed class FlightRecorder : Component
     const float LeastTurnDeg = 1, LeastSlideM = 0.2f;
 
     (Node Node, Quaternion Rotation, Vector3 Position)[] parts = [];
+    List<MeshRenderer> hiddenAtFirst = [];
 
-    /// <summary>The names of the model's parts that have visibly moved.</summary>
+    /// <summary>The names of the model's parts that have visibly moved, and of the effects that have shown.</summary>
     public HashSet<string> Seen { get; } = [];
 
     /// <summary>What the fuselage or a wing has hit.</summary>
@@ -24,6 +25,7 @@ public sealed class FlightRecorder : Component
     {
         var model = Node.GetInChildren<AirframeRig>()!.Node;
         parts = [.. model.Descendants().Select(part => (part, part.LocalRotation, part.LocalPosition))];
+        hiddenAtFirst = model.GetAllInChildren<MeshRenderer>(includeInactive: true).FindAll(effect => !effect.IsRunning);
         Aerodynamics.rb.Touched += contact =>
         {
             if (contact.Own is not Wheel)
@@ -35,6 +37,12 @@ public sealed class FlightRecorder : Component
 
     protected override void OnPhysicsStep()
     {
+        foreach (var effect in hiddenAtFirst)
+        {
+            if (effect.IsRunning)
+                Seen.Add(effect.Node.Name);
+        }
+
         if (Aerodynamics.isPlaneTouchingGround)
             return;
         AirborneSeconds += Clock.PhysicsStep;
@@ -49,5 +57,7 @@ public sealed class FlightRecorder : Component
                 || Vector3.Distance(position, part.LocalPosition) > LeastSlideM)
                 Seen.Add(part.Name);
         }
+
+        Seen.UnionWith(Node.GetAllInChildren<ParticleEmitter>().Where(smoke => smoke.Count > 0).Select(smoke => smoke.Node.Name));
     }
 }

@@ -29,6 +29,26 @@ sealed partial class GearBuilder
         }
     }
 
+    /// <summary>The real wheel is hidden once it is up, so a face of its own comes out of the well as it arrives.</summary>
+    void AddOpenWell(float x, int side)
+    {
+        const float SunkM = 0.3f;
+        var stowed = body.Add(Part.Named("stowed wheel", side),
+            pose => Placement.Slide(Vector3.UnitY * SunkM * Ramp.Linear(1, 0.85f, Folded(pose))));
+        Patch(body.Matte.Paint(AirframeColors.Soot), (0, 0.02f), (0.55f, 0.02f), (1.1f, 0.012f));
+        Patch(stowed.Matte.Paint(AirframeColors.Rubber), (0.5f, 0.04f), (0.78f, 0.07f), (1, 0.025f));
+        Patch(stowed.Enamel.Paint(AirframeColors.WingGrey), (0, 0.085f), (0.35f, 0.07f), (0.52f, 0.04f));
+
+        // Each ring is a share of the tyre's radius, and how far it stands below the belly.
+        void Patch(MeshBuilder mesh, params (float Share, float ProudM)[] rings) => mesh.Sheet(
+            Array.ConvertAll(rings, ring => Steps.Map(detail.Segments(20), turn =>
+            {
+                var offset = new Vector2(float.CosPi(2 * turn), float.SinPi(2 * turn)) * ring.Share * MainRadius;
+                return fuselage.Belly(plan.MainStation + offset.Y, x + offset.X) - Vector3.UnitY * ring.ProudM;
+            })),
+            -Vector3.UnitY);
+    }
+
     void AddWheelFace(Part wheels, Vector3 centre, float radius, int face, bool outer)
     {
         var (segments, fine) = (detail.Segments(plan.BodyLegs is null ? 22 : 18, least: 7), detail == ModelDetail.Full);

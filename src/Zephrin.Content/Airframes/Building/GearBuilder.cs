@@ -94,7 +94,11 @@ sealed partial class GearBuilder(AirframeShape shape, ModelDetail detail, Part b
 
         AddLegDoor(leg, pivot, axle, girth, side);
         AddStays(leg, pivot, axle, girth, wing);
-        if (detail.Articulated)
+        if (detail.Articulated && plan.OpenWells)
+        {
+            AddOpenWell(bay.X, side);
+        }
+        else if (detail.Articulated)
         {
             var half = MainRadius * (0.2f + 1.1f * plan.Axles);
             AddDoor(body, body, plan.MainStation - half, plan.MainStation + half, 0.1f, shape.Radius * 0.8f, side, DoorsOpen);
@@ -163,7 +167,8 @@ sealed partial class GearBuilder(AirframeShape shape, ModelDetail detail, Part b
         var fore = wing.PointAt(MathF.Abs(pivot.X) - girth, -pivot.Z - length * 0.42f, -0.7f);
         var turnDeg = float.RadiansToDegrees(MathF.Atan2(head.Y - foot.Y, MathF.Abs(head.X - foot.X))) + 6;
         var stay = body.Add(Part.Named("side stay", wing.Side), gear: true, motion: pose =>
-            Placement.Turn(head, Vector3.UnitZ, turnDeg * wing.Side * Ramp.Linear(0, 0.6f, Folded(pose))));
+            Placement.Turn(head, Vector3.UnitZ, turnDeg * wing.Side * Ramp.Linear(0, 0.6f, Folded(pose)))
+                .Then(Placement.Slide(Vector3.UnitY * girth * 1.2f * Ramp.Linear(0.6f, 1, Folded(pose)))));
         var elbow = (head + foot) / 2;
         stay.Enamel.Paint(AirframeColors.GearPaint).Cylinder(head, foot, girth * 0.42f, around)
             .Sphere(elbow, girth * 0.62f, around);

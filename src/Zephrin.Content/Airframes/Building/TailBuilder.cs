@@ -39,7 +39,7 @@ sealed class TailBuilder(AirframeShape shape, ModelDetail detail, Part body)
         Skin(body, blade, section => WingProfile.Front(steps, section.Ahead(0.92f), section.Ahead(0.92f)));
         var (foot, head) = (Hinge(rudderFoot), Hinge(rudderHead));
         var rudder = body.Add("Rudder panel", pose => Placement.Turn(foot, head - foot, -RudderDeg * pose.Yaw));
-        Skin(rudder, [rudderFoot + 0.01f, rudderHead - 0.01f],
+        Skin(rudder, [rudderFoot, rudderHead],
             section => WingProfile.Nested(detail.Segments(7), section.Hinge, section.Ahead(0.9f), section.Ahead(0.9f)));
 
         Vector3 Hinge(float y) => tail.Fin(y).Point(tail.Fin(y).Ahead(0.9f));

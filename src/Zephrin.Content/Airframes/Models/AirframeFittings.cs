@@ -36,7 +36,6 @@ static class AirframeFittings
         var wing = shape.Wing(1);
         body.Add(new Node("jetwayConnectionPoint")).LocalPosition = shape.Fuselage.Flank(deck.Doors[0], deck.SillY, -1);
 
-
         // The catering truck stops its floor a fixed way below this point, which must put that floor at the sill.
         var aboveSill = Vector3.Up * CateringTruck.FloorBelowPointM / AirframeModels.WorldScale;
         var galley = shape.Fuselage.Flank(deck.Doors[0], deck.SillY, 1);

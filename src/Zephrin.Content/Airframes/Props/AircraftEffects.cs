@@ -15,7 +15,6 @@ public static class AircraftEffects
         new ParticleEmitter
         {
             Emitting = false,
-            Rate = 70,
             Lifetime = 1.8f,
             StartSize = 2.2f,
             EndSizeFactor = 4.5f,
@@ -25,6 +24,7 @@ public static class AircraftEffects
             ShapeSize = new(0.8f, 0, 2),
             StartColor = new(0.85f, 0.87f, 0.92f, 0.55f),
         },
+        new TyreSmokeDensity(),
     };
 
     /// <summary>For the flight scene. A crash moves it to the aircraft and activates its first child.</summary>

@@ -38,7 +38,7 @@ public static partial class Fleet
         },
         Nacelle = Nacelles.B737,
         EnginesX = [4.83f],
-        Gear = new(4.09f, 15.6f, 5.72f, 0.69f, 1.13f, Axles: 1),
+        Gear = new(4.09f, 15.6f, 5.72f, 0.69f, 1.13f, Axles: 1) { OpenWells = true },
         Decks = [new(0.52f, 6.3f, 30.6f, [4.85f, 31.9f], 16.7f, 17.7f)],
         RootMainGearZ = -3.8f,
         RootGroundY = -5.6f,
@@ -169,7 +169,7 @@ public static partial class Fleet
         Nacelle = Nacelles.B744,
         EnginesX = [11.9f, 21],
         Gear = new(7.75f, 24.07f, 11, 1.24f, 1.24f, Axles: 2) { BodyLegs = (1.92f, 3.07f, 2), TiltDeg = 24 },
-        Decks = [new(0.3f, 2.6f, 57, [9.5f, 18.8f, 30.6f, 40.7f, 55.1f]), new(3.05f, 8.6f, 23.5f, [15.2f])],
+        Decks = [new(0.3f, 2.6f, 54.2f, [9.5f, 18.8f, 30.6f, 40.7f, 55.1f]), new(3.05f, 8.6f, 23.5f, [15.2f])],
         RootMainGearZ = -2.85f,
     };
 

@@ -11,5 +11,8 @@ public sealed record GearPlan(float NoseStation, float WheelbaseM, float TrackM,
     /// <summary>How a bogie hangs in flight; positive is front axle up.</summary>
     public float TiltDeg { get; init; }
 
+    /// <summary>The main wheels have no doors: stowed, their outer faces close the belly.</summary>
+    public bool OpenWells { get; init; }
+
     public float MainStation => NoseStation + WheelbaseM;
 }

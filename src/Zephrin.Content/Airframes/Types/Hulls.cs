@@ -170,9 +170,9 @@ static class Hulls
     static (float, float, float)[] Hump(float endStation) =>
     [
         (1.5f, 1.0f, 0.5f), (3, 2.16f, 1.05f), (4.35f, 2.84f, 1.38f),
-        (5.15f, 3.5f, 1.55f), (6.3f, 4.0f, 1.75f), (8, 4.35f, 1.95f),
-        (10.5f, 4.48f, 2.05f), (endStation, 4.48f, 2.05f), (endStation + 5, 4.1f, 2.2f), (endStation + 10, 3.55f, 2.5f),
-        (endStation + 14, 3.3f, 2.5f),
+        (5.15f, 3.5f, 1.55f), (6.3f, 4.08f, 1.75f), (8, 4.52f, 1.95f),
+        (10.5f, 4.7f, 2.05f), (endStation, 4.7f, 2.05f), (endStation + 4.5f, 4.25f, 2.15f), (endStation + 8.5f, 3.6f, 2.45f),
+        (endStation + 12, 3.3f, 2.5f),
     ];
 
     /// <summary>A level sill, and the rear pane's top corner cut off.</summary>

@@ -8,6 +8,7 @@ public sealed class BeaconLight : Component
     public bool _enabled = true;
     public bool CreateRealtimeLight;
 
+    MeshRenderer _meshRenderer = null!;
     Light? _realtimeBeaconPointLight;
     Routine? flashing;
 
@@ -20,6 +21,8 @@ public sealed class BeaconLight : Component
     }
 
     public void DisableBeacon() => _enabled = false;
+
+    protected override void OnCreated() => _meshRenderer = Node.Require<MeshRenderer>();
 
     protected override void OnStart()
     {
@@ -54,7 +57,7 @@ public sealed class BeaconLight : Component
 
     void Show(bool lit)
     {
-        Node.Require<MeshRenderer>().Enabled = lit;
+        _meshRenderer.Enabled = lit;
         _realtimeBeaconPointLight?.Enabled = lit;
     }
 }

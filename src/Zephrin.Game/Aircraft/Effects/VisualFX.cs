@@ -15,6 +15,7 @@ public sealed class VisualFX : Component
 
     public Light? SpotLight;
 
+    float speed;
     Node? Window_Rain_Wingview;
     Node? Windshield_Raindrops;
     Node? Wiper_Animated;
@@ -139,7 +140,7 @@ public sealed class VisualFX : Component
         if (!IsRaining || !Aerodynamics.instance.IsAlive())
             return;
 
-        var speed = MyUnitConversions.ToKnots(Aerodynamics.instance.ForwardSpeed);
+        speed = MyUnitConversions.ToKnots(Aerodynamics.instance.ForwardSpeed);
         raindrips_wingviewWindow?.StartRotation = Math.Clamp(speed, 0, 90);
         raindrips_cockpitWindShield?.StartRotation = Math.Clamp(speed, 0, 180);
     }

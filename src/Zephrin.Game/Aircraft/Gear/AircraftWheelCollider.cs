@@ -76,9 +76,7 @@ public sealed class AircraftWheelCollider : Component
 
     void RegisterTouchdown()
     {
-        // A wheel that is standing at the gate when the flight begins has not landed.
-        if (timeNotGrounded > 0)
-            ApplyTouchdownSmokeVFX().Forget();
+        ApplyTouchdownSmokeVFX().Forget();
         isGrounded = true;
         timeNotGrounded = 0;
         After(TouchdownSeconds, ResetSuspensionDistanceToDefault);

@@ -30,6 +30,8 @@ public sealed class LandingGear : Component
 
     public static LandingGearState landingGearState { get; set; }
 
+    static Cockpit cockpitParams => CockpitManager.activeCockpit;
+
     static MovableSurfacesManager Surfaces => MovableSurfacesManager.instance!;
 
     public static bool isGearDown() => landingGearState == LandingGearState.Down;
@@ -181,7 +183,6 @@ public sealed class LandingGear : Component
         if (!LDG_GEAR_LEVER.IsAlive())
             return;
 
-        var cockpitParams = CockpitManager.activeCockpit;
         var height = isGearDown() ? cockpitParams.LDGear_Down_Y : cockpitParams.LDGear_Up_Y;
         Tween.MoveLocal(LDG_GEAR_LEVER, Axis.Y, height, 0.8f).Eased(Ease.OutExpo);
     }

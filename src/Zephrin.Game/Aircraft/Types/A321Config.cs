@@ -7,6 +7,8 @@ namespace Zephrin;
 /// <summary>Airbus A321.</summary>
 public sealed class A321Config() : AnimatedAircraftConfig(Definition)
 {
+    public const float flapMoveSpeed = 0.2f;
+
     public static readonly AircraftDefinition Definition = new()
     {
         General = new()
@@ -27,9 +29,9 @@ public sealed class A321Config() : AnimatedAircraftConfig(Definition)
         AnimatorNode = "A321Chi",
         Surfaces =
         [
-            Pair(Flap, "FLAPS 5", 0.2f, new(180, 180, 180), new(140, 180, 180))
+            Pair(Flap, "FLAPS 5", flapMoveSpeed, new(180, 180, 180), new(140, 180, 180))
                 .Moving(Vector3.Zero, Vector3.Zero),
-            Pair(Flap, "FLAPS 4", 0.2f, new(180, 180, 180), new(140, 180, 180))
+            Pair(Flap, "FLAPS 4", flapMoveSpeed, new(180, 180, 180), new(140, 180, 180))
                 .Moving(Vector3.Zero, Vector3.Zero),
             Pair(Rudder, "Rudder", 0.5f, new(-112, 180, -120), new(-112, 180, -60)),
             Pair(AileronR, "aileron_rh", 1.4f, new(30, 0, 0), new(-30, 0, 0)),

@@ -7,6 +7,9 @@ namespace Zephrin;
 /// <summary>Airbus A330-300.</summary>
 public sealed class A330Config() : SuperAircraftConfig(Definition)
 {
+    public const float flapMoveSpeed = 0.06f;
+    public new const float spoilersMoveSpeed = 0.5f;
+
     public static readonly AircraftDefinition Definition = new()
     {
         General = new()
@@ -40,25 +43,25 @@ public sealed class A330Config() : SuperAircraftConfig(Definition)
         },
         Surfaces =
         [
-            TurnTo(Gear, "frm-l_gear_strutmain", 0.2f, new(-5.9f, -16, 0.737f)),
-            TurnTo(Gear, "frm-r_gear_strutmain", 0.2f, new(174, 13.4f, 0.51f)),
-            TurnTo(Gear, "frm-c_gear_strutmain", 0.2f, new(-180, 0, 0), new(0, -3, -23.79f)),
-            TurnTo(Flap, "frm-flap_left_inboard", 0.06f, new(-58.4f, -19.4f, 17.4f)),
-            TurnTo(Flap, "frm-flap_left_outboard", 0.06f, new(54.802f, -150, -168.6f)),
-            TurnTo(Flap, "frm-flap_right_inboard", 0.06f, new(-61, 21, -18.8f)),
-            TurnTo(Flap, "frm-flap_right_outboard", 0.06f, new(28.4f, 18.2f, 22.738f)),
-            TurnTo(Spoiler, "frm-spoiler_right01", 0.5f, new(-232.658f, 20.7f, 18.281f)),
-            TurnTo(Spoiler, "frm-spoiler_right02", 0.5f, new(-41.3f, -154.9f, 152.2f)),
-            TurnTo(Spoiler, "frm-spoiler_right03", 0.5f, new(-41.3f, -154.9f, 152.2f)),
-            TurnTo(Spoiler, "frm-spoiler_right04", 0.5f, new(-41.3f, -154.9f, 152.2f)),
-            TurnTo(Spoiler, "frm-spoiler_left01", 0.5f, new(-227.658f, -18.4f, -16.281f)),
-            TurnTo(Spoiler, "frm-spoiler_left02", 0.5f, new(-41, 25.4f, -7.3f)),
-            TurnTo(Spoiler, "frm-spoiler_left03", 0.5f, new(-41, 25.4f, -7.3f)),
-            TurnTo(Spoiler, "frm-spoiler_left04", 0.5f, new(-41, 25.4f, -7.3f)),
-            TurnTo(GearDoor, "frm-l_gear_doorfuselage", 0.5f, new(0, 270, 270)),
-            TurnTo(GearDoor, "frm-r_gear_doorfuselage", 0.5f, new(0, 270, 90)),
-            TurnTo(GearDoor, "frm-c_gear_door_fror", 0.5f, new(3.95f, 269.513f, 82.983f)),
-            TurnTo(GearDoor, "frm-c_gear_door_frol", 0.5f, new(359.2f, 89.9f, 277)),
+            TurnTo(Gear, "frm-l_gear_strutmain", 2 * gearMoveSpeed, new(-5.9f, -16, 0.737f)),
+            TurnTo(Gear, "frm-r_gear_strutmain", 2 * gearMoveSpeed, new(174, 13.4f, 0.51f)),
+            TurnTo(Gear, "frm-c_gear_strutmain", 2 * gearMoveSpeed, new(-180, 0, 0), new(0, -3, -23.79f)),
+            TurnTo(Flap, "frm-flap_left_inboard", flapMoveSpeed, new(-58.4f, -19.4f, 17.4f)),
+            TurnTo(Flap, "frm-flap_left_outboard", flapMoveSpeed, new(54.802f, -150, -168.6f)),
+            TurnTo(Flap, "frm-flap_right_inboard", flapMoveSpeed, new(-61, 21, -18.8f)),
+            TurnTo(Flap, "frm-flap_right_outboard", flapMoveSpeed, new(28.4f, 18.2f, 22.738f)),
+            TurnTo(Spoiler, "frm-spoiler_right01", spoilersMoveSpeed, new(-232.658f, 20.7f, 18.281f)),
+            TurnTo(Spoiler, "frm-spoiler_right02", spoilersMoveSpeed, new(-41.3f, -154.9f, 152.2f)),
+            TurnTo(Spoiler, "frm-spoiler_right03", spoilersMoveSpeed, new(-41.3f, -154.9f, 152.2f)),
+            TurnTo(Spoiler, "frm-spoiler_right04", spoilersMoveSpeed, new(-41.3f, -154.9f, 152.2f)),
+            TurnTo(Spoiler, "frm-spoiler_left01", spoilersMoveSpeed, new(-227.658f, -18.4f, -16.281f)),
+            TurnTo(Spoiler, "frm-spoiler_left02", spoilersMoveSpeed, new(-41, 25.4f, -7.3f)),
+            TurnTo(Spoiler, "frm-spoiler_left03", spoilersMoveSpeed, new(-41, 25.4f, -7.3f)),
+            TurnTo(Spoiler, "frm-spoiler_left04", spoilersMoveSpeed, new(-41, 25.4f, -7.3f)),
+            TurnTo(GearDoor, "frm-l_gear_doorfuselage", 5 * gearMoveSpeed, new(0, 270, 270)),
+            TurnTo(GearDoor, "frm-r_gear_doorfuselage", 5 * gearMoveSpeed, new(0, 270, 90)),
+            TurnTo(GearDoor, "frm-c_gear_door_fror", 5 * gearMoveSpeed, new(3.95f, 269.513f, 82.983f)),
+            TurnTo(GearDoor, "frm-c_gear_door_frol", 5 * gearMoveSpeed, new(359.2f, 89.9f, 277)),
             Pair(Steering, "frm-c_gear_compressmain", 0.6f, new(0, MaxSteerAngle, 0), new(0, -MaxSteerAngle, 0)),
             Pair(Rudder, "frm-rudder", 0.5f, new(-158, -34, 14), new(-158, 34, -14)),
             Pair(AileronL, "frm-DUMMY_aileron_Lflapout", 1.4f, new(-30, 0, 0), new(30, 0, 0)),

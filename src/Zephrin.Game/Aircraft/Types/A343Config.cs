@@ -24,7 +24,7 @@ public sealed class A343Config() : SuperAircraftConfig(Definition)
         Aero = A330Config.Definition.Aero with { weight = 160_000, maxThrust = 652_000 },
         Surfaces =
         [
-            TurnTo(Gear, "frm-m_gear_strutmain", 0.2f, new(0, 0, 0)),
+            TurnTo(Gear, "frm-m_gear_strutmain", 2 * gearMoveSpeed, new(0, 0, 0)),
             .. A330Config.Definition.Surfaces.Where(row => row.Group != Steering && !row.Node.StartsWith("frm-c_gear_door")),
         ],
         WingFlex =

@@ -7,6 +7,9 @@ namespace Zephrin;
 /// <summary>Airbus A340-600.</summary>
 public sealed class A346Config() : SuperAircraftConfig(Definition)
 {
+    public const float flapMoveSpeed = 0.06f;
+    public new const float spoilersMoveSpeed = 0.5f;
+
     public static readonly AircraftDefinition Definition = new()
     {
         General = new()
@@ -40,25 +43,25 @@ public sealed class A346Config() : SuperAircraftConfig(Definition)
         },
         Surfaces =
         [
-            TurnTo(Spoiler, "frm-spoile", 0.5f, new(-43.658f, -5.41f, -8.151f)),
-            TurnTo(Spoiler, "frm-spoi13", 0.5f, new(-35.658f, 9.6f, -25.551f)),
-            TurnTo(Spoiler, "frm-spoi15", 0.5f, new(-34.658f, 9, -25.551f)),
-            TurnTo(Spoiler, "frm-spoi17", 0.5f, new(-37.658f, 10.6f, -26.051f)),
-            TurnTo(Spoiler, "frm-spoil1", 0.5f, new(-37.658f, 6.5f, 7.551f)),
-            TurnTo(Spoiler, "frm-spoil3", 0.5f, new(-50, 193, -171)),
-            TurnTo(Spoiler, "frm-spoil5", 0.5f, new(-50, 193, -171)),
-            TurnTo(Spoiler, "frm-spoil7", 0.5f, new(-50, 193, -171)),
-            Pair(Gear, "frm-c_gear", 0.15f, new(116.5f, 0, 0), new(0, 0, 0))
+            TurnTo(Spoiler, "frm-spoile", spoilersMoveSpeed, new(-43.658f, -5.41f, -8.151f)),
+            TurnTo(Spoiler, "frm-spoi13", spoilersMoveSpeed, new(-35.658f, 9.6f, -25.551f)),
+            TurnTo(Spoiler, "frm-spoi15", spoilersMoveSpeed, new(-34.658f, 9, -25.551f)),
+            TurnTo(Spoiler, "frm-spoi17", spoilersMoveSpeed, new(-37.658f, 10.6f, -26.051f)),
+            TurnTo(Spoiler, "frm-spoil1", spoilersMoveSpeed, new(-37.658f, 6.5f, 7.551f)),
+            TurnTo(Spoiler, "frm-spoil3", spoilersMoveSpeed, new(-50, 193, -171)),
+            TurnTo(Spoiler, "frm-spoil5", spoilersMoveSpeed, new(-50, 193, -171)),
+            TurnTo(Spoiler, "frm-spoil7", spoilersMoveSpeed, new(-50, 193, -171)),
+            Pair(Gear, "frm-c_gear", 1.5f * gearMoveSpeed, new(116.5f, 0, 0), new(0, 0, 0))
                 .Moving(new(0, 32, -2.376f), new(0, 32, -2.942f)),
-            TurnTo(Gear, "frm-l_gea8", 0.15f, new(174.37f, 2.7f, 14.7f)),
-            TurnTo(Gear, "frm-r_gea8", 0.15f, new(-5.63f, -2.1f, 14.7f)),
-            TurnTo(Gear, "frm-m_gear", 0.15f, new(-181, 0, 0)),
-            TurnTo(Flap, "frm-flap_1", 0.06f, new(117, 1, 11)),
-            TurnTo(Flap, "frm-flap_l", 0.06f, new(126, 22, 35)),
-            TurnTo(Flap, "frm-flap_0", 0.06f, new(125, 2.88f, -7.56f)),
-            TurnTo(Flap, "frm-flap_r", 0.06f, new(39, 14.6f, -8.46f)),
-            TurnTo(GearDoor, "frm-l_gear", 0.5f, new(270, 90, 0)),
-            TurnTo(GearDoor, "frm-r_gea4", 0.5f, new(90, 270, 0)),
+            TurnTo(Gear, "frm-l_gea8", 1.5f * gearMoveSpeed, new(174.37f, 2.7f, 14.7f)),
+            TurnTo(Gear, "frm-r_gea8", 1.5f * gearMoveSpeed, new(-5.63f, -2.1f, 14.7f)),
+            TurnTo(Gear, "frm-m_gear", 1.5f * gearMoveSpeed, new(-181, 0, 0)),
+            TurnTo(Flap, "frm-flap_1", flapMoveSpeed, new(117, 1, 11)),
+            TurnTo(Flap, "frm-flap_l", flapMoveSpeed, new(126, 22, 35)),
+            TurnTo(Flap, "frm-flap_0", flapMoveSpeed, new(125, 2.88f, -7.56f)),
+            TurnTo(Flap, "frm-flap_r", flapMoveSpeed, new(39, 14.6f, -8.46f)),
+            TurnTo(GearDoor, "frm-l_gear", 5 * gearMoveSpeed, new(270, 90, 0)),
+            TurnTo(GearDoor, "frm-r_gea4", 5 * gearMoveSpeed, new(90, 270, 0)),
             Pair(Rudder, "frm-RUDDER", 0.5f, new(28.838f, 0, -25), new(28.838f, 0, 25)),
             Pair(AileronL, "frm-DUMM11", 1.4f, new(-30, 0, 0), new(30, 0, 0)),
             Pair(AileronR, "frm-DUMMY2", 1.4f, new(30, 0, 0), new(-30, 0, 0)),

@@ -7,6 +7,9 @@ namespace Zephrin;
 /// <summary>Airbus A350-900.</summary>
 public sealed class A350Config() : SuperAircraftConfig(Definition)
 {
+    public const float flapMoveSpeed = 0.04f;
+    public new const float spoilersMoveSpeed = 0.5f;
+
     public static readonly AircraftDefinition Definition = new()
     {
         General = new()
@@ -41,19 +44,19 @@ public sealed class A350Config() : SuperAircraftConfig(Definition)
         },
         Surfaces =
         [
-            Pair(Spoiler, "speedbrk_l", 0.5f, new(14.104f, -24.465f, 0.37f), new(-22, -28.142f, 1.4f)),
-            Pair(Spoiler, "speedbrk_r", 0.5f, new(0, 0, 0), new(-35, 0, 0)),
-            Pair(Flap, "flap_2l", 0.04f, new(-29, -25.742f, 8.466f), new(0.327f, -21.31f, 8.116f))
+            Pair(Spoiler, "speedbrk_l", spoilersMoveSpeed, new(14.104f, -24.465f, 0.37f), new(-22, -28.142f, 1.4f)),
+            Pair(Spoiler, "speedbrk_r", spoilersMoveSpeed, new(0, 0, 0), new(-35, 0, 0)),
+            Pair(Flap, "flap_2l", flapMoveSpeed, new(-29, -25.742f, 8.466f), new(0.327f, -21.31f, 8.116f))
                 .Moving(new(1687, 358, 265), new(1709.4f, 358.15f, 219)),
-            Pair(Flap, "flap_1l", 0.04f, new(-28.26f, -5.742f, 2.42f), new(0, 0, 0))
+            Pair(Flap, "flap_1l", flapMoveSpeed, new(-28.26f, -5.742f, 2.42f), new(0, 0, 0))
                 .Moving(new(782, 332, 81), new(782.6f, 282.35f, 74.4f)),
-            Pair(Flap, "flap_2r", 0.04f, new(-58, 33.46f, -13.95f), new(-29, 25.74f, -8.466f))
+            Pair(Flap, "flap_2r", flapMoveSpeed, new(-58, 33.46f, -13.95f), new(-29, 25.74f, -8.466f))
                 .Moving(new(-1664, 376, 318), new(-1687, 358, 265)),
-            Pair(Flap, "flap_1r", 0.04f, new(-28.85f, 5.9f, -0.9f), new(0, 0, 0))
+            Pair(Flap, "flap_1r", flapMoveSpeed, new(-28.85f, 5.9f, -0.9f), new(0, 0, 0))
                 .Moving(new(-775, 323, 105), new(-783, 283.9f, 72.9f)),
-            Pair(Gear, "gear_r", 0.1f, new(0, 0, 100), new(0, 0, 0)),
-            Pair(Gear, "gear_l", 0.1f, new(0, 0, -100), new(0, 0, 0)),
-            Pair(Gear, "gear_f", 0.1f, new(94, 0, 0), new(0, 0, 0)),
+            Pair(Gear, "gear_r", gearMoveSpeed, new(0, 0, 100), new(0, 0, 0)),
+            Pair(Gear, "gear_l", gearMoveSpeed, new(0, 0, -100), new(0, 0, 0)),
+            Pair(Gear, "gear_f", gearMoveSpeed, new(94, 0, 0), new(0, 0, 0)),
             Pair(GearDoor, "A350_900__36", 0.1f, new(3, 0, -87), new(0, 0, 0)),
             Pair(GearDoor, "A350_900__37", 0.1f, new(4, 0, 83), new(0, 0, 0)),
             Pair(Rudder, "rudder", 0.5f, new(0, -30, 0), new(0, 30, 0)),

@@ -7,6 +7,8 @@ namespace Zephrin;
 /// <summary>Airbus A380.</summary>
 public sealed class A380Config() : SuperAircraftConfig(Definition)
 {
+    public new const float spoilersMoveSpeed = 0.5f;
+
     public static readonly AircraftDefinition Definition = new()
     {
         General = new()
@@ -41,10 +43,10 @@ public sealed class A380Config() : SuperAircraftConfig(Definition)
         },
         Surfaces =
         [
-            TurnTo(Spoiler, "spoilerL1", 0.5f, new(0, -33, 0)),
-            TurnTo(Spoiler, "spoilerL2", 0.5f, new(0, -33, 0)),
-            TurnTo(Spoiler, "spoilerR1", 0.5f, new(0, -33, 0)),
-            TurnTo(Spoiler, "spoilerR2", 0.5f, new(0, -33, 0)),
+            TurnTo(Spoiler, "spoilerL1", spoilersMoveSpeed, new(0, -33, 0)),
+            TurnTo(Spoiler, "spoilerL2", spoilersMoveSpeed, new(0, -33, 0)),
+            TurnTo(Spoiler, "spoilerR1", spoilersMoveSpeed, new(0, -33, 0)),
+            TurnTo(Spoiler, "spoilerR2", spoilersMoveSpeed, new(0, -33, 0)),
             Pair(Flap, "flapL1", 0.04f, new(0, -25.26f, 0), new(0, 0, 0))
                 .Moving(new(-0.26f, 0, -0.1f), new(0, 0, 0)),
             Pair(Flap, "flapL2", 0.04f, new(0, 25.836f, 0), new(0, 0, 0))
@@ -53,11 +55,11 @@ public sealed class A380Config() : SuperAircraftConfig(Definition)
                 .Moving(new(0, 0.08f, 0.19f), new(0, 0, 0)),
             Pair(Flap, "flapR2", 0.04f, new(0, 25.75f, 0), new(0, 0, 0))
                 .Moving(new(-0.16f, 0, 0.08f), new(0, 0, 0)),
-            Pair(Gear, "GEAR.005", 0.1f, new(0, 90, 0), new(0, 0, 0)),
-            Pair(Gear, "GEAR.003", 0.1f, new(0, -90, 0), new(0, 0, 0)),
-            Pair(Gear, "GEAR.002", 0.1f, new(0, 90, 0), new(0, 0, 0)),
-            Pair(Gear, "GEAR.001", 0.1f, new(0, -90, 0), new(0, 0, 0)),
-            Pair(Gear, "GEAR_FRONT", 0.1f, new(-110, 0, 0), new(4, 0, 0)),
+            Pair(Gear, "GEAR.005", gearMoveSpeed, new(0, 90, 0), new(0, 0, 0)),
+            Pair(Gear, "GEAR.003", gearMoveSpeed, new(0, -90, 0), new(0, 0, 0)),
+            Pair(Gear, "GEAR.002", gearMoveSpeed, new(0, 90, 0), new(0, 0, 0)),
+            Pair(Gear, "GEAR.001", gearMoveSpeed, new(0, -90, 0), new(0, 0, 0)),
+            Pair(Gear, "GEAR_FRONT", gearMoveSpeed, new(-110, 0, 0), new(4, 0, 0)),
             Pair(Rudder, "rudder", 0.5f, new(0, 0, 30), new(0, 0, -30)),
             Pair(Steering, "GEAR_FRONT", 1, new(0, 0, -MaxSteerAngle), new(0, 0, MaxSteerAngle)),
             Pair(AileronR, "aileronR", 1.4f, new(0, 27, 0), new(0, -27, 0)),

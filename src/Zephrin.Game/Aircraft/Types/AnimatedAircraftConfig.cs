@@ -54,7 +54,7 @@ public abstract class AnimatedAircraftConfig(AircraftDefinition type) : SuperAir
     protected void Damp(string parameter, float target, float dampingSeconds) =>
         animator.Damp(parameter, target, dampingSeconds, Clock.Delta);
 
-    /// <summary>For a gear clip that ends with the struts taking the weight, so lowered gear in flight stops short of 1.</summary>
+    /// <summary>For a gear clip that ends with weight on the struts: lowered in flight, the gear stops short of 1.</summary>
     protected void DampGear((float Target, float Damping) inFlight, float groundDamping, float upDamping, float deadBand = 0)
     {
         var (target, damping) = Gear01 == 0 ? (0, upDamping) : Aerodynamics.isPlaneTouchingGround ? (1, groundDamping) : inFlight;

@@ -7,6 +7,9 @@ namespace Zephrin;
 /// <summary>Boeing 747-400.</summary>
 public sealed class B747Config() : SuperAircraftConfig(Definition)
 {
+    public new const float gearMoveSpeed = 0.5f;
+    public new const float spoilersMoveSpeed = 0.5f;
+
     public static readonly AircraftDefinition Definition = new()
     {
         General = new()
@@ -47,23 +50,23 @@ public sealed class B747Config() : SuperAircraftConfig(Definition)
                 .Moving(new(0, 0, 0), new(0.04f, -0.15f, 0.18f)),
             Pair(Flap, "Right_Flaps2", 0.04f, new(0, 0, 0), new(0, 13.8f, 0))
                 .Moving(new(0, 0, 0), new(0.29f, 0, 0.61f)),
-            Pair(Gear, "Front_Chassis", 0.5f, new(-120, 0, 0), new(0, 0, 0)),
-            Pair(Gear, "Back_Left_Hatch31", 0.5f, new(2.8f, -90, 90), new(-90, 0, 0)),
-            Pair(Gear, "Back_Right_Chassis2", 0.5f, new(-170, -90, 90), new(-90, 0, 0)),
-            Pair(Gear, "Back_Right2_Chassis", 0.5f, new(-210, 0, 0), new(-90, 0, 0)),
-            Pair(Gear, "Back_Left2_Chassis", 0.5f, new(-210, 0, 0), new(-90, 0, 0)),
+            Pair(Gear, "Front_Chassis", gearMoveSpeed, new(-120, 0, 0), new(0, 0, 0)),
+            Pair(Gear, "Back_Left_Hatch31", gearMoveSpeed, new(2.8f, -90, 90), new(-90, 0, 0)),
+            Pair(Gear, "Back_Right_Chassis2", gearMoveSpeed, new(-170, -90, 90), new(-90, 0, 0)),
+            Pair(Gear, "Back_Right2_Chassis", gearMoveSpeed, new(-210, 0, 0), new(-90, 0, 0)),
+            Pair(Gear, "Back_Left2_Chassis", gearMoveSpeed, new(-210, 0, 0), new(-90, 0, 0)),
             Pair(GearDoor, "Front_Hatch3", 0.1f, new(7, -90, 7), new(0, 0, 0)),
             Pair(GearDoor, "Front_Hatch4", 0.1f, new(7, 90, -7), new(0, 0, 0)),
             Pair(GearDoor, "Back_Left_Hatch7", 0.1f, new(0, 90, -90), new(-90, 0, 0)),
             Pair(GearDoor, "Back_Left_Hatch6", 0.1f, new(0, 90, -90), new(-90, 0, 0)),
             Pair(GearDoor, "Back_Right_Hatch6", 0.1f, new(0, -90, 90), new(-90, 0, 0)),
             Pair(GearDoor, "Back_Right_Hatch7", 0.1f, new(9.8f, 90, -7), new(-90, 0, 0)),
-            TurnTo(Spoiler, "Right_Air_Brake.001", 0.5f, new(0, -47, 0)),
-            TurnTo(Spoiler, "Right_Air_Brake3.001", 0.5f, new(0, -49, 0)),
-            TurnTo(Spoiler, "Right_Air_Brake6.001", 0.5f, new(0, 47, 0)),
-            TurnTo(Spoiler, "Left_Air_Brake5.001", 0.5f, new(0, 47, 0)),
-            TurnTo(Spoiler, "Left_Air_Brake.001", 0.5f, new(0, 49, 0)),
-            TurnTo(Spoiler, "Left_Air_Brake4.001", 0.5f, new(0, 48, 0)),
+            TurnTo(Spoiler, "Right_Air_Brake.001", spoilersMoveSpeed, new(0, -47, 0)),
+            TurnTo(Spoiler, "Right_Air_Brake3.001", spoilersMoveSpeed, new(0, -49, 0)),
+            TurnTo(Spoiler, "Right_Air_Brake6.001", spoilersMoveSpeed, new(0, 47, 0)),
+            TurnTo(Spoiler, "Left_Air_Brake5.001", spoilersMoveSpeed, new(0, 47, 0)),
+            TurnTo(Spoiler, "Left_Air_Brake.001", spoilersMoveSpeed, new(0, 49, 0)),
+            TurnTo(Spoiler, "Left_Air_Brake4.001", spoilersMoveSpeed, new(0, 48, 0)),
             Pair(Rudder, "Rudder", 0.5f, new(0, 30, 0), new(0, -30, 0)),
             Pair(AileronR, "Ailerons2", 1.4f, new(0, 30, 0), new(0, -30, 0)),
             Pair(AileronL, "Ailerons", 1.4f, new(0, -30, 0), new(0, 30, 0)),

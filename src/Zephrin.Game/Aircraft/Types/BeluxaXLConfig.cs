@@ -6,6 +6,9 @@ namespace Zephrin;
 /// <summary>Airbus Beluga XL.</summary>
 public sealed class BeluxaXLConfig() : SuperAircraftConfig(Definition)
 {
+    public const float flapsMoveSpeed = 0.4f;
+    public new const float gearMoveSpeed = 0.16f;
+
     public static readonly AircraftDefinition Definition = new()
     {
         General = new()
@@ -28,27 +31,27 @@ public sealed class BeluxaXLConfig() : SuperAircraftConfig(Definition)
         Aero = A330neoConfig.Definition.Aero,
         Surfaces =
         [
-            Pair(Gear, "chassis_stand_main_right", 0.16f, new(-9, 90, -90), new(-90, 0, 0)),
-            Pair(Gear, "chassis_stand_main_left", 0.16f, new(-9, -90, 90), new(-90, 0, 0)),
-            Pair(Gear, "chassis_stand_main_front", 0.16f, new(-180, 0, 0), new(-90, 0, 0)),
-            Pair(Gear, "chassis_cap_front_left_B", 0.16f, new(0, 0, 0), new(0, 0, 85)),
-            Pair(Gear, "chassis_cap_front_right_B", 0.16f, new(0, 0, 0), new(0, 0, 85)),
-            Pair(Flap, "Flaps_Left_B", 0.4f, new(0, 0, 0), new(0, 0, 24)),
-            Pair(Flap, "Flaps_Left_A", 0.4f, new(0, 0, 0), new(0, 0, -30)),
-            Pair(Flap, "Flaps_Right_B", 0.4f, new(0, 0, 0), new(0, 0, 24)),
-            Pair(Flap, "Flaps_Right_A", 0.4f, new(0, 0, 0), new(0, 0, -30)),
-            Pair(Flap, "Flaps_support_join_4", 0.4f, new(0, 0, 0), new(25, 0, 0)),
-            Pair(Flap, "Flaps_support_join_3", 0.4f, new(0, 0, 0), new(25, 0, 0)),
-            Pair(Flap, "Flaps_support_join_2", 0.4f, new(0, 0, 0), new(25, 0, 0)),
-            Pair(Flap, "Flaps_support_join_1", 0.4f, new(0, 0, 0), new(25, 0, 0)),
-            Pair(Flap, "Slat_Left_A", 0.4f, new(0, 0, 0), new(0, 0, 20)),
-            Pair(Flap, "Slat_Left_B", 0.4f, new(0, 0, 0), new(0, 0, 20)),
-            Pair(Flap, "Slat_Right_A", 0.4f, new(0, 0, 0), new(0, 0, 20)),
-            Pair(Flap, "Slat_Right_B", 0.4f, new(0, 0, 0), new(0, 0, 20)),
-            Pair(GearDoor, "chassis_cap_left_3", 0.8f, new(-90, 0, -180), new(0, 270, 270)),
-            Pair(GearDoor, "chassis_cap_right_3", 0.8f, new(-90, 0, -180), new(0, 90, 90)),
-            Pair(GearDoor, "chassis_cap_front_right_A", 0.8f, new(0, 0, 0), new(0, 0, 90)),
-            Pair(GearDoor, "chassis_cap_front_left_A", 0.8f, new(0, 0, 0), new(0, 0, 90)),
+            Pair(Gear, "chassis_stand_main_right", gearMoveSpeed, new(-9, 90, -90), new(-90, 0, 0)),
+            Pair(Gear, "chassis_stand_main_left", gearMoveSpeed, new(-9, -90, 90), new(-90, 0, 0)),
+            Pair(Gear, "chassis_stand_main_front", gearMoveSpeed, new(-180, 0, 0), new(-90, 0, 0)),
+            Pair(Gear, "chassis_cap_front_left_B", gearMoveSpeed, new(0, 0, 0), new(0, 0, 85)),
+            Pair(Gear, "chassis_cap_front_right_B", gearMoveSpeed, new(0, 0, 0), new(0, 0, 85)),
+            Pair(Flap, "Flaps_Left_B", flapsMoveSpeed, new(0, 0, 0), new(0, 0, 24)),
+            Pair(Flap, "Flaps_Left_A", flapsMoveSpeed, new(0, 0, 0), new(0, 0, -30)),
+            Pair(Flap, "Flaps_Right_B", flapsMoveSpeed, new(0, 0, 0), new(0, 0, 24)),
+            Pair(Flap, "Flaps_Right_A", flapsMoveSpeed, new(0, 0, 0), new(0, 0, -30)),
+            Pair(Flap, "Flaps_support_join_4", flapsMoveSpeed, new(0, 0, 0), new(25, 0, 0)),
+            Pair(Flap, "Flaps_support_join_3", flapsMoveSpeed, new(0, 0, 0), new(25, 0, 0)),
+            Pair(Flap, "Flaps_support_join_2", flapsMoveSpeed, new(0, 0, 0), new(25, 0, 0)),
+            Pair(Flap, "Flaps_support_join_1", flapsMoveSpeed, new(0, 0, 0), new(25, 0, 0)),
+            Pair(Flap, "Slat_Left_A", flapsMoveSpeed, new(0, 0, 0), new(0, 0, 20)),
+            Pair(Flap, "Slat_Left_B", flapsMoveSpeed, new(0, 0, 0), new(0, 0, 20)),
+            Pair(Flap, "Slat_Right_A", flapsMoveSpeed, new(0, 0, 0), new(0, 0, 20)),
+            Pair(Flap, "Slat_Right_B", flapsMoveSpeed, new(0, 0, 0), new(0, 0, 20)),
+            Pair(GearDoor, "chassis_cap_left_3", 5 * gearMoveSpeed, new(-90, 0, -180), new(0, 270, 270)),
+            Pair(GearDoor, "chassis_cap_right_3", 5 * gearMoveSpeed, new(-90, 0, -180), new(0, 90, 90)),
+            Pair(GearDoor, "chassis_cap_front_right_A", 5 * gearMoveSpeed, new(0, 0, 0), new(0, 0, 90)),
+            Pair(GearDoor, "chassis_cap_front_left_A", 5 * gearMoveSpeed, new(0, 0, 0), new(0, 0, 90)),
             Pair(CargoDoor, "cargo_cap", 0.2f, new(-90, 0, -180), new(-25, -180, 0)),
             Pair(AileronL, "Aileron_Left", 2, new(0, 0, -30), new(0, 0, 30)),
             Pair(AileronR, "Aileron_Right", 2, new(0, 0, 30), new(0, 0, -30)),

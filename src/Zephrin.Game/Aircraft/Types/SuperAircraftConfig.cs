@@ -3,11 +3,17 @@ namespace Zephrin;
 /// <summary>On the root of the player's aircraft. Creating it makes that aircraft the active one and loads its cockpit.</summary>
 public abstract class SuperAircraftConfig(AircraftDefinition type) : Component
 {
+    /// <summary>The speeds of the types that have none of their own.</summary>
+    public const float gearMoveSpeed = 0.1f, spoilersMoveSpeed = 0.6f;
+
     public static ReflectionProbe? aircraftReflectionProbe;
 
     public readonly AircraftDefinition definition = type;
     public readonly Aircraft.Parameters parameters = new();
     public MovableSurfaces movableSurfaces = new();
+
+    protected Aircraft.Parameters.GeneralParams _generalParams = new();
+    protected Aircraft.Parameters.AeroParams _aeroParams = new();
 
     public static void UpdateReflectionProbe()
     {
@@ -22,7 +28,9 @@ public abstract class SuperAircraftConfig(AircraftDefinition type) : Component
     {
     }
 
-    public void DefineParameters() => (parameters.aeroParams, parameters.general) = (definition.Aero, definition.General);
+    public void DefineParameters() => (_aeroParams, _generalParams) = (definition.Aero, definition.General);
+
+    public void SetupParameters() => (parameters.aeroParams, parameters.general) = (_aeroParams, _generalParams);
 
     /// <summary>The model must be standing in its retracted pose.</summary>
     public void SetupMovableSurfaces() => movableSurfaces = MovableSurfaces.Build(definition, Part);
@@ -53,8 +61,9 @@ public abstract class SuperAircraftConfig(AircraftDefinition type) : Component
     {
         DefineParameters();
         SetupMovableSurfaces();
+        SetupParameters();
         MakeAircraftObject();
-        MyAssetsManager.InstantiateCockpit(parameters.general.cockpitAssetKey, Node, parameters.general.cockpitLocalPosition);
+        MyAssetsManager.InstantiateCockpit(_generalParams.cockpitAssetKey, Node, _generalParams.cockpitLocalPosition);
     }
 
     protected override void OnEnabled()

@@ -13,7 +13,8 @@ public abstract class AugmentedBehaviour : Component
     /// <summary>An approach to the target that does not depend on the frame rate.</summary>
     protected static float ExpLerp(float current, float target, float speed) => Scalar.Lerp(current, target, Approach(speed));
 
-    protected static float ExpLerpAngle(float current, float target, float speed) => Scalar.LerpAngle(current, target, Approach(speed));
+    protected static float ExpLerpAngle(float current, float target, float speed) =>
+        Scalar.LerpAngle(current, target, Approach(speed));
 
     protected static float MapToAngle(float value, float inMin, float inMax, float angleMin, float angleMax) =>
         Scalar.Remap(value, inMin, inMax, angleMin, angleMax);
@@ -22,8 +23,9 @@ public abstract class AugmentedBehaviour : Component
     {
         (float, Action)[] hooks =
         [
-            (Interval60Hz, SlowUpdate60Hz), (Interval30Hz, SlowUpdate30Hz), (Interval25Hz, SlowUpdate25Hz), (Interval20Hz, SlowUpdate20Hz),
-            (Interval10Hz, SlowUpdate10Hz), (Interval5Hz, SlowUpdate5Hz), (Interval1Hz, SlowUpdate1Hz),
+            (Interval60Hz, SlowUpdate60Hz), (Interval30Hz, SlowUpdate30Hz), (Interval25Hz, SlowUpdate25Hz),
+            (Interval20Hz, SlowUpdate20Hz), (Interval10Hz, SlowUpdate10Hz), (Interval5Hz, SlowUpdate5Hz),
+            (Interval1Hz, SlowUpdate1Hz),
         ];
         foreach (var (interval, hook) in hooks)
             if (hook.Method.DeclaringType != typeof(AugmentedBehaviour))

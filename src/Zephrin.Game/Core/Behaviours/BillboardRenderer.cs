@@ -5,17 +5,17 @@ public sealed class BillboardRenderer : Component
 {
     const float FirstTurnSeconds = 3, IntervalSeconds = 4;
 
-    Camera? camera;
+    Camera? _camera;
 
     protected override void OnStart()
     {
-        camera = Camera.Main;
+        _camera = Camera.Main;
         Every(IntervalSeconds, SlowUpdate, FirstTurnSeconds);
     }
 
     void SlowUpdate()
     {
-        if (camera.IsAlive())
-            Node.Rotation = camera.Node.Rotation;
+        if (_camera.IsAlive())
+            Node.Rotation = _camera.Node.Rotation;
     }
 }

@@ -5,7 +5,8 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
 {
     static T? m_instance;
 
-    public static T Instance => m_instance = m_instance.IfAlive() ?? Stage.FindComponent<T>() ?? Stage.Create(typeof(T).Name).Add<T>();
+    public static T Instance =>
+        m_instance = m_instance.IfAlive() ?? Stage.FindComponent<T>() ?? Stage.Create(typeof(T).Name).Add<T>();
 
     /// <summary>The instance survives scene loads.</summary>
     public bool dontDestroy { get; init; }

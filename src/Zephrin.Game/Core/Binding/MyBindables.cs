@@ -5,18 +5,18 @@ public static class MyBindables
     /// <summary>A value that tells its listeners when it really changes. A listener that throws stops those after it.</summary>
     public sealed class BindableVar<T>(T initial)
     {
-        T current = initial;
+        T _value = initial;
 
         public event Action<T>? OnChanged;
 
         public T Value
         {
-            get => current;
+            get => _value;
             set
             {
-                if (EqualityComparer<T>.Default.Equals(current, value))
+                if (EqualityComparer<T>.Default.Equals(_value, value))
                     return;
-                current = value;
+                _value = value;
                 OnChanged?.Invoke(value);
             }
         }

@@ -25,7 +25,8 @@ public sealed class PrefsKey<T>(string key, T defaultValue) : PrefsKey(key)
         if (value == null)
             return;
         Store(value);
-        MyUtils.DebugLogWithClassName(this, FormattableString.Invariant($"Written key={key} with value={value} to Prefs!"), "cyan");
+        var line = FormattableString.Invariant($"Written key={key} with value={value} to Prefs!");
+        MyUtils.DebugLogWithClassName(this, line, "cyan");
     }
 
     internal override void StoreDefault() => Store(defaultValue);

@@ -29,7 +29,7 @@ public sealed partial class Settings
             throw new InvalidDataException($"A setting has the wrong kind of value: {exception.Message}");
         }
         if (Encoding.UTF8.GetByteCount(settings.CipherKey) is not (0 or MyUtils.CipherKeyBytes))
-            throw new InvalidDataException($"The setting {nameof(CipherKey)} must be exactly {MyUtils.CipherKeyBytes} bytes long.");
+            throw new InvalidDataException($"The setting {nameof(CipherKey)} must be {MyUtils.CipherKeyBytes} bytes long.");
         return settings;
     }
 

@@ -14,7 +14,7 @@ public sealed partial class Settings
     /// <summary>A community's server. When empty, the game starts its own on loopback.</summary>
     public string ServerAddress { get; set; } = "";
 
-    /// <summary>Eight bytes that encipher stored experience points. When empty, one is made and kept in the data folder.</summary>
+    /// <summary>Eight bytes that encipher stored experience. When empty, a key is made and kept in the data folder.</summary>
     public string CipherKey { get; set; } = "";
 
     public string DeveloperPassword { get; set; } = "";
@@ -37,7 +37,8 @@ public sealed partial class Settings
 
     /// <summary>Shown in flight while tiles are streamed.</summary>
     public string TileCredit { get; set; } =
-        "Sentinel-2 cloudless by EOX (modified Copernicus data) · Terrain Tiles on AWS · OpenFreeMap © OpenMapTiles © OpenStreetMap";
+        "Sentinel-2 cloudless by EOX (modified Copernicus data) · Terrain Tiles on AWS"
+        + " · OpenFreeMap © OpenMapTiles © OpenStreetMap";
 
     public string MetarUrl { get; set; } = "https://aviationweather.gov/data/cache/metars.cache.csv";
 

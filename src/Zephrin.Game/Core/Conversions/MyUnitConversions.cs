@@ -1,6 +1,6 @@
 namespace Zephrin;
 
-/// <summary>The factors are deliberately the rounded ones that the flight model is tuned to; pairs are not exact inverses.</summary>
+/// <summary>The flight model is tuned to these rounded factors, so pairs are not exact inverses.</summary>
 public static class MyUnitConversions
 {
     public static float ToKnots(float speed) => speed * 1.9439f;

@@ -12,7 +12,9 @@ public static class TypeConversions
 
     /// <summary>By declared name in any case. Unlike <see cref="Enum.Parse{T}(string)"/> it refuses numbers and lists.</summary>
     public static T ToEnum<T>(string? value) where T : struct, Enum =>
-        TryToEnum(value, out T member) ? member : throw new ArgumentException($"'{value}' is no {typeof(T).Name}.", nameof(value));
+        TryToEnum(value, out T member)
+            ? member
+            : throw new ArgumentException($"'{value}' is no {typeof(T).Name}.", nameof(value));
 
     public static bool TryToEnum<T>(string? value, out T member) where T : struct, Enum =>
         Enum.TryParse(Array.Find(Enum.GetNames<T>(), name => name.Equals(value, StringComparison.OrdinalIgnoreCase)), out member);

@@ -3,8 +3,10 @@ namespace Zephrin;
 /// <summary>Opens dialogs on its canvas, each over those already open. Every scene that shows any brings its own.</summary>
 public sealed class ModalManager : Component
 {
+    static ModalManager? s_Instance;
+
     /// <summary>The manager that was enabled last.</summary>
-    public static ModalManager? Instance { get; private set; }
+    public static ModalManager? Instance => s_Instance;
 
     public required ModalDatabase m_ModalDatabase { get; init; }
     public string m_DefaultIdentifier { get; init; } = "Default";
@@ -18,7 +20,7 @@ public sealed class ModalManager : Component
     public static Modal? Show(string identifier, ModalContentBase modalContent, ModalButton[] modalButton) =>
         Current(identifier)?.InternalShow(identifier, modalContent, modalButton, inputField: false);
 
-    public static void DomainReset() => Instance = null;
+    public static void DomainReset() => s_Instance = null;
 
     public Modal? InternalShow(string identifier, ModalContentBase modalContent, ModalButton[] modalButton, bool inputField)
     {
@@ -33,12 +35,12 @@ public sealed class ModalManager : Component
         return modal;
     }
 
-    protected override void OnEnabled() => Instance = this;
+    protected override void OnEnabled() => s_Instance = this;
 
     protected override void OnDisabled()
     {
         if (Instance == this)
-            Instance = null;
+            s_Instance = null;
     }
 
     static ModalManager? Current(string dialog)

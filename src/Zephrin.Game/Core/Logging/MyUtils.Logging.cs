@@ -15,10 +15,12 @@ public static partial class MyUtils
             DevConsole.Info(caller == null ? $"{message}" : $"{caller.GetType().Name} : {message}");
     }
 
-    public static string PrintClassName(object objectT, string color) => $"<b><color={color}>{objectT.GetType().Name}</color></b>:   ";
+    public static string PrintClassName(object objectT, string color) =>
+        $"<b><color={color}>{objectT.GetType().Name}</color></b>:   ";
 
     public static void DebugLogWithClassName(object objectT, string text, string classNameColor) =>
         DevConsole.Info($"<b><color={classNameColor}>{objectT.GetType().Name}</color></b>: {text}");
 
-    public static void DebugLogWithClassName(object objectT, string text) => DevConsole.Info($"<b>{objectT.GetType().Name}</b>: {text}");
+    public static void DebugLogWithClassName(object objectT, string text) =>
+        DevConsole.Info($"<b>{objectT.GetType().Name}</b>: {text}");
 }

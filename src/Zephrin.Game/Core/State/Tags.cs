@@ -2,7 +2,7 @@ namespace Zephrin;
 
 public static class Tags
 {
-    /// <summary>Moves with the world. Never on something under "TERRAIN" or under another such node: it would move twice.</summary>
+    /// <summary>Moves with the world. Never under "TERRAIN" or under another such node: it would move twice.</summary>
     public const string MovableForFloatingFix = nameof(MovableForFloatingFix);
 
     public const string ActiveAircraft = nameof(ActiveAircraft);

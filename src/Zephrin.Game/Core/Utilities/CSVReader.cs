@@ -16,7 +16,8 @@ public static class CSVReader
     /// <summary>Null when the header has no such column; throws when the line is too short for it.</summary>
     public static string? GetColumnValueFromCSVLine(string firstCSVLine, string csvLine, string columnName)
     {
-        var position = Array.FindIndex(firstCSVLine.Split(','), cell => cell.Trim().Equals(columnName, StringComparison.OrdinalIgnoreCase));
+        var header = firstCSVLine.Split(',');
+        var position = Array.FindIndex(header, cell => cell.Trim().Equals(columnName, StringComparison.OrdinalIgnoreCase));
         return position < 0 ? null : csvLine.Split(',')[position].Trim();
     }
 
@@ -35,9 +36,9 @@ public static class CSVReader
             foreach (var line in lines.AsSpan(1))
                 records.Add((T)Fill(new T(), line.Split(','), columns));
         }
-        catch (Exception exception) when (exception is FormatException or OverflowException or InvalidCastException or ArgumentException)
+        catch (Exception fault) when (fault is FormatException or OverflowException or InvalidCastException or ArgumentException)
         {
-            DevConsole.Error(exception.Message);
+            DevConsole.Error(fault.Message);
         }
         return records;
     }
@@ -56,8 +57,12 @@ public static class CSVReader
     static object Fill(object record, string[] cells, List<(int Position, PropertyInfo Property)> columns)
     {
         foreach (var (position, property) in columns)
-            if (position < cells.Length)
-                property.SetValue(record, Convert.ChangeType(Clean(cells[position]), property.PropertyType, CultureInfo.InvariantCulture));
+        {
+            if (position >= cells.Length)
+                continue;
+            var value = Convert.ChangeType(Clean(cells[position]), property.PropertyType, CultureInfo.InvariantCulture);
+            property.SetValue(record, value);
+        }
         return record;
     }
 

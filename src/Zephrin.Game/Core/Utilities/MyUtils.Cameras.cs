@@ -37,7 +37,8 @@ public static partial class MyUtils
                 return false;
             var before = Vector2.Distance(first.Position - first.Delta, second.Position - second.Delta);
             var now = Vector2.Distance(first.Position, second.Position);
-            activeCamera.FieldOfView = Math.Clamp(activeCamera.FieldOfView + (before - now) * ZoomDegreesPerPixel, minFOV, maxFOV);
+            var wanted = activeCamera.FieldOfView + (before - now) * ZoomDegreesPerPixel;
+            activeCamera.FieldOfView = Math.Clamp(wanted, minFOV, maxFOV);
             return true;
         }
 
@@ -57,7 +58,10 @@ public static partial class MyUtils
         /// <summary>Keeps moving while the mouse is held away from where it was pressed. True when it moved the camera.</summary>
         public static bool PanCamera(Camera camera, Node uiElementNoTouch)
         {
-            if (IsTouchOverUIElement(Input.MousePosition, uiElementNoTouch) || HeldMouseOffset(PanZonePixels) is var offset && offset == default)
+            if (IsTouchOverUIElement(Input.MousePosition, uiElementNoTouch))
+                return false;
+            var offset = HeldMouseOffset(PanZonePixels);
+            if (offset == Vector2.Zero)
                 return false;
             camera.Node.Translate(new(offset * camera.FieldOfView * PanPerPixelAndDegree, 0));
             return true;

@@ -17,7 +17,7 @@ public static partial class MyUtils
         return Convert.ToBase64String(cipher.EncryptCbc(Encoding.Unicode.GetBytes(text), cipher.Key));
     }
 
-    /// <summary>Throws <see cref="FormatException"/> or <see cref="CryptographicException"/> for a damaged or foreign text.</summary>
+    /// <summary>Throws <see cref="FormatException"/> or <see cref="CryptographicException"/> for a foreign text.</summary>
     public static string Decrypt(string text)
     {
         using var cipher = CreateCipher();
@@ -27,7 +27,8 @@ public static partial class MyUtils
     static DES CreateCipher()
     {
         var cipher = DES.Create();
-        cipher.Key = Settings.Current.CipherKey is { Length: > 0 } configured ? Encoding.UTF8.GetBytes(configured) : OwnKey(cipher.Key);
+        var configured = Settings.Current.CipherKey;
+        cipher.Key = configured.Length > 0 ? Encoding.UTF8.GetBytes(configured) : OwnKey(cipher.Key);
         return cipher;
     }
 

@@ -21,7 +21,8 @@ public static partial class MyUtils
         public static Vector3 getAccelerometer(Vector3 accelerator) => Vector3.TransformNormal(accelerator, calibrationMatrix);
 
         /// <summary>Reads the start of the probe page, blocking until it has come.</summary>
-        public static bool isInternetConnected() =>
+        /// <param name="resource">Ignored: the page is a setting.</param>
+        public static bool isInternetConnected(string? resource = null) =>
             Web.GetHtmlFromUri(Settings.Current.ProbeUrl) is { Length: > 0 } page
             && page.Contains(Settings.Current.ProbeMarker, StringComparison.Ordinal);
     }

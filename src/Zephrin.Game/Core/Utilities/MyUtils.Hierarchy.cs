@@ -9,7 +9,8 @@ public static partial class MyUtils
 
     /// <summary>Depth first, and never inside a node that matches.</summary>
     public static List<Node> RecursiveFindChildrenContaining(Node parent, string childName) =>
-        [.. parent.Children.SelectMany(child => child.Name.Contains(childName) ? [child] : RecursiveFindChildrenContaining(child, childName))];
+        [.. parent.Children.SelectMany(child =>
+            child.Name.Contains(childName) ? [child] : RecursiveFindChildrenContaining(child, childName))];
 
     public static void SetAllChidlrenActive(Node parent, bool state)
     {

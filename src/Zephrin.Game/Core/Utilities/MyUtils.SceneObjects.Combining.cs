@@ -21,9 +21,11 @@ public static partial class MyUtils
             var material = CommonestMaterial(renderers);
             if (material == null)
                 DevConsole.Warn($"[MeshCombiner] No materials found under {parent.Name}. Combined mesh will render pink.");
-            var mesh = Mesh.Merge(combinedName, renderers.Select(renderer => new MeshPiece(renderer.Mesh!, Placement(renderer, parent))));
+            var pieces = renderers.Select(renderer => new MeshPiece(renderer.Mesh!, Placement(renderer, parent)));
+            var mesh = Mesh.Merge(combinedName, pieces);
             if (mesh.Positions.Length == 0)
-                return Refuse($"[MeshCombiner] Combined mesh under '{parent.Name}' has zero vertices. Original objects were preserved.");
+                return Refuse(
+                    $"[MeshCombiner] Combined mesh under '{parent.Name}' has zero vertices. Original objects were preserved.");
 
             material ??= new("Missing") { Color = Color.Magenta };
             var merged = new MeshRenderer(mesh.RecalculateNormals(), material) { CastsShadows = false, ReceivesShadows = false };
@@ -35,9 +37,10 @@ public static partial class MyUtils
             return combined;
         }
 
-        /// <summary>Merges each match's own mesh, one sub-mesh a material, then destroys the matches with their children.</summary>
-        public static void CombineObjectsByStartingWith(string startingString, Node? combinedMeshParent, bool castShadows) => Combine(
-            nameof(CombineObjectsByStartingWith), FindObjectsStartingWith(startingString), startingString, combinedMeshParent, castShadows);
+        /// <summary>Merges each match's own mesh, one sub-mesh a material, then destroys the matches' trees.</summary>
+        public static void CombineObjectsByStartingWith(string startingString, Node? combinedMeshParent, bool castShadows) =>
+            Combine(nameof(CombineObjectsByStartingWith), FindObjectsStartingWith(startingString), startingString,
+                combinedMeshParent, castShadows);
 
         public static void CombineObjects(Node[]? objects, Node? combinedMeshParent) =>
             Combine(nameof(CombineObjects), objects ?? [], "the given objects", combinedMeshParent, castShadows: true);
@@ -61,7 +64,8 @@ public static partial class MyUtils
                 else if (originalMeshAction == OriginalMeshAction.DestroyRenderer)
                     source.Destroy();
             }
-            Log($"Mesh Combiner : Mesh combination successful for material: {targetMaterialName} - {merged.Mesh!.Positions.Length} vertices.",
+            var vertices = merged.Mesh!.Positions.Length;
+            Log($"Mesh Combiner : Mesh combination successful for material: {targetMaterialName} - {vertices} vertices.",
                 DebugLevel.NoteWorthy);
         }
 

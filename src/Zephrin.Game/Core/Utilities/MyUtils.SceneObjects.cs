@@ -45,10 +45,12 @@ public static partial class MyUtils
 
         public static Node[] FindObjectsByName(string name) => [.. Stage.FindAll(name)];
 
-        public static Node[] FindObjectsByNameContaining(string name) => [.. Stage.AllNodes().Where(node => node.Name.Contains(name))];
+        public static Node[] FindObjectsByNameContaining(string name) =>
+            [.. Stage.AllNodes().Where(node => node.Name.Contains(name))];
 
         /// <summary>The only finder that also sees inactive nodes.</summary>
-        public static List<Node> FindObjectsByLayer(int layer) => Stage.AllNodes(includeInactive: true).FindAll(node => node.Layer == layer);
+        public static List<Node> FindObjectsByLayer(int layer) =>
+            Stage.AllNodes(includeInactive: true).FindAll(node => node.Layer == layer);
 
         public static void DestroyAllObjectsContaining(string name)
         {

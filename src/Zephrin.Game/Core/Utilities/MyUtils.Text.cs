@@ -9,7 +9,7 @@ public static partial class MyUtils
 
     public static string HashStringToColor(string input) => colorNames[input.Length % colorNames.Length];
 
-    /// <summary>Hours as "hh:mm", keeping the sign and not wrapping at 24, unlike <see cref="MyConversions.TimeFloatToHHMM"/>.</summary>
+    /// <summary>Unlike <see cref="MyConversions.TimeFloatToHHMM"/>, it keeps the sign and does not wrap at 24.</summary>
     public static string ConvertFloatTimeToString(float time)
     {
         var hours = (int)MathF.Floor(time);
@@ -31,6 +31,7 @@ public static partial class MyUtils
         private static partial Regex WordBoundary { get; }
 
         [return: NotNullIfNotNull(nameof(input))]
-        public static string? InsertSpaceBetweenLowerAndUpper(string? input) => input == null ? null : WordBoundary.Replace(input, "$1 $2");
+        public static string? InsertSpaceBetweenLowerAndUpper(string? input) =>
+            input == null ? null : WordBoundary.Replace(input, "$1 $2");
     }
 }

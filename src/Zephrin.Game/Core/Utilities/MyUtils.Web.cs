@@ -42,7 +42,8 @@ public static partial class MyUtils
         public static string GetHtmlFromUri(string resource)
         {
             var reply = Engine.Web.Fetch(resource).GetAwaiter().GetResult();
-            return reply is { Status: >= 200 and < 299, Succeeded: true } ? reply.Text.PadRight(ProbeLength, '\0')[..ProbeLength] : "";
+            var isPage = reply is { Status: >= 200 and < 299, Succeeded: true };
+            return isPage ? reply.Text.PadRight(ProbeLength, '\0')[..ProbeLength] : "";
         }
     }
 }

@@ -43,6 +43,6 @@ public static partial class MyUtils
     /// <summary>359.5 and above give 360, not 0.</summary>
     public static int GetCurrentHeadingRounded() => Scalar.RoundToInt(Aerodynamics.Heading);
 
-    public static bool AllGroundServicesDisconnected() =>
-        Stage.FindComponents<IGroundServiceVehicle>().TrueForAll(vehicle => vehicle.GetState() == IGroundServiceVehicle.State.Inactive);
+    public static bool AllGroundServicesDisconnected() => Stage.FindComponents<IGroundServiceVehicle>()
+        .TrueForAll(vehicle => vehicle.GetState() == IGroundServiceVehicle.State.Inactive);
 }
