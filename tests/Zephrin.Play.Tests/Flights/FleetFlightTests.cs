@@ -34,7 +34,7 @@ public class FleetFlightTests(ITestOutputHelper output) : PlayTest
         pilot.PushBackAndStart();
         StandsStillUnderTheBrake();
         if (type.Surfaces.Any(row => row.Group == WingTip))
-            Game.Tap("fold_wings_text");
+            pilot.PressOverhead("fold_wings_text");
         pilot.TaxiToRunway();
         TakesOff();
         FliesTheCircuit();

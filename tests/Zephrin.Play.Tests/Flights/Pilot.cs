@@ -29,6 +29,15 @@ public sealed partial class Pilot(Driver game)
         game.Tap(control);
     }
 
+    /// <summary>The overhead panel wakes only while the pilot is looking up.</summary>
+    public void PressOverhead(string control)
+    {
+        var (button, eye) = (CockpitModel.Require(control), Camera.Main!.Node);
+        eye.LookAt(button.Position, eye.Parent!.Up);
+        game.Until(() => button.ActiveInTree, 8, "the overhead panel to wake");
+        game.Tap(control);
+    }
+
     public void SetFlaps(int detent)
     {
         for (var presses = 0; presses < Flaps.FullDetent && Flaps.Flaps_Adjustable.GetValue() != detent; presses++)
