@@ -5,5 +5,5 @@ void surface(inout Surface s)
     float facing = abs(dot(s.normal, s.toEye));
     s.albedo = vec3(0.05 + 0.3 * ripple);
     s.roughness = 1.0;
-    s.alpha = 0.13 * facing * facing * ripple * smoothstep(0.0, 0.1, s.uv.y) * (1.0 - s.uv.y);
+    s.alpha = 0.3 * facing * facing * ripple * smoothstep(0.0, 0.1, s.uv.y) * (1.0 - s.uv.y);
 }

@@ -5,6 +5,7 @@ uniform vec3 uMotion;
 uniform vec2 uDrop; // width, flutter
 
 const float SHUTTER_SECONDS = 0.022;
+const float FULL_STRENGTH_STREAK = 0.2; // metres
 
 void displace(inout Vertex v)
 {
@@ -20,6 +21,7 @@ void displace(inout Vertex v)
     float radius = max(uDrop.x * 0.5, distance * uPixelAngle * 0.9);
     v.position = centre + cross(along, away) * (radius * v.uv.x) + (streak + along * radius) * v.uv.y;
 
-    float thinned = sqrt(uDrop.x * 0.5 / radius);
+    // A drop has only so much light to spread over its streak.
+    float thinned = sqrt(uDrop.x * 0.5 / radius * FULL_STRENGTH_STREAK / max(length(streak), FULL_STRENGTH_STREAK));
     v.color.a = thinned * smoothstep(0.5, 0.35, length(inCell)) * smoothstep(0.8, 2.5, distance);
 }

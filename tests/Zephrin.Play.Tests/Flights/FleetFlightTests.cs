@@ -35,7 +35,7 @@ public class FleetFlightTests(ITestOutputHelper output) : PlayTest
         StandsStillUnderTheBrake();
         if (type.Surfaces.Any(row => row.Group == WingTip))
             pilot.PressOverhead("fold_wings_text");
-        pilot.TaxiToRunway();
+        pilot.Taxi(pilot.RouteToRunway());
         TakesOff();
         FliesTheCircuit();
         LandsAndStops();

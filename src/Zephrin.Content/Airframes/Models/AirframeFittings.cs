@@ -73,7 +73,7 @@ static class AirframeFittings
             StartSize = 2,
             EndSizeFactor = 3,
             StartColor = Color.White.WithAlpha(0.5f),
-            ShapeSize = new(0, 0, 10),
+            Variety = 0.12f,
             FadeIn = 0.02f,
         };
         var node = new Node("Contrail") { trail, new Contrails() };

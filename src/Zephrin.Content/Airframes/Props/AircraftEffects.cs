@@ -21,7 +21,7 @@ public static class AircraftEffects
             Speed = 1.5f,
             Spread = 1,
             Gravity = -0.6f,
-            ShapeSize = new(0.8f, 0, 2),
+            ShapeSize = new(0.8f, 0, 0),
             StartColor = new(0.85f, 0.87f, 0.92f, 0.55f),
         },
         new TyreSmokeDensity(),
@@ -30,15 +30,15 @@ public static class AircraftEffects
     /// <summary>For the flight scene. A crash moves it to the aircraft and activates its first child.</summary>
     public static Node Explosion()
     {
-        var flames = Billow(burst: 60, lifetime: 1.8f, speed: 16, new(1, 0.85f, 0.35f), new(0.85f, 0.16f, 0, 0.05f));
-        var smoke = Billow(burst: 12, lifetime: 7, speed: 9, new(0.08f, 0.07f, 0.07f, 0.8f), new(0.2f, 0.2f, 0.2f, 0));
+        var flames = Billow(burst: 60, lifetime: 1.8f, speed: 36, new(1, 0.85f, 0.35f), new(0.85f, 0.16f, 0, 0.05f));
+        var smoke = Billow(burst: 12, lifetime: 7, speed: 20, new(0.08f, 0.07f, 0.07f, 0.8f), new(0.2f, 0.2f, 0.2f, 0));
         flames.Material = Fire;
-        smoke.Velocity = new(0, 14, 0);
+        smoke.Velocity = new(0, 30, 0);
         var blast = new Node("Blast")
         {
             new Node("Fireball") { flames },
             new Node("Smoke") { smoke },
-            new Light { Kind = LightKind.Point, Color = new(1, 0.55f, 0.2f), Range = 120, Intensity = 3 },
+            new Light { Kind = LightKind.Point, Color = new(1, 0.55f, 0.2f), Range = 200, Intensity = 3 },
         };
         blast.Active = false;
         return new Node("Explosion") { blast };
@@ -49,13 +49,13 @@ public static class AircraftEffects
         StartBurst = burst,
         Rate = burst / 3f,
         Lifetime = lifetime,
-        StartSize = 9,
+        StartSize = 20,
         EndSizeFactor = 1.5f + lifetime * 0.3f,
         Speed = speed,
         Spread = 1,
         Drag = 0.7f,
         Gravity = -5,
-        ShapeRadius = 5,
+        ShapeRadius = 10,
         StartColor = from,
         EndColor = to,
     };

@@ -3,7 +3,7 @@ namespace Zephrin.Content;
 /// <summary>A tyre smokes by how fast it meets the ground, so one that stands at the gate does not.</summary>
 sealed class TyreSmokeDensity : Component
 {
-    const float PuffsPerSecondPerKnot = 0.5f;
+    const float PuffsPerSecondPerKnot = 0.7f;
 
     ParticleEmitter smoke = null!;
 
