@@ -13,4 +13,5 @@ void surface(inout Surface s)
     s.roughness = mix(s.roughness, 1.0 - _WetSmoothness, wet);
     s.metallic = mix(s.metallic, _WetMetallic, wet);
     s.normal = normalize(s.normal + vec3(ripple.x, 0.0, ripple.y) * 0.1 * wet);
+    s.emission += s.albedo * vec3(1.0, 0.82, 0.58) * (1.0 - s.color.a) * 0.75 * uNight; // as in airport-floodlit.frag
 }

@@ -2,6 +2,7 @@
 #include "atmosphere.glsl"
 
 uniform float uLift; // how far it may be drawn toward the eye, so that the ground does not cut it in half
+uniform float uCrowding; // 1 for lamps in rows, 0 for a single one
 
 void displace(inout Vertex v)
 {
@@ -14,7 +15,13 @@ void displace(inout Vertex v)
     float smallest = uPixelAngle * max(uScreenHeight / 720.0, 1.0) * 3.0;
     float natural = size * 1.1 / distance;
     float angle = min(natural + smallest * (0.75 + 0.25 * size), 0.12);
-    float strength = v.color.a * clamp(pow(natural / smallest * 3.0, 0.3), 0.3, 1.0) * pow(clarity(v.position, distance).g, 0.4);
+    float nearness = min(natural / smallest * 3.0, 1.0);
+
+    // A coloured filter passes less light, so from afar a runway stands out from its taxiways.
+    float filtered = 1.0 - min(color.r, color.g);
+    float inRow = pow(min(nearness * 2.2, 1.0), 0.8 + 0.4 * filtered) * mix(0.55, 1.0, uNight);
+    float strength = v.color.a * mix(max(pow(nearness, 0.3), 0.3), inRow, uCrowding) * pow(clarity(v.position, distance).g, 0.4);
+    angle *= mix(1.0, 0.7 + 0.3 * nearness, uCrowding);
 
     float lift = min(angle / max(abs(away.y), 0.001), uLift * mix(0.08, 0.35, min(distance / 2000.0, 1.0)));
     distance = max(distance * (1.0 - lift) - 0.5 * size, distance * 0.5);

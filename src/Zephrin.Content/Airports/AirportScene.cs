@@ -22,9 +22,9 @@ public static class AirportScene
 
     static MyGlowLights GlowLights() => new()
     {
-        material_AirportLights = AirportMaterials.Lamps,
-        material_CityLightsYellow = GlowSprites.NewMaterial(new Color(1, 0.82f, 0.5f)),
-        material_CityLightsOrange = GlowSprites.NewMaterial(new Color(1, 0.58f, 0.2f)),
+        material_AirportLights = GlowSprites.NewRowMaterial(new Color(1, 0.96f, 0.88f)),
+        material_CityLightsYellow = GlowSprites.NewRowMaterial(new Color(1, 0.82f, 0.5f)),
+        material_CityLightsOrange = GlowSprites.NewRowMaterial(new Color(1, 0.58f, 0.2f)),
     };
 
     static BlenderAirportGenerator Generator() => new()

@@ -6,6 +6,7 @@ namespace Zephrin.Engine;
 sealed class CloudField(Sky sky) : Visual
 {
     const float FarthestM = 75_000;
+    const float NearestGroundM = 200;
     const float FewestPuffs = 2;
     const int CorePuffs = 5;
     const float PuffsPerRadian = 130;
@@ -28,12 +29,14 @@ sealed class CloudField(Sky sky) : Visual
         if (list.View.IsOrthographic || list.View.Background != CameraBackground.Sky)
             return;
 
-        // The puffs stand on the sheet: from below it hides them, from above they hide it. Both lie behind nearer things.
+        // The puffs stand on the sheet: from below it hides them, from above they hide it. From below both lie behind
+        // every other translucent thing; from above they are drawn over all that is as far away as the lamps on the ground.
         var sheetHeight = sky.Origin.Y + sky.CloudBase - list.View.Eye.Y;
+        var sortDistance = sheetHeight > 0 ? FarthestM : NearestGroundM - sheetHeight;
         if (Cloud.Running.Count > 0 && (sheetHeight < 0 || sky.Overcast < 0.97f))
-            CollectPuffs(list, sortDistance: FarthestM * 2);
+            CollectPuffs(list, sortDistance * (sheetHeight > 0 ? 2 : 0.99f));
         if (sky.Overcast > 0)
-            CollectSheet(list, sheetHeight, sortDistance: FarthestM * (sheetHeight > 0 ? 1 : 3));
+            CollectSheet(list, sheetHeight, sortDistance);
     }
 
     static Material NewMaterial(SurfaceShader shader, bool fogged) =>

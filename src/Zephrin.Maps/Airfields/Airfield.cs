@@ -2,6 +2,7 @@ using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using NetTopologySuite.Geometries;
+using NetTopologySuite.Simplify;
 
 namespace Zephrin.Maps;
 
@@ -13,12 +14,15 @@ public sealed record Airfield
 {
     const double MetresPerDegree = 6378137 * Math.PI / 180;
     const float StripHalfWidthM = 290;
+    const float ReclaimedStripHalfWidthM = 250;
+    const float ShoreToleranceM = 20;
     const float StripOverrunM = 170;
     const float SiteMarginM = 70;
 
     static readonly JsonSerializerOptions Format = new(JsonSerializerDefaults.Web)
     {
         WriteIndented = true,
+        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
         RespectNullableAnnotations = true,
         RespectRequiredConstructorParameters = true,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
@@ -38,6 +42,12 @@ public sealed record Airfield
 
     /// <summary>The index of the terminals' facade style.</summary>
     public int Facade { get; init; }
+
+    /// <summary>
+    /// For an airport on the water: gaps between its runways in which a circle this large fits are left to the sea.
+    /// Without it the outline is convex.
+    /// </summary>
+    public int? BayRadiusM { get; init; }
 
     public required AirfieldRunway[] Runways { get; init; }
     public required AirfieldSite[] Sites { get; init; }
@@ -94,20 +104,31 @@ public sealed record Airfield
     public RunwayFrame FrameOf(AirfieldSite site) =>
         FrameOf(Runways.First(runway => runway.From.Ident == site.Runway), site.Side);
 
-    /// <summary>The convex polygon, anticlockwise, that holds all pavement and buildings. The ground in it is level.</summary>
+    /// <summary>The polygon, anticlockwise, that holds all pavement and buildings. The ground in it is level.</summary>
     public Vector2[] Outline()
     {
-        var strips = Runways.Select(runway => FrameOf(runway, RunwaySide.Left)).SelectMany(frame =>
-            frame.Rectangle(-StripOverrunM, frame.LengthM + StripOverrunM, -StripHalfWidthM, StripHalfWidthM));
-        var sites = Sites.SelectMany(site => FrameOf(site).Rectangle(
+        var halfWidthM = BayRadiusM is null ? StripHalfWidthM : ReclaimedStripHalfWidthM;
+        var strips = Runways.Select(runway => FrameOf(runway, RunwaySide.Left)).Select(frame =>
+            frame.Rectangle(-StripOverrunM, frame.LengthM + StripOverrunM, -halfWidthM, halfWidthM));
+        var sites = Sites.Select(site => FrameOf(site).Rectangle(
             site.StartM - SiteMarginM, site.StartM + site.LengthM + SiteMarginM, 0, site.DepthM + SiteMarginM));
-        var corners = strips.Concat(sites).Select(point => new Coordinate(point.X, point.Y)).ToArray();
-        var clockwise = GeometryFactory.Default.CreateMultiPointFromCoords(corners).ConvexHull().Coordinates;
-        return [.. clockwise.Skip(1).Reverse().Select(corner => new Vector2((float)corner.X, (float)corner.Y))];
+        var plots = new MultiPolygon([.. strips.Concat(sites).Select(Area)]);
+        var ring = (WithBaysOpen(plots) ?? (Polygon)plots.ConvexHull()).Shell;
+        var corners = (ring.IsCCW ? ring : ring.Reverse()).Coordinates.SkipLast(1);
+        return [.. corners.Select(corner => new Vector2((float)corner.X, (float)corner.Y))];
     }
+
+    static Polygon Area(Vector2[] corners) =>
+        new(new LinearRing([.. corners.Append(corners[0]).Select(corner => new Coordinate(corner.X, corner.Y))]));
+
+    /// <summary>Null without a radius, or with one too small to join the plots.</summary>
+    Polygon? WithBaysOpen(MultiPolygon plots) => BayRadiusM is { } radiusM
+        ? DouglasPeuckerSimplifier.Simplify(plots.Buffer(radiusM).Buffer(-radiusM), ShoreToleranceM) as Polygon
+        : null;
 
     bool IsSound() =>
         Icao.Length == 4 && Math.Abs(Latitude) < 85 && Math.Abs(Longitude) <= 180
+        && BayRadiusM is null or (> 0 and < 5000)
         && Runways.Length > 0 && Runways.All(IsSound)
         && Sites.Length > 0 && Sites.All(IsSound);
 

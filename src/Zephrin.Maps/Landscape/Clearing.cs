@@ -24,7 +24,6 @@ sealed class Clearing
     const float LightsLengthM = 900;
 
     readonly Vector2[] outline;
-    readonly Vector2[] outwards;
     readonly (Vector2 Middle, Vector2 Along, float HalfLengthM)[] runways;
 
     public Clearing(Airfield airfield)
@@ -32,8 +31,6 @@ sealed class Clearing
         Place = new GeoVector2d(airfield.Latitude, airfield.Longitude);
         LevelM = airfield.ElevationM - BelowPavementM;
         outline = airfield.Outline();
-        outwards = [.. outline.Select((corner, i) => outline[(i + 1) % outline.Length] - corner)
-            .Select(edge => Vector2.Normalize(new Vector2(edge.Y, -edge.X)))];
         runways = [.. airfield.Runways.Select(runway => (From: airfield.ToLocal(runway.From), To: airfield.ToLocal(runway.To)))
             .Select(ends =>
                 ((ends.From + ends.To) / 2, Vector2.Normalize(ends.To - ends.From), (ends.To - ends.From).Length() / 2))];
@@ -47,16 +44,20 @@ sealed class Clearing
     [MethodImpl(PerSample.Optimised)]
     public float DistanceTo(Vector2 point)
     {
-        float deepest = float.MinValue, nearestSquared = float.MaxValue;
+        var (isInside, nearestSquared) = (false, float.MaxValue);
         for (var i = 0; i < outline.Length; i++)
         {
-            var (offset, edge) = (point - outline[i], outline[i + 1 == outline.Length ? 0 : i + 1] - outline[i]);
+            var (from, to) = (outline[i], outline[i + 1 == outline.Length ? 0 : i + 1]);
+            var (offset, edge) = (point - from, to - from);
             var along = Scalar.Clamp01(Vector2.Dot(offset, edge) / edge.LengthSquared());
-            deepest = MathF.Max(deepest, Vector2.Dot(offset, outwards[i]));
             nearestSquared = MathF.Min(nearestSquared, (offset - edge * along).LengthSquared());
+
+            // From inside, a ray to the east crosses an odd number of edges.
+            var straddles = (point.Y < from.Y) != (point.Y < to.Y);
+            isInside ^= straddles && Vector2.Cross(edge, offset) * edge.Y > 0;
         }
 
-        return (deepest < 0 ? deepest : MathF.Sqrt(nearestSquared)) - VergeM;
+        return (isInside ? -1 : 1) * MathF.Sqrt(nearestSquared) - VergeM;
     }
 
     /// <summary>From the lanes in which the approach lights stand.</summary>

@@ -39,6 +39,15 @@ public sealed class LandscapeTests
         }
     }
 
+    [Theory]
+    [InlineData(37.6225, -122.3630, false)]
+    [InlineData(37.6135, -122.3620, true)]
+    public void TheBayReachesInBetweenSanFranciscosRunways(double latitude, double longitude, bool isLand)
+    {
+        var place = new GeoVector2d(latitude, longitude);
+        Assert.Equal(isLand, new Landscape(new MapProjection(place), Airfields).ElevationAt(place) > 1);
+    }
+
     [Fact]
     public void NeighbouringTilesAgreeAlongTheirEdge()
     {

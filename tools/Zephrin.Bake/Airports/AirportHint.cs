@@ -3,7 +3,7 @@ using Zephrin.Maps;
 namespace Zephrin.Bake;
 
 /// <summary>What the database does not know of an airport: its look, and roughly where its terminals stand.</summary>
-sealed record AirportHint(string Icao, string Ground, int Facade, SiteHint[] Sites)
+sealed record AirportHint(string Icao, string Ground, int Facade, SiteHint[] Sites, int? BayRadiusM = null)
 {
     const int StandPitchM = 85;
     const int PierPitchM = 350;
@@ -30,7 +30,7 @@ sealed record AirportHint(string Icao, string Ground, int Facade, SiteHint[] Sit
         new("FAOR", "LROP", 5, [Linear(-1300, 900)]),
         new("HKJK", "LEPA", 6, [Linear(300, -500)]),
         new("KATL", "GreenLighter", 4, [Islands(100, 500, 4, 4)]),
-        new("KBOS", "JFK", 5, [Piers(-1000, 400)]),
+        new("KBOS", "JFK", 5, [Piers(-1000, 400)], BayRadiusM: 600),
         new("KDAL", "LROP", 4, [Linear(700, 400)]),
         new("KDFW", "LROP", 4, [Linear(250, 300), Linear(-700, 300)]),
         new("KEWR", "JFK", 5, [Piers(-800, 0)]),
@@ -41,7 +41,7 @@ sealed record AirportHint(string Icao, string Ground, int Facade, SiteHint[] Sit
         new("KORD", "JFK", 2, [Piers(200, -300, 3, 2)]),
         new("KPHX", "Sand", 4, [Piers(-200, 100, 3, 2)]),
         new("KSEA", "Green", 9, [Piers(700, -500)]),
-        new("KSFO", "SFO", 8, [Piers(-1100, -200)]),
+        new("KSFO", "SFO", 8, [Piers(-1100, -200)], BayRadiusM: 450),
         new("LEBL", "LEPA", 2, [Piers(-200, -900)]),
         new("LEPA", "LEPA", 6, [Piers(-700, -400)]),
         new("LFPG", "EDDF", 9, [Piers(1800, -600, 3, 2), Linear(-300, 900)]),
@@ -60,20 +60,20 @@ sealed record AirportHint(string Icao, string Ground, int Facade, SiteHint[] Sit
         new("LTFM", "GreenLighter", 8, [Piers(300, -900, 3, 3)]),
         new("NZAA", "Green", 7, [Linear(-300, 500)]),
         new("OMDB", "Sand", 9, [Linear(0, -600), Linear(1800, -200)]),
-        new("OTHH", "DirtSand", 8, [Piers(-300, -300, 3, 3)]),
+        new("OTHH", "DirtSand", 8, [Piers(-300, -300, 3, 3)], BayRadiusM: 900),
         new("RJAA", "GreenLighter", 0, [Piers(-700, -100)]),
         new("RJBB", "Concrete", 9, [Linear(-300, 500, 16)]),
-        new("RJTT", "GreenLighter", 2, [Linear(-500, 200), Linear(300, 300)]),
+        new("RJTT", "GreenLighter", 2, [Linear(-500, 200), Linear(300, 300)], BayRadiusM: 900),
         new("RKSI", "GreenLighter", 8, [Islands(-1100, -900, 3, 3)]),
         new("SAEZ", "Green", 5, [Linear(-100, 800)]),
         new("SCEL", "DirtSand", 7, [Piers(-700, -600)]),
-        new("TNCM", "VTBS", 6, [Linear(-400, 400), Hangars(700, 550)]),
+        new("TNCM", "VTBS", 6, [Linear(-400, 400), Hangars(700, 550)], BayRadiusM: 200),
         new("VHHH", "VTBS", 9, [Piers(1500, 100, 3, 2)]),
         new("VTBS", "VTBS", 3, [Piers(300, 600, 3, 3)]),
         new("WSSS", "VTBS", 7, [Piers(-200, 1400, 3, 3)]),
         new("YBBN", "YSSY", 7, [Linear(200, -200)]),
         new("YMML", "YSSY", 5, [Piers(800, 300)]),
-        new("YSSY", "YSSY", 8, [Piers(-1100, 1100)]),
+        new("YSSY", "YSSY", 8, [Piers(-1100, 1100)], BayRadiusM: 1400),
         new("ZBAA", "LROP", 3, [Linear(1800, -500), Piers(-300, -200)]),
         new("ZSPD", "GreenLighter", 2, [Linear(-700, 400), Linear(300, 700)]),
         new("ZSSS", "GreenLighter", 0, [Linear(-700, 0)]),

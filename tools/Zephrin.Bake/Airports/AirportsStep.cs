@@ -50,6 +50,7 @@ sealed class AirportsStep : IBakeStep
             ElevationM = (int)Math.Round(row.GetInt32(6) * MetresPerFoot),
             Ground = hint.Ground,
             Facade = hint.Facade,
+            BayRadiusM = hint.BayRadiusM,
             Runways = [],
             Sites = [],
         };

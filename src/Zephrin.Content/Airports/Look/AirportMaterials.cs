@@ -57,7 +57,7 @@ static class AirportMaterials
     public static Material Snow { get; } = new("Snow")
     {
         Texture = GroundTextures.Asphalt,
-        Color = new Color(1.03f, 1.05f, 1.09f),
+        Color = new Color(0.96f, 0.965f, 0.98f),
         DetailMap = GroundTextures.Grain,
         DetailTiling = new Vector2(20),
         Roughness = 0.85f,

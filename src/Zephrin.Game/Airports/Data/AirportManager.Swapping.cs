@@ -5,10 +5,9 @@ namespace Zephrin;
 // Which airport is generated around the aircraft.
 public static partial class AirportManager
 {
-    public const int AIRPORT_DESTROY_THRESHOLD_NM = 12;
-
     const float MilesPerDegree = 60;
 
+    public static int AIRPORT_DESTROY_THRESHOLD_NM = 12;
     public static string currentlyLoadedAirportICAO = "";
 
     public static bool IsAirportLoaded() => BlenderAirportGenerator.instantiatedAirport.rootObject.IsAlive();
@@ -64,15 +63,15 @@ public static partial class AirportManager
 
     static void Reconcile(bool generated, float distanceNm, string closest)
     {
-        const int Limit = AIRPORT_DESTROY_THRESHOLD_NM;
-        if (generated && distanceNm > Limit)
+        var limit = AIRPORT_DESTROY_THRESHOLD_NM;
+        if (generated && distanceNm > limit)
         {
-            MyUtils.Log($"Player's distance to closest airport is > {Limit}nm, destroying airport", Important);
+            MyUtils.Log($"Player's distance to closest airport is > {limit}nm, destroying airport", Important);
             DestroyAirport();
         }
-        else if (!generated && distanceNm < Limit)
+        else if (!generated && distanceNm < limit)
         {
-            MyUtils.Log($"Player's distance to closest airport is < {Limit}nm, spawning airport", Important);
+            MyUtils.Log($"Player's distance to closest airport is < {limit}nm, spawning airport", Important);
             SpawnAirport(closest);
         }
         else if (generated && closest != currentlyLoadedAirportICAO)

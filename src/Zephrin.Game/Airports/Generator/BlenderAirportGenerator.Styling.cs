@@ -216,6 +216,10 @@ public sealed partial class BlenderAirportGenerator
         MyUtils.Log($"Applied UV fix {tiling} to {name} on material: {renderer.OwnMaterial.Name}", NoteWorthy, this);
     }
 
+    void OnInitCompleted() => SetGrassTilingScale();
+
+    void SlowUpdate() => SetGrassTilingScale();
+
     void SetGrassTilingScale()
     {
         var low = Aerodynamics.AltitudeFeet_FromGround < CloseUpBelowFeet;

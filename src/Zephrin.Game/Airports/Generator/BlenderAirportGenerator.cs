@@ -42,7 +42,7 @@ public sealed partial class BlenderAirportGenerator : Component
         build = new();
         RunStep(Initialize);
         GameEvents.OnModularAirportCreated += OnAirportCreated;
-        GameEvents.OnInitCompleted += SetGrassTilingScale;
+        GameEvents.OnInitCompleted += OnInitCompleted;
     }
 
     protected override void OnDisabled()
@@ -63,7 +63,7 @@ public sealed partial class BlenderAirportGenerator : Component
         HoldWorldStill(false);
         instantiatedAirport = default;
         GameEvents.OnModularAirportCreated -= OnAirportCreated;
-        GameEvents.OnInitCompleted -= SetGrassTilingScale;
+        GameEvents.OnInitCompleted -= OnInitCompleted;
     }
 
     protected override void OnUpdate()
@@ -133,7 +133,7 @@ public sealed partial class BlenderAirportGenerator : Component
             terrainInitialized = true;
         }
 
-        Every(GrassCheckSeconds, SetGrassTilingScale, firstDelay: 1);
+        Every(GrassCheckSeconds, SlowUpdate, firstDelay: 1);
         ShowStatus($"Loading airport: {airportData.ICAO}...");
         var loading = model = Catalogue.Instantiate(airportData.airportModelReference?.Key ?? "", Node, Placement());
         await loading;
