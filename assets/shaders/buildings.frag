@@ -8,9 +8,12 @@ void surface(inout Surface s)
     vec2 inside = clamp((vec2(0.3, 0.24) - abs(fract(grid) - 0.55)) / blur + 0.5, 0.0, 1.0);
     float remote = min(max(blur.x, blur.y) * 1.5, 1.0);
     float glass = mix(inside.x * inside.y, 0.28, remote) * step(0.5, s.extra.w);
-    float lit = step(0.68, hash12(floor(grid) + floor(s.extra.w * 97.0 + 0.5)));
+    float room = hash12(floor(grid) + floor(s.extra.w * 97.0 + 0.5));
+
+    // Rooms differ in brightness, and some buildings are nearly dark. Windows smaller than a pixel show their average.
+    float lit = mix(max(room - 0.66, 0.0) * 3.0, 0.17, remote * 0.8) * (0.25 + fract(s.extra.w * 7.0));
 
     s.albedo *= 0.86 + 0.14 * valueNoise(s.local.xz * 0.23);
     s.albedo = mix(s.albedo, vec3(0.05, 0.06, 0.07), glass * 0.75);
-    s.emission = vec3(1.0, 0.68, 0.34) * (uNight * (glass * lit * 1.2 + s.uv.y * s.albedo.g * 0.003));
+    s.emission = vec3(1.0, 0.68, 0.34) * (uNight * (glass * lit * 0.9 + s.uv.y * s.albedo.g * 0.003));
 }

@@ -154,22 +154,7 @@ public sealed partial class BlenderAirportGenerator : Component
     void SetTerrainCoordinates()
     {
         MyUtils.Log("Setting the terrain coordinates from the airport record...", NoteWorthy, this);
-        try
-        {
-            var terrain = Stage.FindComponent<TerrainTileHandler>() ?? throw new InvalidOperationException("There is no terrain handler.");
-            var centre = TerrainTileHandler.StringCoordsToVector2d(airportData.geoCoordinates);
-            foreach (var map in terrain.terrainObject)
-            {
-                MyUtils.Log("Centring terrain map " + map.Name, NoteWorthy, this);
-                map.Require<Maps.TileMap>().Centre = centre;
-                MyUtils.Log("Terrain centre: " + airportData.geoCoordinates, Important, this);
-            }
-            terrain.Initialize();
-        }
-        catch (Exception exception)
-        {
-            MyUtils.Log("Could not set the terrain coordinates: " + exception.Message, Error, this);
-        }
+        TerrainTileHandler.CentreAndInitialize(airportData.geoCoordinates);
     }
 
     void HoldWorldStill(bool still)

@@ -146,34 +146,7 @@ public sealed partial class AirportCreatorWeb : Component
     void SetTerrainCoordinates()
     {
         MyUtils.Log("Setting the terrain's coordinates from the airport's description.", NoteWorthy);
-        try
-        {
-            CentreTerrain(Description.geoCoords);
-        }
-        catch (Exception exception)
-        {
-            MyUtils.Log("Could not set the terrain coordinates: " + exception.Message, Error);
-        }
-    }
-
-    static void CentreTerrain(string? coordinates)
-    {
-        var terrain = Stage.FindComponent<TerrainTileHandler>()
-            ?? throw new InvalidOperationException("There is no terrain handler.");
-        if (terrain.terrainObject.Length == 0)
-            throw new InvalidOperationException("There are no terrain maps.");
-        if (string.IsNullOrEmpty(coordinates))
-            throw new FormatException("The description has no coordinates.");
-        if (!coordinates.Contains(','))
-            throw new FormatException($"'{coordinates}' is not in the format latitude,longitude.");
-
-        foreach (var map in terrain.terrainObject)
-        {
-            MyUtils.Log("Centring terrain map " + map.Name, NoteWorthy);
-            map.Require<Maps.TileMap>().Centre = TerrainTileHandler.StringCoordsToVector2d(coordinates);
-            MyUtils.Log("Terrain centre: " + coordinates, Important);
-        }
-        terrain.Initialize();
+        TerrainTileHandler.CentreAndInitialize(Description.geoCoords);
     }
 
     void ApplyAirportLighting()

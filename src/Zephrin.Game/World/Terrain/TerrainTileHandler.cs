@@ -25,6 +25,28 @@ public sealed partial class TerrainTileHandler : Component
         ? new(double.Parse(latitude, CultureInfo.InvariantCulture), double.Parse(longitude, CultureInfo.InvariantCulture))
         : throw new FormatException($"'{text}' is not a latitude and a longitude.");
 
+    /// <summary>Centres the scene's maps on "lat,lon". A failure is logged, so that the airport is still built.</summary>
+    public static void CentreAndInitialize(string? coordinates)
+    {
+        try
+        {
+            var terrain = Stage.FindComponent<TerrainTileHandler>()
+                ?? throw new InvalidOperationException("There is no terrain handler.");
+            var centre = StringCoordsToVector2d(coordinates ?? "");
+            foreach (var map in terrain.terrainObject)
+            {
+                Log("Centring terrain map " + map.Name, DebugLevel.NoteWorthy);
+                map.Require<TileMap>().Centre = centre;
+                Log("Terrain centre: " + coordinates, DebugLevel.Important);
+            }
+            terrain.Initialize();
+        }
+        catch (Exception exception)
+        {
+            Log("Could not set the terrain coordinates: " + exception.Message, DebugLevel.Error);
+        }
+    }
+
     /// <summary>Once a flight, after every map has been given its centre.</summary>
     public void Initialize()
     {
