@@ -6,6 +6,8 @@ namespace Zephrin.Content;
 /// </summary>
 sealed class MapLabelSpacer : Component
 {
+    const float DotRadius = 7;
+
     readonly List<(Node Item, Widget Tag)> labels = [];
     readonly List<Rect> taken = [];
     (Node? Newest, string From, string To) listedFor;
@@ -52,11 +54,12 @@ sealed class MapLabelSpacer : Component
         taken.Clear();
         foreach (var (item, tag) in labels)
         {
-            var middle = item.LocalPosition.XY / scale + tag.Offset;
+            var dot = item.LocalPosition.XY / scale;
+            var middle = dot + tag.Offset;
             var room = Rect.Between(middle - tag.Size / 2, middle + tag.Size / 2);
             tag.Node.Active = IsFree(room);
             if (tag.Node.Active)
-                taken.Add(room);
+                taken.AddRange(room, new Rect(dot.X, dot.Y, 0, 0).Inflated(DotRadius));
         }
     }
 

@@ -4,18 +4,15 @@ using SkiaSharp;
 
 namespace Zephrin.Content;
 
-/// <summary>
-/// Paints an area of the planner's map, on any thread. From afar it is shaded relief; closer in, where the relief has no more
-/// detail to give, it fades to a night-blue chart with towns, roads and each airport's ground plan.
-/// </summary>
+/// <summary>Paints an area of the planner's map, on any thread: the ground, and as the scale allows towns, roads and airports.</summary>
 sealed class MapPainter(SKCanvas canvas, SKPaint paint, GeoBounds area, double pixelsPerDegree)
 {
     const float MetresPerDegree = 111_320;
 
     /// <summary>Scales, in pixels to the degree.</summary>
-    const float TownsFrom = 150, RoadsFrom = 300, AirportsFrom = 600, ChartFrom = 100, WhollyChart = 1500;
+    const float TownsFrom = 150, RoadsFrom = 300, AirportsFrom = 600;
 
-    static readonly SKColor Chart = new(0x10, 0x22, 0x44), Town = new(0xF2, 0xDF, 0xC0), Lawn = new(0x24, 0x3C, 0x46);
+    static readonly SKColor Town = new(0xFF, 0xD2, 0x8C), Lawn = new(0x2A, 0x50, 0x5A);
     static readonly SKColor Concrete = new(0x7C, 0x8C, 0xA6), Building = new(0xE8, 0xEE, 0xF8), Runway = new(0x05, 0x0A, 0x16);
     static readonly SKColor TaxiLine = new(0xFF, 0xC2, 0x3D);
 
@@ -27,17 +24,14 @@ sealed class MapPainter(SKCanvas canvas, SKPaint paint, GeoBounds area, double p
     public static Texture Paint(GeoBounds area, int width, int height) => Texture.Paint(width, height, canvas =>
     {
         var format = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque);
-        using var relief = SKImage.FromPixelCopy(format, MemoryMarshal.AsBytes(WorldMap.Paint(area, width, height).Pixels.AsSpan()));
+        using var ground = SKImage.FromPixelCopy(format, MemoryMarshal.AsBytes(MapGround.Paint(area, width, height).AsSpan()));
         using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
-        canvas.DrawImage(relief, 0, 0, SKSamplingOptions.Default);
+        canvas.DrawImage(ground, 0, 0, SKSamplingOptions.Default);
         new MapPainter(canvas, paint, area, width / (area.East - area.West)).Annotate();
     }).Sampled(TextureWrap.Clamp, TextureFilter.Linear);
 
     void Annotate()
     {
-        const float DeepestShade = 0.62f;
-        var closeness = Scalar.InverseLerp(MathF.Log(ChartFrom), MathF.Log(WhollyChart), MathF.Log((float)pixelsPerDegree));
-        canvas.DrawColor(Chart.WithAlpha((byte)(255 * DeepestShade * closeness)), SKBlendMode.SrcOver);
         DrawGraticule();
         if (pixelsPerDegree >= TownsFrom)
             DrawTowns();
@@ -67,7 +61,7 @@ sealed class MapPainter(SKCanvas canvas, SKPaint paint, GeoBounds area, double p
             if (radius < SmallestRadiusPx)
                 continue;
             using var glow = SKShader.CreateRadialGradient(
-                centre, radius, [Town.WithAlpha(70), Town.WithAlpha(0)], SKShaderTileMode.Clamp);
+                centre, radius, [Town.WithAlpha(60), Town.WithAlpha(0)], SKShaderTileMode.Clamp);
             paint.Shader = glow;
             canvas.DrawCircle(centre, radius, paint);
             paint.Shader = null;
@@ -78,7 +72,7 @@ sealed class MapPainter(SKCanvas canvas, SKPaint paint, GeoBounds area, double p
     {
         foreach (var link in Earth.Settlements.LinksAround(area))
         {
-            Pen(Town.WithAlpha(22), 1);
+            Pen(Town.WithAlpha(link.Class == RoadClass.Motorway ? (byte)60 : (byte)26), 1);
             canvas.DrawLine(At(link.From.x, link.From.y), At(link.To.x, link.To.y), paint);
         }
     }

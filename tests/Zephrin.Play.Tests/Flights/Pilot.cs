@@ -124,6 +124,27 @@ public sealed partial class Pilot(Driver game)
     public void Climb() =>
         Work(() => Aerodynamics.AltitudeFeet_FromGround > 1000, 90, "the climb", () => Attitude(pitch: 11, bank: 0));
 
+    /// <summary>From anywhere near the airport, by a right-hand circuit, to where <see cref="Land"/> can take over.</summary>
+    public void JoinFinal()
+    {
+        const float DownwindM = 3500, BaseM = 10_000, CircuitHeightM = 480;
+        Work(() => IsNear(Abeam(0)), 600, "joining downwind", () => Steer(Abeam(0)));
+        Work(() => IsNear(Abeam(BaseM)), 600, "the downwind leg", () => Steer(Abeam(BaseM)));
+        Work(() => MathF.Abs(OffCentreM) < 60 && MathF.Abs(BearingTo(AheadOnCentreLine(5000))) < 5, 300, "turning final",
+            () => Steer(AheadOnCentreLine(1200)));
+
+        static Vector3 Abeam(float beforeM) => Runway.Position + Runway.Right * DownwindM - Runway.Forward * beforeM;
+        static bool IsNear(Vector3 point) => (point - Aircraft.Position).XZ.Length() < 1500;
+
+        void Steer(Vector3 towards)
+        {
+            var climb = Math.Clamp((CircuitHeightM - HeightM) * 0.1f, -14, 5);
+            Attitude(Math.Clamp(Model.PitchAngleDegrees + (climb - Aerodynamics.VerticalVelocityMS) * 1.2f, -10, 10),
+                Math.Clamp(BearingTo(towards) * 1.5f, -25, 25));
+            Thrust(0.25f + (160 - Aerodynamics.IAS_Knots) * 0.04f);
+        }
+    }
+
     /// <summary>From an air start, with the gear down, to the first touch of the wheels.</summary>
     public void Land(float flareSinkMS = 0.9f) => Work(() => Aerodynamics.isPlaneTouchingGround, 240, "the approach", () =>
     {

@@ -1,0 +1,83 @@
+using static Zephrin.GlobalSettings;
+
+namespace Zephrin.Play.Tests;
+
+public class PlannerMapTests : PlannerTest
+{
+    [Fact]
+    public void APlanSurvivesLeavingTheMapButNotAChangeOfAirport()
+    {
+        PlanAthensToThessaloniki();
+        var idents = Planner.flightPlanWaypoints.ConvertAll(point => point.Ident);
+        Assert.True(idents is ["LGAV", "DEP03R", _, .., "ARR16", "LGTS"], string.Join(' ', idents));
+        Assert.Equal(idents, Planner.ScrollContent_routeNodes.Children.Select(line => line.Name));
+        Assert.True(Driver.Sees("SKG") && Driver.Sees("0h 48m"));
+
+        Click("NEXT");
+        Click("PREVIOUS");
+        Assert.Equal((GameMode.FlightPlan, "LGTS", "16"), (UserPrefs.GAME_MODE, Planner.ArrivalIcao, Planner.ArrivalRunway));
+
+        Click("Search airport");
+        Game.Type("EGLL");
+        Game.Wait(0.2);
+        Click("Choose EGLL");
+        Assert.Equal(("EGLL", false), (Planner.DepartureIcao, FlightPlannerFrontEnd.flightplanFetched));
+        Assert.False(Driver.Sees("SKG"));
+    }
+
+    [Fact]
+    public void TheGroundStaysUnderThePointerWhileDraggingAndZooming()
+    {
+        OpenAtAthens();
+        var (crete, beside) = (PixelOf("LGSA"), new Vector2(-30, 0));
+        Game.Drag(crete + beside, crete + beside + new Vector2(-90, 120), 1);
+        Assert.InRange(Vector2.Distance(PixelOf("LGSA"), crete + new Vector2(-90, 120)), 0, 15);
+
+        Game.Wait(2);
+        crete = PixelOf("LGSA");
+        Input.Post(InputEvent.MouseMove(crete));
+        Game.Wheel(-4);
+        Game.Wait(1);
+        Assert.InRange(Vector2.Distance(PixelOf("LGSA"), crete), 0, 2);
+        Assert.True(Driver.Sees("Zoom in") && Stage.Find("AirportIcon - LGSA") is not null);
+
+        Game.Wheel(-30);
+        Game.Wait(2);
+        Assert.All(new[] { "NZAA", "KSFO" }, icao => Assert.InRange(PixelOf(icao).X, 0, Screen.Width));
+    }
+
+    [Fact]
+    public void AnAirportTellsItsWeather()
+    {
+        OpenAtAthens();
+        MetarLoader.MetarDataByStationCache["LGTS"] = new()
+        {
+            raw_text = "LGTS 34012KT -RA BKN025", temp_c = "9", wind_speed_kt = "12", wind_dir_degrees = "340",
+            visibility_statute_mi = "4", sky_cover = "BKN", cloud_base_ft_agl = 2500,
+        };
+        GameEvents.submitEvent_OnMetarsUpdated();
+        ClickAirport("LGTS");
+        MetarLoader.MetarDataByStationCache.Clear();
+        Assert.True(Driver.Sees("Temp: 9°C / Winds: 12 kt at 340°") && Driver.Sees("Rain") && Driver.Sees("at 2500 ft AGL"));
+        Click("Set As Departure");
+        Assert.Equal("LGTS", UserPrefs.LOCATION_ICAO);
+    }
+
+    [Theory]
+    [InlineData("ABKOL,38.25,23.5", "Could not fetch a flight plan for the specified route.")]
+    [InlineData("", "Could not load waypoints.")]
+    public void ABadWaypointFileGivesItsMessageAndTheMenuGoesOn(string file, string message)
+    {
+        Game.Menu();
+        Catalogue.Add(Navigation.WaypointsKey, () => file);
+        OpenAtAthens();
+        if (file != "")
+            Search();
+        Content.PlannerContent.Register();
+
+        Assert.True(Driver.Sees(message));
+        Click("OK");
+        Click("NEXT");
+        Assert.Equal(MainMenu.MenuCanvas.Weather, MainMenu.instance!.currentCanvasID);
+    }
+}
