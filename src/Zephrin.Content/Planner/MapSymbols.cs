@@ -56,7 +56,8 @@ static class MapSymbols
 
     public static Node RouteLabel() => Item(
         Dot(9, Color.White),
-        Row(TagName, Readout("Text", "", 12).Haloed()).Sized(58, 14).Pin(Anchor.Center, 38, 0));
+        Row(TagName, Readout("Text", "", 11).Centered().Grow()).Sized(56, 17).Pin(Anchor.Center, 36, 0)
+            .With(new Image { Color = Theme.Night.WithAlpha(0.85f), CornerRadius = 5 }));
 
     /// <summary>In map units: its figures just fit across a runway's strip.</summary>
     public static Node RunwayIdent()

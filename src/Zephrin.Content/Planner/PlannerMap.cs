@@ -6,8 +6,8 @@ static class PlannerMap
     /// <summary>A country or two, with the airports' names showing.</summary>
     const float FirstFieldOfViewDeg = 7;
 
-    /// <summary>The cockpits' chart screens are upright.</summary>
-    const int ChartWidth = 360, ChartHeight = 460;
+    /// <summary>The shape of the cockpits' chart screens.</summary>
+    const int ChartWidth = 480, ChartHeight = 370;
 
     /// <summary>Before the tiles, and behind the route.</summary>
     const float DiagramDepth = 0.2f;

@@ -12,7 +12,7 @@ static class PlannerScreen
     {
         var planner = new FlightPlannerFrontEnd { RouteNodeLineText = new("RouteNodeLineText", RouteLine) };
         var page = Page("CanvasFlightPlanner", FlightPlannerFrontEnd.MenuSortingOrder,
-            Shade(Anchor.Top, 150),
+            HeaderShade(),
             Column("Planning",
                     Request(planner),
                     Column("FlightPlanDestinationUI", RouteList(planner)).Ref(out planner.FlightPlanDestinationUI),
@@ -23,6 +23,10 @@ static class PlannerScreen
         canvas = planner.CanvasFlightPlanner = page.Dormant().Require<Canvas>();
         return [PlannerMap.Build(planner, zoomTip), page];
     }
+
+    // In flight it would lie over the read-outs.
+    static Node HeaderShade() => Shade(Anchor.Top, 150).Ref(out Node shade)
+        .Watching(() => GlobalSettings.INIT_COMPLETED, isFlying => shade.Active = !isFlying);
 
     static Node Request(FlightPlannerFrontEnd planner) => Panel("FlightPlanDropdowns",
             Row(Pictogram(Icon.Route, 22).Tint(Theme.Accent), Heading("Flight plan").Grow(),

@@ -119,11 +119,12 @@ public sealed class MapView(Camera camera)
 
     void Slide(Vector2 pixels) => MoveTo(Centre - pixels * UnitsPerPixel);
 
-    // Close in, any place can be brought to the middle; the farther out, the more the Earth itself is centred.
+    // The poles stay at the window's edges. Sideways the map may go farther, since panels cover its sides.
     void MoveTo(Vector2 point)
     {
-        var reach = PlannerProjection.HalfWorld * MathF.Max(1 - Span / WholeEarthSpan, 0);
-        var widestReach = Vector2.Min(reach / (1 - SpanAt(MAX_MAP_FOV) / WholeEarthSpan), PlannerProjection.HalfWorld);
-        Node.LocalPosition = new(Vector2.Clamp(point, -widestReach, widestReach), Node.LocalPosition.Z);
+        var reach = new Vector2(
+            PlannerProjection.HalfWorld.X * Scalar.InverseLerp(WholeEarthSpan, SpanAt(MAX_MAP_FOV), Span),
+            MathF.Max(PlannerProjection.HalfWorld.Y - Span / 2, 0));
+        Node.LocalPosition = new(Vector2.Clamp(point, -reach, reach), Node.LocalPosition.Z);
     }
 }
