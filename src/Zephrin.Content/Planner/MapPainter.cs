@@ -4,7 +4,7 @@ using SkiaSharp;
 
 namespace Zephrin.Content;
 
-/// <summary>Paints an area of the planner's map, on any thread: the ground, and as the scale allows towns, roads and airports.</summary>
+/// <summary>Paints an area of the map, on any thread: the ground and, if the scale allows, towns, roads and airports.</summary>
 sealed class MapPainter(SKCanvas canvas, SKPaint paint, GeoBounds area, double pixelsPerDegree)
 {
     const float MetresPerDegree = 111_320;

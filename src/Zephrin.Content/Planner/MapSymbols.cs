@@ -90,5 +90,6 @@ static class MapSymbols
         canvas.DrawPath(outline, paint);
     });
 
-    static Texture Picture(Action<SKCanvas> paint) => Texture.PaintLater(PictureSize, PictureSize, paint).Sampled(TextureWrap.Clamp);
+    static Texture Picture(Action<SKCanvas> paint) =>
+        Texture.PaintLater(PictureSize, PictureSize, paint).Sampled(TextureWrap.Clamp);
 }

@@ -1,6 +1,6 @@
 namespace Zephrin.Content;
 
-/// <summary>A square of the planner's map. Level 0 is a hemisphere, and each level halves the side. Rows run northwards.</summary>
+/// <summary>A square of the planner's map. Level 0 is a hemisphere; each level halves the side. Rows run north.</summary>
 readonly record struct MapTile(int Level, int Column, int Row)
 {
     public const int Pixels = 512, FinestLevel = 12;
@@ -10,7 +10,8 @@ readonly record struct MapTile(int Level, int Column, int Row)
 
     public double SideDeg => SideAt(Level);
 
-    public GeoBounds Bounds => new(Row * SideDeg - 90, Column * SideDeg - 180, (Row + 1) * SideDeg - 90, (Column + 1) * SideDeg - 180);
+    public GeoBounds Bounds =>
+        new(Row * SideDeg - 90, Column * SideDeg - 180, (Row + 1) * SideDeg - 90, (Column + 1) * SideDeg - 180);
 
     public MapTile Parent => new(Level - 1, Column / 2, Row / 2);
 

@@ -1,6 +1,6 @@
 namespace Zephrin.Content;
 
-/// <summary>Keeps the planner's map sharp at any zoom: paints the tiles in view on workers, showing coarser ones meanwhile.</summary>
+/// <summary>Keeps the map sharp at any zoom: paints the tiles in view on workers, showing coarser ones meanwhile.</summary>
 sealed class MapTiles : Component
 {
     /// <summary>The picture of the whole world is as fine as this level.</summary>

@@ -49,7 +49,8 @@ static class PlannerScreen
         var list = Scroll("Route points", "ScrollContent_routeNodes").AtMost(height: RouteListHeight);
         planner.ScrollContent_routeNodes = list.Child("ScrollContent_routeNodes")!.Gap(0);
         return Panel("ScrollView",
-                Row(Figure("Distance", "Route distance", "").Grow(), Figure("Cruise", "Route cruise", "").Grow()).Ref(out Node totals),
+                Row(Figure("Distance", "Route distance", "").Grow(), Figure("Cruise", "Route cruise", "").Grow())
+                    .Ref(out Node totals),
                 Divider(),
                 list)
             .Gap(10).Padded(PanelPadding).Ref(out planner.ScrollView)

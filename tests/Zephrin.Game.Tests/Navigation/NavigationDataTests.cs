@@ -8,7 +8,8 @@ public class NavigationDataTests : EngineTest
     public void WaypointsKeepTheirOrderAndOnlyFiveLetterNamesCount()
     {
         Catalogue.Add(Navigation.WaypointsKey, () => "ZULUS, 38.25 ,23.5,LG\r\n \r\nATV,1,2,LG\n\nABKOL,-1,-2,LG\n");
-        Assert.Equal([new("ZULUS", 38.25f, 23.5f, "LG"), new("ABKOL", -1, -2, "LG")], Await(Navigation.ReadWaypointsAssetAsync()));
+        Assert.Equal([new("ZULUS", 38.25f, 23.5f, "LG"), new("ABKOL", -1, -2, "LG")],
+            Await(Navigation.ReadWaypointsAssetAsync()));
         Assert.Equal(4, Await(Navigation.TestReadWaypointsAssetAsync()));
     }
 

@@ -31,8 +31,8 @@ public class RouteFinderTests
         const float DegreesPerNM = 1 / 60.04f;
         List<Navigation.Waypoint> waypoints =
         [
-            new("FIRST", 10, 2, ""), new("CLOSE", 10 + 14.9f * DegreesPerNM, 2, ""), new("CLEAR", 10 - 15.1f * DegreesPerNM, 2, ""),
-            new("AFIEL", 13.1f, 2, ""),
+            new("FIRST", 10, 2, ""), new("CLOSE", 10 + 14.9f * DegreesPerNM, 2, ""),
+            new("CLEAR", 10 - 15.1f * DegreesPerNM, 2, ""), new("AFIEL", 13.1f, 2, ""),
         ];
         var kept = FilterWaypoints(waypoints, new(0, "", 10, 0), new(1, "", 10, 4));
         Assert.Equal(["FIRST", "CLEAR"], kept.Select(point => point.Ident));
@@ -73,7 +73,7 @@ public class RouteFinderTests
         Assert.Equal(expected, longitude, 0.001);
     }
 
-    /// <summary>The plain search, which skips a branch only when its gap in degrees exceeds the farthest distance in miles.</summary>
+    /// <summary>Skips a branch only when its gap in degrees exceeds the farthest distance in miles.</summary>
     static void VisitWithoutPruning(KDTree.KDNode? node, Point target, SortedSet<(double DistanceNM, int Index)> held)
     {
         if (node is null)

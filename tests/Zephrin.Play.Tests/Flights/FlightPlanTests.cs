@@ -35,8 +35,8 @@ public class FlightPlanTests : PlannerTest
         Assert.InRange(FlightPlanTracker.DistanceToWaypointNM(FlightPlanTracker.finalWaypointIndex), 0, 2);
 
         Game.Menu();
-        Assert.Equal((false, 1, ""),
-            (FlightPlannerFrontEnd.flightplanFetched, FlightPlanTracker.finalWaypointIndex, FlightPlanTracker.arrivalAirportICAO));
+        Assert.False(FlightPlannerFrontEnd.flightplanFetched);
+        Assert.Equal((1, ""), (FlightPlanTracker.finalWaypointIndex, FlightPlanTracker.arrivalAirportICAO));
         Assert.Single(Stage.FindComponents<FlightPlannerFrontEnd>());
     }
 

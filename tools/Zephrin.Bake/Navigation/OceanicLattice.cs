@@ -17,7 +17,7 @@ static class OceanicLattice
     // Where the meridians crowd together, a point's nearest neighbours would all lie on its own parallel.
     static int LongitudeStep(int latitude) => latitude switch { >= 82 => 10, >= 72 => 4, _ => StepDeg };
 
-    /// <summary>The letter gives the quadrant, and stands in the middle from 100° on: 50°N 20°W is 5020N, 50°N 120°W 50N20.</summary>
+    /// <summary>The letter gives the quadrant, and moves inwards from 100° on: 50°N 20°W is 5020N, 50°N 120°W 50N20.</summary>
     static string Name(int latitude, int longitude)
     {
         var quadrant = latitude >= 0 ? longitude < 0 ? 'N' : 'E' : longitude < 0 ? 'W' : 'S';

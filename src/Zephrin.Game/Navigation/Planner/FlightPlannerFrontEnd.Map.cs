@@ -82,8 +82,8 @@ public sealed partial class FlightPlannerFrontEnd
         foreach (var item in waypointsParent.Children.Where(IsAirport).ToArray())
             item.DestroyNow();
 
-        static bool IsAirport(Node item) =>
-            item.Name.StartsWith(IconPrefix, StringComparison.Ordinal) || item.Name.StartsWith(LabelPrefix, StringComparison.Ordinal);
+        static bool IsAirport(Node item) => item.Name.StartsWith(IconPrefix, StringComparison.Ordinal)
+            || item.Name.StartsWith(LabelPrefix, StringComparison.Ordinal);
     }
 
     public void DrawIconOnMap(

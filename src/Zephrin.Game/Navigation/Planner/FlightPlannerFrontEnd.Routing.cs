@@ -63,7 +63,8 @@ public sealed partial class FlightPlannerFrontEnd
         Notice.Show("Error", "Could not fetch a flight plan for the specified route.");
     }
 
-    public (double Latitude, double Longitude) ComputeApproachFix(int offsetNM) => FixBefore(ArrivalIcao, ArrivalRunway, offsetNM);
+    public (double Latitude, double Longitude) ComputeApproachFix(int offsetNM) =>
+        FixBefore(ArrivalIcao, ArrivalRunway, offsetNM);
 
     /// <summary>Beyond the end of the take-off run, which is before the threshold of the opposite runway.</summary>
     public (double Latitude, double Longitude) ComputeDepartureFix(int offsetNM) =>
@@ -137,7 +138,8 @@ public sealed partial class FlightPlannerFrontEnd
         DropOutdatedPlan();
     }
 
-    bool JoinsChosenAirports(List<MyRouteFinder.Point> route) => route[0].Ident == DepartureIcao && route[^1].Ident == ArrivalIcao;
+    bool JoinsChosenAirports(List<MyRouteFinder.Point> route) =>
+        route[0].Ident == DepartureIcao && route[^1].Ident == ArrivalIcao;
 
     // Otherwise the flight would start at one airport with the route from another.
     void DropOutdatedPlan()

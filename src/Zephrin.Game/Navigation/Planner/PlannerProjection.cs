@@ -1,6 +1,6 @@
 namespace Zephrin;
 
-/// <summary>The planner's map is the plane z = 0, with longitude along x and latitude along y; a unit is 10 km at the equator.</summary>
+/// <summary>The planner's map is the plane z = 0: longitude along x, latitude along y, 10 km to the unit.</summary>
 public static class PlannerProjection
 {
     public const double UnitsPerDegree = 20037508.342789244 / 180 * 0.001 / 10;

@@ -21,7 +21,8 @@ public static partial class MyRouteFinder
                 return null;
             var (axis, median) = (depth % 2, points.Length / 2);
             points.Sort(axis == LatitudeAxis ? static (a, b) => a.X.CompareTo(b.X) : static (a, b) => a.Y.CompareTo(b.Y));
-            return new(points[median], BuildTree(points[..median], depth + 1), BuildTree(points[(median + 1)..], depth + 1), axis);
+            var (left, right) = (BuildTree(points[..median], depth + 1), BuildTree(points[(median + 1)..], depth + 1));
+            return new(points[median], left, right, axis);
         }
 
         /// <summary>Nearest first, and of equals the lower index.</summary>

@@ -7,7 +7,7 @@ public static class RunwayApproachHelper
 {
     public const double EarthRadiusMeters = 6_371_000, NmToMeters = 1852;
 
-    /// <summary>The point on the centre line that far before the named runway's threshold. The ends may be in either order.</summary>
+    /// <summary>On the centre line, that far before the named runway's threshold. The ends may be in either order.</summary>
     public static (double Latitude, double Longitude) GetApproachFix(
         double startLat, double startLon, double endLat, double endLon, string runwayIdent, double distanceNm)
     {
