@@ -18,6 +18,8 @@ public sealed partial class DeckBuilder
         {
             SideConsole(side);
             cabin.Add(deck.IsAirbus ? SideStick(side) : Yoke(side));
+            if (deck.IsAirbus)
+                Table(side);
         }
     }
 
@@ -91,6 +93,20 @@ public sealed partial class DeckBuilder
         cabin.Add(face.Finish());
     }
 
+    /// <summary>With no yoke in the way, a table slides out from under the panel. The newer decks keep a keyboard in it.</summary>
+    void Table(float side)
+    {
+        var face = NewMinorFascia("Table", new(side * 0.46f, -0.585f, 0.69f), 80, new(380, 170));
+        face.Paint(brush => brush.Fill(new(0, 85), face.Size, colors.Hood * 1.7f));
+        if (deck.HasCursorControls)
+            face.Keyboard(new(-150, 36, 300, 120));
+        else
+            face.Placard(new(0, 98), 230, 11, "APPROACH", "BARO . . . . . . . SET", "SIGNS . . . . . . . ON", "GEAR . . . . . . DOWN",
+                "FLAPS . . . . . . FULL");
+        Housing(face, 20, colors.Panel * 0.8f);
+        cabin.Add(face.Finish());
+    }
+
     Node SideStick(float side)
     {
         var mesh = new MeshBuilder().Paint(DeckColors.Black);
@@ -147,6 +163,6 @@ public sealed partial class DeckBuilder
         mesh.Paint(DeckColors.Metal * 0.5f).Box(new(0, 0.054f, -0.027f), new(0.04f, 0.012f, 0.005f));
         for (var line = 0; line < 8; line++)
             mesh.Paint(DeckColors.Ivory * 0.8f)
-                .Box(new(0, 0.038f - line * 0.011f, -0.026f), new(line % 3 == 0 ? 0.04f : 0.06f, 0.003f, 0.001f));
+                .Box(new(0, 0.038f - line * 0.011f, -0.026f), new(line % 3 == 0 ? 0.04f : 0.06f, 0.0016f, 0.001f));
     }
 }

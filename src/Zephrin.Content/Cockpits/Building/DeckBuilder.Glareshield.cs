@@ -200,6 +200,12 @@ public sealed partial class DeckBuilder
         Lamp(At(32, 62), new(36, 29), DeckColors.Amber, "MASTER", "CAUTION");
         face.Row(new(At(86, 0).X - 24, 8, 48, 38), deck.IsAirbus ? "[CHRONO" : "(MAP LT");
         face.Row(new(At(86, 0).X - 24, 46, 48, 32), deck.IsAirbus ? "*AUTO LAND" : "=CLOCK");
+        if (deck.GlareshieldEnd is { } end)
+        {
+            face.Column(new(At(188, 0).X - 60, 6, 120, GlareshieldHeight - 12), end);
+            return;
+        }
+
         if (!deck.HasSystemAnnunciators)
         {
             face.Placard(At(188, 44), 104, 7.5f, deck.IsAirbus

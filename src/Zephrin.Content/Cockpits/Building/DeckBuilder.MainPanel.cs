@@ -21,7 +21,8 @@ public sealed partial class DeckBuilder
         Standby(face, screens);
         if (deck.HasRoundStandbys)
             RoundStandbys(face);
-        Chronometer(face, screens);
+        if (deck.ClockAt is { } clock)
+            Chronometer(face, screens, clock);
         GearLever(face);
         GearLamps(face);
         face.Paint(brush => brush.Fade(new(0, 40), new(MainPanelWidth, 80), Color.Black.WithAlpha(0.45f), Color.Clear));
@@ -39,7 +40,7 @@ public sealed partial class DeckBuilder
     void MainPlates(Fascia face, DisplayUnit[] units)
     {
         var middle = MainPanelHeight / 2;
-        var seam = deck.StandbyAt.X == 0 ? 54 : 200;
+        var seam = deck.GearLeverAt.X + 44;
         var outer = units.Max(unit => unit.X + unit.Width / 2) + 14;
         var spare = MainPanelWidth / 2 - outer;
         face.Plate(new(0, middle), new(2 * seam, MainPanelHeight));
@@ -53,8 +54,9 @@ public sealed partial class DeckBuilder
                     deck.IsAirbus ? "(PFD||=PFD/ND XFR||(ND||[TERR" : "(PANEL|(OUTBD||(INBD|(FLOOD");
         }
 
-        var underStandby = deck.StandbyAt.X != 0 && !deck.HasRoundStandbys;
-        face.Placard(underStandby ? new(deck.StandbyAt.X, 222) : new(-815, 130), 62, 10, deck.Placard);
+        // The registration goes with the clock, which on some decks is on a screen.
+        if (deck.ClockAt is { } clock)
+            face.Placard(clock + (deck.HasRoundStandbys ? new(-76, 0) : new Vector2(0, 62)), 62, 10, deck.Placard);
     }
 
     void SidePanels(Fascia face, float x)
@@ -96,9 +98,14 @@ public sealed partial class DeckBuilder
 
     void Screen(Fascia face, Node screens, DisplayUnit unit, float top)
     {
-        face.Bezel(new(unit.X, top + unit.Height / 2), new(unit.Width, unit.Height));
+        var (middle, size) = (new Vector2(unit.X, top + unit.Height / 2), new Vector2(unit.Width, unit.Height));
+        if (deck.HasPictureTubes)
+            face.Bezel(middle, size, width: 14, corner: 17, height: 11);
+        else
+            face.Bezel(middle, size);
+
         var left = unit.X - unit.Width / 2;
-        var height = MathF.Min(unit.Height, unit.Width);
+        var height = unit.Pages[0].Page == DisplayPage.Chart ? unit.Height : MathF.Min(unit.Height, unit.Width);
         foreach (var (page, width) in unit.Pages)
         {
             Show(page, new(left, top, width, height));
@@ -106,7 +113,7 @@ public sealed partial class DeckBuilder
         }
 
         if (unit.Height > height)
-            Show(DisplayPage.Profile, new(unit.X - unit.Width / 2, top + height, unit.Width, unit.Height - height));
+            Show(unit.Strip, new(unit.X - unit.Width / 2, top + height, unit.Width, unit.Height - height));
 
         void Show(DisplayPage page, Rect area)
         {
@@ -124,6 +131,9 @@ public sealed partial class DeckBuilder
         DisplayPage.Engines => EnginePages.Boeing(size, deck),
         DisplayPage.FlightControls => SystemPages.FlightControls(size),
         DisplayPage.Data => SystemPages.Data(size),
+        DisplayPage.Auxiliary => SystemPages.Auxiliary(size, deck),
+        DisplayPage.Computer => SystemPages.Computer(size),
+        DisplayPage.Wing => SystemPages.Wing(size, deck),
         DisplayPage.Profile => SystemPages.Profile(size),
         _ => Chart(size),
     };
@@ -149,7 +159,7 @@ public sealed partial class DeckBuilder
     void Standby(Fascia face, Node screens)
     {
         var size = new Vector2(60);
-        face.Bezel(deck.StandbyAt, size, 7);
+        face.Bezel(deck.StandbyAt, size, width: 7);
         var horizon = Picture("Standby horizon", size, DeckMaterials.Standby());
         horizon.LocalPosition = Fascia.Point(deck.StandbyAt, 1);
         var figures = SystemPages.Standby(size, horizon.Require<MeshRenderer>().Material!);
@@ -174,9 +184,8 @@ public sealed partial class DeckBuilder
         }
     }
 
-    void Chronometer(Fascia face, Node screens)
+    void Chronometer(Fascia face, Node screens, Vector2 at)
     {
-        var at = deck.ClockAt;
         face.Block(at, new(68, 62), 4, colors.Bezel);
         face.Window(at, new(56, 20));
         face.Legend(at - new Vector2(0, 20), "UTC", 7);

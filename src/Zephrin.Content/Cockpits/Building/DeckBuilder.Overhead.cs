@@ -18,15 +18,10 @@ public sealed partial class DeckBuilder
         var face = NewFascia("Overhead", back, OverheadSlopeDeg - 90, new(OverheadWidth, OverheadLength));
         var left = -OverheadWidth / 2;
         var frontTop = SwitchRowsTop + 2 * SwitchRowHeight;
-        face.Column(new(left, 0, OverheadSideColumn, SwitchRowsTop), deck.Overhead[0]);
-        face.Column(new(left + OverheadSideColumn, 0, OverheadWidth - 2 * OverheadSideColumn, SwitchRowsTop), deck.Overhead[1]);
-        face.Column(new(-left - OverheadSideColumn, 0, OverheadSideColumn, SwitchRowsTop), deck.Overhead[2]);
+        Columns(0, SwitchRowsTop, deck.Overhead.Behind);
+        Columns(frontTop, OverheadLength - frontTop, deck.Overhead.InFront);
         face.Column(new(left + SwitchColumnsWidth, SwitchRowsTop, OverheadWidth - SwitchColumnsWidth, 2 * SwitchRowHeight),
-            new("CABIN PRESS", "@ALT|(MAN V/S|[MODE|(LDG ELEV|!DITCH"), new("APU", "[MASTER|[START|*AVAIL|@EGT"));
-        face.Column(new(left, frontTop, OverheadWidth, OverheadLength - frontTop),
-            new("PROBE HEAT", "[CAPT|[STBY|[F/O||(RAIN RPLNT||[MECH|[FWD|[AFT|!EMER"),
-            new("INT LT", "(OVHD|/COMPASS|/STORM|(PANEL|/ANN LT||/EXIT LT|/NO SMOKE|(FLOOD"),
-            new("EXT LT", "/WING|/NAV|/L TURN|/R TURN||(IGNITION|[MAN START|/TEST"));
+            deck.Overhead.Beside);
 
         OverheadSwitches(face);
         Batteries(face, new(left + 4 * SwitchPitch + 8, SwitchRowsTop, 2 * SwitchPitch + 8, SwitchRowHeight));
@@ -39,6 +34,13 @@ public sealed partial class DeckBuilder
         breakers.Breakers();
         Housing(breakers, 130, colors.Frame, rimMm: 16);
         cabin.Add(breakers.Finish());
+
+        void Columns(float top, float height, PanelModule[][] columns)
+        {
+            face.Column(new(left, top, OverheadSideColumn, height), columns[0]);
+            face.Column(new(left + OverheadSideColumn, top, OverheadWidth - 2 * OverheadSideColumn, height), columns[1]);
+            face.Column(new(-left - OverheadSideColumn, top, OverheadSideColumn, height), columns[2]);
+        }
     }
 
     void OverheadSwitches(Fascia face)
@@ -132,23 +134,30 @@ public sealed partial class DeckBuilder
             return new();
 
         const float Drop = 0.19f;
-        var hinge = new Vector3(side * -EyeX, 0.2f, 0.33f);
-        solids.Paint(colors.Hood).BevelledBox(hinge + new Vector3(side * 0.06f, 0.07f, 0), new(0.1f, 0.15f, 0.07f), 0.015f);
+        var (hinge, size) = (new Vector3(side * -EyeX, 0.2f, 0.33f), new Vector2(0.19f, 0.14f));
+        var pivot = hinge + new Vector3(side * 0.07f, 0, 0);
+        solids.Paint(colors.Hood * 1.4f).Cylinder(pivot - new Vector3(0.025f, 0, 0), pivot + new Vector3(0.025f, 0, 0), 0.018f)
+            .BevelledBox(pivot + new Vector3(0, 0.085f, 0), new(0.036f, 0.17f, 0.03f), 0.008f);
 
-        var outline = Outlines.RoundedRectangle(new(0.19f, 0.14f), 0.035f, CornerSteps * 2)
+        var outline = Outlines.RoundedRectangle(size, 0.035f, CornerSteps * 2)
             .Place(new(0, -Drop, 0), Vector3.UnitX, Vector3.UnitY);
         var frame = new MeshBuilder().Paint(DeckColors.Black).Tube(outline[..(outline.Length / 2)], 0.0028f, 8)
-            .Beam(new(side * 0.06f, 0, 0), new(side * 0.06f, 0.07f - Drop, 0), 0.014f, 0.01f);
+            .Beam(new(side * 0.07f, 0, 0), new(side * 0.07f, 0.068f - Drop, 0), 0.014f, 0.01f);
         var visor = DeckMaterials.Part(side < 0 ? "HUD visor left" : "HUD visor right", frame);
         var glass = new MeshBuilder().Polygon(outline).ToMesh("Glass");
         visor.Add(new Node("Glass") { new MeshRenderer(glass, DeckMaterials.VisorGlass) { CastsShadows = false } });
         visor.LocalPosition = hinge;
-        var stowed = visor.LocalEuler = new(88, 0, 0);
-        cabin.Add(visor);
-        return new()
+
+        // It folds forward, clear of the pilot's view of the overhead panel.
+        var control = new ToggleSwitch
         {
-            sceneObject = visor, movementType = CockpitInteractable.MovementType.Rotation, falseLocalPos = stowed,
+            sceneObject = visor, movementType = CockpitInteractable.MovementType.Rotation,
+            falseLocalPos = visor.LocalEuler = new(-88, 0, 0),
             userFeedback = { textForInfoLabel = "HUD Visor", outlineObject = false },
         };
+        var symbols = HeadUpLayout.Build(size, distanceM: hinge.Z, eyeHeightM: Drop - hinge.Y);
+        symbols.LocalPosition = new(0, -Drop, -0.002f);
+        cabin.Add(visor.Holding(symbols).With(new Indication(() => symbols.Active = control.IsOn() && monitors.Active)));
+        return control;
     }
 }

@@ -12,7 +12,7 @@ public sealed partial class DeckBuilder
     ToggleSwitch BuildPedestal(Vector3 panelFoot)
     {
         var foot = LowerDisplay(panelFoot + new Vector3(0, -0.004f, -0.014f));
-        var quadrantTop = deck.StacksCentreDisplays ? ComputerHeight : 0;
+        var quadrantTop = deck.StacksCentreDisplays || deck.HasCursorControls ? ComputerHeight : 0;
         var face = NewFascia("Pedestal", foot, 87, new(PedestalWidth, quadrantTop + QuadrantHeight + AftHeight));
         Rect Cell(int column, float top, float height) => column == 1
             ? new(SideColumn - PedestalWidth / 2, top, PedestalWidth - 2 * SideColumn, height)
@@ -23,6 +23,12 @@ public sealed partial class DeckBuilder
             face.FlightComputer(Cell(0, 0, ComputerHeight));
             face.Column(Cell(1, 0, ComputerHeight), AirbusModules.EcamControl);
             face.FlightComputer(Cell(2, 0, ComputerHeight));
+        }
+        else if (deck.HasCursorControls)
+        {
+            face.CursorControl(Cell(0, 0, ComputerHeight), hasBall: deck.IsAirbus);
+            face.Column(Cell(1, 0, ComputerHeight), deck.IsAirbus ? AirbusModules.EcamControl : BoeingModules.DisplayControl);
+            face.CursorControl(Cell(2, 0, ComputerHeight), hasBall: deck.IsAirbus);
         }
 
         foreach (var (column, modules) in deck.AftPedestal.Index())
@@ -36,19 +42,21 @@ public sealed partial class DeckBuilder
 
     Vector3 LowerDisplay(Vector3 top)
     {
-        const float Size = 184;
+        const float WidePanel = 488;
         var stacked = deck.StacksCentreDisplays;
-        var face = NewFascia("Lower panel", top, stacked ? 28 : 52,
-            new(stacked ? PedestalWidth : 2 * SideColumn + Size + 24, ComputerHeight));
+        var face = NewFascia("Lower panel", top, stacked ? 28 : 52, new(stacked ? PedestalWidth : WidePanel, ComputerHeight));
         face.Plate(new(0, ComputerHeight / 2), face.Size);
-        Screen(face, ScreensOn(face), new(0, Size, (DisplayPage.FlightControls, Size)), 20);
+        var screens = ScreensOn(face);
+        foreach (var unit in deck.LowerDisplays)
+            Screen(face, screens, unit, 20);
+
         if (stacked)
         {
             face.Column(new(-PedestalWidth / 2, 0, 112, ComputerHeight), new("SWITCHING", "(ATT HDG|(AIR DATA"), new("", "@DME"));
             face.Column(new(PedestalWidth / 2 - 112, 0, 112, ComputerHeight), new("BRAKES", "@ACCU"),
                 new("", "[BRK FAN|/A/SKID"));
         }
-        else
+        else if (!deck.HasCursorControls)
         {
             face.FlightComputer(new(-face.Size.X / 2, 0, SideColumn, ComputerHeight));
             face.FlightComputer(new(face.Size.X / 2 - SideColumn, 0, SideColumn, ComputerHeight));
@@ -62,7 +70,7 @@ public sealed partial class DeckBuilder
     ToggleSwitch Quadrant(Fascia face, float top)
     {
         face.Plate(new(0, top + QuadrantHeight / 2), new(PedestalWidth, QuadrantHeight));
-        face.Plate(new(0, top + LeverY), new(200, 2 * LeverY), deck.IsAirbus ? colors.Bezel : colors.Panel * 0.8f);
+        face.Plate(new(0, top + LeverY), new(216, 2 * LeverY), colors.Panel * 0.8f);
         ThrustLevers(face, new(0, top + LeverY));
         FlapLever(face, new(SideLeverX, top + LeverY));
         SpeedBrakeLever(face, new(-SideLeverX, top + LeverY));
@@ -79,28 +87,61 @@ public sealed partial class DeckBuilder
         var handle = new Node("throttleLever") { LocalPosition = new(0, 0, travel.Throttle_maxZ) };
         var levers = new MeshBuilder();
         var pitch = deck.Engines == 4 ? 38f : 62f;
-        var length = deck.IsAirbus ? 150 : 205;
-        for (var engine = 0; engine < deck.Engines; engine++)
+        var (length, drumRadius) = deck.IsAirbus ? (165f, 92f) : (235f, 112f);
+        var places = Enumerable.Range(0, deck.Engines).Select(engine => (engine - (deck.Engines - 1) / 2f) * pitch).ToArray();
+        foreach (var x in places)
         {
-            var x = (engine - (deck.Engines - 1) / 2f) * pitch;
-            face.Slot(at + new Vector2(x, 0), new(12, 150));
-            levers.Paint(deck.IsAirbus ? DeckColors.Black : DeckColors.Metal)
-                .BevelledBox(new(x, 0, -length / 2f), new(8, 24, length), 2);
-            levers.Paint(deck.IsAirbus ? DeckColors.Black * 1.5f : DeckColors.Ivory)
-                .BevelledBox(new(x, 0, -length), new(pitch - 4, 36, 30), 11);
-            levers.Paint(deck.IsAirbus ? DeckColors.Metal : colors.Knob * 0.8f)
-                .Beam(new(x, 10, -length * 0.6f), new(x, 42, -length * 0.72f), 7, 9)
-                .BevelledBox(new(x, 44, -length * 0.73f), new(pitch * 0.55f, 14, 14), 5);
+            using var place = levers.At(new(x, 0, 0));
+            if (deck.IsAirbus)
+                AirbusThrustLever(levers, length, pitch);
+            else
+                BoeingThrustLever(levers, length, pitch);
         }
 
         var reach = deck.Engines * pitch / 2;
         levers.Paint(deck.IsAirbus ? DeckColors.Red : DeckColors.Black)
-            .Cylinder(new(-reach - 1, 0, -length), new(reach + 1, 0, -length), 6, 8);
-        Detents(face, at + new Vector2(reach + 6, 0),
-            deck.IsAirbus ? ["TO/GA", "FLX", "CL", "", "0"] : ["MAX", "", "", "", "IDLE"]);
+            .Cylinder(new(-reach - 1, 0, -length), new(reach + 1, 0, -length), 7, 8);
+        Drum(face, at, drumRadius, reach, places);
+        foreach (var side in (float[])[-1, 1])
+        {
+            Detents(face, at + new Vector2(side * (reach + 15), 0),
+                deck.IsAirbus ? ["TO/GA", "FLX", "CL", "", "0"] : ["MAX", "", "", "", "IDLE"]);
+        }
+
         face.Node.Add(handle);
         Swing(face, "Thrust levers", at, levers, -24, 26,
             () => Scalar.InverseLerp(travel.Throttle_maxZ, travel.Throttle_minZ, handle.LocalPosition.Z));
+    }
+
+    // A black club, with the reverse latch lying against its front.
+    static void AirbusThrustLever(MeshBuilder mesh, float length, float pitch) => mesh
+        .Paint(DeckColors.Metal * 0.8f).BevelledBox(new(0, 0, -length / 2), new(9, 26, length), 2)
+        .Paint(DeckColors.Black * 1.7f).BevelledBox(new(0, 0, 28 - length), new(pitch * 0.5f, 34, 56), 6)
+        .BevelledBox(new(0, -2, -length), new(pitch - 3, 46, 36), 14)
+        .Paint(DeckColors.Black).BevelledBox(new(0, 28, 36 - length), new(pitch * 0.7f, 12, 34), 4)
+        .Paint(DeckColors.Ivory).Box(new(0, -2, -length - 18), new(3, 16, 1));
+
+    // A tapered blade with a round knob, and the reverse lever riding on its front.
+    static void BoeingThrustLever(MeshBuilder mesh, float length, float pitch) => mesh
+        .Paint(DeckColors.Ivory * 0.85f)
+        .Extrude([new(-5, -24, 0), new(-5, 24, 0), new(-5, 20, 70 - length), new(-5, 8, -length), new(-5, -8, -length)], new(10, 0, 0))
+        .Paint(DeckColors.Ivory).Cylinder(new(2 - pitch / 2, 0, -length), new(pitch / 2 - 2, 0, -length), 18, 14)
+        .Paint(DeckColors.Metal).Beam(new(0, 14, 85 - length), new(0, 66, 66 - length), 7, 12)
+        .Paint(DeckColors.Ivory).Cylinder(new(-pitch * 0.3f, 68, 65 - length), new(pitch * 0.3f, 68, 65 - length), 11, 10);
+
+    /// <summary>The round cover about a pivot, with a slot for each lever that comes out of it.</summary>
+    void Drum(Fascia face, Vector2 at, float radius, float halfWidth, params float[] slots)
+    {
+        const int Segments = 28;
+        using var panel = solids.Push(face.Node.LocalMatrix);
+        using var pivot = solids.At(Fascia.Point(at, -LeverPivotDepth));
+        solids.Paint(deck.IsAirbus ? colors.Bezel : colors.Panel * 1.1f)
+            .Cylinder(new(-halfWidth, 0, 0), new(halfWidth, 0, 0), radius, Segments);
+        foreach (var x in slots)
+        {
+            solids.Paint(DeckColors.Metal * 0.7f).Cylinder(new(x - 9, 0, 0), new(x + 9, 0, 0), radius + 0.6f, Segments, caps: false);
+            solids.Paint(DeckColors.Glass).Cylinder(new(x - 6.5f, 0, 0), new(x + 6.5f, 0, 0), radius + 1.2f, Segments, caps: false);
+        }
     }
 
     void FlapLever(Fascia face, Vector2 at)
@@ -119,10 +160,10 @@ public sealed partial class DeckBuilder
 
     void SideLever(Fascia face, string legend, Vector2 at, string[] detents, Vector3 grip, Func<float> share)
     {
-        const float Length = 115;
+        const float Length = 135;
         face.Legend(at - new Vector2(0, 96), legend, 9);
-        face.Slot(at, new(10, 140));
-        Detents(face, at + new Vector2(26, 0), detents);
+        Drum(face, at, 88, 15, 0);
+        Detents(face, at + new Vector2(-30, 0), detents);
         var lever = new MeshBuilder().Paint(DeckColors.Metal).BevelledBox(new(0, 0, -Length / 2), new(6, 13, Length), 2)
             .Paint(deck.IsAirbus ? DeckColors.Black * 1.5f : DeckColors.Ivory).BevelledBox(new(0, 0, -Length), grip, 6);
         Swing(face, legend + " lever", at, lever, 38, -38, share);
@@ -145,7 +186,7 @@ public sealed partial class DeckBuilder
     void TrimWheels(Fascia face, float y)
     {
         const int Segments = 12;
-        var (x, radius) = deck.IsAirbus ? (112f, 80f) : (PedestalWidth / 2 + 24, 115f);
+        var (x, radius) = deck.IsAirbus ? (114f, 80f) : (PedestalWidth / 2 + 24, 115f);
         face.Trim.Mirror(() =>
         {
             using var hub = face.Trim.At(Fascia.Point(new(x, y), -42));

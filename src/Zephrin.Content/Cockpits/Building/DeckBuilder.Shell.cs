@@ -84,6 +84,8 @@ public sealed partial class DeckBuilder
             {
                 Sheet(from, Shoulder(from), Shoulder(to), to);
                 lining.Paint(colors.Lining * 0.55f).Cylinder(to, Shoulder(to), 0.003f, 4, caps: false);
+                if (i == 2)
+                    RoofFittings(from, to, Shoulder(from), Shoulder(to));
             }
 
             Sheet(Shoulder(from), Shoulder(from) with { X = 0 }, Shoulder(to) with { X = 0 }, Shoulder(to));
@@ -97,6 +99,31 @@ public sealed partial class DeckBuilder
         lining.Paint(colors.Lining * 0.75f).Polygon(
             [shoulder with { X = 0 }, shoulder, back.Header, back.Sill, back.Sill + new Vector3(0.2f, 0, 0),
                 new(back.Sill.X + 0.2f, FloorY, BackWallZ), new(0, FloorY, BackWallZ)]);
+    }
+
+    // Over the side window: a sun shade folded up on its rail, a loudspeaker, and the escape rope's hatch.
+    void RoofFittings(Vector3 front, Vector3 rear, Vector3 highFront, Vector3 highRear)
+    {
+        var inward = Vector3.Cross(rear - front, highFront - front).Normalized;
+        inward *= -MathF.Sign(inward.Y);
+        Vector3 Place(float aft, float up) =>
+            Vector3.Lerp(Vector3.Lerp(front, rear, aft), Vector3.Lerp(highFront, highRear, aft), up) + inward * 0.012f;
+        void Slab(float aft, float up, Vector3 size, Color color)
+        {
+            using var frame = lining.At(Place(aft, up), Quaternion.Look(Place(1, up) - Place(0, up), inward));
+            lining.Paint(color).BevelledBox(Vector3.Zero, size, size.Y * 0.45f);
+        }
+
+        lining.Paint(DeckColors.Metal * 0.7f).Cylinder(Place(0.02f, 0.14f), Place(0.98f, 0.14f), 0.005f, 6);
+        Slab(0.36f, 0.36f, new(0.13f, 0.014f, 0.3f), Color.Hex(0x1C2622));
+        Slab(0.8f, 0.45f, new(0.12f, 0.03f, 0.13f), colors.Lining * 0.72f);
+        Slab(0.8f, 0.45f, new(0.07f, 0.034f, 0.025f), DeckColors.Red * 0.8f);
+        lining.Paint(colors.Lining * 0.62f).Cylinder(Place(0.5f, 0.78f) - inward * 0.03f, Place(0.5f, 0.78f), 0.055f, 16);
+        for (var ring = 0; ring < 4; ring++)
+        {
+            lining.Paint(ring % 2 == 0 ? colors.Hood : colors.Lining * 0.5f)
+                .Disc(Place(0.5f, 0.78f) + inward * (0.001f * (ring + 1)), inward, 0.046f - 0.011f * ring);
+        }
     }
 
     // A reading lamp and an air nozzle.

@@ -11,7 +11,7 @@ public sealed partial class DeckBuilder(FlightDeck deck)
 
     // The eye is a little inboard of the seat's middle, which brings the whole autopilot panel into view.
     const float EyeX = -0.36f, SeatX = 0.48f, FloorY = -1.15f, BackWallZ = -1.25f;
-    const float FieldOfViewDeg = 58, LookDownDeg = 12.5f;
+    const float FieldOfViewDeg = 58;
 
     readonly DeckColors colors = deck.Colors;
     readonly Cockpit travel = Cockpit.Of(deck.Type)!;
@@ -46,7 +46,7 @@ public sealed partial class DeckBuilder(FlightDeck deck)
         return root;
     }
 
-    static Node Head()
+    Node Head()
     {
         var hidden = Layers.Mask(Layers.AircraftModelExterior, Layers.FlightPlanner, Layers.Displays);
         var camera = new Camera
@@ -54,7 +54,7 @@ public sealed partial class DeckBuilder(FlightDeck deck)
             IsMain = true, Enabled = false, FieldOfView = FieldOfViewDeg, NearClip = 0.03f,
             Mask = ~hidden, InteriorMask = Layers.Mask(Layers.Cockpit),
         };
-        var eye = new Node("Main Camera Cockpit") { LocalEuler = new(LookDownDeg, 0, 0) }.With(camera, new SoundListener());
+        var eye = new Node("Main Camera Cockpit") { LocalEuler = new(deck.LookDownDeg, 0, 0) }.With(camera, new SoundListener());
         return new Node("Head") { LocalPosition = new(EyeX, 0, 0), LocalScale = new(HeadScale) }.Holding(eye);
     }
 

@@ -13,21 +13,25 @@ static class AirbusPfdLayout
 
     public static Node Build()
     {
+        var (window, corner) = IsPanoramic
+            ? (new Rect(-PageUnits / 2 - HorizonX, -378, PageUnits, 746), 0)
+            : (new Rect(-245, -295, 490, 590), 190);
+        var sky = Color.Hex(IsPanoramic ? 0x0A62C8u : 0x1490E6);
         var content = Group("Content", 0, 0,
             Ticks(TapeGrey * 1.8f, 5, Every(250, -250, 250).SelectMany(x => (Vector2[])[new(x, 490), new(x, 372)])),
             Mode(out var speedMode, -375, "SPD"), Mode(out var altMode, -125, "ALT"), Mode(out var headingMode, 125, "HDG"),
             Text(out var headingArmed, 125, 396, "HDG", 56, Cyan),
             Text(out var autopilot, 375, 460, "AP1", 56, White), Text(out var autoThrust, 375, 396, "A/THR", 56, White),
             Group("Attitude", HorizonX, MiddleY,
-                Clipped(0, 0, 490, 590, 190, Horizon(out var horizon, Color.Hex(0x1490E6), Color.Hex(0x8A4A18), Yellow, 250)),
+                Horizon(out var horizon, window, corner, sky, Color.Hex(0x8A4A18), Yellow, 250),
                 BankScale(250, Yellow), Wings(Yellow), RadioAltitude(-238, Green)),
             Group("Speed", SpeedX, MiddleY,
-                Block(0, 0, 150, TapeHeight, TapeGrey), SpeedTape(out var tape, out var triangle, out var stallBand),
+                Block(0, 0, 150, TapeHeight, TapeGround), SpeedTape(out var tape, out var triangle, out var stallBand),
                 Frame(-4, 0, 164, 100, Yellow), Text(out var airspeed, -4, 0, "0", 80, Green),
-                Readout(0, 336, () => FCU.SPD.GetValue(), "0", 60, Cyan)),
+                Target(336, 160, () => FCU.SPD.GetValue(), Cyan)),
             Group("Altitude", AltitudeX, MiddleY,
-                Block(0, 0, 160, TapeHeight, TapeGrey), AltitudeTape(), Frame(6, 0, 244, 100, Yellow),
-                Text(out var altitude, 6, 0, "0", 72, Green), Readout(0, 336, () => FCU.ALT.GetValue(), "0", 60, Cyan)),
+                Block(0, 0, 160, TapeHeight, TapeGround), AltitudeTape(), Frame(6, 0, 244, 100, Yellow),
+                Text(out var altitude, 6, 0, "0", 72, Green), Target(336, 210, () => FCU.ALT.GetValue(), Cyan)),
             Group("Climb", 0, MiddleY, VerticalSpeed(468, Green)), HeadingTape(),
             Text(350, -420, "QNH <color=#2CE0FF>1013</color>", 48, White));
 

@@ -13,19 +13,30 @@ static class PfdParts
     public static Canvas NewCanvas() =>
         new() { Space = CanvasSpace.Texture, Target = DisplayTextures.Flight, Size = new(PageUnits) };
 
+    public static bool IsPanoramic => FlightDecks.Active?.HasPanoramicHorizon == true;
+
+    /// <summary>A panoramic horizon shows through the tapes.</summary>
+    public static Color TapeGround => IsPanoramic ? Color.Hex(0x10141C, 0.5f) : TapeGrey;
+
     /// <summary>Sky, ground, pitch ladder and the pointer that rides the bank scale.</summary>
-    public static Node Horizon(out ArtificialHorizon horizon, Color sky, Color ground, Color pointer, float bankRadius)
+    /// <param name="window">Where they show, about the aircraft symbol.</param>
+    public static Node Horizon(
+        out ArtificialHorizon horizon, Rect window, float corner, Color sky, Color ground, Color pointer, float bankRadius)
     {
-        const float Extent = 1600;
-        var ladder = Group("Ladder", 0, 0,
-        [
-            Block(0, Extent / 2, 900, Extent, sky), Block(0, -Extent / 2, 900, Extent, ground),
-            Line(White, 6, new(-450, 0), new(450, 0)),
-            .. Every(5, -60, 60).Where(degrees => degrees != 0).Select(Rung),
-        ]);
+        const float Extent = 1900, Width = 1700, Haze = 340;
+        var ladder = Group("Ladder", 0, 0, Block(0, Extent / 2, Width, Extent, sky), Block(0, -Extent / 2, Width, Extent, ground));
+        if (IsPanoramic)
+        {
+            var haze = new Image { Color = sky, FadesTo = Color.Lerp(sky, White, 0.3f) };
+            ladder.Add(Group("Haze", 0, Haze / 2).With(new Widget { Size = new(Width, Haze) }, haze));
+        }
+
+        ladder.Add(Line(White, 6, new(-Width / 2, 0), new(Width / 2, 0)));
+        ladder.Add(Every(5, -60, 60).Where(degrees => degrees != 0).Select(Rung));
         horizon = new() { Ladder = ladder, UnitsPerDegree = UnitsPerDegree };
-        var tip = bankRadius - 4;
-        return Group("Horizon", 0, 0, ladder, Loop(pointer, 6, new(0, tip), new(-20, tip - 32), new(20, tip - 32))).With(horizon);
+        var (tip, middle) = (bankRadius - 4, window.Center);
+        var rolling = Group("Horizon", -middle.X, -middle.Y, ladder, Loop(pointer, 6, new(0, tip), new(-20, tip - 32), new(20, tip - 32)));
+        return Clipped(middle.X, middle.Y, window.Width, window.Height, corner, rolling.With(horizon));
     }
 
     public static Node BankScale(float radius, Color index) => Group("Bank scale", 0, 0,
@@ -42,6 +53,10 @@ static class PfdParts
             Line(edge, 24, left), Line(edge, 24, right), Line(Color.Black, 12, left), Line(Color.Black, 12, right),
             Frame(0, 0, 26, 26, edge));
     }
+
+    /// <summary>A selected value over its tape, on black whatever lies behind.</summary>
+    public static Node Target(float y, float width, Func<float> value, Color color) =>
+        Group("Target", 0, y, Block(0, 0, width, 66, Color.Black), Readout(0, 0, value, "0", 61, color));
 
     public static Node RadioAltitude(float y, Color color) => Text(out var label, 0, y, "", 68, color).With(new Indication(() =>
     {
@@ -72,7 +87,7 @@ static class PfdParts
             .SelectMany(fpm => (Vector2[])[new(-26, Height(fpm)), new(-8, Height(fpm))]);
         var stroke = new Stroke { Color = needle, Thickness = 9 };
         var scale = Group("Vertical speed", x, 0,
-            Shape(TapeGrey, new(-30, 290), new(0, 290), new(30, 170), new(30, -170), new(0, -290), new(-30, -290)),
+            Shape(TapeGround, new(-30, 290), new(0, 290), new(30, 170), new(30, -170), new(0, -290), new(-30, -290)),
             Ticks(White, 6, marks), new("Needle") { stroke }, Text(out var figure, 0, 325, "", 48, needle));
         return scale.With(new Indication(() =>
         {

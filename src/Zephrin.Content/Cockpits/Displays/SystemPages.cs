@@ -2,7 +2,7 @@ using static Zephrin.Content.Symbology;
 
 namespace Zephrin.Content;
 
-/// <summary>The lesser pages: flight controls, a strip of figures, the standby instrument and the empty chart.</summary>
+/// <summary>The lesser pages and strips, the standby instrument and the empty chart.</summary>
 static class SystemPages
 {
     /// <summary>What a chart screen shows until it is given the planner's map.</summary>
@@ -42,9 +42,61 @@ static class SystemPages
             ("V/S", () => MathF.Round(PfdParts.ClimbFeetPerMinute / 50) * 50), ("N1", () => ENG_handler.N1),
         ];
         var height = size.Y * PageUnits / size.X;
-        var rows = figures.Select((figure, row) => Group(figure.Name, 0, (1.5f - row) * height / 4,
-            Text(0, 115, figure.Name, 130, Cyan), Readout(0, -95, figure.Value, "0", 190, White)));
-        return Page("Data page", size, [Block(0, 0, 940, height - 60, TapeGrey * 0.5f), .. rows]);
+        if (height < PageUnits)
+        {
+            return Page("Data page", size, figures.Select((figure, column) => Group(figure.Name, (column - 1.5f) * 245, 0,
+                Text(0, 55, figure.Name, 56, White), Readout(0, -35, figure.Value, "0", 70, Green)))
+                .Append(Line(White, 5, new(-490, height / 2 - 8), new(490, height / 2 - 8))));
+        }
+
+        return Page("Data page", size, figures.Select((figure, row) => Group(figure.Name, 0, (1.5f - row) * height / 4,
+            Text(0, 115, figure.Name, 130, White), Readout(0, -95, figure.Value, "0", 190, Green)))
+            .Append(Line(White * 0.7f, 12, new(-490, height / 2), new(-490, -height / 2))));
+    }
+
+    public static Node Auxiliary(Vector2 size, FlightDeck deck)
+    {
+        (string Name, string Value)[] identity = [("FLT", "ZPH 1"), ("MIC", "118.70"), ("XPDR", "2000"), ("TAIL", deck.Placard)];
+        var height = size.Y * PageUnits / size.X;
+        var lines = identity.Select((line, row) => Group(line.Name, 0, height / 2 - 130 - row * 170,
+            Text(-460, 0, line.Name, 100, Cyan, Anchor.Left), Text(460, 0, line.Value, 125, White, Anchor.Right)));
+        return Page("Auxiliary page", size,
+        [
+            Block(0, 0, 980, height - 20, TapeGrey * 0.8f), .. lines, Block(0, -20, 900, 330, Color.Black),
+            Text(0, 70, "UTC", 100, Cyan), Text(0, -85, "--:--", 190, White, name: "chrono_UTC"),
+            Block(0, -height / 2 + 380, 900, 660, Color.Black),
+            Text(-410, -430, "GS", 110, Cyan, Anchor.Left), Readout(410, -430, () => Aerodynamics.GS_Knots, "0", 160, White, Anchor.Right),
+            Text(-410, -690, "TAS", 110, Cyan, Anchor.Left),
+            Readout(410, -690, () => Aerodynamics.TAS_Knots, "0", 160, White, Anchor.Right),
+        ]);
+    }
+
+    public static Node Computer(Vector2 size)
+    {
+        (string Name, Func<float> Value)[] targets =
+        [
+            ("SPEED", () => FCU.SPD.GetValue()), ("HEADING", () => FCU.HDG.GetValue()), ("ALTITUDE", () => FCU.ALT.GetValue()),
+            ("VERT SPEED", () => FCU.VS.GetValue()),
+        ];
+        var tabs = ((string[])["ACTIVE", "POSITION", "SEC", "DATA"]).Select((tab, column) => Group(tab, (column - 1.5f) * 245, 440,
+            Block(0, 0, 232, 84, TapeGrey * (column == 0 ? 1.3f : 0.8f)), Text(0, 0, tab, 44, White)));
+        var rows = targets.Select((target, row) => Group(target.Name, 0, 200 - row * 170,
+            Text(-450, 0, target.Name, 58, White, Anchor.Left), Frame(280, 0, 340, 110, TapeGrey * 1.6f),
+            Readout(430, 0, target.Value, "0", 72, Cyan, Anchor.Right)));
+        return Page("Computer page", size, [.. tabs, Text(-450, 335, "ACTIVE / PERF", 54, Green, Anchor.Left), .. rows]);
+    }
+
+    public static Node Wing(Vector2 size, FlightDeck deck)
+    {
+        static float Share() => Flaps.Flaps_Adjustable.GetNormalizedValue01();
+        return Page("Wing page", size,
+            Line(White, 5, new(-490, 150), new(490, 150)), Text(-440, 70, "S", 56, White), Text(110, 70, "F", 56, White),
+            Shape(White * 0.8f, new(-290, 40), new(-250, 72), new(-130, 60), new(-110, 34)),
+            Shape(Green, new(-300, 66), new(-305, 36), new(-350, 22), new(-340, 48))
+                .Slid(new(-1, -0.7f), () => MathF.Min(Share(), 0.5f) * 150),
+            Shape(Green, new(-112, 60), new(-20, 26), new(-98, 30)).Slid(new(1, -0.6f), () => Share() * 160),
+            EnginePages.FlapSetting(-250, -70, deck, Green), Line(TapeGrey * 1.4f, 5, new(190, 130), new(190, -140)),
+            Text(345, 70, "SPD BRK", 48, White), Readout(345, -30, () => Pedestal.Spoilers.GetValue(), "0", 70, Green));
     }
 
     public static Node Profile(Vector2 size)
@@ -55,8 +107,8 @@ static class SystemPages
         static float PathDeg() => Math.Clamp(PfdParts.ClimbFeetPerMinute / FeetPerMinutePerDegree, -SteepestDeg, SteepestDeg);
 
         return Page("Profile page", size,
-            Ticks(TapeGrey * 1.4f, 5, Every(220, -440, 440).SelectMany(x => (Vector2[])[new(x, 110), new(x, -110)])),
-            Line(White, 5, new(-490, 118), new(490, 118)),
+            Ticks(TapeGrey * 1.4f, 5, Every(220, -440, 440).SelectMany(x => (Vector2[])[new(x, 130), new(x, -130)])),
+            Line(White, 5, new(-490, 150), new(490, 150)),
             Line(Cyan, 6, new(-440, 0), new(440, 0)).Slid(Vector2.UnitY, ToSelected),
             Group("Aircraft", -400, 0, Line(Green, 6, Vector2.Zero, new(480, 0)),
                 Line(Yellow, 12, new(-50, 26), new(-36, 0), new(24, 0)))

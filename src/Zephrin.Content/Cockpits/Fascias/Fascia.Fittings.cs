@@ -110,22 +110,25 @@ sealed partial class Fascia
     });
 
     /// <summary>The raised frame of a screen, with the screen's dark glass.</summary>
-    public void Bezel(Vector2 at, Vector2 size, float width = 9)
+    public void Bezel(Vector2 at, Vector2 size, float width = 9, float corner = 2, float height = 5)
     {
         var outer = size + new Vector2(2 * width);
         Paint(brush =>
         {
             brush.Shade(at, outer, 6, 2.5f);
             brush.Fill(at, outer + new Vector2(1), colors.Bezel, 7);
-            brush.Fill(at, size + new Vector2(3), Glass, 3);
-            foreach (var corner in (Vector2[])[new(-1, -1), new(1, -1), new(-1, 1), new(1, 1)])
-                brush.Screw(at + corner * (outer / 2 - new Vector2(5)), colors.Bezel);
+            brush.Fill(at, size + new Vector2(3), Glass, corner + 1);
+            foreach (var toward in (Vector2[])[new(-1, -1), new(1, -1), new(-1, 1), new(1, 1)])
+                brush.Screw(at + toward * (outer / 2 - new Vector2(5)), colors.Bezel);
         });
 
-        Vector3[] Ring(Vector2 ring, float radius, float height) =>
-            Outlines.RoundedRectangle(ring, radius, 2).Place(Point(at, height), Vector3.UnitX, Vector3.UnitY);
+        Vector3[] Ring(Vector2 ring, float radius, float rise) =>
+            Outlines.RoundedRectangle(ring, radius, 3).Place(Point(at, rise), Vector3.UnitX, Vector3.UnitY);
         Solid.Sleeve(
-            [Ring(outer, 7, 0), Ring(outer - new Vector2(3), 6, 5), Ring(size + new Vector2(6), 4, 5), Ring(size, 2, 0)], 30);
+        [
+            Ring(outer, 7, 0), Ring(outer - new Vector2(3), 6, height), Ring(size + new Vector2(6), corner + 2, height),
+            Ring(size, corner, 2),
+        ], 30);
     }
 
     /// <summary>A round instrument in its square case. It has no needle; the figures run clockwise from the top.</summary>

@@ -71,6 +71,14 @@ sealed partial class Fascia
     {
         Plate(area.Center, area.Size);
         Legend(new(area.Center.X, area.Y + 9), title, 7.8f, area.Width - 26);
+
+        // A rule runs out from either side of the title.
+        var (from, to) = (title.Length * 2.9f + 5, area.Width / 2 - 14);
+        foreach (var side in title != "" && from < to ? (float[])[-1, 1] : [])
+        {
+            Paint(brush => brush.Line(new(area.Center.X + side * from, area.Y + 9), new(area.Center.X + side * to, area.Y + 9),
+                DeckColors.Legend * 0.8f, 0.9f, lit: true));
+        }
     }
 
     /// <summary>A flight computer's screen and keyboard.</summary>
@@ -96,6 +104,33 @@ sealed partial class Fascia
             Key(keypad + new Vector2(index % 8 + 0.5f, index / 8 + 0.5f) * pitch, new(12), $"{letter}", 7);
     }
 
+    /// <summary>Rows of letter keys, with a space bar.</summary>
+    public void Keyboard(Rect area)
+    {
+        string[] rows = ["1234567890", "QWERTYUIOP", "ASDFGHJKL/", "ZXCVBNM.+-"];
+        var pitch = area.Size / new Vector2(rows[0].Length, rows.Length + 1);
+        foreach (var (row, letters) in rows.Index())
+        {
+            foreach (var (column, letter) in letters.Index())
+                Key(area.Min + new Vector2(column + 0.5f, row + 0.5f) * pitch, pitch - new Vector2(1.5f), $"{letter}", 7);
+        }
+
+        Key(new(area.Center.X, area.Max.Y - pitch.Y / 2), new(area.Width / 2, pitch.Y - 1.5f), "");
+    }
+
+    /// <summary>A keyboard, and behind it a palm rest with a ball or a pad under the fingers.</summary>
+    public void CursorControl(Rect area, bool hasBall)
+    {
+        Plate(area.Center, area.Size, colors.Panel * 0.8f);
+        Keyboard(new(area.X + 8, area.Y + 12, area.Width - 16, 72));
+        var fingers = new Vector2(area.Center.X, area.Y + 116);
+        Trim.Paint(colors.Hood * 1.3f).Ellipsoid(Point(fingers + new Vector2(0, 58)), new(40, 38, 44), 14);
+        if (hasBall)
+            Trim.Paint(Black).Sphere(Point(fingers + new Vector2(0, 8), 8), 21, 12);
+        else
+            Window(fingers - new Vector2(0, 4), new(66, 40));
+    }
+
     public void Row(Rect area, string row)
     {
         var entries = row.TrimStart('~').Split('|');
@@ -117,7 +152,7 @@ sealed partial class Fascia
         // Stands in for the way that a crew has left each switch.
         var chance = MathF.Sin(at.X * 12.9f + at.Y * 7.3f);
         var side = MathF.Min(22, MathF.Min(room.X - 3, room.Y - 14));
-        if (kind is '[' or '+' or '(' or '/' or '!')
+        if (kind is '[' or '+' or '(' or '/' or '!' or '^')
             Legend(at - new Vector2(0, side / 2 + 6), legend, 6.6f, room.X);
 
         switch (kind)
@@ -135,7 +170,14 @@ sealed partial class Fascia
                     ToggleBat(Trim);
                 break;
             case '!':
-                Block(at, new(MathF.Min(room.X - 6, side * 1.4f), side), 11, Red, slope: 2.5f);
+                Block(at, new(side * 0.55f, side * 1.1f), 15, Red, slope: 2);
+                break;
+            case '^':
+                Block(at, new(side + 3), 3, Red, slope: 0.5f);
+                LampButton(at, side - 3, isLit: false);
+                break;
+            case '%':
+                FireHandle(at, new(MathF.Min(room.X - 2, 50), side + 4), legend);
                 break;
             case '@':
                 Dial(at - new Vector2(0, 3), MathF.Min(room.X, room.Y) / 2 - 3, legend, chance * 90);
@@ -162,6 +204,16 @@ sealed partial class Fascia
         brush.Disc(at, 7, collar);
         brush.Disc(at, 5.4f, Black);
     });
+
+    void FireHandle(Vector2 at, Vector2 size, string legend)
+    {
+        Block(at, size, 14, Red * 0.9f, slope: 2.5f);
+        Paint(brush =>
+        {
+            brush.Text(at - new Vector2(0, 4.5f), legend, 7.5f, Ivory, size.X - 8, lit: false);
+            brush.Text(at + new Vector2(0, 4.5f), "FIRE", 7.5f, Ivory, size.X - 8, lit: false);
+        });
+    }
 
     void LampButton(Vector2 at, float side, bool isLit)
     {

@@ -11,6 +11,15 @@ public enum DisplayPage
     /// <summary>A narrow strip of figures.</summary>
     Data,
 
+    /// <summary>A narrow strip with the flight's identity and the clock.</summary>
+    Auxiliary,
+
+    /// <summary>The flight computer's page, on decks that work it with a cursor.</summary>
+    Computer,
+
+    /// <summary>A low strip that shows the slats and flaps from the side.</summary>
+    Wing,
+
     /// <summary>A low strip that shows the aircraft from the side, with its flight path and the selected altitude.</summary>
     Profile,
 

@@ -20,8 +20,7 @@ public sealed record FlightDeck
     /// <summary>The captain's side and the middle; the first officer gets the mirror image.</summary>
     public required DisplayUnit[] Displays { get; init; }
 
-    /// <summary>The left, middle and right columns, each from the back to the front.</summary>
-    public required PanelModule[][] Overhead { get; init; }
+    public required OverheadLayout Overhead { get; init; }
 
     /// <summary>The columns behind the thrust levers.</summary>
     public required PanelModule[][] AftPedestal { get; init; }
@@ -31,12 +30,32 @@ public sealed record FlightDeck
 
     public int Engines { get; init; } = 2;
     public Vector2 StandbyAt { get; init; } = new(-158, 64);
-    public Vector2 ClockAt { get; init; } = new(-158, 160);
     public Vector2 GearLeverAt { get; init; } = new(154, 168);
+
+    /// <summary>Null where the clock is on a screen.</summary>
+    public Vector2? ClockAt { get; init; } = new(-158, 160);
 
     /// <summary>Where the gear lamps and the auto-brake selector are.</summary>
     public Vector2 GearLampsAt { get; init; } = new(154, 36);
 
+    /// <summary>The screens at the head of the pedestal, from left to right.</summary>
+    public DisplayUnit[] LowerDisplays { get; init; } = [new(0, 184, (DisplayPage.FlightControls, 184))];
+
+    /// <summary>What lies at each end of the glareshield, in place of the placard of limits.</summary>
+    public PanelModule? GlareshieldEnd { get; init; }
+
+    public EngineGauges EngineGauges { get; init; }
+
+    /// <summary>Picture tubes have round corners and a deep frame; flat panels have neither.</summary>
+    public bool HasPictureTubes { get; init; }
+
+    /// <summary>Sky and ground fill the flight display from edge to edge, behind the tapes.</summary>
+    public bool HasPanoramicHorizon { get; init; }
+
+    /// <summary>Keyboards and cursor controls on the pedestal, in place of flight computers with their own screens.</summary>
+    public bool HasCursorControls { get; init; }
+
+    public float LookDownDeg { get; init; } = 12.5f;
     public float WindowCornerM { get; init; } = 0.05f;
     public float PillarWidthM { get; init; } = 0.07f;
 

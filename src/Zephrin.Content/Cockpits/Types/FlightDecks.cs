@@ -23,14 +23,21 @@ public static class FlightDecks
     static readonly FlightDeck A340 = A320 with
     {
         Key = "cockpit_A340", Placard = "D-AZPH", Engines = 4, Overhead = AirbusModules.Overhead(engines: 4),
-        Colors = DeckColors.Of(0x748896, 0xC6C3B8, 0xA3A9A8, 0x353A40, 0xCFCFC8, 0x56656F, 0x55585E),
-        PillarWidthM = 0.08f, WindowCornerM = 0.065f,
+        Colors = DeckColors.Of(0x7F939B, 0xCBC7B8, 0xB4B5AC, 0x3B4046, 0xD6D5CC, 0x66777F, 0x9A968C),
+        Posts =
+        [
+            new(new(0, -0.225f, 1.0f), new(0, 0.185f, 0.71f)), new(new(0.88f, -0.225f, 0.72f), new(0.68f, 0.185f, 0.5f)),
+            new(new(1.08f, -0.32f, 0.1f), new(0.88f, 0.22f, 0.02f)), new(new(1.14f, -0.27f, -0.5f), new(0.98f, 0.1f, -0.38f)),
+        ],
+        Displays = [new(-556, 204, (Flight, 204)), new(-320, 204, (Map, 204)), new(0, 204, (Engines, 204))],
+        GlareshieldEnd = new("QNH", "#1013|(STD"), ClockAt = new(-736, 62),
+        PillarWidthM = 0.095f, WindowCornerM = 0.04f, HasPictureTubes = true, HasRoundStandbys = true,
     };
 
     static readonly FlightDeck A350 = A320 with
     {
         Key = "A350cockpit", Type = CockpitType.A350, Placard = "F-WZPH", AheadM = 29,
-        Colors = DeckColors.Of(0x52626F, 0xC4C7C9, 0x5B656E, 0x202429, 0xB5BABD, 0x1D2125, 0x283247),
+        Colors = DeckColors.Of(0x47545F, 0xC4C7C9, 0x4C555D, 0x1B1E22, 0xB5BABD, 0x15181B, 0x283247),
         Posts =
         [
             new(new(0, -0.225f, 1.08f), new(0, 0.225f, 0.73f)), new(new(0.90f, -0.225f, 0.76f), new(0.72f, 0.225f, 0.53f)),
@@ -38,14 +45,16 @@ public static class FlightDecks
         ],
         Displays =
         [
-            new(-745, 150, (Chart, 190)), new(-418, 212, (Flight, 212), (Map, 212)), new(0, 212, (Engines, 212)),
+            new(-748, 160, (Chart, 186)), new(-426, 206, (Flight, 206), (Map, 206)), new(0, 206, (Engines, 182), (Data, 68)),
         ],
+        LowerDisplays = [new(0, 190, (Computer, 190), (FlightControls, 190))],
+        StandbyAt = new(-173, 58), ClockAt = new(-173, 140), GearLeverAt = new(172, 168), GearLampsAt = new(172, 36),
+        GlareshieldEnd = new("", "=ATC MSG|=TAXI", "(LOUD SPKR|(HUD"),
         WindowCornerM = 0.09f, PillarWidthM = 0.06f, StacksCentreDisplays = false, HasTrimWheels = false,
-        HasHeadUpDisplays = true,
-        ParksWipersUpright = true,
+        HasHeadUpDisplays = true, ParksWipersUpright = true, HasPanoramicHorizon = true, HasCursorControls = true,
     };
 
-    static readonly FlightDeck A380 = A340 with
+    static readonly FlightDeck A380 = A320 with
     {
         Key = "A380cockpit", Type = CockpitType.A380, Placard = "A6-ZPH", AheadM = 30,
         Colors = DeckColors.Of(0x617689, 0xCFCABD, 0xB3B2AB, 0x2A2F36, 0xC4C8C8, 0x2E363F, 0x39425A),
@@ -56,10 +65,13 @@ public static class FlightDecks
         ],
         Displays =
         [
-            new(-750, 140, (Chart, 180)), new(-532, 250, (Flight, 200)), new(-310, 250, (Map, 200)),
-            new(0, 250, (Engines, 200)),
+            new(-740, 160, (Chart, 200)), new(-518, 252, (Flight, 190)), new(-304, 252, (Map, 190)),
+            new(0, 252, (Engines, 190)),
         ],
-        StacksCentreDisplays = false, HasTrimWheels = false,
+        LowerDisplays = [new(-162, 188, (Computer, 140)), new(0, 188, (FlightControls, 140)), new(162, 188, (Computer, 140))],
+        Engines = 4, Overhead = AirbusModules.Overhead(engines: 4), GlareshieldEnd = new("", "=ATC MSG|=TAXI", "(LOUD SPKR|(FLOOD"),
+        StandbyAt = new(-152, 64), ClockAt = new(-152, 160), LookDownDeg = 15, PillarWidthM = 0.08f, WindowCornerM = 0.065f,
+        StacksCentreDisplays = false, HasTrimWheels = false, HasCursorControls = true,
     };
 
     static readonly FlightDeck B737 = new()
@@ -89,7 +101,9 @@ public static class FlightDecks
         ],
         Overhead = BoeingModules.ButtonOverhead(engines: 4), FlapDetents = ["UP", "5", "10", "20", "30"],
         WindowCornerM = 0.06f, PillarWidthM = 0.09f, HasTrimWheels = false, HasEyebrowWindows = false,
-        HasSystemAnnunciators = false,
+        HasSystemAnnunciators = false, HasPictureTubes = true, EngineGauges = EngineGauges.TapesAndStatus,
+        Displays = [new(-556, 204, (Flight, 204)), new(-320, 204, (Map, 204)), new(0, 204, (Engines, 204))],
+        ClockAt = new(-736, 62),
     };
 
     static readonly FlightDeck B777 = B747 with
@@ -103,7 +117,8 @@ public static class FlightDecks
         ],
         Overhead = BoeingModules.ButtonOverhead(engines: 2), FlapDetents = ["UP", "5", "15", "20", "30"],
         WindowCornerM = 0.045f, PillarWidthM = 0.07f, HasRoundStandbys = false, ParksWipersUpright = true,
-        ClockAt = new(-158, 160),
+        Displays = B737.Displays, ClockAt = new(-158, 160), HasPictureTubes = false, EngineGauges = EngineGauges.DialsAndStatus,
+        GlareshieldEnd = new("", "=ENG|=STAT|=ELEC", "=HYD|=FUEL|=AIR", "=DOOR|=GEAR|=FCTL"),
     };
 
     static readonly FlightDeck B787 = B777 with
@@ -115,10 +130,16 @@ public static class FlightDecks
             new(new(0, -0.225f, 1.08f), new(0, 0.235f, 0.73f)), new(new(0.93f, -0.225f, 0.74f), new(0.74f, 0.235f, 0.50f)),
             new(new(1.12f, -0.27f, -0.3f), new(0.93f, 0.22f, -0.22f)),
         ],
-        Displays = [new(-612, 212, (Data, 95), (Flight, 212)), new(-250, 212, (Map, 212), (Engines, 160))],
-        StandbyAt = new(0, 58), ClockAt = new(-812, 60), GearLeverAt = new(0, 208), GearLampsAt = new(0, 120),
-        WindowCornerM = 0.08f, PillarWidthM = 0.06f, HasHeadUpDisplays = true,
+        Displays = [new(-624, 212, (Auxiliary, 110), (Flight, 212)), new(-254, 212, (Map, 212), (Engines, 168))],
+        LowerDisplays = [new(0, 190, (Computer, 190), (FlightControls, 190))],
+        StandbyAt = new(0, 58), ClockAt = null, GearLeverAt = new(0, 208), GearLampsAt = new(0, 120),
+        WindowCornerM = 0.08f, PillarWidthM = 0.06f, HasHeadUpDisplays = true, HasPanoramicHorizon = true,
+        HasCursorControls = true, GlareshieldEnd = new("", "=SYS|=CDU|=INFO", "=CHKL|=COMM|=ND"),
     };
 
     public static IReadOnlyList<FlightDeck> All { get; } = [A320, A340, A350, A380, B737, B747, B777, B787];
+
+    /// <summary>The deck of the player's aircraft; null when there is none yet.</summary>
+    public static FlightDeck? Active =>
+        All.FirstOrDefault(deck => deck.Key == AircraftManager.activeAircraft?.parameters.general.cockpitAssetKey);
 }
