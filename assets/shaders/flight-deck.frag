@@ -2,7 +2,7 @@
 void surface(inout Surface s)
 {
     float daylight = dot(uSkyLight + uGroundLight + 0.12 * uKeyLight, vec3(0.25, 0.6, 0.15));
-    float facing = 0.5 + 0.27 * s.normal.y + 0.45 * max(dot(s.normal, s.toEye), 0.0);
+    float facing = 0.58 + 0.19 * s.normal.y + 0.45 * max(dot(s.normal, s.toEye), 0.0);
 #ifdef MAP
     const float lamps = 0.13; // They are aimed at the panels.
 #else

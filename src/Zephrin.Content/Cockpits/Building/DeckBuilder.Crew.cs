@@ -101,8 +101,7 @@ public sealed partial class DeckBuilder
         if (deck.HasCursorControls)
             face.Keyboard(new(-150, 36, 300, 120));
         else
-            face.Placard(new(0, 98), 230, 11, "APPROACH", "BARO . . . . . . . SET", "SIGNS . . . . . . . ON", "GEAR . . . . . . DOWN",
-                "FLAPS . . . . . . FULL");
+            face.Block(new(0, 146), new(110, 18), 6, DeckColors.Black * 1.5f);
         Housing(face, 20, colors.Panel * 0.8f);
         cabin.Add(face.Finish());
     }

@@ -77,9 +77,8 @@ public sealed partial class DeckBuilder
         var face = NewMinorFascia("Cheek", top, 8, new(Width, Height), side * TurnDeg);
         face.Plate(new(0, Height / 2), face.Size, colors.Panel * 0.9f);
         face.Grille(new(side * -40, 70), new(110, 70));
-        face.Row(new(side * -40 - 70, 135, 140, 50), "(AIR|/FOOT|/SHOULDER");
-        face.Placard(new(side * -40, 240), 120, 7, "BEFORE TAKE-OFF", "FLAPS . . . . . . SET", "SIGNS . . . . . . . ON",
-            "LIGHTS . . . . . . ON", "BRAKE . . . . . . OFF");
+        face.Row(new(side * -40 - 70, 135, 140, 50), "(AIR|(MAP LT|(CHART");
+        face.Column(new(side * -40 - 70, 200, 140, 130), new("HEATERS", "(FOOT|(SHOULDER"), new("OXYGEN", "^TEST|@PSI"));
         face.Paint(brush => brush.Fade(new(0, 40), new(Width, 80), Color.Black.WithAlpha(0.35f), Color.Clear));
         Housing(face, 90, colors.Hood, rimMm: 9);
         return face.Finish();

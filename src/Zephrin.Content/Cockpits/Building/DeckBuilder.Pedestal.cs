@@ -124,7 +124,8 @@ public sealed partial class DeckBuilder
     // A tapered blade with a round knob, and the reverse lever riding on its front.
     static void BoeingThrustLever(MeshBuilder mesh, float length, float pitch) => mesh
         .Paint(DeckColors.Ivory * 0.85f)
-        .Extrude([new(-5, -24, 0), new(-5, 24, 0), new(-5, 20, 70 - length), new(-5, 8, -length), new(-5, -8, -length)], new(10, 0, 0))
+        .Extrude([new(-5, -24, 0), new(-5, 24, 0), new(-5, 20, 70 - length), new(-5, 8, -length), new(-5, -8, -length)],
+            new(10, 0, 0))
         .Paint(DeckColors.Ivory).Cylinder(new(2 - pitch / 2, 0, -length), new(pitch / 2 - 2, 0, -length), 18, 14)
         .Paint(DeckColors.Metal).Beam(new(0, 14, 85 - length), new(0, 66, 66 - length), 7, 12)
         .Paint(DeckColors.Ivory).Cylinder(new(-pitch * 0.3f, 68, 65 - length), new(pitch * 0.3f, 68, 65 - length), 11, 10);
@@ -139,9 +140,12 @@ public sealed partial class DeckBuilder
             .Cylinder(new(-halfWidth, 0, 0), new(halfWidth, 0, 0), radius, Segments);
         foreach (var x in slots)
         {
-            solids.Paint(DeckColors.Metal * 0.7f).Cylinder(new(x - 9, 0, 0), new(x + 9, 0, 0), radius + 0.6f, Segments, caps: false);
-            solids.Paint(DeckColors.Glass).Cylinder(new(x - 6.5f, 0, 0), new(x + 6.5f, 0, 0), radius + 1.2f, Segments, caps: false);
+            Band(x, 9, 0.6f, DeckColors.Metal * 0.7f);
+            Band(x, 6.5f, 1.2f, DeckColors.Glass);
         }
+
+        void Band(float x, float half, float rise, Color color) =>
+            solids.Paint(color).Cylinder(new(x - half, 0, 0), new(x + half, 0, 0), radius + rise, Segments, caps: false);
     }
 
     void FlapLever(Fascia face, Vector2 at)

@@ -115,7 +115,8 @@ public sealed partial class DeckBuilder
         }
 
         lining.Paint(DeckColors.Metal * 0.7f).Cylinder(Place(0.02f, 0.14f), Place(0.98f, 0.14f), 0.005f, 6);
-        Slab(0.36f, 0.36f, new(0.13f, 0.014f, 0.3f), Color.Hex(0x1C2622));
+        Slab(0.36f, 0.33f, new(0.11f, 0.012f, 0.26f), Color.Hex(0x46544C));
+        Slab(0.36f, 0.17f, new(0.035f, 0.026f, 0.07f), colors.Hood);
         Slab(0.8f, 0.45f, new(0.12f, 0.03f, 0.13f), colors.Lining * 0.72f);
         Slab(0.8f, 0.45f, new(0.07f, 0.034f, 0.025f), DeckColors.Red * 0.8f);
         lining.Paint(colors.Lining * 0.62f).Cylinder(Place(0.5f, 0.78f) - inward * 0.03f, Place(0.5f, 0.78f), 0.055f, 16);

@@ -23,7 +23,7 @@ static class DeckMaterials
 
     public static Material VisorGlass { get; } = new("Visor")
     {
-        Color = Color.Hex(0x58C8A0, 0.16f), Blending = Blending.Alpha, Sides = Sides.Both, Roughness = 0.3f, Fogged = false,
+        Color = Color.Hex(0x123A2E, 0.3f), Blending = Blending.Alpha, Sides = Sides.Both, Roughness = 0.3f, Fogged = false,
     };
 
     public static Material Raindrop { get; } = new("Raindrop")

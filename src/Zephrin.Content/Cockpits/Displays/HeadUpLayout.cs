@@ -5,9 +5,9 @@ namespace Zephrin.Content;
 /// <summary>What a lowered visor shows. Its horizon lies on the real one.</summary>
 static class HeadUpLayout
 {
-    const float Stroke = 5;
+    const float Stroke = 6;
 
-    static readonly Color Phosphor = Color.Hex(0x3CFF6E);
+    static readonly Color Phosphor = Color.Hex(0x58FF7A);
 
     /// <param name="eyeHeightM">The pilot's eye above the middle of the glass.</param>
     public static Node Build(Vector2 sizeM, float distanceM, float eyeHeightM)
@@ -21,9 +21,10 @@ static class HeadUpLayout
         return Overlay("Head-up symbols", sizeM,
             Clipped(0, 0, 940, 660, 150, Group("Horizon", 0, nose, ladder).With(horizon, new Indication(Follow))),
             Group("Nose", 0, nose, Line(Phosphor, Stroke, new(-46, 0), new(-18, 0), new(0, -18), new(18, 0), new(46, 0))),
-            Figure(-370, 110, 150, () => Aerodynamics.IAS_Knots_Rounded, "0"),
-            Figure(355, 110, 200, () => Aerodynamics.AltitudeFeet_FromSeaLevel, "0"),
-            Figure(0, 290, 150, () => MathF.Round(Aerodynamics.Heading) % 360, "000"));
+            Figure(-370, 150, () => Aerodynamics.IAS_Knots_Rounded),
+            Figure(355, 200, () => Aerodynamics.AltitudeFeet_FromSeaLevel),
+            Readout(-340, -170, () => MathF.Round(Aerodynamics.Heading) % 360, "HDG 000", 44, Phosphor),
+            Readout(330, -170, PfdParts.RoundedClimb, "0 VS", 44, Phosphor));
 
         void Follow()
         {
@@ -36,7 +37,7 @@ static class HeadUpLayout
         Ticks(Phosphor, Stroke, new(-160, 0), new(-70, 0), new(70, 0), new(160, 0)),
         Text(-175, 0, $"{degrees}", 36, Phosphor, Anchor.Right));
 
-    static Node Figure(float x, float y, float width, Func<float> value, string format) => Group("Figure", x, y,
+    static Node Figure(float x, float width, Func<float> value) => Group("Figure", x, 110,
         Loop(Phosphor, Stroke, new(-width / 2, 38), new(width / 2, 38), new(width / 2, -38), new(-width / 2, -38)),
-        Readout(0, 0, value, format, 56, Phosphor));
+        Readout(0, 0, value, "0", 56, Phosphor));
 }

@@ -10,6 +10,8 @@ static class PfdParts
 
     public static float ClimbFeetPerMinute => Aerodynamics.VerticalVelocityMS * FeetPerMinutePerMS;
 
+    public static float RoundedClimb() => MathF.Round(ClimbFeetPerMinute / 50) * 50;
+
     public static Canvas NewCanvas() =>
         new() { Space = CanvasSpace.Texture, Target = DisplayTextures.Flight, Size = new(PageUnits) };
 
@@ -24,7 +26,8 @@ static class PfdParts
         out ArtificialHorizon horizon, Rect window, float corner, Color sky, Color ground, Color pointer, float bankRadius)
     {
         const float Extent = 1900, Width = 1700, Haze = 340;
-        var ladder = Group("Ladder", 0, 0, Block(0, Extent / 2, Width, Extent, sky), Block(0, -Extent / 2, Width, Extent, ground));
+        var ladder = Group("Ladder", 0, 0,
+            Block(0, Extent / 2, Width, Extent, sky), Block(0, -Extent / 2, Width, Extent, ground));
         if (IsPanoramic)
         {
             var haze = new Image { Color = sky, FadesTo = Color.Lerp(sky, White, 0.3f) };
@@ -35,7 +38,8 @@ static class PfdParts
         ladder.Add(Every(5, -60, 60).Where(degrees => degrees != 0).Select(Rung));
         horizon = new() { Ladder = ladder, UnitsPerDegree = UnitsPerDegree };
         var (tip, middle) = (bankRadius - 4, window.Center);
-        var rolling = Group("Horizon", -middle.X, -middle.Y, ladder, Loop(pointer, 6, new(0, tip), new(-20, tip - 32), new(20, tip - 32)));
+        var rolling = Group("Horizon", -middle.X, -middle.Y,
+            ladder, Loop(pointer, 6, new(0, tip), new(-20, tip - 32), new(20, tip - 32)));
         return Clipped(middle.X, middle.Y, window.Width, window.Height, corner, rolling.With(horizon));
     }
 

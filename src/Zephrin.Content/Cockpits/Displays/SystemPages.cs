@@ -6,17 +6,17 @@ namespace Zephrin.Content;
 static class SystemPages
 {
     /// <summary>What a chart screen shows until it is given the planner's map.</summary>
-    public static Texture BlankChart { get; } = Texture.PaintLater(256, 192, canvas =>
+    public static Texture BlankChart { get; } = Texture.PaintLater(192, 246, canvas =>
     {
         using var brush = new FasciaBrush(canvas, night: false);
-        brush.Fill(new(128, 96), new(256, 192), Color.Hex(0x16283C));
-        brush.Fill(new(128, 12), new(256, 24), Color.Hex(0x34506E));
-        brush.Text(new(128, 12), "FLIGHT OPERATIONS", 14, White);
+        brush.Fill(new(96, 123), new(192, 246), Color.Hex(0x16283C));
+        brush.Fill(new(96, 12), new(192, 24), Color.Hex(0x34506E));
+        brush.Text(new(96, 12), "FLIGHT OPERATIONS", 14, White);
         string[] titles = ["CHARTS", "T.O PERF", "LOADSHEET", "LDG PERF", "OPS LIBRARY", "LOGBOOK"];
         foreach (var (index, title) in titles.Index())
         {
-            var at = new Vector2(67 + index % 2 * 122, 55 + index / 2 * 52);
-            brush.Fill(at, new(112, 42), Color.Hex(0x46586B), 4);
+            var at = new Vector2(96, 45 + index * 36);
+            brush.Fill(at, new(172, 30), Color.Hex(0x46586B), 4);
             brush.Text(at, title, 15, White);
         }
     });
@@ -39,7 +39,7 @@ static class SystemPages
         (string Name, Func<float> Value)[] figures =
         [
             ("GS", () => Aerodynamics.GS_Knots), ("TAS", () => Aerodynamics.TAS_Knots),
-            ("V/S", () => MathF.Round(PfdParts.ClimbFeetPerMinute / 50) * 50), ("N1", () => ENG_handler.N1),
+            ("V/S", PfdParts.RoundedClimb), ("WIND", () => AtmosphericSimulation.GetCurrentWindSpeedKnots()),
         ];
         var height = size.Y * PageUnits / size.X;
         if (height < PageUnits)
@@ -65,7 +65,8 @@ static class SystemPages
             Block(0, 0, 980, height - 20, TapeGrey * 0.8f), .. lines, Block(0, -20, 900, 330, Color.Black),
             Text(0, 70, "UTC", 100, Cyan), Text(0, -85, "--:--", 190, White, name: "chrono_UTC"),
             Block(0, -height / 2 + 380, 900, 660, Color.Black),
-            Text(-410, -430, "GS", 110, Cyan, Anchor.Left), Readout(410, -430, () => Aerodynamics.GS_Knots, "0", 160, White, Anchor.Right),
+            Text(-410, -430, "GS", 110, Cyan, Anchor.Left),
+            Readout(410, -430, () => Aerodynamics.GS_Knots, "0", 160, White, Anchor.Right),
             Text(-410, -690, "TAS", 110, Cyan, Anchor.Left),
             Readout(410, -690, () => Aerodynamics.TAS_Knots, "0", 160, White, Anchor.Right),
         ]);

@@ -45,7 +45,7 @@ public static class FlightDecks
         ],
         Displays =
         [
-            new(-748, 160, (Chart, 186)), new(-426, 206, (Flight, 206), (Map, 206)), new(0, 206, (Engines, 182), (Data, 68)),
+            new(-736, 206, (Chart, 162)), new(-426, 206, (Flight, 206), (Map, 206)), new(0, 206, (Engines, 182), (Data, 68)),
         ],
         LowerDisplays = [new(0, 190, (Computer, 190), (FlightControls, 190))],
         StandbyAt = new(-173, 58), ClockAt = new(-173, 140), GearLeverAt = new(172, 168), GearLampsAt = new(172, 36),
@@ -65,7 +65,7 @@ public static class FlightDecks
         ],
         Displays =
         [
-            new(-740, 160, (Chart, 200)), new(-518, 252, (Flight, 190)), new(-304, 252, (Map, 190)),
+            new(-734, 252, (Chart, 194)), new(-518, 252, (Flight, 190)), new(-304, 252, (Map, 190)),
             new(0, 252, (Engines, 190)),
         ],
         LowerDisplays = [new(-162, 188, (Computer, 140)), new(0, 188, (FlightControls, 140)), new(162, 188, (Computer, 140))],
