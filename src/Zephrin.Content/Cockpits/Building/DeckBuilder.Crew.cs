@@ -93,7 +93,7 @@ public sealed partial class DeckBuilder
         cabin.Add(face.Finish());
     }
 
-    /// <summary>With no yoke in the way, a table slides out from under the panel. The newer decks keep a keyboard in it.</summary>
+    /// <summary>With no yoke in the way, a table slides out from the panel; on the newer decks it is a keyboard.</summary>
     void Table(float side)
     {
         var face = NewMinorFascia("Table", new(side * 0.46f, -0.585f, 0.69f), 80, new(380, 170));

@@ -53,7 +53,8 @@ static partial class EnginePages
         };
         return Group("Dial", x, y,
             Group(name, 0, 0).With(new Widget { Size = new(2 * Radius) }, fill),
-            Line(White, 7, Arc(Radius, FromDeg, FromDeg + SweepDeg)), Ticks(Red, 9, Spokes(Radius, Radius + 24, FromDeg + SweepDeg)),
+            Line(White, 7, Arc(Radius, FromDeg, FromDeg + SweepDeg)),
+            Ticks(Red, 9, Spokes(Radius, Radius + 24, FromDeg + SweepDeg)),
             Line(White, 8, Vector2.Zero, new(0, Radius)).Turned(() => FromDeg + 2 * SweepDeg * fill.Fill),
             Group("Figure", 40, 56, Frame(0, 0, 190, 80, White, 4), figure));
     }
@@ -96,7 +97,8 @@ static partial class EnginePages
         });
         return Group("Flaps", StatusX, -130,
         [
-            Group("737_flap_fill", 0, 0).With(new Widget { Size = new(2 * Radius) }, fill), Line(White, 6, Arc(Radius, 0, 360, 32)),
+            Group("737_flap_fill", 0, 0).With(new Widget { Size = new(2 * Radius) }, fill),
+            Line(White, 6, Arc(Radius, 0, 360, 32)),
             .. marks, Line(Green, 12, Vector2.Zero, new(0, Radius - 76)).Turned(() => FromDeg + SweepDeg * fill.Fill),
             Text(0, -205, "FLAPS", 52, Cyan),
         ]);

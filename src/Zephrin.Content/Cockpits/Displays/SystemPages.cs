@@ -79,7 +79,8 @@ static class SystemPages
             ("SPEED", () => FCU.SPD.GetValue()), ("HEADING", () => FCU.HDG.GetValue()), ("ALTITUDE", () => FCU.ALT.GetValue()),
             ("VERT SPEED", () => FCU.VS.GetValue()),
         ];
-        var tabs = ((string[])["ACTIVE", "POSITION", "SEC", "DATA"]).Select((tab, column) => Group(tab, (column - 1.5f) * 245, 440,
+        string[] titles = ["ACTIVE", "POSITION", "SEC", "DATA"];
+        var tabs = titles.Select((tab, column) => Group(tab, (column - 1.5f) * 245, 440,
             Block(0, 0, 232, 84, TapeGrey * (column == 0 ? 1.3f : 0.8f)), Text(0, 0, tab, 44, White)));
         var rows = targets.Select((target, row) => Group(target.Name, 0, 200 - row * 170,
             Text(-450, 0, target.Name, 58, White, Anchor.Left), Frame(280, 0, 340, 110, TapeGrey * 1.6f),

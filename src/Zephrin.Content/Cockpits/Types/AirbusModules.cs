@@ -41,7 +41,8 @@ static class AirbusModules
         ],
         [
             new("FIRE", engines == 4 ? "%ENG 1|%ENG 2|%APU|%ENG 3|%ENG 4" : "[AGENT|%ENG 1|%APU|%ENG 2|[AGENT"),
-            new("HYD", "~[ENG 1|^RAT|[BLUE|[PTU|[ENG 2|[YELLOW"), new("FUEL", "~[L TK 1|[L TK 2|[CTR 1|+X FEED|[CTR 2|[R TK 1|[R TK 2"),
+            new("HYD", "~[ENG 1|^RAT|[BLUE|[PTU|[ENG 2|[YELLOW"),
+            new("FUEL", "~[L TK 1|[L TK 2|[CTR 1|+X FEED|[CTR 2|[R TK 1|[R TK 2"),
             new("ELEC", "[GALLEY|#28.1|[BUS TIE|#27.9|[ESS FEED",
                 engines == 4 ? "~[GEN 1|[GEN 2|[APU|+EXT PWR|[GEN 3|[GEN 4" : "~^IDG 1|[GEN 1|[APU|+EXT PWR|[GEN 2|^IDG 2"),
             new("AIR COND", "(FLOW|(COCKPIT|(FWD|(AFT|[HOT AIR", "~[PACK 1|[BLEED 1|^RAM AIR|(X BLEED|[BLEED 2|[PACK 2"),

@@ -69,7 +69,8 @@ public static class FlightDecks
             new(0, 252, (Engines, 190)),
         ],
         LowerDisplays = [new(-162, 188, (Computer, 140)), new(0, 188, (FlightControls, 140)), new(162, 188, (Computer, 140))],
-        Engines = 4, Overhead = AirbusModules.Overhead(engines: 4), GlareshieldEnd = new("", "=ATC MSG|=TAXI", "(LOUD SPKR|(FLOOD"),
+        Engines = 4, Overhead = AirbusModules.Overhead(engines: 4),
+        GlareshieldEnd = new("", "=ATC MSG|=TAXI", "(LOUD SPKR|(FLOOD"),
         StandbyAt = new(-152, 64), ClockAt = new(-152, 160), LookDownDeg = 15, PillarWidthM = 0.08f, WindowCornerM = 0.065f,
         StacksCentreDisplays = false, HasTrimWheels = false, HasCursorControls = true,
     };
