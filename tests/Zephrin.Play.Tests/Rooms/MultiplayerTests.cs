@@ -111,7 +111,7 @@ public sealed class MultiplayerTests(ITestOutputHelper output) : PlayTest, IDisp
         host.Relay.MergeProperties(new() { ["CloudDensity"] = int.MaxValue, ["PrecipitationType"] = 3 });
         host.Board(new() { Callsign = "<size=900>", AircraftId = 320 });
         guest.Board(new() { AircraftId = (int)AircraftID.B777, LiveryId = -7, flyingHours = -1 });
-        guest.Aircraft = new() { LatDegrees = 9e6f, LongDegrees = -9e6f, AltitudeMeters = 9e6f, Rotation = new(9e6f, 0, 0, 9e6f) };
+        guest.Aircraft = new() { LatDegrees = 9e6f, LongDegrees = -9e6f, Rotation = new(9e6f, 0, 0, 9e6f) };
         QuickJoin(SpawnMode.Gate);
 
         Assert.Equal(("LGAV", 1f), (UserPrefs.LOCATION_ICAO, Weather.cloudDensity));
@@ -207,7 +207,7 @@ public sealed class MultiplayerTests(ITestOutputHelper output) : PlayTest, IDisp
     void Until(Func<bool> condition)
     {
         for (var deadline = Clock.Measured + PatienceSeconds; !condition(); Frame())
-            Assert.True(Clock.Measured < deadline, $"Still waiting, with these on screen: {string.Join(" | ", UiQuery.VisibleTexts())}");
+            Assert.True(Clock.Measured < deadline, $"Still waiting at: {string.Join(" | ", UiQuery.VisibleTexts())}");
     }
 
     void Frame()

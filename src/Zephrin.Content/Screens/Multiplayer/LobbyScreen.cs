@@ -33,7 +33,8 @@ static class LobbyScreen
                 Divider(),
                 Row(Button("Leave", Icon.Back).Named("Button_ExitLobby").Sized(144, 48).Ref<Button>(out lobby.exitLobbyButton),
                     Spacer(),
-                    HeroButton("Create room", Icon.Add, lobby.OnClick_CreateRoom).Height(48).Ref<Button>(out lobby.createRoomButton)))
+                    HeroButton("Create room", Icon.Add, lobby.OnClick_CreateRoom).Height(48)
+                        .Ref<Button>(out lobby.createRoomButton)))
             .Sized(1008, 576).Pin(Anchor.Center, 0, -2 * Theme.Unit)
             .Watching(() => lobby.contentRoot.Children.Count > 0, hasRooms =>
             {
@@ -44,7 +45,8 @@ static class LobbyScreen
 
     static Node Header(RoomListUI lobby) => Row("Header",
             Emblem(Icon.People, Theme.Accent, 48),
-            Column(Title("Rooms"), Caption("Share an airport, its hour and its weather with up to 14 other pilots.")).Gap(0).Grow(),
+            Column(Title("Rooms"), Caption("Share an airport, its hour and its weather with up to 14 other pilots."))
+                .Gap(0).Grow(),
             Patch("Service status", Theme.Faint, Image.Round).Sized(12, 12).Pressable(null).Hint("Service status")
                 .Ref<Button>(out lobby.buttonServiceStatus),
             Field("Search rooms", "Room or airport", Icon.Search).Width(256).Ref<TextField>(out lobby.roomSearchInput),
@@ -53,7 +55,8 @@ static class LobbyScreen
 
     static Node ColumnHeads() => Row("Heads",
             Overline("Room").Width(RoomWidth), Overline("Airport").Grow(), Overline("Time").Width(TimeWidth),
-            Overline("Precipitation").Width(WeatherWidth), Overline("Pilots").Width(PlayersWidth), Area("Join").Sized(JoinWidth, 1))
+            Overline("Precipitation").Width(WeatherWidth), Overline("Pilots").Width(PlayersWidth),
+            Area("Join").Sized(JoinWidth, 1))
         .Gap(12).Padded(new Insets(RowPadding, 0, Theme.Unit + RailWidth, 0));
 
     static Node RoomRow()
@@ -63,7 +66,8 @@ static class LobbyScreen
                 Row("Name",
                     Cell(Theme.Ink).FontSize(Theme.BodySize).AtMost(RoomWidth - 24).Ref<Label>(out item.roomNameText),
                     Pictogram(Icon.Lock, 16).Tint(Theme.Caution).Ref<Graphic>(out item.lockStateImage)).Width(RoomWidth),
-                Cell(Theme.Soft).Set<Label>(label => label.Font = Font.Regular).Width(1).Grow().Ref<Label>(out item.airportLocationText),
+                Cell(Theme.Soft).Set<Label>(label => label.Font = Font.Regular).Width(1).Grow()
+                    .Ref<Label>(out item.airportLocationText),
                 Cell(Theme.Soft).Width(TimeWidth).Ref<Label>(out item.locationTimeText),
                 Cell(Theme.Soft).Width(WeatherWidth).Ref<Label>(out item.precipitationText),
                 Cell(Theme.Azure).Width(PlayersWidth).Ref<Label>(out item.playerCountText),

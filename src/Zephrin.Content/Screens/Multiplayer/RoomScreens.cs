@@ -27,7 +27,8 @@ static class RoomScreens
             OnlinePlayerRows = list.Descendant("Rows")!.Gap(4),
             OnlinePlayerRowAsset = new("OnlinePlayer", PlayerRow),
         };
-        return new Node("Room screens") { screen, chat, list }.Watching(() => ButtonsAreShown, shown => chatCanvas.Enabled = shown);
+        return new Node("Room screens") { screen, chat, list }
+            .Watching(() => ButtonsAreShown, shown => chatCanvas.Enabled = shown);
     }
 
     public static Node AircraftLabel() => Page("Label", LabelsOrder,

@@ -36,7 +36,8 @@ public sealed partial class RoomListUI
         if (IsGone || isStartingRoom || !PassesJoinRules(session))
             return;
 
-        var result = await StartRoom(BuildStartRoomArgs(session.Name, null, allowSessionCreation: false) with { Password = password });
+        var request = BuildStartRoomArgs(session.Name, null, allowSessionCreation: false);
+        var result = await StartRoom(request with { Password = password });
         if (result.Ok || IsGone)
             return;
 
@@ -44,7 +45,8 @@ public sealed partial class RoomListUI
         ShowStatus($"Could not join room: {result.Message}");
 
         // What made the room refuse also changes the list, whose next drawing wipes the status line.
-        Notice.Show(result.Reason == RelayReason.IncompatibleVersion ? IncompatibleRoomTitle : "Could not join room", result.Message);
+        var title = result.Reason == RelayReason.IncompatibleVersion ? IncompatibleRoomTitle : "Could not join room";
+        Notice.Show(title, result.Message);
     }
 
     public async Task QuickJoinBusiestRoom()

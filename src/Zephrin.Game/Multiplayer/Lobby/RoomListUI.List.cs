@@ -14,14 +14,16 @@ public sealed partial class RoomListUI
         RenderRoomList();
     }
 
+    /// <summary>Rows are used again: a busy lobby changes often, and a click on a row that is replaced would be lost.</summary>
     public void RenderRoomList()
     {
-        ClearItems();
+        var shown = 0;
         var search = currentRoomSearch.Trim();
         var visible = latestSessions.Where(session => session is { IsValid: true, IsVisible: true })
             .OrderByDescending(Headcount).ToList();
         foreach (var session in visible.Where(session => IsRoomNameAllowed(session) && RoomMatchesSearch(session, search)))
-            AddItem(session);
+            shown += TryShowItem(shown, session) ? 1 : 0;
+        ClearItems(from: shown);
 
         DevConsole.Info($"Rooms received: {latestSessions.Count}, visible: {visible.Count}, shown: {spawnedItems.Count}.");
         ShowStatus(GetEmptyStateText(visible.Count, hasSearch: search != ""));
@@ -41,27 +43,27 @@ public sealed partial class RoomListUI
         : hasSearch && visibleSessions > 0 ? "No rooms match your search."
         : "No shared rooms available.";
 
-    void AddItem(RoomInfo session)
+    bool TryShowItem(int index, RoomInfo session)
     {
-        var item = roomListItemAsset.Instantiate(contentRoot).Require<RoomListItem>();
+        if (index == spawnedItems.Count)
+            spawnedItems.Add(roomListItemAsset.Instantiate(contentRoot).Require<RoomListItem>());
         try
         {
-            item.Bind(session, GetAirportLocation(session), GetLocationTime(session), IsPasswordLocked(session),
+            spawnedItems[index].Bind(session, GetAirportLocation(session), GetLocationTime(session), IsPasswordLocked(session),
                 GetPrecipitationText(session), ConnectToRoom);
-            spawnedItems.Add(item);
+            return true;
         }
         catch (Exception failure)
         {
             DevConsole.Warn($"Skipping room '{session.Name}': failed to bind list item ({failure.Message}).");
-            item.Node.DestroyNow();
+            return false;
         }
     }
 
-    // At once, or the old rows would be drawn above the new ones for a frame.
-    void ClearItems()
+    void ClearItems(int from)
     {
-        for (var i = spawnedItems.Count - 1; i >= 0; i--)
+        for (var i = spawnedItems.Count - 1; i >= from; i--)
             spawnedItems[i].Node.DestroyNow();
-        spawnedItems.Clear();
+        spawnedItems.RemoveRange(from, spawnedItems.Count - from);
     }
 }

@@ -70,7 +70,7 @@ public sealed partial class RoomListUI
 
     public static bool IsPasswordLocked(RoomInfo session) =>
         GetIntProperty(session, SessionProperties.IsPasswordLocked) == 1
-        || string.Equals(GetStringProperty(session, SessionProperties.IsPasswordLocked), "true", StringComparison.OrdinalIgnoreCase)
+        || "true".Equals(GetStringProperty(session, SessionProperties.IsPasswordLocked), StringComparison.OrdinalIgnoreCase)
         || !string.IsNullOrEmpty(GetStringProperty(session, SessionProperties.PasswordHash));
 
     public static string HashPassword(string? password) => RoomProperties.HashPassword(password);

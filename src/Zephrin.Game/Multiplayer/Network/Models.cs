@@ -1,6 +1,6 @@
 namespace Zephrin_Multiplayer;
 
-/// <summary>The records of a player's carrier. They lie directly over its words: field order and widths are the wire format.</summary>
+/// <summary>A carrier's records. They lie directly over its words: field order and widths are the wire format.</summary>
 public static class Models
 {
     public struct PlayerAircraftSyncDTO

@@ -3,7 +3,7 @@ using Zephrin.Online;
 
 namespace Zephrin;
 
-/// <summary>This player's copy of an object in the room. Its owner writes the object's words and everyone else reads them.</summary>
+/// <summary>This player's copy of an object in the room. The owner writes its words and the others read them.</summary>
 public abstract class Replica : Component
 {
     RoomObject? state;

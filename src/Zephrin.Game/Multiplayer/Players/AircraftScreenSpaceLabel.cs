@@ -1,6 +1,6 @@
 namespace Zephrin;
 
-/// <summary>Floats over another player's aircraft and says, in turn, who, what, where to, how high and fast, and how far.</summary>
+/// <summary>Floats over another aircraft and says in turn who, what, where to, how high and fast, and how far.</summary>
 public sealed class AircraftScreenSpaceLabel : Component
 {
     const float LabelModeDurationSeconds = 2, MetersPerSecondToKnots = 1.9438446f, HeightM = 15;
@@ -26,7 +26,8 @@ public sealed class AircraftScreenSpaceLabel : Component
 
     public string GetAltitudeText() => $"{Carrier?.GetAircraftAltitudeFeet() ?? 0} ft";
 
-    public string GetSpeedText() => $"{(Carrier?.GetAircraftVelocityMagnitudeMetersPerSecond() ?? 0) * MetersPerSecondToKnots:0} kt";
+    public string GetSpeedText() =>
+        $"{(Carrier?.GetAircraftVelocityMagnitudeMetersPerSecond() ?? 0) * MetersPerSecondToKnots:0} kt";
 
     public string GetAltitudeAndSpeedText() => $"{GetAltitudeText()} / {GetSpeedText()}";
 

@@ -79,8 +79,9 @@ public sealed partial class PlayerNetworkSyncManager
     void Local_PeriodicUpdateLightsAndGear()
     {
         var lights = _aircraftLightsSyncDTO;
-        MyUtils.Log($"Updating state carrier local lights and gear for {_playerInfoDTO.Callsign} (Beacon={(bool)lights.BeaconOn}, "
-            + $"Landing={(bool)lights.LandingOn}, Strobe={(bool)lights.StrobeOn}, GearDown={IsGearDown})", Important, this);
+        MyUtils.Log($"Updating state carrier local lights and gear for {_playerInfoDTO.Callsign} "
+            + $"(Beacon={(bool)lights.BeaconOn}, Landing={(bool)lights.LandingOn}, Strobe={(bool)lights.StrobeOn}, "
+            + $"GearDown={IsGearDown})", Important, this);
         PublishLights();
         PublishGear();
     }

@@ -72,7 +72,7 @@ public sealed partial class PlayerNetworkSyncManager
             return;
         }
 
-        var visual = _remoteAircraftVisualObject = assets.RemoteAircraftAssets[index].Instantiate(Vector3.Zero, Quaternion.Identity);
+        var visual = _remoteAircraftVisualObject = assets.RemoteAircraftAssets[index].Instantiate();
         visual.Name = $"RemoteAircraft_{visual.Name}";
         visual.Get<NonPlayerAircraftManager>()?.ApplyLivery((short)info.LiveryId);
         Remote_UpdateAircraftLightsAndGear();

@@ -43,7 +43,9 @@ public sealed partial class PlayerNetworkSyncManager : Replica
     public string GetFPlanString()
     {
         var (departure, destination) = (_playerInfoDTO.departureICAO.ToString(), _playerInfoDTO.destinationICAO.ToString());
-        return string.IsNullOrWhiteSpace(departure) || string.IsNullOrWhiteSpace(destination) ? "" : $"{departure} → {destination}";
+        return string.IsNullOrWhiteSpace(departure) || string.IsNullOrWhiteSpace(destination)
+            ? ""
+            : $"{departure} → {destination}";
     }
 
     public float GetAircraftVelocityMagnitudeMetersPerSecond() => _playerAircraftSyncDTO.Velocity.Length();

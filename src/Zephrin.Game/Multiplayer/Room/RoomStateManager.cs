@@ -62,7 +62,8 @@ public sealed partial class RoomStateManager : Replica
 
     internal override void Spawned()
     {
-        MyUtils.Log($"Room state spawned in '{Runner?.Room?.Name}' (ours: {HasStateAuthority}).", MyUtils.DebugLevel.Important, this);
+        MyUtils.Log($"Room state spawned in '{Runner?.Room?.Name}' (ours: {HasStateAuthority}).",
+            MyUtils.DebugLevel.Important, this);
         if (Instance.IsAlive() && Instance != this)
         {
             DevConsole.Warn("Duplicate RoomStateManager spawned. Replacing the previous instance.");
@@ -95,7 +96,8 @@ public sealed partial class RoomStateManager : Replica
 
     protected override void OnDestroyed() => Retire();
 
-    static void SetPrecipitation(int type) => UserPrefs.PRECIPITATION = (Weather.PrecipitationType)GetValidPrecipitationType(type);
+    static void SetPrecipitation(int type) =>
+        UserPrefs.PRECIPITATION = (Weather.PrecipitationType)GetValidPrecipitationType(type);
 
     void Retire()
     {
