@@ -30,7 +30,7 @@ END
 
 # await NAME TEXT: until that game has printed the text. It fails as soon as either game has.
 await() {
-  until grep -q "$2" "$scratch/$1.out"; do
+  until grep -qs "$2" "$scratch/$1.out"; do
     for pilot in Amelia Bessie; do
       ! grep -qs '^FAILED' "$scratch/$pilot.log" || fail $pilot
     done
