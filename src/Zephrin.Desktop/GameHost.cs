@@ -19,7 +19,8 @@ public sealed partial class GameHost : IDisposable
     {
         drawFrame = Draw;
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
-        Settings.Current = Settings.Load([Path.GetDirectoryName(AssetFiles.Root)!, dataFolder], Environment.GetEnvironmentVariables());
+        Settings.Current =
+            Settings.Load([Path.GetDirectoryName(AssetFiles.Root)!, dataFolder], Environment.GetEnvironmentVariables());
         DevConsole.Written += Print;
         App.Start(dataFolder, time);
         App.Offline = offline || Settings.Current.Offline;
@@ -30,7 +31,8 @@ public sealed partial class GameHost : IDisposable
     public static string UserDataFolder => Environment.GetEnvironmentVariable("ZEPHRIN_DATA") is { Length: > 0 } chosen
         ? chosen
         : Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "Zephrin");
+            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create),
+            "Zephrin");
 
     public bool ShouldQuit => App.QuitRequested || window is { CloseRequested: true };
 
@@ -101,7 +103,8 @@ public sealed partial class GameHost : IDisposable
     });
 
     static void Print(DevConsole.Level level, string line) =>
-        Console.Error.WriteLine((level is DevConsole.Level.Warning or DevConsole.Level.Error ? $"{level}: " : "") + Markup.Replace(line, ""));
+        Console.Error.WriteLine(
+            (level is DevConsole.Level.Warning or DevConsole.Level.Error ? $"{level}: " : "") + Markup.Replace(line, ""));
 
     void Draw()
     {

@@ -62,7 +62,8 @@ public abstract class EngineTest : IDisposable
         App.Start(App.DataFolder, Time);
     }
 
-    protected List<string> Logged(DevConsole.Level level) => [.. console.Where(line => line.Level == level).Select(line => line.Text)];
+    protected List<string> Logged(DevConsole.Level level) =>
+        [.. console.Where(line => line.Level == level).Select(line => line.Text)];
 
     /// <summary>Claims the unhandled exceptions so far, for a test that expects some. It also empties the console.</summary>
     protected List<string> TakeUnhandled()

@@ -16,16 +16,19 @@ public sealed record DriveOptions
     /// <summary>Null when the command line is not understood.</summary>
     public static DriveOptions? Parse(ReadOnlySpan<string> args) => args switch
     {
-        ["--window", var size, .. var rest] when Size(size) is { } window && Parse(rest) is { } others => others with { Window = window },
+        ["--window", var size, .. var rest] when Size(size) is { } window && Parse(rest) is { } others =>
+            others with { Window = window },
         ["--realtime", .. var rest] when Parse(rest) is { } others => others with { RealTime = true },
-        ["--seed", var text, .. var rest] when int.TryParse(text, out var seed) && Parse(rest) is { } others => others with { Seed = seed },
+        ["--seed", var text, .. var rest] when int.TryParse(text, out var seed) && Parse(rest) is { } others =>
+            others with { Seed = seed },
         ["--data", var folder, .. var rest] when Parse(rest) is { } others => others with { DataFolder = folder },
         [var script] when !script.StartsWith("--", StringComparison.Ordinal) => new() { Script = script },
         _ => null,
     };
 
     static (int, int)? Size(string text) =>
-        text.Split('x') is [var w, var h] && int.TryParse(w, out var width) && int.TryParse(h, out var height) && width > 0 && height > 0
+        text.Split('x') is [var w, var h] && int.TryParse(w, out var width) && int.TryParse(h, out var height) && width > 0
+            && height > 0
             ? (width, height)
             : null;
 }

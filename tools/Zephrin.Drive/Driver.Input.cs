@@ -15,7 +15,8 @@ public sealed partial class Driver
     {
         var candidates = Candidates(text);
         if (candidates.Find(node => Obstacle(node) == null) is not { } target)
-            throw new DriveException(candidates is [.., var last] ? $"'{text}' {Obstacle(last)}" : $"nothing shown is called '{text}'");
+            throw new DriveException(
+                candidates is [.., var last] ? $"'{text}' {Obstacle(last)}" : $"nothing shown is called '{text}'");
         ClickAt(UiQuery.ScreenRect(target)!.Value.Center);
     }
 

@@ -3,7 +3,9 @@ using Zephrin.Desktop;
 
 namespace Zephrin.Drive;
 
-/// <summary>Plays the real game from outside, as a script or a test tells it. A step that fails throws <see cref="DriveException"/>.</summary>
+/// <summary>
+/// Plays the real game from outside, as a script or a test tells it. A step that fails throws <see cref="DriveException"/>.
+/// </summary>
 public sealed partial class Driver : IDisposable
 {
     const int RememberedLines = 25;

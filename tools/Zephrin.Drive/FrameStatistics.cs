@@ -39,7 +39,8 @@ sealed class FrameStatistics
     double Percentile(double share) => simMs.Count == 0 ? 0 : Rounded(simMs[(int)Math.Ceiling(share * simMs.Count) - 1]);
 
     public sealed record Figures(
-        int Frames, double WallSeconds, double SimMsP50, double SimMsP99, double SimMsMax, double Fps, long AllocBytesPerFrame, int Errors)
+        int Frames, double WallSeconds, double SimMsP50, double SimMsP99, double SimMsMax, double Fps,
+        long AllocBytesPerFrame, int Errors)
     {
         public int DrawCalls { get; init; }
         public int Triangles { get; init; }

@@ -5,7 +5,8 @@ namespace Zephrin.Engine;
 /// <summary>Writes that leave either the old file or the whole new one, wherever the process is killed.</summary>
 public static class AtomicFile
 {
-    public static void Write(string path, string text, bool ownerOnly = false) => Write(path, Encoding.UTF8.GetBytes(text), ownerOnly);
+    public static void Write(string path, string text, bool ownerOnly = false) =>
+        Write(path, Encoding.UTF8.GetBytes(text), ownerOnly);
 
     public static void Write(string path, ReadOnlySpan<byte> bytes, bool ownerOnly = false)
     {

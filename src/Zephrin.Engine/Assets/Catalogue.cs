@@ -1,6 +1,8 @@
 namespace Zephrin.Engine;
 
-/// <summary>Large content by key. A load never completes inside the call, and its asset is shared until every handle is released.</summary>
+/// <summary>
+/// Large content by key. A load never completes inside the call, and its asset is shared until every handle is released.
+/// </summary>
 public static class Catalogue
 {
     static readonly Dictionary<string, Entry> entries = [];
@@ -26,8 +28,11 @@ public static class Catalogue
         return new(key, Background.Run(() => Ready<T>(key, asset?.Value)), () => entry?.Release());
     }
 
-    /// <summary>Loads a template and places a copy, at a world pose if one is given. Releasing the handle destroys the copy.</summary>
-    public static AssetHandle<Node> Instantiate(string key, Node? parent = null, (Vector3 Position, Quaternion Rotation)? pose = null)
+    /// <summary>
+    /// Loads a template and places a copy, at a world pose if one is given. Releasing the handle destroys the copy.
+    /// </summary>
+    public static AssetHandle<Node> Instantiate(string key, Node? parent = null,
+        (Vector3 Position, Quaternion Rotation)? pose = null)
     {
         var template = Load<Template>(key);
         var scene = Stage.ActiveScene;
@@ -47,7 +52,8 @@ public static class Catalogue
                 throw new OperationCanceledException($"'{key}' was no longer wanted when it had loaded.");
             if (loaded == null)
                 throw template.Error!;
-            return instance = pose is var (position, rotation) ? loaded.Instantiate(position, rotation, parent) : loaded.Instantiate(parent);
+            return instance =
+                pose is var (position, rotation) ? loaded.Instantiate(position, rotation, parent) : loaded.Instantiate(parent);
         }
     }
 

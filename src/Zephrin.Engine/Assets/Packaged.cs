@@ -1,6 +1,8 @@
 namespace Zephrin.Engine;
 
-/// <summary>Small resources by path, made on first use and then kept. Large content goes in the <see cref="Catalogue"/>.</summary>
+/// <summary>
+/// Small resources by path, made on first use and then kept. Large content goes in the <see cref="Catalogue"/>.
+/// </summary>
 public static class Packaged
 {
     static readonly SortedDictionary<string, Lazy<object>> resources = new(StringComparer.Ordinal);
@@ -15,10 +17,12 @@ public static class Packaged
     /// <summary>Null when there is no such resource of that type.</summary>
     public static T? Load<T>(string path) where T : class => resources.GetValueOrDefault(path)?.Value as T;
 
-    public static IEnumerable<string> PathsIn(string folder) => Paths.Where(path => path.StartsWith(folder + "/", StringComparison.Ordinal));
+    public static IEnumerable<string> PathsIn(string folder) =>
+        Paths.Where(path => path.StartsWith(folder + "/", StringComparison.Ordinal));
 
     public static Node Instantiate(string path, Node? parent = null) =>
-        (Load<Template>(path) ?? throw new KeyNotFoundException($"No packaged template has the path '{path}'.")).Instantiate(parent);
+        (Load<Template>(path) ?? throw new KeyNotFoundException($"No packaged template has the path '{path}'."))
+            .Instantiate(parent);
 
     internal static void Reset() => resources.Clear();
 }

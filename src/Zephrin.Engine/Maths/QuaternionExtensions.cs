@@ -12,8 +12,9 @@ public static class QuaternionExtensions
 
         public static Quaternion Euler(Vector3 degrees) => Quaternion.Euler(degrees.X, degrees.Y, degrees.Z);
 
-        public static Quaternion AngleAxis(float degrees, Vector3 axis) =>
-            axis == Vector3.Zero ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(axis.Normalized, degrees * Scalar.DegToRad);
+        public static Quaternion AngleAxis(float degrees, Vector3 axis) => axis == Vector3.Zero
+            ? Quaternion.Identity
+            : Quaternion.CreateFromAxisAngle(axis.Normalized, degrees * Scalar.DegToRad);
 
         public static Quaternion Look(Vector3 forward) => Quaternion.Look(forward, Vector3.Up);
 

@@ -14,7 +14,9 @@ public static class Rng
 
     public static float Range(float min, float max) => min + (max - min) * Value;
 
-    /// <summary>From <paramref name="min"/> up to, but without, <paramref name="limit"/>; an empty range gives the minimum.</summary>
+    /// <summary>
+    /// From <paramref name="min"/> up to, but without, <paramref name="limit"/>; an empty range gives the minimum.
+    /// </summary>
     public static int Range(int min, int limit) => limit <= min ? min : source.Next(min, limit);
 
     public static T Pick<T>(IReadOnlyList<T> items) => items[source.Next(items.Count)];

@@ -28,7 +28,8 @@ public sealed class MeshCollider(Vector3[] positions, int[] indices) : Collider
         if (edges.TrueForAll(edge => Vector3.Dot(Vector3.Cross(edge.Run, point - edge.Start), normal) > 0))
             return corners[0] + (point - corners[0]).OnPlane(normal);
         return edges
-            .Select(edge => edge.Start + edge.Run * Scalar.InverseLerp(0, edge.Run.LengthSquared(), Vector3.Dot(point - edge.Start, edge.Run)))
+            .Select(edge => edge.Start
+                + edge.Run * Scalar.InverseLerp(0, edge.Run.LengthSquared(), Vector3.Dot(point - edge.Start, edge.Run)))
             .MinBy(candidate => Vector3.DistanceSquared(candidate, point));
     }
 

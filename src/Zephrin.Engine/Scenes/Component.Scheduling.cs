@@ -27,7 +27,9 @@ public abstract partial class Component
                 timer.Cancel();
     }
 
-    /// <summary>Runs the first step now. Deactivating the node or destroying the component stops it; disabling does not.</summary>
+    /// <summary>
+    /// Runs the first step now. Deactivating the node or destroying the component stops it; disabling does not.
+    /// </summary>
     public Routine StartRoutine(IEnumerator<Wait> steps)
     {
         var routine = new Routine(steps);

@@ -5,7 +5,9 @@ namespace Zephrin.Engine;
 /// <summary>The running components that override one recurring hook, in the order they started running.</summary>
 sealed class HookList(Hook hook)
 {
-    public static readonly HookList PhysicsStep = new(Hook.PhysicsStep), Update = new(Hook.Update), LateUpdate = new(Hook.LateUpdate);
+    public static readonly HookList PhysicsStep = new(Hook.PhysicsStep);
+    public static readonly HookList Update = new(Hook.Update);
+    public static readonly HookList LateUpdate = new(Hook.LateUpdate);
 
     static readonly Dictionary<Type, HookList[]> listsByType = [];
 

@@ -10,7 +10,8 @@ public static partial class Stage
     public static Node? Find(string name) => ByName.First(name);
 
     /// <summary>For names that the content must provide.</summary>
-    public static Node Require(string name) => Find(name) ?? throw new InvalidOperationException($"No active node is named '{name}'.");
+    public static Node Require(string name) =>
+        Find(name) ?? throw new InvalidOperationException($"No active node is named '{name}'.");
 
     public static List<Node> FindAll(string name) => ByName.All(name);
 

@@ -1,6 +1,8 @@
 namespace Zephrin.Engine;
 
-/// <summary>A recipe for a node tree. Every instance is built afresh, so share meshes and materials outside the function.</summary>
+/// <summary>
+/// A recipe for a node tree. Every instance is built afresh, so share meshes and materials outside the function.
+/// </summary>
 public sealed class Template(string name, Func<Node> build)
 {
     Node? spare;

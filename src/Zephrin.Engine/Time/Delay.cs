@@ -1,6 +1,8 @@
 namespace Zephrin.Engine;
 
-/// <summary>Waits for async methods on the main thread. They outlive components and scenes: check what you hold afterwards.</summary>
+/// <summary>
+/// Waits for async methods on the main thread. They outlive components and scenes: check what you hold afterwards.
+/// </summary>
 public static class Delay
 {
     public static Task NextFrame() => For(Wait.NextFrame);

@@ -20,7 +20,8 @@ public sealed class Routine
         for (int i = 0, count = running.Count; i < count; i++)
         {
             var routine = running[i];
-            if (routine.IsRunning && routine.wait.AfterDrawing == afterDrawing && (afterDrawing || routine.lastFrame < Clock.Frame))
+            if (routine.IsRunning && routine.wait.AfterDrawing == afterDrawing
+                && (afterDrawing || routine.lastFrame < Clock.Frame))
                 routine.Resume();
         }
         running.RemoveAll(static routine => !routine.IsRunning);

@@ -37,7 +37,8 @@ public sealed class Tween
 
     /// <summary>Moves one world coordinate and leaves the others to whoever else writes them.</summary>
     public static Tween Move(Node node, Axis axis, float to, float seconds) =>
-        To(node, seconds, () => node.Position[(int)axis], value => node.Position = With(node.Position, axis, value), to, float.Lerp);
+        To(node, seconds, () => node.Position[(int)axis], value => node.Position = With(node.Position, axis, value), to,
+            float.Lerp);
 
     public static Tween MoveLocal(Node node, Axis axis, float to, float seconds) => To(node, seconds,
         () => node.LocalPosition[(int)axis], value => node.LocalPosition = With(node.LocalPosition, axis, value), to, float.Lerp);

@@ -42,7 +42,8 @@ public sealed class StorageTests : EngineTest
     {
         var made = 0;
         Catalogue.Add("Paint", () => $"coat {++made}");
-        var (first, second, unknown) = (Catalogue.Load<string>("Paint"), Catalogue.Load<string>("Paint"), Catalogue.Load<string>("?"));
+        var (first, second, unknown) =
+            (Catalogue.Load<string>("Paint"), Catalogue.Load<string>("Paint"), Catalogue.Load<string>("?"));
         Assert.False(first.IsDone || unknown.IsDone);
         Step();
         Assert.Equal(("coat 1", "coat 1", true, false), (first.Result, second.Result, unknown.IsDone, unknown.Succeeded));

@@ -13,8 +13,9 @@ sealed class MemberPath(string text)
         BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.Instance | BindingFlags.DeclaredOnly;
 
     // In order of precedence, with top-level types before nested ones.
-    static readonly ILookup<string, Type> types = new[] { typeof(GameState), typeof(Node), typeof(ContentLibrary), typeof(GeoVector2d) }
-        .SelectMany(type => type.Assembly.GetTypes()).OrderBy(type => type.IsNested).ToLookup(type => type.Name);
+    static readonly ILookup<string, Type> types =
+        new[] { typeof(GameState), typeof(Node), typeof(ContentLibrary), typeof(GeoVector2d) }
+            .SelectMany(type => type.Assembly.GetTypes()).OrderBy(type => type.IsNested).ToLookup(type => type.Name);
 
     readonly string[] steps = Words.Split(text, character => character == '.');
 
@@ -70,7 +71,8 @@ sealed class MemberPath(string text)
         };
     }
 
-    static object? Index(object? from, string key) => from is Array array ? array.GetValue(Literal.As<int>(key)) : Call(from, "get_Item", [key]);
+    static object? Index(object? from, string key) =>
+        from is Array array ? array.GetValue(Literal.As<int>(key)) : Call(from, "get_Item", [key]);
 
     static object? Call(object? from, string name, string[] words)
     {
@@ -105,5 +107,6 @@ sealed class MemberPath(string text)
     }
 
     static object? Target(object? from, bool isStatic) => isStatic ? null : from is not Type type ? from
-        : Stage.FindComponents<Component>().Find(type.IsInstanceOfType) ?? throw new MissingValueException($"no {type.Name} is on stage");
+        : Stage.FindComponents<Component>().Find(type.IsInstanceOfType)
+            ?? throw new MissingValueException($"no {type.Name} is on stage");
 }

@@ -27,7 +27,8 @@ sealed class Script(Driver driver, TextWriter output)
             {
                 var cause = exception is TargetInvocationException { InnerException: { } inner } ? inner : exception;
                 report.WriteLine($"\nThe last log lines:\n  {string.Join("\n  ", driver.RecentLines)}");
-                report.WriteLine($"\nFAILED at line {number}: {line.Trim()}\n  {(cause is DriveException ? cause.Message : cause)}");
+                report.WriteLine(
+                    $"\nFAILED at line {number}: {line.Trim()}\n  {(cause is DriveException ? cause.Message : cause)}");
                 return false;
             }
         }
@@ -62,7 +63,9 @@ sealed class Script(Driver driver, TextWriter output)
             case []: break;
             case ["boot"]: driver.Boot(); break;
             case ["menu"]: driver.Menu(); break;
-            case ["fly", var type, var icao, var start]: driver.Fly(Literal.As<AircraftID>(type), icao, Literal.As<Driver.Start>(start)); break;
+            case ["fly", var type, var icao, var start]:
+                driver.Fly(Literal.As<AircraftID>(type), icao, Literal.As<Driver.Start>(start));
+                break;
             case ["wait", var seconds]: driver.Wait(Number(seconds)); break;
             case ["print", var path]: output.WriteLine($"{path} = {Literal.Format(new MemberPath(path).Read())}"); break;
             case ["expect", var path, .. var test]: Expect(path, Comparison.Parse(test)); break;
@@ -73,7 +76,9 @@ sealed class Script(Driver driver, TextWriter output)
             case ["call", var path]: (new MemberPath(path).Read() as Task)?.Forget(); break;
             case ["click", _, ..]: driver.Click(Text(words[1..])); break;
             case ["tap", _, ..]: driver.Tap(Text(words[1..])); break;
-            case ["drag", var x1, var y1, var x2, var y2, var seconds]: driver.Drag(Point(x1, y1), Point(x2, y2), Number(seconds)); break;
+            case ["drag", var x1, var y1, var x2, var y2, var seconds]:
+                driver.Drag(Point(x1, y1), Point(x2, y2), Number(seconds));
+                break;
             case ["wheel", var steps]: driver.Wheel((float)Number(steps)); break;
             case ["key", var name, "down"]: driver.KeyDown(KeyNamed(name)); break;
             case ["key", var name, "up"]: driver.KeyUp(KeyNamed(name)); break;
