@@ -13,6 +13,9 @@ public sealed partial class DeckBuilder(FlightDeck deck)
     const float EyeX = -0.36f, SeatX = 0.48f, FloorY = -1.15f, BackWallZ = -1.25f;
     const float FieldOfViewDeg = 58;
 
+    /// <summary>The displays are laid out to fit between the on-screen controls of a window of this shape.</summary>
+    const float DesignAspect = 16f / 9;
+
     readonly DeckColors colors = deck.Colors;
     readonly Cockpit travel = Cockpit.Of(deck.Type)!;
     readonly FasciaAtlas atlas = new(deck.Colors.Panel * 0.55f);
@@ -51,7 +54,7 @@ public sealed partial class DeckBuilder(FlightDeck deck)
         var hidden = Layers.Mask(Layers.AircraftModelExterior, Layers.FlightPlanner, Layers.Displays);
         var camera = new Camera
         {
-            IsMain = true, Enabled = false, FieldOfView = FieldOfViewDeg, NearClip = 0.03f,
+            IsMain = true, Enabled = false, FieldOfView = FieldOfViewDeg, NarrowestAspect = DesignAspect, NearClip = 0.03f,
             Mask = ~hidden, InteriorMask = Layers.Mask(Layers.Cockpit),
         };
         var eye = new Node("Main Camera Cockpit") { LocalEuler = new(deck.LookDownDeg, 0, 0) }.With(camera, new SoundListener());

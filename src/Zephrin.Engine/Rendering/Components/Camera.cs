@@ -14,6 +14,9 @@ public sealed class Camera : Component
     /// <summary>Vertical, in degrees.</summary>
     public float FieldOfView { get; set; } = 60;
 
+    /// <summary>A window narrower than this width over height sees more above and below, and no less at the sides.</summary>
+    public float NarrowestAspect { get; set; }
+
     public float NearClip { get; set; } = 0.1f;
 
     public float FarClip { get; set; } = 150_000;
@@ -48,7 +51,8 @@ public sealed class Camera : Component
     /// <summary>Half the view's height one metre away, or anywhere in an orthographic view.</summary>
     internal float HalfHeight => Orthographic
         ? OrthographicSize
-        : MathF.Tan(Math.Clamp(FieldOfView, NarrowestViewDeg, WidestViewDeg) * Scalar.DegToRad / 2);
+        : MathF.Tan(Math.Clamp(FieldOfView, NarrowestViewDeg, WidestViewDeg) * Scalar.DegToRad / 2)
+            * MathF.Max(NarrowestAspect / Aspect, 1);
 
     /// <summary>x and y run from 0 to 1 across the view, y up; z is the distance ahead, negative behind.</summary>
     public Vector3 WorldToViewport(Vector3 point)
@@ -77,7 +81,8 @@ public sealed class Camera : Component
     public void CopyFrom(Camera other)
     {
         (Node.Position, Node.Rotation) = (other.Node.Position, other.Node.Rotation);
-        (FieldOfView, NearClip, FarClip) = (other.FieldOfView, other.NearClip, other.FarClip);
+        (FieldOfView, NarrowestAspect) = (other.FieldOfView, other.NarrowestAspect);
+        (NearClip, FarClip) = (other.NearClip, other.FarClip);
         (Orthographic, OrthographicSize) = (other.Orthographic, other.OrthographicSize);
         (Mask, InteriorMask, Order, Target) = (other.Mask, other.InteriorMask, other.Order, other.Target);
         (Background, BackgroundColor) = (other.Background, other.BackgroundColor);

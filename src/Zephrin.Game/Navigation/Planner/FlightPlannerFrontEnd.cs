@@ -29,18 +29,27 @@ public sealed partial class FlightPlannerFrontEnd : Component
     /// <summary>What the cockpit's chart screen shows.</summary>
     public RenderTexture? flightPlanRenderTexture;
 
+    /// <summary>The view that the map has taken the screen from.</summary>
+    Camera? coveredCamera;
+
     public Node CanvasFlightPlannerObj => CanvasFlightPlanner.Node;
 
     static bool IsInMenu => MyUtils.SceneManagement.isSceneMenu();
 
-    static Camera? SceneCamera =>
-        IsInMenu ? Stage.Find("Main Camera")?.Get<Camera>() : CameraManager.instance.IfAlive()?.GetActiveCameraComponent();
+    // In flight this may be a camera that is no mode of the camera manager's, such as the walker's.
+    static Camera? SceneCamera => IsInMenu ? Stage.Find("Main Camera")?.Get<Camera>() : Camera.Main;
 
     Node MapContent => Node.Children[0];
 
     public void ToggleFlightPlannerCanvas()
     {
         CanvasFlightPlanner.Enabled = !CanvasFlightPlanner.Enabled;
+        FollowCanvas();
+    }
+
+    public void Close()
+    {
+        CanvasFlightPlanner.Enabled = false;
         FollowCanvas();
     }
 
@@ -132,8 +141,10 @@ public sealed partial class FlightPlannerFrontEnd : Component
     {
         if (CanvasFlightPlanner.Enabled == isFlightPlannerOnScreen)
             return;
+        if (CanvasFlightPlanner.Enabled)
+            coveredCamera = SceneCamera;
         isFlightPlannerOnScreen = MapCamera.Enabled = CanvasFlightPlanner.Enabled;
-        SceneCamera?.Enabled = !isFlightPlannerOnScreen;
+        coveredCamera.IfAlive()?.Enabled = !isFlightPlannerOnScreen;
         if (isFlightPlannerOnScreen)
             Enter();
         else

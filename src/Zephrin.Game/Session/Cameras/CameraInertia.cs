@@ -11,9 +11,12 @@ public sealed class CameraInertia : Component
 
     float inertiaStrength = 1, dampingFactor = 8, worldScaleFactor = 1;
     Body? aircraftRigidbody;
-    Vector3 lastVelocity, lastAngularVelocity, currentAcceleration;
+    Vector3 lastVelocity, lastAngularVelocity, currentAcceleration, currentAngularAcceleration;
     Vector3 originalLocalPosition;
-    Offset sway, tilt;
+    Vector3 targetInertiaOffset, inertiaOffset, positionVelocity;
+
+    /// <summary>Euler angles, in degrees.</summary>
+    Vector3 targetRotationalOffset, rotationalInertiaOffset, rotationVelocity;
 
     public void SetInertiaStrength(float strength) => inertiaStrength = MathF.Max(strength, 0);
 
@@ -22,13 +25,18 @@ public sealed class CameraInertia : Component
     public void SetAircraftRigidbody(Body body) =>
         (aircraftRigidbody, lastVelocity, lastAngularVelocity) = (body, body.Velocity, body.AngularVelocity);
 
-    public void ResetInertia() => (sway, tilt, Node.LocalPosition) = (default, default, originalLocalPosition);
+    public void ResetInertia()
+    {
+        targetInertiaOffset = inertiaOffset = positionVelocity = Vector3.Zero;
+        targetRotationalOffset = rotationalInertiaOffset = rotationVelocity = Vector3.Zero;
+        Node.LocalPosition = originalLocalPosition;
+    }
 
     public Vector3 GetCurrentAcceleration() => currentAcceleration;
 
     public float GetAccelerationMagnitude() => currentAcceleration.Length();
 
-    public Vector3 GetInertiaOffset() => sway.Value;
+    public Vector3 GetInertiaOffset() => inertiaOffset;
 
     protected override void OnStart()
     {
@@ -53,17 +61,17 @@ public sealed class CameraInertia : Component
             return;
 
         currentAcceleration = (body.Velocity - lastVelocity) / Clock.PhysicsStep;
-        var angularAcceleration = (body.AngularVelocity - lastAngularVelocity) / Clock.PhysicsStep;
+        currentAngularAcceleration = (body.AngularVelocity - lastAngularVelocity) / Clock.PhysicsStep;
         (lastVelocity, lastAngularVelocity) = (body.Velocity, body.AngularVelocity);
 
         var linear = body.Node.DirectionToLocal(currentAcceleration);
         var target = linear * inertiaStrength * worldScaleFactor * (Aerodynamics.GS_Knots < TaxiBelowKnots ? TaxiShare : 1);
         if (enableGForceEffects)
             target.Y += linear.Y * gForceMultiplier;
-        sway.Target = target.LimitedTo(maxInertiaOffset * worldScaleFactor);
+        targetInertiaOffset = target.LimitedTo(maxInertiaOffset * worldScaleFactor);
 
-        var angular = body.Node.DirectionToLocal(angularAcceleration);
-        tilt.Target = (new Vector3(-angular.Z, angular.Y / 2, angular.X) * rotationalInertiaStrength)
+        var angular = body.Node.DirectionToLocal(currentAngularAcceleration);
+        targetRotationalOffset = (new Vector3(-angular.Z, angular.Y / 2, angular.X) * rotationalInertiaStrength)
             .LimitedTo(maxRotationalOffset);
     }
 
@@ -72,24 +80,22 @@ public sealed class CameraInertia : Component
         if (!aircraftRigidbody.IsAlive() || Aerodynamics.GS_Knots < StillBelowKnots || Clock.Delta == 0)
             return;
 
-        var decay = Scalar.Clamp01(dampingFactor * Clock.Delta);
         var shake = CameraManager.instance.IfAlive()?.CockpitShake ?? Vector3.Zero;
-        Node.LocalPosition = originalLocalPosition + shake + sway.Advance(positionSmoothTime, decay);
+        inertiaOffset = Advance(inertiaOffset, targetInertiaOffset, ref positionVelocity, positionSmoothTime);
+        Node.LocalPosition = originalLocalPosition + shake + inertiaOffset;
+        if (!enableRotationalInertia)
+            return;
 
         // On top of wherever the player is looking.
-        if (enableRotationalInertia)
-            Node.LocalRotation = (Node.LocalRotation * Quaternion.Euler(tilt.Advance(rotationSmoothTime, decay))).Normalized;
+        rotationalInertiaOffset =
+            Advance(rotationalInertiaOffset, targetRotationalOffset, ref rotationVelocity, rotationSmoothTime);
+        Node.LocalRotation = (Node.LocalRotation * Quaternion.Euler(rotationalInertiaOffset)).Normalized;
     }
 
-    /// <summary>Springs toward its target while it decays toward zero.</summary>
-    struct Offset
-    {
-        public Vector3 Target, Value;
-        Vector3 velocity;
-
-        public Vector3 Advance(float smoothTime, float decay) => Value = (1 - decay) * new Vector3(
-            Scalar.Spring(Value.X, Target.X, ref velocity.X, smoothTime, Clock.Delta),
-            Scalar.Spring(Value.Y, Target.Y, ref velocity.Y, smoothTime, Clock.Delta),
-            Scalar.Spring(Value.Z, Target.Z, ref velocity.Z, smoothTime, Clock.Delta));
-    }
+    /// <summary>Springs toward the target while decaying toward zero.</summary>
+    Vector3 Advance(Vector3 offset, Vector3 target, ref Vector3 velocity, float smoothTime) =>
+        (1 - Scalar.Clamp01(dampingFactor * Clock.Delta)) * new Vector3(
+            Scalar.Spring(offset.X, target.X, ref velocity.X, smoothTime, Clock.Delta),
+            Scalar.Spring(offset.Y, target.Y, ref velocity.Y, smoothTime, Clock.Delta),
+            Scalar.Spring(offset.Z, target.Z, ref velocity.Z, smoothTime, Clock.Delta));
 }

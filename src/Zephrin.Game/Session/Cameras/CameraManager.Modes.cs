@@ -168,6 +168,8 @@ public sealed partial class CameraManager
 
     Camera LookThrough(Node view)
     {
+        // The map has a camera of its own, and its panels would be left standing over the new view.
+        FlightPlannerFrontEnd.instance.IfAlive()?.Close();
         DeactivateAllCameras();
         var camera = view.Require<Camera>();
         camera.Enabled = camera.IsMain = true;

@@ -22,11 +22,7 @@ public sealed partial class TouchHandler
         CameraManager.instance.toggleCamera();
     }
 
-    public void ButtonClick_ResetCamera()
-    {
-        CameraManager.instance!.resetCameraTransform();
-        FlightPlannerFrontEnd.instance.IfAlive()?.CanvasFlightPlanner.Enabled = false;
-    }
+    public void ButtonClick_ResetCamera() => CameraManager.instance!.resetCameraTransform();
 
     public void Calibrate()
     {

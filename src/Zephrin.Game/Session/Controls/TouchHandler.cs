@@ -18,13 +18,17 @@ public sealed partial class TouchHandler : Component
 
     /// <summary>Where the touch on the 3-D view went down, while it lasts.</summary>
     Vector2? startPosition;
-    CockpitInteractables.Adjustable? swipedKnob;
     Graphic SwipeLeftRightImage = null!, ClickHalo = null!;
 
     /// <summary>The control that is outlined and waits for its confirming tap.</summary>
     public Node? tappedObject { get; private set; }
 
+    /// <summary>The name of the autopilot knob that the touch is turning; empty when none.</summary>
+    public string swipeObject { get; private set; } = "";
+
     static CameraManager.CameraMode View => CameraManager.currentCameraMode;
+
+    static Node MainCamera => CameraManager.instance!.MainCameraCockpit;
 
     public static bool isTouchInCameraTouchZone(Touch touch) => IsInCameraZone(touch.Position);
 
@@ -74,8 +78,8 @@ public sealed partial class TouchHandler : Component
 
         Input.PinchPixelsPerNotch =
             View == CameraManager.CameraMode.External ? OrbitPinchPixelsPerNotch : Input.DefaultPinchPixelsPerNotch;
-        if (View == CameraManager.CameraMode.Cockpit && Input.Touches.Length == 1 && swipedKnob is null && !isPlayerTouchingUI())
-            Look(CameraManager.instance!.MainCameraCockpit);
+        if (View == CameraManager.CameraMode.Cockpit && Input.Touches.Length == 1 && swipeObject == "" && !isPlayerTouchingUI())
+            Look(MainCamera);
     }
 
     protected override void OnPhysicsStep()
@@ -147,7 +151,7 @@ public sealed partial class TouchHandler : Component
             UnSelectObjectForTrigger();
         else if (!control.requiresConfirmationTap || Confirm(hit.Node))
             control.Trigger(hit.Node.Position);
-        TakeKnob(KnobNamed(hit.Node.Name));
+        TakeKnob(hit.Node.Name);
     }
 
     /// <summary>True on the second tap in a row; the first only selects.</summary>
@@ -161,9 +165,10 @@ public sealed partial class TouchHandler : Component
         return isSecondTap;
     }
 
-    void TakeKnob(CockpitInteractables.Adjustable? knob)
+    void TakeKnob(string name)
     {
-        swipedKnob = knob;
+        var knob = KnobNamed(name);
+        swipeObject = knob is null ? "" : name;
         SwipeLeftRightImage.Enabled = ClickHalo.Enabled = knob is not null;
         if (knob is not null)
             ClickHalo.Node.MoveToPixel(Input.MousePosition);
@@ -173,20 +178,20 @@ public sealed partial class TouchHandler : Component
 
     void Swipe()
     {
-        if (swipedKnob is null || startPosition is not { } start || Input.MousePosition.X == start.X)
+        if (KnobNamed(swipeObject) is not { } knob || startPosition is not { } start || Input.MousePosition.X == start.X)
             return;
 
         Haptics.Pulse(HapticFeedbackType.SelectionChange);
         if (Input.MousePosition.X > start.X)
-            swipedKnob.Increase();
+            knob.Increase();
         else
-            swipedKnob.Decrease();
+            knob.Decrease();
     }
 
     void EndTouch()
     {
         startPosition = null;
-        if (swipedKnob is not null)
-            TakeKnob(null);
+        if (swipeObject != "")
+            TakeKnob("");
     }
 }

@@ -34,6 +34,9 @@ public sealed partial class InGameCanvasManager : Component
     public required Node MultiplayerOnlinePlayersButton { get; init; }
     public required Node MultiplayerTowerButton { get; init; }
 
+    public Node joystick_PitchRoll => Controls.joystick_PitchAndRoll.Node;
+    public Node joystick_Rudder => Controls.joystick_Rudder.Node;
+
     public static string LocalTimeText =>
         MyConversions.TimeFloatToHHMM(Sky.Current?.TimeOfDay ?? GlobalSettings.UserPrefs.LOCAL_TIME);
 
@@ -70,12 +73,16 @@ public sealed partial class InGameCanvasManager : Component
     {
         GameEvents.OnInitCompleted += OnInitCompleted;
         GameEvents.OnPushbackToggle += DisplayPushbackTipPanel;
+
+        // The brake is wanted at once, not at the next update.
+        GameEvents.OnTouchdown += SlowUpdate;
     }
 
     protected override void OnDisabled()
     {
         GameEvents.OnInitCompleted -= OnInitCompleted;
         GameEvents.OnPushbackToggle -= DisplayPushbackTipPanel;
+        GameEvents.OnTouchdown -= SlowUpdate;
     }
 
     protected override void OnStart()
@@ -103,7 +110,7 @@ public sealed partial class InGameCanvasManager : Component
 
     void OnInitCompleted()
     {
-        Controls.joystick_PitchAndRoll.Node.Active = Controls.joystick_Rudder.Node.Active = true;
+        joystick_PitchRoll.Active = joystick_Rudder.Active = true;
         Controls.Init();
         PerDeviceSettings.ApplyHUDSettings();
         if (AircraftManager.activeAircraft.movableSurfaces.miscSurfaces.cargoDoors.Count == 0)

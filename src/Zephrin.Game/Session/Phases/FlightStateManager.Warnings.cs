@@ -39,6 +39,8 @@ public sealed partial class FlightStateManager
         PlayerDataProvider.crashes.SaveValue(PlayerDataProvider.crashes.GetValue(BiggerValue) + 1);
     }
 
+    public void QuitInSeconds() => TouchHandler.instance!.ExecuteQuitToMenu();
+
     static void SlowUpdate()
     {
         if (GeneralCockpitSoundFX.Instance.IfAlive() is not { } sounds)

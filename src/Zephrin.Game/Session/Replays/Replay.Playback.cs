@@ -36,11 +36,12 @@ public sealed partial class Replay
         }
 
         var body = Aerodynamics.rb;
-        restoreState = new(body.Velocity, body.AngularVelocity, body.Position, body.Rotation, CurrentSurfaces,
-            FIX_FLOATINGPOINT.GetRealAircraftAltitude());
+        restoreState = new(body.Velocity, body.AngularVelocity, body.Position, body.Rotation,
+            CurrentSurfaces.gear01, CurrentSurfaces.flaps01, FIX_FLOATINGPOINT.GetRealAircraftAltitude());
         replayPlayback = playback;
         (timeSlider.Value, timeSlider.Max) = (0, playback.positions.Length);
         WalkAround.Deactivate();
+        FlightPlannerFrontEnd.instance.IfAlive()?.Close();
         FlightStateManager.instance!.Enabled = false;
         SetPlaying(true);
     }
@@ -164,10 +165,9 @@ public sealed partial class Replay
         body.Rotation = restoreState.rotation;
 
         // The playback worked the levers too, and the flight model goes by those.
-        var surfaces = restoreState.surfaces;
-        ShowSurfaces(surfaces with { rev01 = CurrentSurfaces.rev01, spoilers01 = CurrentSurfaces.spoilers01 });
-        Surfaces.SetFlaps(surfaces.flaps01);
-        ForceGear(surfaces.gear01);
+        ShowSurfaces(CurrentSurfaces with { gear01 = restoreState.gear01, flaps01 = restoreState.flaps01 });
+        Surfaces.SetFlaps(restoreState.flaps01);
+        ForceGear(restoreState.gear01);
     }
 
     void FollowWorldShift() =>

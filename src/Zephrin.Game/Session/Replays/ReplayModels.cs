@@ -28,8 +28,8 @@ public static class ReplayModels
 
     /// <summary>Where and how the aircraft was when the replay interrupted its flight.</summary>
     public readonly record struct RestoreState(
-        Vector3 velocity, Vector3 angularVelocity, Vector3 position, Quaternion rotation, RecordedSurfaceData surfaces,
-        float realAltitude);
+        Vector3 velocity, Vector3 angularVelocity, Vector3 position, Quaternion rotation,
+        float gear01, float flaps01, float realAltitude);
 
     /// <summary>The newest samples, oldest first, in three queues of one length.</summary>
     public sealed class ReplayRecording
