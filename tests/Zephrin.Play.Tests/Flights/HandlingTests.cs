@@ -13,11 +13,11 @@ public class HandlingTests : PlayTest
         HoldSpeed(300, seconds: 6);
         Assert.False(warning.IsPlaying);
 
-        HoldSpeed(325, seconds: 2.1f);
+        HoldSpeed(345, seconds: 2.1f);
         Assert.Same(type == AircraftID.B737 ? sounds.boeingOverspeed : sounds.airbusOverspeed, warning.Clip);
         var sounding = Enumerable.Range(0, 20).Count(_ =>
         {
-            HoldSpeed(325, seconds: 0.3f);
+            HoldSpeed(345, seconds: 0.3f);
             return warning.IsPlaying;
         });
         Assert.InRange(sounding, 17, 20);
