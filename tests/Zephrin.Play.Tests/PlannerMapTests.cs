@@ -5,7 +5,7 @@ namespace Zephrin.Play.Tests;
 public class PlannerMapTests : PlannerTest
 {
     [Fact]
-    public void APlanSurvivesLeavingTheMapButNotAChangeOfAirport()
+    public void A_plan_survives_leaving_the_map_but_not_a_change_of_airport()
     {
         PlanAthensToThessaloniki();
         var idents = Planner.flightPlanWaypoints.ConvertAll(point => point.Ident);
@@ -26,7 +26,7 @@ public class PlannerMapTests : PlannerTest
     }
 
     [Fact]
-    public void TheGroundStaysUnderThePointerWhileDraggingAndZooming()
+    public void The_ground_stays_under_the_pointer_while_dragging_and_zooming()
     {
         OpenAtAthens();
         var (crete, beside) = (PixelOf("LGSA"), new Vector2(-30, 0));
@@ -47,7 +47,7 @@ public class PlannerMapTests : PlannerTest
     }
 
     [Fact]
-    public void AnAirportTellsItsWeather()
+    public void An_airport_tells_its_weather()
     {
         OpenAtAthens();
         MetarLoader.MetarDataByStationCache["LGTS"] = new()
@@ -66,7 +66,7 @@ public class PlannerMapTests : PlannerTest
     [Theory]
     [InlineData("ABKOL,38.25,23.5", "Could not fetch a flight plan for the specified route.")]
     [InlineData("", "Could not load waypoints.")]
-    public void ABadWaypointFileGivesItsMessageAndTheMenuGoesOn(string file, string message)
+    public void A_bad_waypoint_file_gives_its_message_and_the_menu_goes_on(string file, string message)
     {
         Game.Menu();
         Catalogue.Add(Navigation.WaypointsKey, () => file);

@@ -23,7 +23,7 @@ public class RealRouteTests : EngineTest
     }
 
     [Fact]
-    public void AHundredPairsOfAirportsAreRoutedCloseToTheGreatCircle()
+    public void A_hundred_pairs_of_airports_are_routed_close_to_the_great_circle()
     {
         var (airports, random) = (AirportManager.GetAirportsICAOsSorted(), new Random(1));
         List<double> detours = [];
@@ -39,14 +39,14 @@ public class RealRouteTests : EngineTest
     }
 
     [Fact]
-    public void ARouteToTheSameAirportHasNoLength()
+    public void A_route_to_the_same_airport_has_no_length()
     {
         var (route, distanceNM) = Find("LGAV", "LGAV");
         Assert.Equal((2, 0), (route?.Count, distanceNM));
     }
 
     [Fact]
-    public void TheWholeNavaidTableIsRead()
+    public void The_whole_navaid_table_is_read()
     {
         Assert.True(Await(Navigation.Init()).IsSuccess);
         Assert.Empty(Logged(DevConsole.Level.Error));

@@ -8,7 +8,7 @@ public class RouteFinderTests
     [InlineData(35, 55, -10, 30)]
     [InlineData(-89, 89, -180, 180)]
     [InlineData(80, 90, -180, 180)]
-    public void PruningChangesNoNeighbour(double south, double north, double west, double east)
+    public void Pruning_changes_no_neighbour(double south, double north, double west, double east)
     {
         var random = new Random(1);
         List<Point> points =
@@ -26,7 +26,7 @@ public class RouteFinderTests
     }
 
     [Fact]
-    public void TheFilterKeepsTheEarlierOfClosePointsAndNothingFarAway()
+    public void The_filter_keeps_the_earlier_of_close_points_and_nothing_far_away()
     {
         const float DegreesPerNM = 1 / 60.04f;
         List<Navigation.Waypoint> waypoints =
@@ -39,7 +39,7 @@ public class RouteFinderTests
     }
 
     [Fact]
-    public void TheSearchTakesTheShorterWayAndKnowsWhenThereIsNone()
+    public void The_search_takes_the_shorter_way_and_knows_when_there_is_none()
     {
         Point start = new(0, "", 0, 0), wide = new(1, "", 2, 1), near = new(2, "", 0.5, 3), goal = new(3, "", 0, 4);
         var graph = new Graph();
@@ -55,7 +55,7 @@ public class RouteFinderTests
     [InlineData(10, 20_000, new[] { 0, 2000, 4000, 6000, 6000, 0 })]
     [InlineData(50, 26_000, new[] { 0, 9000, 18_000, 0 })]
     [InlineData(300, 36_000, new[] { 0, 36_000, 36_000, 36_000, 2000, 0 })]
-    public void TheProfileClimbsToCruiseAndOnlyALongRouteDescends(double legNM, int cruise, int[] altitudes)
+    public void The_profile_climbs_to_cruise_and_only_a_long_route_descends(double legNM, int cruise, int[] altitudes)
     {
         List<Point> path = [.. altitudes.Select((_, i) => new Point(i, "", i * legNM / 60.04, 0))];
         Assert.Equal(cruise, PlanAltitudes(path, Graph.CalculatePathDistance(path)));
@@ -66,7 +66,7 @@ public class RouteFinderTests
     [InlineData("09L", 20, 20.03, 19.8333)]
     [InlineData("09L", 20.03, 20, 19.8333)]
     [InlineData("27R", 20, 20.03, 20.1967)]
-    public void AFixLiesBeforeTheThresholdOfItsRunway(string ident, double startLongitude, double endLongitude, double expected)
+    public void A_fix_lies_before_the_threshold_of_its_runway(string ident, double startLongitude, double endLongitude, double expected)
     {
         var (latitude, longitude) = RunwayApproachHelper.GetApproachFix(1, startLongitude, 1, endLongitude, ident, 10);
         Assert.Equal(1, latitude, 0.001);

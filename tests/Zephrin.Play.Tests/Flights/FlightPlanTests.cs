@@ -5,7 +5,7 @@ namespace Zephrin.Play.Tests;
 public class FlightPlanTests : PlannerTest
 {
     [Fact]
-    public void APlannedFlightFollowsItsRouteSkipsToTheDestinationAndLands()
+    public void A_planned_flight_follows_its_route_skips_to_the_destination_and_lands()
     {
         var pilot = new Pilot(Game);
         PlanAthensToThessaloniki();

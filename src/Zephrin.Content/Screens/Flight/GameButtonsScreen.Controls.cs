@@ -39,7 +39,10 @@ public static partial class GameButtonsScreen
     static Node Quadrant(TouchHandler touch) => Column("Quadrant",
             Row("ParkBrakeON", Pictogram(Icon.Brake, 16).Tint(Theme.Caution), Overline("Park brake").Tint(Theme.Caution))
                 .Aligned(Align.Center, Align.Center).Gap(6).Height(26).Hidden()
-                .With(new Image { Color = Theme.Smoke, CornerRadius = Image.Round, BorderWidth = 1, BorderColor = Theme.Caution }),
+                .With(new Image
+                {
+                    Color = Theme.Smoke, CornerRadius = Image.Round, BorderWidth = 1, BorderColor = Theme.Caution,
+                }),
             Button("Reverse", Icon.Rewind, () => Manager.ActivateReverseThrust(), Tone.Primary)
                 .Named("Button_Reverse").Height(36),
             BrakeButton(touch),
