@@ -66,7 +66,7 @@ public class RouteFinderTests
     [InlineData("09L", 20, 20.03, 19.8333)]
     [InlineData("09L", 20.03, 20, 19.8333)]
     [InlineData("27R", 20, 20.03, 20.1967)]
-    public void A_fix_lies_before_the_threshold_of_its_runway(string ident, double startLongitude, double endLongitude, double expected)
+    public void A_fix_lies_before_its_runways_threshold(string ident, double startLongitude, double endLongitude, double expected)
     {
         var (latitude, longitude) = RunwayApproachHelper.GetApproachFix(1, startLongitude, 1, endLongitude, ident, 10);
         Assert.Equal(1, latitude, 0.001);
