@@ -21,7 +21,7 @@ public static class FlightScene
     [
         new Node("Init") { new Init() },
         new Node("Floating origin") { new FIX_FLOATINGPOINT() },
-        new Node("Aircraft follower") { new AircraftFollower() },
+        Follower(),
         new Node("Outlines") { new OutlinedObjects() },
         new Node("Touch") { touch },
         new Node("Flight plan") { new FlightPlanTracker() },
@@ -38,4 +38,12 @@ public static class FlightScene
         FlightOverlays.Quitting(),
         Tooltips.Canvas(),
     ];
+
+    /// <summary>The parent for anything that should stay near the aircraft without turning with it.</summary>
+    static Node Follower()
+    {
+        var node = new Node("Aircraft follower") { Tag = Tags.MovableForFloatingFix };
+        node.Add<AircraftFollower>();
+        return node;
+    }
 }

@@ -41,6 +41,19 @@ public sealed class SharedStateTests : EngineTest
     }
 
     [Fact]
+    public void Listeners_are_called_in_order_until_one_throws()
+    {
+        List<string> heard = [];
+        Action first = () => heard.Add("first"), faulty = () => throw new InvalidOperationException();
+        var listeners = first + first + faulty + (() => heard.Add("last"));
+        GameEvents.OnGearIsDownLocked += listeners;
+        Assert.Throws<InvalidOperationException>(GameEvents.submitEvent_OnGearIsDownLocked);
+        GameEvents.OnGearIsDownLocked -= listeners;
+        GameEvents.submitEvent_OnGearIsDownLocked();
+        Assert.Equal(["first", "first"], heard);
+    }
+
+    [Fact]
     public void The_game_state_follows_the_events_across_scenes_and_quitting_releases_the_aircraft()
     {
         Stage.RegisterScene(SceneNames.Menu, () => []);

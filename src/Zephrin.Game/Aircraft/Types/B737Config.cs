@@ -25,22 +25,7 @@ public sealed class B737Config() : AnimatedAircraftConfig(Definition)
             wingviewFrontRotation = new(90, 170, 90),
             bellyCameraPosition = new(0, -5, -14),
         },
-        Aero = new()
-        {
-            weight = 50_000,
-            wingArea = 113,
-            maxThrust = 230_000,
-            torqueMultiplier = 20_000,
-            AirplaneDrag = 0.02f,
-            m_AngularDrag = 0.6f,
-            RollEffect = 0.1f,
-            PitchEffect = 0.75f,
-            YawEffect = 0.07f,
-            m_AutoTurnPitch = 0.82f,
-            m_AutoRollLevel = 0.05f,
-            m_AutoPitchLevel = 0.2f,
-            m_bankedTurnFactor = 0.35f,
-        },
+        Aero = A320Config.Definition.Aero with { maxThrust = 230_000, AirplaneDrag = 0.02f },
         AnimatorNode = "B737_exterior",
         Surfaces =
         [

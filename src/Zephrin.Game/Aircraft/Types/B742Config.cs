@@ -9,19 +9,7 @@ public sealed class B742Config() : AnimatedAircraftConfig(Definition)
 {
     public static readonly AircraftDefinition Definition = new()
     {
-        General = new()
-        {
-            aircraftID = AircraftID.B742,
-            numberOfEngines = EnginesNum.Four,
-            aircraftLength = Length.Long,
-            manufacturer = Manufacturer.Boeing,
-            cockpitType = Cockpit.CockpitType.B747,
-            cockpitAssetKey = "cockpit_B747",
-            cockpitLocalPosition = new(0, 4.5f, 27.8f),
-            wingviewRearPos = new(-3.8f, 3, -13.6f),
-            wingviewFrontPos = new(-4.8f, 3, 10.6f),
-            wingviewFrontRotation = new(90, 180, 100),
-        },
+        General = B747Config.Definition.General with { aircraftID = AircraftID.B742, wingviewRearPos = new(-3.8f, 3, -13.6f) },
         Aero = B777Config.Definition.Aero,
         AnimatorNode = "B742 PARENT",
         Surfaces =

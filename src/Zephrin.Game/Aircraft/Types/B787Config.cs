@@ -23,22 +23,7 @@ public sealed class B787Config() : AnimatedAircraftConfig(Definition)
             wingviewFrontRotation = new(90, 170, 90),
             flapVolume = 0.1f,
         },
-        Aero = new()
-        {
-            weight = 170_000,
-            wingArea = 442,
-            maxThrust = 780_000,
-            torqueMultiplier = 75_000,
-            AirplaneDrag = 0.02f,
-            m_AngularDrag = 1.75f,
-            RollEffect = 0.95f,
-            PitchEffect = 2.4f,
-            YawEffect = 0.3f,
-            m_AutoTurnPitch = 1.7f,
-            m_AutoRollLevel = 0.05f,
-            m_AutoPitchLevel = 0.2f,
-            m_bankedTurnFactor = 3.05f,
-        },
+        Aero = A350Config.Definition.Aero with { m_bankedTurnFactor = 3.05f },
         AnimatorNode = "B787_subdiv",
         Surfaces = [Pair(Steering, "anim_c_gear", 1, new(0, 0, -MaxSteerAngle), new(0, 0, MaxSteerAngle))],
         WingFlex =

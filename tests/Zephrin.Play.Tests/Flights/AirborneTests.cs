@@ -1,0 +1,77 @@
+using static Zephrin.GlobalSettings;
+
+namespace Zephrin.Play.Tests;
+
+public class AirborneTests : PlayTest
+{
+    static Node Aircraft => Pilot.Aircraft;
+
+    static float TipsSpread =>
+        AircraftManager.activeAircraft.movableSurfaces.miscSurfaces.foldableWings[0].currentSurfacePosition01;
+
+    [Fact]
+    public void TheFoldingTipsSuitEachStartAndARestartBeginsAfresh()
+    {
+        Game.Fly(AircraftID.B779, "EHGG", Driver.Start.Gate);
+        Assert.Equal(0, TipsSpread);
+        Game.Fly(AircraftID.B779, "EHGG", Driver.Start.Air);
+        Game.Wait(5);
+        Assert.Equal(1, TipsSpread);
+
+        var first = Aircraft;
+        TouchHandler.instance!.restartScene();
+        Game.WaitForFlight();
+        Game.Wait(2);
+        Assert.False(first.IsAlive());
+        Assert.Equal((1, GameState.State.InFlight), (TipsSpread, GameState.state));
+        Assert.InRange(Vector3.Distance(Stage.FindComponent<AircraftFollower>()!.Node.Position, Aircraft.Position), 0, 900);
+        Assert.Single(Stage.FindComponents<NetworkChecker>());
+        Assert.Single(Stage.FindComponents<OutlinedObjects>());
+    }
+
+    [Fact]
+    public void ContrailsFormAtCruiseAndStayWithTheWorldWhenItShifts()
+    {
+        Game.Fly(AircraftID.B747, "EHGG", Driver.Start.Air);
+        var trails = Aircraft.GetAllInChildren<Contrails>().ConvertAll(engine => engine.Node.Require<ParticleEmitter>());
+        Assert.Equal([0, 0, 0, 0], trails.Select(trail => trail.Count));
+
+        Aircraft.Position += Vector3.Up * 10_000;
+        Game.Wait(22);
+        Assert.All(trails, trail => Assert.True(trail.Count > 0 && trail.Space == Stage.Require("TERRAIN")));
+    }
+
+    [Fact]
+    public void AWindFromTheRightDriftsItLeftAndAHeadwindAddsToTheAirspeed()
+    {
+        Game.Fly(AircraftID.A320, "EHGG", Driver.Start.Air);
+        var calm = (Weather.Wind.SpeedKnots, Weather.Wind.AngleDegrees);
+        (Weather.Wind.SpeedKnots, Weather.Wind.AngleDegrees) = (30, (int)(Aerodynamics.Heading + 45) % 360);
+        Game.Wait(8);
+        (Weather.Wind.SpeedKnots, Weather.Wind.AngleDegrees) = calm;
+        Assert.InRange(Aerodynamics.instance!.localVelocity.X, -10, -1);
+        Assert.InRange(Aerodynamics.TAS_Knots - Aerodynamics.GS_Knots, 10, 30);
+    }
+
+    [Fact]
+    public void TiltSteersOnlyOnceItIsCalibrated()
+    {
+        Game.Fly(AircraftID.A320, "EHGG", Driver.Start.Air);
+        UserInput.SELECTED_INPUT = FlightControlsInput.Tilt;
+        var centre = new Vector2(Screen.Width, Screen.Height) / 2;
+        Assert.Equal(0, RollInputWithMouseAt(centre + Vector2.UnitX * 300));
+
+        RollInputWithMouseAt(centre);
+        MyUtils.Device.calibrateAccelerometer();
+        var right = RollInputWithMouseAt(centre + Vector2.UnitX * 300);
+        UserInput.SELECTED_INPUT = FlightControlsInput.Joystick;
+        Assert.InRange(right, 0.02f, 0.2f);
+
+        static float RollInputWithMouseAt(Vector2 point)
+        {
+            Input.Post(InputEvent.MouseMove(point));
+            Game.Wait(1);
+            return Aerodynamics.RollInput;
+        }
+    }
+}
