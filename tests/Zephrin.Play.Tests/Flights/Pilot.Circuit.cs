@@ -12,7 +12,7 @@ public sealed partial class Pilot
         () => MathF.Abs(Aerodynamics.IAS_Knots - CircuitKnots) < 3 && MathF.Abs(Model.RollAngleDegrees) < 3, 90, "slowing down",
         () => FlyToward(Aircraft.Position + Aircraft.Forward));
 
-    /// <summary>Holds full right stick until it has banked for the turn, and returns the fastest roll in degrees a second.</summary>
+    /// <summary>Banks for the turn with full right stick, and returns the fastest roll in degrees a second.</summary>
     public float RollIntoTurn()
     {
         var fastest = 0f;
