@@ -13,11 +13,13 @@ public sealed partial class GameHost : IDisposable
     readonly PosixSignalRegistration[] signals = [QuitOn(PosixSignal.SIGINT), QuitOn(PosixSignal.SIGTERM)];
     readonly Action drawFrame;
     GameWindow? window;
+    (Scene Scene, bool FlightIsReady) loaded;
 
     /// <exception cref="InvalidDataException">The settings cannot be used.</exception>
     public GameHost(string dataFolder, ITimeSource time, bool offline = false)
     {
         drawFrame = Draw;
+        ProcessMemory.ReturnLargeBlocks();
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         Settings.Current =
             Settings.Load([Path.GetDirectoryName(AssetFiles.Root)!, dataFolder], Environment.GetEnvironmentVariables());
@@ -55,6 +57,7 @@ public sealed partial class GameHost : IDisposable
         window?.PumpEvents();
         DrawSeconds = 0;
         FrameLoop.Step(draw && window is { IsMinimised: false } ? drawFrame : null);
+        TrimMemoryAfterLoading();
     }
 
     public void Dispose()
@@ -105,6 +108,22 @@ public sealed partial class GameHost : IDisposable
     static void Print(DevConsole.Level level, string line) =>
         Console.Error.WriteLine(
             (level is DevConsole.Level.Warning or DevConsole.Level.Error ? $"{level}: " : "") + Markup.Replace(line, ""));
+
+    // Both ends of a flight's start-up leave much behind, and both are hidden by the loading overlay.
+    void TrimMemoryAfterLoading()
+    {
+        var before = loaded;
+        loaded = (Stage.ActiveScene, GlobalSettings.INIT_COMPLETED);
+        var sceneIsNew = loaded.Scene != before.Scene && loaded.Scene.Name != SceneNames.Boot;
+        if (sceneIsNew)
+        {
+            Earth.ForgetRegions();
+            ProcessMemory.EvictPictures();
+        }
+
+        if (sceneIsNew || loaded.FlightIsReady && !before.FlightIsReady)
+            ProcessMemory.Trim();
+    }
 
     void Draw()
     {

@@ -46,6 +46,13 @@ public sealed partial class Driver
 
     public void Fly(AircraftID type, string icao, Start start)
     {
+        Choose(type, icao, start);
+        StartFlight();
+    }
+
+    /// <summary>Goes through the menu as far as the start button.</summary>
+    public void Choose(AircraftID type, string icao, Start start)
+    {
         Menu();
         DismissDialogs();
         var livery = UserPrefs.LIVERY_ID;
@@ -58,6 +65,10 @@ public sealed partial class Driver
         ClickWhenFree("NEXT");
         ClickWhenFree(start switch { Start.Gate => "Start at gate", Start.Air => "Start mid-air", _ => "Landing challenge" });
         ClickWhenFree("NEXT");
+    }
+
+    public void StartFlight()
+    {
         ClickWhenFree("Button_StartFlight");
         WaitForFlight();
     }

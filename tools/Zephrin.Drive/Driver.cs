@@ -74,8 +74,8 @@ public sealed partial class Driver : IDisposable
     public string Stats()
     {
         var figures = statistics.Close();
-        // Virtual clocks skip drawing, so draw once to have something to count.
-        if (options is { Window: not null, RealTime: false })
+        // Virtual clocks skip drawing, so draw once to catch up and once more to have an ordinary frame to count.
+        for (var i = 0; i < 2 && options is { Window: not null, RealTime: false }; i++)
             Renderer.DrawFrame();
         var line = figures.WithSnapshot().ToJson();
         statistics.Restart();

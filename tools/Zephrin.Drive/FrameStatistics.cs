@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.Json;
 
 namespace Zephrin.Drive;
@@ -47,10 +48,16 @@ sealed class FrameStatistics
         public int Objects { get; init; }
         public double HeapMB { get; init; }
         public double RssMB { get; init; }
+        public double PeakRssMB { get; init; }
+        public double ProcessSeconds { get; init; }
+        public double ProcessCpuSeconds { get; init; }
 
         /// <summary>Adds the figures that describe this moment rather than the period.</summary>
         public Figures WithSnapshot() => this with
         {
+            ProcessSeconds = Rounded((TimeProvider.System.GetLocalNow() - Process.GetCurrentProcess().StartTime).TotalSeconds),
+            ProcessCpuSeconds = Rounded(Environment.CpuUsage.TotalTime.TotalSeconds),
+            PeakRssMB = Rounded(Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte),
             DrawCalls = Renderer.Statistics.DrawCalls,
             Triangles = Renderer.Statistics.Triangles,
             Objects = Stage.AllNodes(includeInactive: true).Count,

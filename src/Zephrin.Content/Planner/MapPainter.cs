@@ -21,7 +21,7 @@ sealed class MapPainter(SKCanvas canvas, SKPaint paint, GeoBounds area, double p
 
     float PixelsPerMetre => (float)pixelsPerDegree / MetresPerDegree;
 
-    public static Texture Paint(GeoBounds area, int width, int height) => Texture.Paint(width, height, canvas =>
+    public static Texture Paint(GeoBounds area, int width, int height) => Texture.PaintLater(width, height, canvas =>
     {
         var format = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque);
         using var ground = SKImage.FromPixelCopy(format, MemoryMarshal.AsBytes(MapGround.Paint(area, width, height).AsSpan()));

@@ -45,7 +45,7 @@ sealed class MapTiles : Component
     async Task PaintWorld()
     {
         const int Height = MapTile.Pixels << WorldLevel;
-        worldPicture ??= await Background.Run(() => MapPainter.Paint(GeoBounds.World, 2 * Height, Height));
+        worldPicture ??= await Background.Run(() => MapPainter.Paint(GeoBounds.World, 2 * Height, Height).Prepared());
         World.Material!.Texture = worldPicture;
     }
 
@@ -80,7 +80,7 @@ sealed class MapTiles : Component
 
     async Task Paint(MapTile tile)
     {
-        var picture = await Background.Run(() => MapPainter.Paint(tile.Bounds, MapTile.Pixels, MapTile.Pixels));
+        var picture = await Background.Run(() => MapPainter.Paint(tile.Bounds, MapTile.Pixels, MapTile.Pixels).Prepared());
         painting.Remove(tile);
         if (!this.IsAlive())
             return;

@@ -32,6 +32,9 @@ public sealed class CellFile<TCell> where TCell : class
     /// <summary>The cell, kept for the next caller.</summary>
     public TCell this[int cell] => unpacked.TryGetValue(cell, out var known) ? known : unpacked.GetOrAdd(cell, Unpack(cell));
 
+    /// <summary>Lets go of the cells that were kept.</summary>
+    public void Forget() => unpacked.Clear();
+
     /// <summary>The cell, not kept: for one pass over the whole world.</summary>
     public TCell Unpack(int cell)
     {

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Zephrin.Maps;
@@ -8,16 +9,26 @@ namespace Zephrin.Maps;
 /// </summary>
 public sealed class ClimateMap
 {
-    readonly byte[] pixels;
+    const int BandRows = 128;
+
+    readonly string path;
+    readonly Lock decoding = new();
+
+    // Bands of latitude, decoded when first read: a flight needs one or two.
+    readonly byte[]?[] bands;
     readonly int width;
     readonly int height;
 
     public ClimateMap(string path)
     {
-        using var codec = SKCodec.Create(path) ?? throw new FileNotFoundException("The land colour map is unreadable.", path);
+        this.path = path;
+        using var codec = Open();
         (width, height) = (codec.Info.Width, codec.Info.Height);
-        codec.GetPixels(codec.Info.WithColorType(SKColorType.Rgba8888), out pixels);
+        bands = new byte[(height + BandRows - 1) / BandRows][];
     }
+
+    /// <summary>Lets go of what has been decoded.</summary>
+    public void Forget() => Array.Clear(bands);
 
     /// <summary>sRGB, 0 to 1.</summary>
     [MethodImpl(PerSample.Optimised)]
@@ -36,7 +47,28 @@ public sealed class ClimateMap
 
     Vector3 Pixel(int column, int row)
     {
-        var at = (row * width + column) * 4;
+        var pixels = bands[row / BandRows] ?? Decode(row / BandRows);
+        var at = (row % BandRows * width + column) * 4;
         return new Vector3(pixels[at], pixels[at + 1], pixels[at + 2]);
+    }
+
+    SKCodec Open() => SKCodec.Create(path) ?? throw new FileNotFoundException("The land colour map is unreadable.", path);
+
+    byte[] Decode(int band)
+    {
+        lock (decoding)
+        {
+            if (bands[band] is { } decodedMeanwhile)
+                return decodedMeanwhile;
+
+            using var codec = Open();
+            var format = codec.Info.WithColorType(SKColorType.Rgba8888);
+            var pixels = GC.AllocateArray<byte>(BandRows * format.RowBytes, pinned: true);
+            var rows = Math.Min(BandRows, height - band * BandRows);
+            if (codec.StartScanlineDecode(format) != SKCodecResult.Success || !codec.SkipScanlines(band * BandRows)
+                || codec.GetScanlines(Marshal.UnsafeAddrOfPinnedArrayElement(pixels, 0), rows, format.RowBytes) != rows)
+                throw new InvalidDataException($"{path} is damaged.");
+            return bands[band] = pixels;
+        }
     }
 }

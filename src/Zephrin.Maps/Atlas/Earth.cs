@@ -30,4 +30,13 @@ public static class Earth
     public static TimeZoneMap TimeZones => timeZones.Value;
 
     public static IReadOnlyList<Summit> Summits => summits.Value;
+
+    /// <summary>Lets go of the regions that have been unpacked, which after a map of the world is all of them.</summary>
+    public static void ForgetRegions()
+    {
+        if (elevation.IsValueCreated)
+            Elevation.Forget();
+        if (climate.IsValueCreated)
+            Climate.Forget();
+    }
 }

@@ -26,6 +26,9 @@ public sealed class ElevationModel(string path)
         }
     }
 
+    /// <summary>Lets go of what has been unpacked.</summary>
+    public void Forget() => blocks.Forget();
+
     public static void Write(string path, Func<int, int, float> metresAtPost) =>
         CellFormat.Write(path, BlocksAcross * (Rows / BlockPosts), (block, writer) =>
         {

@@ -5,6 +5,9 @@ public static class WorldMap
 {
     const int CoastSamples = 2;
 
+    /// <summary>The relief of the whole world at once would take over 100 MB.</summary>
+    const double TallestBandDeg = 10;
+
     static readonly Vector3 Shallows = Biome.Rgb(44, 98, 138);
     static readonly Vector3 Abyss = Biome.Rgb(12, 30, 62);
     static readonly Vector3 Ice = Biome.Rgb(226, 233, 242);
@@ -12,12 +15,26 @@ public static class WorldMap
     /// <summary>Any area from the whole world down to a bay. Slow enough to belong on a worker thread.</summary>
     public static Texture Paint(GeoBounds area, int width, int height)
     {
+        var pixels = new uint[width * height];
+        var rowDeg = (area.North - area.South) / height;
+        var bandRows = (int)Math.Clamp(TallestBandDeg / rowDeg, 1, height);
+        for (var top = 0; top < height; top += bandRows)
+        {
+            var rows = Math.Min(bandRows, height - top);
+            var band = area with { North = area.North - top * rowDeg, South = area.North - (top + rows) * rowDeg };
+            PaintBand(band, width, rows, new(pixels, top * width, rows * width));
+        }
+
+        return Texture.FromPixels(width, height, pixels).Sampled(TextureWrap.Clamp);
+    }
+
+    static void PaintBand(GeoBounds area, int width, int height, ArraySegment<uint> pixels)
+    {
         var kinds = Earth.Coastlines.Survey(
             Centres(area.South, area.North, height * CoastSamples), Centres(area.West, area.East, width * CoastSamples));
         var (latitudes, longitudes) = (Centres(area.South, area.North, height), Centres(area.West, area.East, width));
         var slopeStep = Math.Max((area.East - area.West) / width, 0.03);
         var relief = new ReliefPatch(area.Grown(slopeStep));
-        var pixels = new uint[width * height];
         Parallel.For(0, height, row =>
         {
             for (var column = 0; column < width; column++)
@@ -36,7 +53,6 @@ public static class WorldMap
                 pixels[(height - 1 - row) * width + column] = new Color(colour.X, colour.Y, colour.Z).ToRgba32();
             }
         });
-        return Texture.FromPixels(width, height, pixels).Sampled(TextureWrap.Clamp);
     }
 
     static Vector3 LandColour(double latitude, double longitude, float heightM)

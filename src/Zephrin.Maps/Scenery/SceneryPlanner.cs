@@ -71,6 +71,7 @@ sealed class SceneryPlanner(TilePainter ground, PlanePoint southWest, float size
     {
         var fields = GroundPatterns.Fields;
         int Pixel(double units) => (int)Math.Floor(units * fields.Width / GroundPatterns.PeriodM) & (fields.Width - 1);
-        return fields.GetPixel(Pixel(southWest.East + place.X), fields.Height - 1 - Pixel(southWest.North + place.Y)).A;
+        var row = fields.Height - 1 - Pixel(southWest.North + place.Y);
+        return GroundPatterns.FieldNumbers[row * fields.Width + Pixel(southWest.East + place.X)] / 255f;
     }
 }

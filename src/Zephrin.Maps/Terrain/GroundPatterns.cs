@@ -15,10 +15,15 @@ public static class GroundPatterns
     static readonly Lazy<Texture> fields = new(() => Texture.Load(AssetFiles.Path(FieldsFile)));
     static readonly Lazy<Texture> town = new(() => Texture.Load(AssetFiles.Path(TownFile)));
     static readonly Lazy<Texture> grain = new(GrainPattern.Paint);
+    static readonly Lazy<byte[]> fieldNumbers =
+        new(() => Array.ConvertAll(Texture.Load(AssetFiles.Path(FieldsFile)).Pixels, pixel => (byte)(pixel >> 24)));
     static readonly Lazy<Prop[]> fieldProps = new(() => Prop.ReadAll(AssetFiles.Path(FieldPropsFile)));
     static readonly Lazy<Prop[]> townProps = new(() => Prop.ReadAll(AssetFiles.Path(TownPropsFile)));
 
     public static Texture Fields => fields.Value;
+
+    /// <summary>The alpha of <see cref="Fields"/>, which is all of it that has to stay in memory.</summary>
+    public static byte[] FieldNumbers => fieldNumbers.Value;
 
     public static Texture Town => town.Value;
 

@@ -20,8 +20,8 @@ static class TerrainMaterials
             new Vector2((float)(origin.East % GroundPatterns.PeriodM), (float)(origin.North % GroundPatterns.PeriodM));
         return new Material("Terrain") { Shader = shaders.GetOrAdd(features, Variant) }
             .Set("uTile", new Vector4(withinPatterns, (float)TilePainter.Cells / TilePainter.Pixels, 0.5f / TilePainter.Pixels))
-            .Set("uGround", painted.Colour)
-            .Set("uCover", painted.Cover)
+            .Set("uGround", painted.Colour.Prepared())
+            .Set("uCover", painted.Cover.Prepared())
             .Set("uImagery", imagery)
             .Set("uFields", GroundPatterns.Fields)
             .Set("uTown", GroundPatterns.Town)

@@ -66,6 +66,10 @@ sealed class Script(Driver driver, TextWriter output)
             case ["fly", var type, var icao, var start]:
                 driver.Fly(Literal.As<AircraftID>(type), icao, Literal.As<Driver.Start>(start));
                 break;
+            case ["choose", var type, var icao, var start]:
+                driver.Choose(Literal.As<AircraftID>(type), icao, Literal.As<Driver.Start>(start));
+                break;
+            case ["start"]: driver.StartFlight(); break;
             case ["wait", var seconds]: driver.Wait(Number(seconds)); break;
             case ["print", var path]: output.WriteLine($"{path} = {Literal.Format(new MemberPath(path).Read())}"); break;
             case ["expect", var path, .. var test]: Expect(path, Comparison.Parse(test)); break;
@@ -88,6 +92,7 @@ sealed class Script(Driver driver, TextWriter output)
             case ["unseen", _, ..]: ExpectText(Text(words[1..]), shown: false); break;
             case ["shot", var file]: driver.Shot(Literal.Unquoted(file)); break;
             case ["stats"]: output.WriteLine(driver.Stats()); break;
+            case ["stats", var name]: output.WriteLine($"{name} {driver.Stats()}"); break;
             default: throw new DriveException("this is no command, or its arguments are wrong");
         }
     }

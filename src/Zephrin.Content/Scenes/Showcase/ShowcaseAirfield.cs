@@ -101,10 +101,10 @@ static class ShowcaseAirfield
 
     static IEnumerable<Node> ParkedAircraft()
     {
-        const int Stands = 9;
+        const int Stands = 9, AtlasPixels = 512;
         var assets = AirframeAssets.Of(AircraftID.A330);
         var paints = Array.ConvertAll([1, 3, 6], airline =>
-            new Material("Parked") { Texture = LiveryPainter.Paint(assets.Shape, Airlines.All[airline]).Prepared() });
+            new Material("Parked") { Texture = LiveryPainter.Paint(assets.Shape, Airlines.All[airline], AtlasPixels).Prepared() });
         for (var stand = 0; stand < Stands; stand++)
         {
             var materials = AirframeAssets.Materials(paints[stand % paints.Length]);

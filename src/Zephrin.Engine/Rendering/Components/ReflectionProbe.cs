@@ -16,8 +16,8 @@ public sealed class ReflectionProbe : Component
 
     internal ProbePicture Picture { get; } = new();
 
-    /// <summary>Takes a new photograph in the next frame that is drawn.</summary>
-    public void Refresh() => Picture.IsWanted = true;
+    /// <summary>Takes a new photograph over the next six frames.</summary>
+    public void Refresh() => Picture.Want();
 
     /// <summary>What the probe photographs does not reflect it, or the ground would mirror itself.</summary>
     internal bool Serves(Visual visual, Box bounds) =>

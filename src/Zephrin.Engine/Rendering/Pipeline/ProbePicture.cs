@@ -16,10 +16,15 @@ sealed class ProbePicture
 
     GpuHandle? cube;
     SceneTarget? target;
+    long wantedInFrame;
+    int nextFace = Faces.Length;
+    bool isWhole;
 
-    public bool IsWanted { get; set; }
+    public bool IsWanted => nextFace < Faces.Length;
 
-    public bool IsTaken => cube is { IsLive: true };
+    public bool IsTaken => isWhole && cube is { IsLive: true };
+
+    public void Want() => (wantedInFrame, nextFace) = (Clock.Frame, 0);
 
     public void Bind(int unit)
     {
@@ -27,26 +32,29 @@ sealed class ProbePicture
         Gpu.Gl.BindTexture(TextureTarget.TextureCubeMap, cube!.Name);
     }
 
+    /// <summary>Takes one face for each frame that has passed, since all six at once would make the picture stutter.</summary>
     public void Take(ReflectionProbe probe)
     {
         var gl = Gpu.Gl;
         var size = probe.Resolution;
-        IsWanted = false;
         target = SceneTarget.Fit(target, size, size, samples: 1);
-        if (!IsTaken)
+        if (cube is not { IsLive: true })
             Allocate(size);
 
         using var framebuffer = new GpuHandle(GpuObjectKind.Framebuffer);
-        for (var face = 0; face < Faces.Length; face++)
+        for (; IsWanted && nextFace <= Clock.Frame - wantedInFrame; nextFace++)
         {
-            Aim(ViewDrawer.View, probe, Faces[face]);
+            Aim(ViewDrawer.View, probe, Faces[nextFace]);
             ViewDrawer.Draw(target);
             gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer.Name);
             gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0,
-                TextureTarget.TextureCubeMapPositiveX + face, cube!.Name, 0);
+                TextureTarget.TextureCubeMapPositiveX + nextFace, cube!.Name, 0);
             target.CopyToBound(size, size, upsideDown: true);
         }
 
+        if (IsWanted)
+            return;
+        isWhole = true;
         Bind(TextureUnits.Probe);
         gl.GenerateMipmap(TextureTarget.TextureCubeMap);
     }
@@ -61,7 +69,7 @@ sealed class ProbePicture
 
     unsafe void Allocate(int size)
     {
-        cube = new(GpuObjectKind.Texture);
+        (cube, isWhole, nextFace) = (new(GpuObjectKind.Texture), false, 0);
         Bind(TextureUnits.Probe);
         for (var face = 0; face < Faces.Length; face++)
         {

@@ -103,7 +103,10 @@ sealed unsafe class ShadowMap(RenderView view)
         framebuffer?.Dispose();
         (texture, framebuffer, allocated) = (new(GpuObjectKind.Texture), new(GpuObjectKind.Framebuffer), (size, maps));
         Bind();
-        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.DepthComponent32f, (uint)(size * maps), (uint)size, 0,
+
+        // Depth is linear here, so 16 bits are finer than a texel; but a shader that writes depth biases it as a float.
+        var format = Gpu.HasClipControl ? InternalFormat.DepthComponent16 : InternalFormat.DepthComponent32f;
+        gl.TexImage2D(TextureTarget.Texture2D, 0, format, (uint)(size * maps), (uint)size, 0,
             PixelFormat.DepthComponent, PixelType.Float, null);
         Gpu.SetSampling(TextureTarget.Texture2D, TextureWrap.Clamp, TextureFilter.Linear);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureCompareMode, (int)GLEnum.CompareRefToTexture);

@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -46,6 +47,17 @@ static unsafe class Images
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);
         return data.ToArray();
     }
+
+    /// <summary>Compresses quickly and without loss, for keeping in memory.</summary>
+    public static byte[] Pack(uint[] pixels)
+    {
+        using var packed = new MemoryStream();
+        using (var packer = new DeflateStream(packed, CompressionLevel.Fastest))
+            packer.Write(MemoryMarshal.AsBytes(pixels.AsSpan()));
+        return packed.ToArray();
+    }
+
+    public static Stream Unpack(byte[] packed) => new DeflateStream(new MemoryStream(packed), CompressionMode.Decompress);
 
     static SKImageInfo Straight(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
 

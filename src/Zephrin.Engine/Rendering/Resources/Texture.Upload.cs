@@ -1,9 +1,16 @@
+using System.Buffers;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 
 namespace Zephrin.Engine;
 
 public partial class Texture
 {
+    const int PixelsPerStrip = 1 << 16;
+
+    static readonly ConditionalWeakTable<Texture, object?> PackedOnGpu = [];
+
     (TextureWrap, TextureFilter, int Anisotropy, int Step)? appliedSampling;
     int firstStaleRow;
     int endOfStaleRows;
@@ -56,8 +63,18 @@ public partial class Texture
         Handle = null;
     }
 
+    /// <summary>Frees the GPU copies of the pictures that are quick to upload again.</summary>
+    internal static void EvictPacked()
+    {
+        foreach (var (texture, _) in PackedOnGpu)
+            texture.Dispose();
+        PackedOnGpu.Clear();
+    }
+
     unsafe void Allocate()
     {
+        if (packed is not null)
+            PackedOnGpu.TryAdd(this, null);
         Handle = new(GpuObjectKind.Texture);
         Gpu.Gl.BindTexture(TextureTarget.Texture2D, Handle.Name);
         Gpu.Gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)Width, (uint)Height, 0,
@@ -66,16 +83,32 @@ public partial class Texture
         MarkChanged();
     }
 
+    // The GPU's rows run from the bottom. Turning them over in strips spares a copy of the whole picture.
     void UploadStaleRows()
     {
-        var rows = endOfStaleRows - firstStaleRow;
-        var flipped = System.Buffers.ArrayPool<uint>.Shared.Rent(rows * Width);
-        for (var row = 0; row < rows; row++)
-            Pixels.AsSpan((endOfStaleRows - 1 - row) * Width, Width).CopyTo(flipped.AsSpan(row * Width));
-        Gpu.Gl.TexSubImage2D<uint>(TextureTarget.Texture2D, 0, 0, Height - endOfStaleRows, (uint)Width, (uint)rows,
-            PixelFormat.Rgba, PixelType.UnsignedByte, flipped);
-        System.Buffers.ArrayPool<uint>.Shared.Return(flipped);
+        using var packedRows = packed is not null && !keepsPixels && firstStaleRow == 0 ? Images.Unpack(packed) : null;
+        var stripRows = Math.Max(PixelsPerStrip / Width, 1);
+        var strip = ArrayPool<uint>.Shared.Rent(stripRows * Width);
+        for (var first = firstStaleRow; first < endOfStaleRows; first += stripRows)
+        {
+            var rows = Math.Min(stripRows, endOfStaleRows - first);
+            for (var row = 0; row < rows; row++)
+            {
+                var line = strip.AsSpan((rows - 1 - row) * Width, Width);
+                if (packedRows is not null)
+                    packedRows.ReadExactly(MemoryMarshal.AsBytes(line));
+                else
+                    pixels.Value.AsSpan((first + row) * Width, Width).CopyTo(line);
+            }
+
+            Gpu.Gl.TexSubImage2D<uint>(TextureTarget.Texture2D, 0, 0, Height - first - rows, (uint)Width, (uint)rows,
+                PixelFormat.Rgba, PixelType.UnsignedByte, strip);
+        }
+
+        ArrayPool<uint>.Shared.Return(strip);
         endOfStaleRows = 0;
         MipmapsStale = true;
+        if (!keepsPixels)
+            pixels = new(makePixels);
     }
 }

@@ -9,7 +9,10 @@ namespace Zephrin.Engine;
 /// </summary>
 public partial class Texture : IDisposable
 {
-    readonly Lazy<uint[]> pixels;
+    Func<uint[]> makePixels;
+    Lazy<uint[]> pixels;
+    volatile bool keepsPixels;
+    byte[]? packed;
 
     private protected Texture(int width, int height, Func<uint[]> makePixels)
     {
@@ -17,6 +20,7 @@ public partial class Texture : IDisposable
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         Width = width;
         Height = height;
+        this.makePixels = makePixels;
         pixels = new(makePixels);
     }
 
@@ -34,8 +38,18 @@ public partial class Texture : IDisposable
 
     public TextureFilter Filter { get; set; }
 
-    /// <summary>Packed by <see cref="Color.ToRgba32"/>. After writing into it, call <see cref="MarkChanged()"/>.</summary>
-    public uint[] Pixels => pixels.Value;
+    /// <summary>
+    /// Packed by <see cref="Color.ToRgba32"/>. After writing into it, call <see cref="MarkChanged()"/>. Until it is asked
+    /// for, a picture that can be painted or loaded again is kept on the GPU alone.
+    /// </summary>
+    public uint[] Pixels
+    {
+        get
+        {
+            keepsPixels = true;
+            return pixels.Value;
+        }
+    }
 
     public static Texture Solid(Color color) => FromPixels(1, 1, [color.ToRgba32()]);
 
@@ -73,16 +87,27 @@ public partial class Texture : IDisposable
 
     public static Texture Load(string path)
     {
-        var texture = Decode(File.ReadAllBytes(path)) ?? throw new InvalidDataException($"{path} is not a readable image.");
-        texture.Name = Path.GetFileNameWithoutExtension(path);
-        return texture;
+        var first = Read();
+        return new(first.Width, first.Height, () => Read().Pixels)
+        {
+            Name = Path.GetFileNameWithoutExtension(path),
+            pixels = new(first.Pixels),
+        };
+
+        Texture Read() => Decode(File.ReadAllBytes(path)) ?? throw new InvalidDataException($"{path} is not a readable image.");
     }
 
-    /// <summary>Does any put-off painting now, on the calling thread, if the texture can ever be drawn. Returns it.</summary>
+    /// <summary>
+    /// Does any put-off painting now, on the calling thread, if the texture can ever be drawn, and keeps the picture
+    /// compressed until it is. Returns it.
+    /// </summary>
     public Texture Prepared()
     {
-        if (Gpu.IsAvailable)
-            _ = Pixels;
+        if (!Gpu.IsAvailable || keepsPixels)
+            return this;
+        packed ??= Images.Pack(pixels.Value);
+        makePixels = Unpack;
+        pixels = new(makePixels);
         return this;
     }
 
@@ -103,4 +128,12 @@ public partial class Texture : IDisposable
     public byte[] EncodePng() => Images.EncodePng(Width, Height, Pixels);
 
     public override string ToString() => Name;
+
+    uint[] Unpack()
+    {
+        var unpacked = new uint[Width * Height];
+        using var rows = Images.Unpack(packed!);
+        rows.ReadExactly(MemoryMarshal.AsBytes(unpacked.AsSpan()));
+        return unpacked;
+    }
 }

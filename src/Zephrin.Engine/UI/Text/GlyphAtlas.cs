@@ -80,13 +80,17 @@ static class GlyphAtlas
                 continue;
             var along = to - from;
             var crossing = from.Y > first.Y != to.Y > first.Y ? from.X + along.X * (first.Y - from.Y) / along.Y : float.MaxValue;
-            for (var i = 0; i < row.Length; i++)
+            var left = Math.Max((int)(Math.Min(from.X, to.X) - Spread - first.X), 0);
+            var right = Math.Min((int)(Math.Max(from.X, to.X) + Spread - first.X) + 1, row.Length);
+            for (var i = left; i < right; i++)
             {
                 var offset = first + new Vector2(i, 0) - from;
                 var share = Math.Clamp(Vector2.Dot(offset, along) / along.LengthSquared(), 0, 1);
                 nearest[i] = Math.Min(nearest[i], (offset - along * share).LengthSquared());
-                inside[i] ^= first.X + i > crossing;
             }
+
+            for (var i = row.Length - 1; i >= 0 && first.X + i > crossing; i--)
+                inside[i] ^= true;
         }
         for (var i = 0; i < row.Length; i++)
             row[i] = (byte)(127.99f + MathF.Sqrt(nearest[i]) / Spread * (inside[i] ? 127.5f : -127.5f));

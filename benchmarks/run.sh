@@ -1,0 +1,59 @@
+#!/usr/bin/env bash
+# Measures the game and prints each figure beside its target; it fails only if a script does. Run it on a quiet machine.
+# With arguments, runs only those scripts: benchmarks/run.sh gate cruise
+set -euo pipefail
+cd "$(dirname "$0")/.."
+[ $# -gt 0 ] || set -- gate air terrain cruise
+results=artifacts/benchmarks
+
+# figure LABEL STATS FIELD OPERATOR TARGET [DIVISOR]: one field of the line that "stats STATS" wrote.
+figure() {
+  local value
+  value=$(sed -n "s/^$2 .*\"$3\":\([0-9.]*\).*/\1/p" "$results/stats.txt")
+  [ -n "$value" ] || return 0
+  awk -v label="$1" -v value="$value" -v operator="$4" -v target="$5" -v divisor="${6:-1}" 'BEGIN {
+    value /= divisor
+    holds = operator == "<=" ? value <= target : value >= target
+    printf "%-48s %10." (value < 100 ? 2 : 0) "f  %s %-7s %s\n", label, value, operator, target, holds ? "ok" : "MISSED"
+  }'
+}
+
+frame_work() {
+  figure "Work a frame $1, median (ms)" "$2" simMsP50 '<=' 2
+  figure "Work a frame $1, 99th percentile (ms)" "$2" simMsP99 '<=' 8
+}
+
+drawing() {
+  figure "Draw calls $1" "$2" drawCalls '<=' 500
+  figure "Triangles $1" "$2" triangles '<=' 400000
+}
+
+# Built first, so that the build is not taken for the game's start.
+tools/build.sh tools/Zephrin.Drive >/dev/null
+mkdir -p "$results"
+for name in "$@"; do
+  script=benchmarks/$name.drive
+  ./drive.sh $(sed -n '1s/^# options://p' "$script") "$script" 2>"$results/$name.log" ||
+    { tail -n 5 "$results/$name.log" >&2; exit 1; }
+done >"$results/stats.txt"
+
+figure "Process start to boot screen (s)" boot processSeconds '<=' 3
+figure "Start button to cockpit at a gate (s)" gate-start wallSeconds '<=' 12
+figure "Start button to cockpit in the air (s)" air-start wallSeconds '<=' 7
+figure "0.7 of the tiles loaded (s)" tiles wallSeconds '<=' 2
+frame_work "at the gate" gate
+frame_work "under cloud" cloud
+frame_work "in cruise" cruise
+figure "Longest frame in cruise, tiles and all (ms)" cruise simMsMax '<=' 4
+figure "Longest frame up to an airport swap (ms)" swap simMsMax '<=' 50
+figure "Speed with no window (times real time)" cruise fps '>=' 15 30
+figure "Allocation in cruise (KB a frame)" cruise allocBytesPerFrame '<=' 16 1024
+drawing "at the gate" gate-high
+drawing "at the gate, outside" gate-outside
+drawing "on approach" approach
+figure "Frames a second at the gate, Low" gate-low fps '>=' 20
+figure "Frames a second at the gate, High" gate-high fps '>=' 8
+figure "Resident memory at the gate (MB)" gate-high rssMB '<=' 900
+figure "Resident memory on approach (MB)" approach rssMB '<=' 900
+figure "Resident memory in a second flight (MB)" second-flight rssMB '<=' 900
+uptime
