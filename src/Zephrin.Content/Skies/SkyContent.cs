@@ -14,7 +14,8 @@ public static class SkyContent
         (new(new(1400, 900, 1200), puffCount: 34, seed: 5), new("Cloud 5")),
     ];
 
-    static readonly Dictionary<int, float> OvercastByPreset = new() {
+    static readonly Dictionary<int, float> OvercastByPreset = new()
+    {
         [(int)PrecipitationType.None] = 0,
         [(int)PrecipitationType.Rain] = 1,
         [(int)PrecipitationType.Snow] = 0.95f,

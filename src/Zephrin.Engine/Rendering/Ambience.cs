@@ -28,7 +28,8 @@ public static class Ambience
 
         var sun = FindSun();
         var toSun = sun is null ? Vector3.Up : -sun.Node.Forward;
-        return new() {
+        return new()
+        {
             Map = Map,
             Key = sun,
             SunDirection = toSun,

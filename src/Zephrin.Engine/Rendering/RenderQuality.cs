@@ -31,7 +31,8 @@ public static class RenderQuality
 
     /// <summary>Sets everything but the player's own switches: shadows, their distance and ambient occlusion.</summary>
     public static void Apply(QualityLevel level) =>
-        (Samples, Anisotropy, DetailBias, TextureStep, DistantShadows, ShadowMapSize) = level switch {
+        (Samples, Anisotropy, DetailBias, TextureStep, DistantShadows, ShadowMapSize) = level switch
+        {
             QualityLevel.Low => (1, 2, 0.5f, 1, false, 1024),
             QualityLevel.Medium => (2, 4, 0.75f, 1, false, 2048),
             QualityLevel.High => (4, 8, 1f, 0, true, 2048),

@@ -66,7 +66,8 @@ public sealed class Precipitation : Visual
     {
         Vector2[] corners = [new(-1, -1), new(-1, 1), new(1, 1), new(1, -1)];
         var vertices = Enumerable.Range(0, Drops * corners.Length);
-        return new("Drops") {
+        return new("Drops")
+        {
             Positions = [.. vertices.Select(i => PlaceOf(i / corners.Length))],
             Uvs = [.. vertices.Select(i => corners[i % 4])],
             Indices = QuadBatch.Indices(Drops),

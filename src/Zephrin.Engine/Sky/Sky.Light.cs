@@ -55,7 +55,8 @@ public sealed partial class Sky : ISkySource
 
         var key = open.KeyLight * (1 - 0.96f * veil.Covered) * MathF.Exp(-0.35f * veil.HazeDepth);
         var skyLight = Vector3.Lerp(open.SkyLight, veil.Dome * 1.8f + NightAmbient * open.Night * 0.6f, veil.Covered);
-        return lit = open with {
+        return lit = open with
+        {
             KeyLight = key,
             SkyLight = skyLight,
             GroundLight = (key * MathF.Max(open.KeyDirection.Y, 0) + skyLight) * LandColor + skyLight * 0.2f,
@@ -113,7 +114,8 @@ public sealed partial class Sky : ISkySource
 
         // Eyes open the shadows of a low sun further than one exposure for the whole picture can.
         var fill = Scalar.Lerp(1.9f, 1.35f, Scalar.SmoothStep(0.05f, 0.5f, toSun.Y)) * Gain(AmbientModifier);
-        return new() {
+        return new()
+        {
             Map = map,
             SunDirection = toSun,
             KeyDirection = sunRules ? toSun : almanac.Moon,
@@ -132,7 +134,8 @@ public sealed partial class Sky : ISkySource
         var covered = Overcast * Scalar.SmoothStep(0.8f, 0.25f, (open.AltitudeM - CloudBase) / SheetThicknessM);
         var throughSheet = 0.2f * Luma(open.KeyLight) * MathF.Max(open.KeyDirection.Y, 0)
             + 0.42f * Luma(open.SkyLight - NightAmbient * open.Night * 0.6f);
-        return new() {
+        return new()
+        {
             Gain = skyGain,
             Night = open.Night,
             HazeDepth = open.HazeDensity * HazeScaleHeightM,

@@ -142,6 +142,7 @@ public sealed class DrawingTests : EngineTest
         (behind.Node.Layer, behind.Material.Sides) = (1, Sides.Both);
         Wall(5, Color.White).Material = new() { Metallic = 1, Roughness = 0 };
         Place(new ReflectionProbe { Mask = 1 << 1 }, Vector3.Zero).Refresh();
+        Step(6); // a face a frame
         var picture = Renderer.Capture();
         Assert.True(picture.GetPixel(30, 30) is { R: > 0.7f, B: < 0.3f });
         Assert.True(picture.GetPixel(30, Size - 30).B > 0.3f && picture.GetPixel(Size - 30, 30).B > 0.3f);

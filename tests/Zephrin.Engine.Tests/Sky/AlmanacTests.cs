@@ -26,7 +26,8 @@ public sealed class AlmanacTests : EngineTest
     [Fact]
     public void TheSunNodeFollowsLocalTimeAcrossMidnight()
     {
-        var sky = Stage.Create("Sky").Add(new Sky {
+        var sky = Stage.Create("Sky").Add(new Sky
+        {
             Latitude = 51.48,
             UtcOffset = 1,
             Date = new(2025, 6, 20),

@@ -21,7 +21,8 @@ static class Nacelles
 
     public static readonly Nacelle B737max =
         Pod(1.76f, 2.35f, cowl: 3.2f, core: 1.1f, overhang: 3.45f, clearance: 0.45f, 18)
-        with { Flattening = 0.05f, Chevrons = 16 };
+        with
+        { Flattening = 0.05f, Chevrons = 16 };
 
     public static readonly Nacelle B787 =
         Pod(2.82f, 3.55f, cowl: 4.9f, core: 1.5f, overhang: 5.4f, clearance: 0.68f, 18) with { Chevrons = 20 };

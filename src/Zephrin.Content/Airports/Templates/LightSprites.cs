@@ -48,6 +48,9 @@ static class LightSprites
     static MeshRenderer Sprite(Material material) => new(Square, material) { CastsShadows = false };
 
     static Material Glow(Color color) =>
-        new("Light sprite") { Color = color, Texture = BuildingTextures.Halo, Unlit = true, Blending = Blending.Additive,
-            Sides = Sides.Both };
+        new("Light sprite")
+        {
+            Color = color, Texture = BuildingTextures.Halo, Unlit = true, Blending = Blending.Additive,
+            Sides = Sides.Both
+        };
 }

@@ -22,7 +22,10 @@ public static class FlightDecks
 
     static readonly FlightDeck A340 = A320 with
     {
-        Key = "cockpit_A340", Placard = "D-AZPH", Engines = 4, Overhead = AirbusModules.Overhead(engines: 4),
+        Key = "cockpit_A340",
+        Placard = "D-AZPH",
+        Engines = 4,
+        Overhead = AirbusModules.Overhead(engines: 4),
         Colors = DeckColors.Of(0x7F939B, 0xCBC7B8, 0xB4B5AC, 0x3B4046, 0xD6D5CC, 0x66777F, 0x9A968C),
         Posts =
         [
@@ -30,13 +33,20 @@ public static class FlightDecks
             new(new(1.08f, -0.32f, 0.1f), new(0.88f, 0.22f, 0.02f)), new(new(1.14f, -0.27f, -0.5f), new(0.98f, 0.1f, -0.38f)),
         ],
         Displays = [new(-556, 204, (Flight, 204)), new(-320, 204, (Map, 204)), new(0, 204, (Engines, 204))],
-        GlareshieldEnd = new("QNH", "#1013|(STD"), ClockAt = new(-736, 62),
-        PillarWidthM = 0.095f, WindowCornerM = 0.04f, HasPictureTubes = true, HasRoundStandbys = true,
+        GlareshieldEnd = new("QNH", "#1013|(STD"),
+        ClockAt = new(-736, 62),
+        PillarWidthM = 0.095f,
+        WindowCornerM = 0.04f,
+        HasPictureTubes = true,
+        HasRoundStandbys = true,
     };
 
     static readonly FlightDeck A350 = A320 with
     {
-        Key = "A350cockpit", Type = CockpitType.A350, Placard = "F-WZPH", AheadM = 29,
+        Key = "A350cockpit",
+        Type = CockpitType.A350,
+        Placard = "F-WZPH",
+        AheadM = 29,
         Colors = DeckColors.Of(0x47545F, 0xC4C7C9, 0x4C555D, 0x1B1E22, 0xB5BABD, 0x15181B, 0x283247),
         Posts =
         [
@@ -48,15 +58,27 @@ public static class FlightDecks
             new(-736, 206, (Chart, 162)), new(-426, 206, (Flight, 206), (Map, 206)), new(0, 206, (Engines, 182), (Data, 68)),
         ],
         LowerDisplays = [new(0, 190, (Computer, 190), (FlightControls, 190))],
-        StandbyAt = new(-173, 58), ClockAt = new(-173, 140), GearLeverAt = new(172, 168), GearLampsAt = new(172, 36),
+        StandbyAt = new(-173, 58),
+        ClockAt = new(-173, 140),
+        GearLeverAt = new(172, 168),
+        GearLampsAt = new(172, 36),
         GlareshieldEnd = new("", "=ATC MSG|=TAXI", "(LOUD SPKR|(HUD"),
-        WindowCornerM = 0.09f, PillarWidthM = 0.06f, StacksCentreDisplays = false, HasTrimWheels = false,
-        HasHeadUpDisplays = true, ParksWipersUpright = true, HasPanoramicHorizon = true, HasCursorControls = true,
+        WindowCornerM = 0.09f,
+        PillarWidthM = 0.06f,
+        StacksCentreDisplays = false,
+        HasTrimWheels = false,
+        HasHeadUpDisplays = true,
+        ParksWipersUpright = true,
+        HasPanoramicHorizon = true,
+        HasCursorControls = true,
     };
 
     static readonly FlightDeck A380 = A320 with
     {
-        Key = "A380cockpit", Type = CockpitType.A380, Placard = "A6-ZPH", AheadM = 30,
+        Key = "A380cockpit",
+        Type = CockpitType.A380,
+        Placard = "A6-ZPH",
+        AheadM = 30,
         Colors = DeckColors.Of(0x617689, 0xCFCABD, 0xB3B2AB, 0x2A2F36, 0xC4C8C8, 0x2E363F, 0x39425A),
         Posts =
         [
@@ -69,10 +91,17 @@ public static class FlightDecks
             new(0, 252, (Engines, 190)),
         ],
         LowerDisplays = [new(-162, 188, (Computer, 140)), new(0, 188, (FlightControls, 140)), new(162, 188, (Computer, 140))],
-        Engines = 4, Overhead = AirbusModules.Overhead(engines: 4),
+        Engines = 4,
+        Overhead = AirbusModules.Overhead(engines: 4),
         GlareshieldEnd = new("", "=ATC MSG|=TAXI", "(LOUD SPKR|(FLOOD"),
-        StandbyAt = new(-152, 64), ClockAt = new(-152, 160), LookDownDeg = 15, PillarWidthM = 0.08f, WindowCornerM = 0.065f,
-        StacksCentreDisplays = false, HasTrimWheels = false, HasCursorControls = true,
+        StandbyAt = new(-152, 64),
+        ClockAt = new(-152, 160),
+        LookDownDeg = 15,
+        PillarWidthM = 0.08f,
+        WindowCornerM = 0.065f,
+        StacksCentreDisplays = false,
+        HasTrimWheels = false,
+        HasCursorControls = true,
     };
 
     static readonly FlightDeck B737 = new()
@@ -93,38 +122,59 @@ public static class FlightDecks
 
     static readonly FlightDeck B747 = B737 with
     {
-        Key = "cockpit_B747", Type = CockpitType.B747, Placard = "G-ZPHR", Engines = 4,
+        Key = "cockpit_B747",
+        Type = CockpitType.B747,
+        Placard = "G-ZPHR",
+        Engines = 4,
         Colors = DeckColors.Of(0x6F5843, 0xC7BBA2, 0x85735C, 0x2B231D, 0xD5CBB4, 0x4A3B2E, 0x9C8C72),
         Posts =
         [
             new(new(0, -0.225f, 1.02f), new(0, 0.18f, 0.72f)), new(new(0.88f, -0.225f, 0.70f), new(0.68f, 0.18f, 0.48f)),
             new(new(0.99f, -0.25f, 0.12f), new(0.78f, 0.19f, 0.04f)), new(new(1.02f, -0.2f, -0.36f), new(0.84f, 0.15f, -0.32f)),
         ],
-        Overhead = BoeingModules.ButtonOverhead(engines: 4), FlapDetents = ["UP", "5", "10", "20", "30"],
-        WindowCornerM = 0.06f, PillarWidthM = 0.09f, HasTrimWheels = false, HasEyebrowWindows = false,
-        HasSystemAnnunciators = false, HasPictureTubes = true, EngineGauges = EngineGauges.TapesAndStatus,
+        Overhead = BoeingModules.ButtonOverhead(engines: 4),
+        FlapDetents = ["UP", "5", "10", "20", "30"],
+        WindowCornerM = 0.06f,
+        PillarWidthM = 0.09f,
+        HasTrimWheels = false,
+        HasEyebrowWindows = false,
+        HasSystemAnnunciators = false,
+        HasPictureTubes = true,
+        EngineGauges = EngineGauges.TapesAndStatus,
         Displays = [new(-556, 204, (Flight, 204)), new(-320, 204, (Map, 204)), new(0, 204, (Engines, 204))],
         ClockAt = new(-736, 62),
     };
 
     static readonly FlightDeck B777 = B747 with
     {
-        Key = "cockpit_B777", Type = CockpitType.B777, Placard = "JA77ZP", Engines = 2,
+        Key = "cockpit_B777",
+        Type = CockpitType.B777,
+        Placard = "JA77ZP",
+        Engines = 2,
         Colors = DeckColors.Of(0x857460, 0xD2CAB8, 0xB0A691, 0x33291F, 0xDDD6C4, 0x5E4F3F, 0x8A8275),
         Posts =
         [
             new(new(0, -0.225f, 1.04f), new(0, 0.205f, 0.73f)), new(new(0.86f, -0.225f, 0.78f), new(0.70f, 0.205f, 0.56f)),
             new(new(1.06f, -0.3f, 0.12f), new(0.87f, 0.23f, 0.05f)), new(new(1.1f, -0.22f, -0.46f), new(0.95f, 0.17f, -0.4f)),
         ],
-        Overhead = BoeingModules.ButtonOverhead(engines: 2), FlapDetents = ["UP", "5", "15", "20", "30"],
-        WindowCornerM = 0.045f, PillarWidthM = 0.07f, HasRoundStandbys = false, ParksWipersUpright = true,
-        Displays = B737.Displays, ClockAt = new(-158, 160), HasPictureTubes = false, EngineGauges = EngineGauges.DialsAndStatus,
+        Overhead = BoeingModules.ButtonOverhead(engines: 2),
+        FlapDetents = ["UP", "5", "15", "20", "30"],
+        WindowCornerM = 0.045f,
+        PillarWidthM = 0.07f,
+        HasRoundStandbys = false,
+        ParksWipersUpright = true,
+        Displays = B737.Displays,
+        ClockAt = new(-158, 160),
+        HasPictureTubes = false,
+        EngineGauges = EngineGauges.DialsAndStatus,
         GlareshieldEnd = new("", "=ENG|=STAT|=ELEC", "=HYD|=FUEL|=AIR", "=DOOR|=GEAR|=FCTL"),
     };
 
     static readonly FlightDeck B787 = B777 with
     {
-        Key = "cockpit_B787", Type = CockpitType.B787, Placard = "VH-ZPH",
+        Key = "cockpit_B787",
+        Type = CockpitType.B787,
+        Placard = "VH-ZPH",
         Colors = DeckColors.Of(0x56595E, 0xC2C3C4, 0x74777C, 0x1B1C1F, 0xB9BBBE, 0x1B1C1E, 0x44474E),
         Posts =
         [
@@ -133,9 +183,16 @@ public static class FlightDecks
         ],
         Displays = [new(-624, 212, (Auxiliary, 110), (Flight, 212)), new(-254, 212, (Map, 212), (Engines, 168))],
         LowerDisplays = [new(0, 190, (Computer, 190), (FlightControls, 190))],
-        StandbyAt = new(0, 58), ClockAt = null, GearLeverAt = new(0, 208), GearLampsAt = new(0, 120),
-        WindowCornerM = 0.08f, PillarWidthM = 0.06f, HasHeadUpDisplays = true, HasPanoramicHorizon = true,
-        HasCursorControls = true, GlareshieldEnd = new("", "=SYS|=CDU|=INFO", "=CHKL|=COMM|=ND"),
+        StandbyAt = new(0, 58),
+        ClockAt = null,
+        GearLeverAt = new(0, 208),
+        GearLampsAt = new(0, 120),
+        WindowCornerM = 0.08f,
+        PillarWidthM = 0.06f,
+        HasHeadUpDisplays = true,
+        HasPanoramicHorizon = true,
+        HasCursorControls = true,
+        GlareshieldEnd = new("", "=SYS|=CDU|=INFO", "=CHKL|=COMM|=ND"),
     };
 
     public static IReadOnlyList<FlightDeck> All { get; } = [A320, A340, A350, A380, B737, B747, B777, B787];

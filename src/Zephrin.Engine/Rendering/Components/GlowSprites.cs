@@ -10,7 +10,8 @@ public static class GlowSprites
 
     /// <param name="tint">Multiplies every lamp's colour.</param>
     /// <param name="onGround">False for lamps on a vehicle, which must not shine through its body.</param>
-    public static Material NewMaterial(Color tint, bool onGround = true) => new Material("Glow") {
+    public static Material NewMaterial(Color tint, bool onGround = true) => new Material("Glow")
+    {
         Color = tint,
         Unlit = true,
         Fogged = false,
@@ -35,7 +36,8 @@ public static class GlowSprites
     /// <summary>A lamp whose colours are both all zero takes the material's colour.</summary>
     public static Mesh BuildMesh(IReadOnlyList<GlowLight> lights)
     {
-        var mesh = new Mesh("Glow lights") {
+        var mesh = new Mesh("Glow lights")
+        {
             Positions = PerCorner(lights, light => light.Position),
             Normals = PerCorner(lights, light => light.Rotation == default ? Vector3.Zero : light.Rotation * Vector3.Forward),
             Colors = PerCorner(lights, light => FrontOf(light).WithAlpha(light.Brightness).ToRgba32()),

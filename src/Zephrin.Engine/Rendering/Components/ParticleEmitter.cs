@@ -142,7 +142,8 @@ public sealed partial class ParticleEmitter : Visual
         var inBox = new Vector3(Rng.Value - 0.5f, Rng.Value - 0.5f, Rng.Value - 0.5f) * ShapeSize;
         var heading = Vector3.Lerp(Vector3.Forward, Rng.InUnitSphere(), Spread).Normalized;
         var velocity = toFrame * (heading * Varied(Speed) + Velocity);
-        particles.Add(new() {
+        particles.Add(new()
+        {
             Position = source + toFrame * (inBox + Rng.InUnitSphere() * ShapeRadius) + velocity * age,
             Velocity = velocity,
             Age = age,

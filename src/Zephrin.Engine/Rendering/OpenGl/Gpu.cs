@@ -47,7 +47,8 @@ public static class Gpu
 
     internal static void SetSampling(TextureTarget target, TextureWrap wrap, TextureFilter filter)
     {
-        var wrapMode = wrap switch {
+        var wrapMode = wrap switch
+        {
             TextureWrap.Repeat => GLEnum.Repeat,
             TextureWrap.Clamp => GLEnum.ClampToEdge,
             _ => GLEnum.MirroredRepeat,

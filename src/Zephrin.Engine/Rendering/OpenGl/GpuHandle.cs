@@ -11,7 +11,8 @@ public sealed class GpuHandle(GpuObjectKind kind) : IDisposable
 
     ~GpuHandle() => Abandoned.Enqueue((kind, Name, context));
 
-    public uint Name { get; } = kind switch {
+    public uint Name { get; } = kind switch
+    {
         GpuObjectKind.Buffer => Gpu.Gl.GenBuffer(),
         GpuObjectKind.VertexArray => Gpu.Gl.GenVertexArray(),
         GpuObjectKind.Texture => Gpu.Gl.GenTexture(),

@@ -59,7 +59,8 @@ public sealed partial class Mesh
                 ReverseWinding(first);
         }
 
-        public Mesh ToMesh(string name, SubMesh[] subMeshes) => new(name) {
+        public Mesh ToMesh(string name, SubMesh[] subMeshes) => new(name)
+        {
             Positions = [.. positions],
             Normals = [.. normals],
             Uvs = [.. uvs],

@@ -24,7 +24,8 @@ public sealed partial class MySkyManager
 
     void ApplyPrecipitation()
     {
-        activeParticleSystemIndex = GlobalSettings.UserPrefs.PRECIPITATION switch {
+        activeParticleSystemIndex = GlobalSettings.UserPrefs.PRECIPITATION switch
+        {
             PrecipitationType.Rain => RainEffect,
             PrecipitationType.Snow => SnowEffect,
             _ => NoEffect,

@@ -6,7 +6,8 @@ public sealed class NightMaterials : Component
     static readonly Color BuildingGlow = new(0.68f, 0.58f, 0.48f);
     static readonly Color CabinGlow = new(0.68f, 0.68f, 0.68f);
 
-    static readonly Dictionary<string, int> LayersByName = new() {
+    static readonly Dictionary<string, int> LayersByName = new()
+    {
         ["Airport Objects"] = Layers.AirportObjects,
         ["AI Aircraft"] = Layers.AIAircraft,
         ["Cockpit"] = Layers.Cockpit,
