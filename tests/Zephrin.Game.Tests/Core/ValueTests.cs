@@ -33,6 +33,10 @@ public sealed class ValueTests : EngineTest
     }
 
     [Fact]
+    public void Positions_in_the_log_are_written_with_points() =>
+        Assert.Equal("(1.50, 0.00, -2.25)", new Vector3(1.5f, 0, -2.25f).Describe());
+
+    [Fact]
     public void Enums_are_read_by_name_only_and_step_round()
     {
         Assert.Equal(MyQualitySettings.VeryHigh, TypeConversions.ToEnum<MyQualitySettings>("veryhigh"));
