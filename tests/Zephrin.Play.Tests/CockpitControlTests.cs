@@ -128,7 +128,7 @@ public class CockpitControlTests : PlayTest
     {
         Game.Fly(type, "LGAV", Driver.Start.Air);
         Game.Wait(1);
-        string[] others = ["SW_AP", "SW_SPD", "PFD screen", "ND screen", "Engine display"];
+        string[] others = ["SW_AP", "SW_SPD", "PFD screen", "ND screen", "Engine display", "Compass"];
         foreach (var name in AutopilotKnobs.Select(knob => knob.Name).Concat(others))
         {
             var point = Eye.WorldToScreen(CockpitModel.Require(name).Position).XY;
