@@ -9,15 +9,16 @@ public class AutoPilotTests : PlayTest
     const double FirstLevelSeconds = 120, SettleSeconds = 200;
 
     [Theory]
-    [InlineData(AircraftID.A320, 4), InlineData(AircraftID.B737, 4), InlineData(AircraftID.A380, 4), InlineData(AircraftID.B779, 4)]
-    [InlineData(AircraftID.A320, 1), InlineData(AircraftID.B747, 1)]
+    [InlineData(AircraftID.A320, 4), InlineData(AircraftID.B737, 4), InlineData(AircraftID.A380, 4)]
+    [InlineData(AircraftID.B779, 4), InlineData(AircraftID.A320, 1), InlineData(AircraftID.B747, 1)]
     public void It_turns_climbs_and_holds_and_the_displays_say_so(AircraftID type, int rate)
     {
         Engage(type);
         Clock.Scale = rate;
         FCU.ALT.SetAndPerformActions(StartFeet);
         FCU.SPD.SetAndPerformActions(TargetKnots);
-        Game.Until(() => MathF.Abs(Aerodynamics.AltitudeFeet_FromSeaLevel - StartFeet) < 50, FirstLevelSeconds / rate, "the first level");
+        Game.Until(
+            () => MathF.Abs(Aerodynamics.AltitudeFeet_FromSeaLevel - StartFeet) < 50, FirstLevelSeconds / rate, "the first level");
 
         var heading = (FCU.HDG.GetValue() + 90) % 360;
         FCU.HDG.SetAndPerformActions(heading);
