@@ -17,8 +17,8 @@ public class AutoPilotTests : PlayTest
         Clock.Scale = rate;
         FCU.ALT.SetAndPerformActions(StartFeet);
         FCU.SPD.SetAndPerformActions(TargetKnots);
-        Game.Until(
-            () => MathF.Abs(Aerodynamics.AltitudeFeet_FromSeaLevel - StartFeet) < 50, FirstLevelSeconds / rate, "the first level");
+        var level = () => MathF.Abs(Aerodynamics.AltitudeFeet_FromSeaLevel - StartFeet) < 50;
+        Game.Until(level, FirstLevelSeconds / rate, "the first level");
 
         var heading = (FCU.HDG.GetValue() + 90) % 360;
         FCU.HDG.SetAndPerformActions(heading);
