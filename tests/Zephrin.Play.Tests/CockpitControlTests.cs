@@ -102,8 +102,9 @@ public class CockpitControlTests : PlayTest
     {
         Game.Fly(type, "LGAV", Driver.Start.Air);
         Game.Wait(1);
-        Sway("Thrust levers", Key.W);
-        Sway("FLAPS lever", Key.RightBracket);
+        // The levers have no handle in the deck: the pointer works them through the quadrant on the screen.
+        Follow("Thrust levers", "ThrustSlider2", Pedestal.Thrust.GetNormalizedValue01);
+        Follow("FLAPS lever", "FlapSlider", () => Flaps.Flaps_Adjustable.GetValue());
         Sway(CockpitModel.IsAirbus ? "Side-stick" : "737_yoke1", Key.Right);
 
         Work("SW_AP", () => (FCU.Toggle_AP1.IsOn(), CockpitModel.Text("SW_AP").Text));
@@ -128,7 +129,7 @@ public class CockpitControlTests : PlayTest
     {
         Game.Fly(type, "LGAV", Driver.Start.Air);
         Game.Wait(1);
-        string[] others = ["SW_AP", "SW_SPD", "PFD screen", "ND screen", "Engine display"];
+        string[] others = ["SW_AP", "SW_SPD", "PFD screen", "ND screen", "Engine display", "Compass"];
         foreach (var name in AutopilotKnobs.Select(knob => knob.Name).Concat(others))
         {
             var point = Eye.WorldToScreen(CockpitModel.Require(name).Position).XY;
@@ -169,6 +170,15 @@ public class CockpitControlTests : PlayTest
             Assert.Equal(value.ValueText, CockpitModel.Text(name).Text);
             Assert.False(pose.SequenceEqual(PoseOf(knob)), $"{name} did not turn");
         }
+    }
+
+    static void Follow(string name, string slider, Func<float> setting)
+    {
+        var (before, pose) = (setting(), PoseOf(CockpitModel.Require(name)));
+        Game.Click(slider);
+        Game.Wait(0.4);
+        Assert.NotEqual(before, setting());
+        Assert.False(pose.SequenceEqual(PoseOf(CockpitModel.Require(name))), $"{name} did not follow {slider}");
     }
 
     static void Sway(string name, Key key)

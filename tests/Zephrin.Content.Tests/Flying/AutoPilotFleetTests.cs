@@ -40,6 +40,7 @@ public class AutoPilotFleetTests(ITestOutputHelper output) : TestFlight
         Check("Altitude error, ft", holding.Max(state => MathF.Abs(state.Feet - TargetFeet)), 50);
         Check("Heading error, degrees", holding.Max(state => MathF.Abs(state.Heading - TargetHeading)), 2);
         Check("Speed error, kt", holding.Max(state => MathF.Abs(state.Knots - TargetKnots)), 10);
+        Check("Speed swing, kt", holding.Max(state => state.Knots) - holding.Min(state => state.Knots), 3);
         Check("Pitch swing, degrees", holding.Max(state => state.Pitch) - holding.Min(state => state.Pitch), 1);
         Check("Bank, degrees", holding.Max(state => MathF.Abs(state.Roll)), 1);
     }
