@@ -43,11 +43,12 @@ public sealed class ValueTests : EngineTest
     }
 
     [Fact]
-    public void Preferences_get_defaults_once_and_survive_a_restart()
+    public void Preferences_get_defaults_once_and_survive_a_restart_into_another_language()
     {
         Assert.Equal(0, PrefsKeys.SENSITIVITY.GetValuefromPrefs());
         PrefsKeys.FLYING_TIME_MINUTES.WriteValueToPrefs(12.5f);
         PrefsKeys.InitPrefsKeysIfDontExist();
+        CultureInfo.CurrentCulture = new("en-GB");
         Restart();
 
         Assert.Equal((12.5f, -99),
