@@ -44,6 +44,19 @@ public class RealRouteTests : EngineTest
         Assert.InRange(detours.Order().ElementAt(detours.Count / 2), 1, 1.05);
     }
 
+    [Theory]
+    [InlineData("RJAA", "KSFO")]
+    [InlineData("NZAA", "KLAX")]
+    public void A_route_across_the_180th_meridian_goes_the_long_way_round(string from, string to)
+    {
+        var (route, distanceNM, _, _) = Find(from, to);
+        Assert.NotNull(route);
+        var directNM = Graph.CalculateDistanceInNauticalMiles(route[0], route[^1]);
+        Assert.True(distanceNM > 1.5 * directNM, $"{distanceNM:F0} NM against {directNM:F0} NM direct");
+        var enRoute = route[2..^2];
+        Assert.DoesNotContain(enRoute, point => Math.Abs(point.Y) > 179);
+    }
+
     [Fact]
     public void A_route_to_the_same_airport_has_no_length()
     {
