@@ -53,6 +53,7 @@ expect GlobalSettings.UserInput.INVERTED_PITCH == false
 expect GlobalSettings.UserInput.Sensitivity ~ 1.125 0.02
 expect GlobalSettings.Graphics.FRAMERATE == 45
 expect ATC.activeATCSource.IsPlaying == false
+expect Mixer.MasterVolume == 0
 expect RenderQuality.Samples == 1
 expect Stage.FindAll("Trees").Count == 0
 wait 6
@@ -67,6 +68,7 @@ see "Thrust: 0%"
 expect RenderQuality.Samples == 4
 expect RenderQuality.Shadows == true
 expect ATC.activeATCSource.IsPlaying == true
+expect Mixer.MasterVolume == 1
 expect GlobalSettings.UserInput.Sensitivity == 1
 expect PrefsKeys.LANDINGS.GetValuefromPrefs() == 7
 
