@@ -13,6 +13,7 @@ click OK
 click Done
 
 fly A320 LGAV gate
+see "Tap here to enter screenshot mode"
 click Calibrate
 expect Stage.FindAll("Trees").Count > 0
 expect TerrainTileHandler.terrainObject[0].Name == "Map [HighDetail]"
@@ -47,6 +48,7 @@ END
 
 play home <<'END'
 fly A320 LGAV gate
+unseen "Tap here to enter screenshot mode"
 click Calibrate
 expect GlobalSettings.UserPrefs.AIAircraftDensity == High
 expect GlobalSettings.UserInput.INVERTED_PITCH == false
