@@ -31,11 +31,11 @@ public class FleetFlightTests(ITestOutputHelper output) : PlayTest
 
         if (type.Surfaces.Any(row => row.Group == CargoDoor))
             OpensAndClosesTheHold();
-        pilot.PushBackAndStart();
+        PushesBack();
         StandsStillUnderTheBrake();
         if (type.Surfaces.Any(row => row.Group == WingTip))
             pilot.PressOverhead("fold_wings_text");
-        pilot.Taxi(pilot.RouteToRunway());
+        TaxisAndTurns();
         TakesOff();
         FliesTheCircuit();
         LandsAndStops();
@@ -75,6 +75,21 @@ public class FleetFlightTests(ITestOutputHelper output) : PlayTest
         Game.Click("Button_CargoDoors");
         Game.Click("pushback_Btn");
         Game.Wait(1);
+    }
+
+    void PushesBack()
+    {
+        var (gate, nose) = (Place, Pilot.Aircraft.Forward with { Y = 0 });
+        pilot.PushBackAndStart();
+        Check("Pushed back tail first, m", -Vector3.Dot(Place - gate, Vector3.Normalize(nose)), 30, 200);
+    }
+
+    void TaxisAndTurns()
+    {
+        var route = pilot.RouteToRunway();
+        recorder.TurnedOnGroundDeg = 0;
+        pilot.Taxi(route);
+        Check("Turned on the way to the runway, degrees", recorder.TurnedOnGroundDeg, 45, 720);
     }
 
     void StandsStillUnderTheBrake()
