@@ -6,9 +6,11 @@ public sealed partial class TerrainStreamer
     const int MostBuilds = 10;
     const int MostDownloads = 6;
 
-    /// <summary>Starting a build and showing its result are the main thread's share, so a frame does only a few.</summary>
-    const int MostBuildStartsAFrame = 3;
-    const int MostFillsAFrame = 3;
+    /// <summary>
+    /// Showing a finished tile is the main thread's share of its work, so a frame shows only a few; enough that loading
+    /// keeps up on the software renderer's slow frames.
+    /// </summary>
+    const int MostFillsAFrame = 8;
 
     readonly List<TerrainTile> unbuilt = [];
     readonly List<TerrainTile> undownloaded = [];
@@ -37,12 +39,8 @@ public sealed partial class TerrainStreamer
 
     void StartWork()
     {
-        for (var starts = Math.Min(MostBuildStartsAFrame, MostBuilds - builds); starts > 0; starts--)
-        {
-            if (TakeMostUrgent(unbuilt) is { } tile)
-                Build(tile).Forget();
-        }
-
+        while (builds < MostBuilds && TakeMostUrgent(unbuilt) is { } tile)
+            Build(tile).Forget();
         while (downloads < MostDownloads && TakeMostUrgent(undownloaded) is { } tile)
             Download(tile, Client!).Forget();
         unbuilt.Clear();

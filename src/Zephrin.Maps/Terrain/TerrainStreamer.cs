@@ -19,7 +19,7 @@ public sealed partial class TerrainStreamer : Component
     /// Making tiles and their colliders is main-thread work, so a frame does only so much of it; the tree still reaches
     /// its full depth within a few frames.
     /// </summary>
-    const int MostSplitsAFrame = 4;
+    const int MostSplitsAFrame = 16;
     const int MostCollidersAFrame = 2;
 
     readonly List<TerrainTile> roots = [];
