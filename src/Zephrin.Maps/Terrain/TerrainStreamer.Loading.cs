@@ -6,16 +6,23 @@ public sealed partial class TerrainStreamer
     const int MostBuilds = 10;
     const int MostDownloads = 6;
 
+    /// <summary>
+    /// Showing a finished tile is the main thread's share of its work, so a frame shows only a few; enough that loading
+    /// keeps up on the software renderer's slow frames.
+    /// </summary>
+    const int MostFillsAFrame = 8;
+
     readonly List<TerrainTile> unbuilt = [];
     readonly List<TerrainTile> undownloaded = [];
     int builds;
     int downloads;
+    int fillsLeft = MostFillsAFrame;
 
     /// <summary>Null for the built-in world alone. The streamer disposes of it.</summary>
     public TileClient? Client { get; init; }
 
     /// <summary>Every wanted tile has been built, and the servers have been asked for it.</summary>
-    public bool IsSettled => roots.Count > 0 && builds == 0 && downloads == 0;
+    public bool IsSettled => roots.Count > 0 && builds == 0 && downloads == 0 && !isDeferred;
 
     /// <summary>Some tile has come from a server, whose owner is then due a credit.</summary>
     public bool HasStreamed { get; private set; }
@@ -38,6 +45,7 @@ public sealed partial class TerrainStreamer
             Download(tile, Client!).Forget();
         unbuilt.Clear();
         undownloaded.Clear();
+        fillsLeft = MostFillsAFrame;
     }
 
     /// <summary>
@@ -78,7 +86,9 @@ public sealed partial class TerrainStreamer
         {
             var (options, withRoads) = (tile.Map.Imagery, CarriesRoads(tile));
             var streamed = await Background.Run(() => client.Fetch(tile.Id, options, withRoads));
+            var startedAt = WorkClock.Seconds;
             streamed.Imagery?.Sampled(TextureWrap.Clamp, options.MipMaps ? TextureFilter.Mipmapped : TextureFilter.Linear);
+            Meter(startedAt);
             if (!streamed.IsEmpty && tile.IsAlive())
                 await Fill(tile, streamed);
         }
@@ -92,11 +102,20 @@ public sealed partial class TerrainStreamer
     {
         var (land, withRoads, isDrawn) = (landscape!, CarriesRoads(tile), Gpu.IsAvailable);
         var content = await Background.Run(() => new TileContent(land, tile.Id, streamed, withRoads, isDrawn));
+        while (fillsLeft == 0 && tile.IsAlive())
+            await Delay.NextFrame();
         if (!tile.IsAlive())
+        {
+            content.Release();
             return;
+        }
 
+        fillsLeft--;
+
+        var startedAt = WorkClock.Seconds;
         tile.Fill(content, isStreamed: streamed is not null);
         HasStreamed |= tile.IsStreamed;
+        Meter(startedAt);
     }
 
     /// <summary>A map's coarsest tiles, which cover all that its finer ones do.</summary>

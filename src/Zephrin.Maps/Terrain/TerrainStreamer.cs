@@ -15,11 +15,23 @@ public sealed partial class TerrainStreamer : Component
     const float JoinSides = 0.95f;
     const float LightingUpDeg = -1;
 
+    /// <summary>
+    /// Making tiles and their colliders is main-thread work, so a frame does only so much of it; the tree still reaches
+    /// its full depth within a few frames.
+    /// </summary>
+    const int MostSplitsAFrame = 16;
+    const int MostCollidersAFrame = 2;
+
     readonly List<TerrainTile> roots = [];
     readonly List<TileMap> activeMaps = [];
     Landscape? landscape;
     PlanePoint focus;
     bool mayLayRoads;
+    int splitsLeft;
+    int collidersLeft;
+
+    /// <summary>The last frame left some splitting or a collider for later.</summary>
+    bool isDeferred;
     bool isDark;
 
     /// <summary>From the coarsest to the finest.</summary>
@@ -42,14 +54,21 @@ public sealed partial class TerrainStreamer : Component
         if (!BaseMap.IsRunning)
             return;
 
+        var startedAt = WorkClock.Seconds;
         if (landscape?.Projection != BaseMap.Projection)
             StartOver();
         var followed = Focus();
         focus = BaseMap.Projection.ToMercator(followed.IsAlive() ? BaseMap.WorldToPlane(followed.Position) : default);
 
         FindActiveMaps();
-        KeepRootsInRange();
-        mayLayRoads = true;
+        if (KeepRootsInRange())
+        {
+            isDeferred = true;
+            Meter(startedAt);
+            return;
+        }
+
+        (mayLayRoads, splitsLeft, collidersLeft, isDeferred) = (true, MostSplitsAFrame, MostCollidersAFrame, false);
         isDark = Sky.Current?.SunElevationDeg < LightingUpDeg;
         foreach (var root in roots)
         {
@@ -58,6 +77,7 @@ public sealed partial class TerrainStreamer : Component
         }
 
         StartWork();
+        Meter(startedAt);
     }
 
     static bool AreLoaded(TerrainTile[] tiles) => Array.TrueForAll(tiles, tile => tile.Imagery == ImageryState.Loaded);
@@ -103,7 +123,8 @@ public sealed partial class TerrainStreamer : Component
         return null;
     }
 
-    void KeepRootsInRange()
+    /// <returns>Whether it added any, which is then work enough for a frame.</returns>
+    bool KeepRootsInRange()
     {
         var sides = 0f;
         foreach (var map in activeMaps)
@@ -118,16 +139,21 @@ public sealed partial class TerrainStreamer : Component
             }
         }
 
-        var (middle, reach) = (TileId.At(focus, RootZoom), (int)MathF.Ceiling(sides));
+        var (middle, reach, added) = (TileId.At(focus, RootZoom), (int)MathF.Ceiling(sides), false);
         for (var y = middle.Y - reach; y <= middle.Y + reach; y++)
         {
             for (var x = middle.X - reach; x <= middle.X + reach; x++)
             {
                 var id = new TileId(RootZoom, x, y);
                 if (id.SidesFrom(focus) <= sides && !HasRoot(id))
+                {
                     roots.Add(Create(id));
+                    added = true;
+                }
             }
         }
+
+        return added;
     }
 
     bool HasRoot(TileId id)
@@ -155,12 +181,25 @@ public sealed partial class TerrainStreamer : Component
 
         if (MapFor(id.Zoom + 1) is null || id.SidesFrom(focus) > JoinSides)
             Join(tile);
-        else if (id.SidesFrom(focus) < SplitSides)
-            tile.Children ??= [Create(id.Child(0)), Create(id.Child(1)), Create(id.Child(2)), Create(id.Child(3))];
+        else if (tile.Children is null && id.SidesFrom(focus) < SplitSides)
+            Split(tile);
 
         NoteWork(tile);
         foreach (var child in tile.Children ?? [])
             Refine(child);
+    }
+
+    void Split(TerrainTile tile)
+    {
+        if (splitsLeft == 0)
+        {
+            isDeferred = true;
+            return;
+        }
+
+        var id = tile.Id;
+        tile.Children = [Create(id.Child(0)), Create(id.Child(1)), Create(id.Child(2)), Create(id.Child(3))];
+        splitsLeft--;
     }
 
     /// <param name="reached">No coarser tile is shown in its place.</param>
@@ -170,7 +209,10 @@ public sealed partial class TerrainStreamer : Component
         var handsOn = reached && tile.Children is { } children && AreLoaded(children);
         var childrenCollide = handsOn && tile.Children![0].Map.CollidersEnabled;
         var solid = reached && !solidAbove && tile.Map.CollidersEnabled && !childrenCollide;
-        tile.Present(reached && !handsOn, solid, isDark);
+        if (tile.Present(reached && !handsOn, solid, isDark, mayMakeCollider: collidersLeft > 0))
+            collidersLeft--;
+        else
+            isDeferred |= tile.LacksCollider(solid);
 
         // Hundreds of markers are a frame's worth of work.
         for (var i = 0; mayLayRoads && i < tile.Map.RoadLayers.Count; i++)

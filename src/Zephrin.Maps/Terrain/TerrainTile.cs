@@ -48,15 +48,19 @@ public sealed class TerrainTile(TileId id) : Component
         laidRoads.Clear();
     }
 
-    internal void Present(bool shown, bool solid, bool dark)
+    internal bool LacksCollider(bool solid) => solid && collider is null && content is not null;
+
+    /// <returns>Whether it made its collider.</returns>
+    internal bool Present(bool shown, bool solid, bool dark, bool mayMakeCollider)
     {
         if (content is null)
-            return;
+            return false;
 
         renderer!.Enabled = shown;
         scenery?.Enabled = shown;
         lights?.Enabled = shown && dark;
-        if (solid && collider is null)
+        var isMade = LacksCollider(solid) && mayMakeCollider;
+        if (isMade)
         {
             var side = (int)MathF.Sqrt(content.Heights.Length);
             collider = Node.Add(
@@ -64,6 +68,7 @@ public sealed class TerrainTile(TileId id) : Component
         }
 
         collider?.Enabled = solid;
+        return isMade;
     }
 
     /// <summary>Brings the markers in line with a layer; true if that took any work.</summary>

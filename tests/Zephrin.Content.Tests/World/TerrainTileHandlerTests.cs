@@ -67,9 +67,12 @@ public sealed class TerrainTileHandlerTests : WorldTest
         Assert.Equal("12", MapsOn);
     }
 
+    // Beside the centre; London; 3,000 km due north, where a unit is furthest from a metre; Dubai; the far side of the world.
     [Theory]
     [InlineData(37.95, 23.96)]
     [InlineData(51.47, -0.46)]
+    [InlineData(64.92, 23.94)]
+    [InlineData(25.25, 55.36)]
     [InlineData(-33.95, 151.18)]
     public void APlaceConvertsBothWaysWithinAMetreAfterTheWorldHasShifted(double latitude, double longitude)
     {
