@@ -42,7 +42,7 @@ public class CockpitControlTests : PlayTest
     static SortedSet<string> Touchables()
     {
         var deck = Pedestal.instance!.Node;
-        return [.. deck.Descendants().Where(node => node.Get<Collider>() is not null || node.Get<Button>() is not null)
+        return [.. deck.Descendants().Where(node => node.Get<Collider>() is not null || node.Get<Control>() is not null)
             .Select(node => node.Name)];
     }
 
