@@ -57,7 +57,8 @@ public sealed partial class TerrainStreamer : Component
     {
         const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static
             | BindingFlags.Public | BindingFlags.NonPublic;
-        foreach (var type in (Type[])[typeof(TerrainStreamer), typeof(TerrainTile), typeof(TileId)])
+        Type[] types = [typeof(TerrainStreamer), typeof(TerrainTile), typeof(TileId), typeof(Node), typeof(MeshRenderer)];
+        foreach (var type in types)
         {
             foreach (var method in type.GetMethods(Declared).Where(method => !method.ContainsGenericParameters))
                 RuntimeHelpers.PrepareMethod(method.MethodHandle);
