@@ -94,6 +94,7 @@ public sealed class TurnRoundTests : PlayTest
         Game.Click("OK");
         Request("Button_FuelTruck");
         Assert.Equal((null, State.Inactive), (Fuel, FuelTruck.state));
+        Assert.Equal(Color.Green, Stage.Require("Button_FuelTruck").GetInChildren<Label>()!.Color);
     }
 
     [Fact]
