@@ -93,6 +93,18 @@ public class SessionTests : PlayTest
     }
 
     [Fact]
+    public void FiveMinutesOfFlyingEarnXPFromAnyTotal()
+    {
+        Game.Menu();
+        PrefsKeys.FLYING_TIME_MINUTES.WriteValueToPrefs(4.7f);
+        var before = MyUtils.PlayerXP.GetLocalXP();
+        Game.Fly(AircraftID.A320, "LGAV", Driver.Start.Gate);
+        Game.Wait(30);
+        Assert.Equal(5.7f, FlyingMinutes, 0.001f);
+        Assert.Equal(3, MyUtils.PlayerXP.GetLocalXP() - before);
+    }
+
+    [Fact]
     public void AGamepadWorksTheSameControlsAndObeysTheirLocks()
     {
         Game.Fly(AircraftID.B737, "LGAV", Driver.Start.Air);
