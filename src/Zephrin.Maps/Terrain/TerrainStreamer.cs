@@ -58,11 +58,9 @@ public sealed partial class TerrainStreamer : Component
         const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static
             | BindingFlags.Public | BindingFlags.NonPublic;
         Type[] types = [typeof(TerrainStreamer), typeof(TerrainTile), typeof(TileId), typeof(Node), typeof(MeshRenderer)];
-        foreach (var type in types)
-        {
-            foreach (var method in type.GetMethods(Declared).Where(method => !method.ContainsGenericParameters))
-                RuntimeHelpers.PrepareMethod(method.MethodHandle);
-        }
+        var methods = types.SelectMany(type => type.GetMethods(Declared));
+        foreach (var method in methods.Where(method => !method.ContainsGenericParameters && !method.IsAbstract))
+            RuntimeHelpers.PrepareMethod(method.MethodHandle);
     }).Forget();
 
     protected override void OnLateUpdate()
