@@ -3,7 +3,7 @@
 # With arguments, runs only those scripts: benchmarks/run.sh gate cruise
 set -euo pipefail
 cd "$(dirname "$0")/.."
-[ $# -gt 0 ] || set -- gate air terrain cruise
+[ $# -gt 0 ] || set -- gate air terrain cruise idle model
 results=artifacts/benchmarks
 
 # figure LABEL STATS FIELD OPERATOR TARGET [DIVISOR]: one field of the line that "stats STATS" wrote.
@@ -28,16 +28,38 @@ drawing() {
   figure "Triangles $1" "$2" triangles '<=' 400000
 }
 
+# The engine alone: a frame over 10,000 objects that do nothing, without drawing. The test fails if the frame allocates.
+# idle_frame LOG: writes its stats line, as the scripts do.
+idle_frame() {
+  dotnet test tests/Zephrin.Engine.Tests -c Release --filter "FullyQualifiedName~Scenes.Benchmarks" \
+    --logger "console;verbosity=detailed" >"$1" 2>&1
+  sed -n 's/^ *\([0-9.]*\) ms a frame$/idle {"simMs":\1}/p' "$1"
+}
+
+# The slowest type's model, built from nothing but its row of dimensions. model_build LOG: as idle_frame.
+model_build() {
+  dotnet test tests/Zephrin.Content.Tests -c Release --filter "FullyQualifiedName~AirframeBuildBenchmarks" \
+    --logger "console;verbosity=detailed" >"$1" 2>&1
+  sed -n 's/^ *\([0-9.]*\) s to build the slowest model.*$/model {"seconds":\1}/p' "$1"
+}
+
 # Built first, so that the build is not taken for the game's start.
 tools/build.sh tools/Zephrin.Drive >/dev/null
 mkdir -p "$results"
 for name in "$@"; do
+  case $name in idle) measure=idle_frame ;; model) measure=model_build ;; *) measure= ;; esac
+  if [ -n "$measure" ]; then
+    $measure "$results/$name.log" || { tail -n 20 "$results/$name.log" >&2; exit 1; }
+    continue
+  fi
   script=benchmarks/$name.drive
   ./drive.sh $(sed -n '1s/^# options://p' "$script") "$script" 2>"$results/$name.log" ||
     { tail -n 5 "$results/$name.log" >&2; exit 1; }
 done >"$results/stats.txt"
 
 figure "Process start to boot screen (s)" boot processSeconds '<=' 3
+figure "A frame with 10,000 idle objects, no drawing (ms)" idle simMs '<=' 1
+figure "The slowest aircraft model to build (s)" model seconds '<=' 0.3
 figure "Start button to cockpit at a gate (s)" gate-start wallSeconds '<=' 12
 figure "Start button to cockpit in the air (s)" air-start wallSeconds '<=' 7
 figure "0.7 of the tiles loaded (s)" tiles wallSeconds '<=' 2

@@ -9,7 +9,8 @@ public class CockpitControlTests : PlayTest
 
     static readonly (string Name, Func<bool> IsOn)[] MapSwitches =
     [
-        ("SW_VORD", () => EFIS.VORD.IsOn()), ("SW_NDB", () => EFIS.NDB.IsOn()), ("SW_APT", () => EFIS.APT.IsOn()),
+        ("SW_WPT", () => EFIS.WPT.IsOn()), ("SW_VORD", () => EFIS.VORD.IsOn()), ("SW_NDB", () => EFIS.NDB.IsOn()),
+        ("SW_APT", () => EFIS.APT.IsOn()),
     ];
 
     static readonly (string Name, Func<bool> IsOn)[] OverheadSwitches =
@@ -34,8 +35,28 @@ public class CockpitControlTests : PlayTest
 
     static CockpitManagerNew Wiring => CockpitManagerNew.instance!;
 
+    /// <summary>What the pointer has worked on this deck, by node name.</summary>
+    readonly HashSet<string> worked = [];
+
+    /// <summary>Every node of the deck that a pointer can select, work or press, by name.</summary>
+    static SortedSet<string> Touchables()
+    {
+        var deck = Pedestal.instance!.Node;
+        return [.. deck.Descendants().Where(node => node.Get<Collider>() is not null || node.Get<Control>() is not null)
+            .Select(node => node.Name)];
+    }
+
     [Theory, MemberData(nameof(Decks))]
-    public void TheControlsUsedAtTheGateAnswerThePointer(AircraftID type)
+    public void EveryControlOfTheDeckAnswersThePointer(AircraftID type)
+    {
+        WorkTheControlsUsedAtTheGate(type);
+        var atTheGate = Touchables();
+        WorkTheControlsUsedInFlight(type);
+        Assert.Equal(atTheGate, Touchables());
+        Assert.Empty(atTheGate.Except(worked));
+    }
+
+    void WorkTheControlsUsedAtTheGate(AircraftID type)
     {
         Game.Fly(type, "LGAV", Driver.Start.Gate);
         Game.Wait(3);
@@ -43,6 +64,14 @@ public class CockpitControlTests : PlayTest
         {
             Assert.False(CockpitModel.Require("Canvas_Monitors").Active);
             Work("BAT1", () => CockpitModel.Require("Canvas_Monitors").Active);
+        }
+        else
+        {
+            // A Boeing's battery is on from the start and stays on.
+            worked.Add("BAT1");
+            Game.Tap("BAT1");
+            Game.Wait(ToggleGateSeconds);
+            Assert.True(Overhead.BAT_ToggleSwitch!.IsOn() && CockpitModel.Require("Canvas_Monitors").Active);
         }
 
         foreach (var (name, isOn) in MapSwitches)
@@ -69,13 +98,13 @@ public class CockpitControlTests : PlayTest
         Game.ThrowIfUnhandled();
     }
 
-    [Theory, MemberData(nameof(Decks))]
-    public void TheControlsUsedInFlightAnswerThePointer(AircraftID type)
+    void WorkTheControlsUsedInFlight(AircraftID type)
     {
         Game.Fly(type, "LGAV", Driver.Start.Air);
         Game.Wait(1);
-        Sway("Thrust levers", Key.W);
-        Sway("FLAPS lever", Key.RightBracket);
+        // The levers have no handle in the deck: the pointer works them through the quadrant on the screen.
+        Follow("Thrust levers", "ThrustSlider2", Pedestal.Thrust.GetNormalizedValue01);
+        Follow("FLAPS lever", "FlapSlider", () => Flaps.Flaps_Adjustable.GetValue());
         Sway(CockpitModel.IsAirbus ? "Side-stick" : "737_yoke1", Key.Right);
 
         Work("SW_AP", () => (FCU.Toggle_AP1.IsOn(), CockpitModel.Text("SW_AP").Text));
@@ -87,6 +116,7 @@ public class CockpitControlTests : PlayTest
         Work("LDG_GEAR_LEVER", LandingGear.isGearDown, taps: 2);
 
         // With no flight plan to follow, the switch explains itself.
+        worked.Add("SW_LNAV");
         Game.Tap("SW_LNAV");
         Game.Wait(0.5);
         Assert.True(Driver.Sees("Cannot Activate"));
@@ -99,7 +129,7 @@ public class CockpitControlTests : PlayTest
     {
         Game.Fly(type, "LGAV", Driver.Start.Air);
         Game.Wait(1);
-        string[] others = ["SW_AP", "SW_SPD", "PFD screen", "ND screen", "Engine display"];
+        string[] others = ["SW_AP", "SW_SPD", "PFD screen", "ND screen", "Engine display", "Compass"];
         foreach (var name in AutopilotKnobs.Select(knob => knob.Name).Concat(others))
         {
             var point = Eye.WorldToScreen(CockpitModel.Require(name).Position).XY;
@@ -108,8 +138,9 @@ public class CockpitControlTests : PlayTest
         }
     }
 
-    static void Work<T>(string name, Func<T> effect, int taps = 1, string? moves = null)
+    void Work<T>(string name, Func<T> effect, int taps = 1, string? moves = null)
     {
+        worked.Add(name);
         var part = CockpitModel.Require(moves ?? name);
         var (before, pose) = (effect(), PoseOf(part));
         for (var tap = 0; tap < taps; tap++)
@@ -123,8 +154,9 @@ public class CockpitControlTests : PlayTest
         Assert.False(pose.SequenceEqual(PoseOf(part)), $"{name} did not move");
     }
 
-    static void TurnUpAndBack(string name, CockpitInteractables.Adjustable value)
+    void TurnUpAndBack(string name, CockpitInteractables.Adjustable value)
     {
+        worked.Add(name);
         var knob = CockpitModel.Require(name);
         foreach (var direction in (int[])[1, -1])
         {
@@ -138,6 +170,15 @@ public class CockpitControlTests : PlayTest
             Assert.Equal(value.ValueText, CockpitModel.Text(name).Text);
             Assert.False(pose.SequenceEqual(PoseOf(knob)), $"{name} did not turn");
         }
+    }
+
+    static void Follow(string name, string slider, Func<float> setting)
+    {
+        var (before, pose) = (setting(), PoseOf(CockpitModel.Require(name)));
+        Game.Click(slider);
+        Game.Wait(0.4);
+        Assert.NotEqual(before, setting());
+        Assert.False(pose.SequenceEqual(PoseOf(CockpitModel.Require(name))), $"{name} did not follow {slider}");
     }
 
     static void Sway(string name, Key key)

@@ -80,4 +80,33 @@ public class PlannerMapTests : PlannerTest
         Click("NEXT");
         Assert.Equal(MainMenu.MenuCanvas.Weather, MainMenu.instance!.currentCanvasID);
     }
+
+    [Fact]
+    public void A_bad_navaid_line_is_told_and_the_game_goes_on_with_the_beacons_before_it()
+    {
+        Game.Menu();
+        List<string> errors = [];
+        DevConsole.Written += Record;
+        Packaged.Add(Navigation.NavaidsPath, () => "ident,type,latitude_deg,longitude_deg,iso_country,associated_airport\n"
+            + "ATV,VOR-DME,37.9,23.8,GR,LGAV\nBAD,NDB,north,0,GR,\nKEA,VOR,37.5,24.3,GR,");
+        Stage.Load(SceneNames.Boot);
+        Game.Until(() => Driver.Sees("Loaded 1 navigation aids"), 30, "the boot screen");
+        Content.PlannerContent.Register();
+        DevConsole.Written -= Record;
+        Assert.Contains(errors, line => line.Contains("'north'"));
+
+        Game.Menu();
+        OpenAtAthens();
+        Assert.Equal(MainMenu.MenuCanvas.Map, MainMenu.instance!.currentCanvasID);
+        Assert.Equal(["ATV"], Navigation.navAids!.Select(beacon => beacon.ident));
+
+        var reloading = Navigation.Init();
+        Game.Until(() => reloading.IsCompleted, 30, "the whole table");
+
+        void Record(DevConsole.Level level, string line)
+        {
+            if (level == DevConsole.Level.Error)
+                errors.Add(line);
+        }
+    }
 }

@@ -66,11 +66,21 @@ await test -s "$work/display"
 export DISPLAY=:$(<"$work/display") ZEPHRIN_DATA=$work/data ZEPHRIN_OFFLINE=1 ALSOFT_DRIVERS=null
 unset WAYLAND_DISPLAY
 
+# No network at all, in a namespace of its own where the system allows one; the setting keeps the game
+# to this machine where it does not.
+offline=()
+if unshare --user --map-root-user --net true 2>/dev/null; then
+  offline=(unshare --user --map-root-user --net)
+fi
+
 started=$(date +%s%3N)
-./run.sh >"$work/log" 2>&1 &
+"${offline[@]}" ./run.sh >"$work/log" 2>&1 &
 game=$!
 await orange 84x84+64+72 3
-echo "The boot screen was up after $(($(date +%s%3N) - started)) ms."
+boot_ms=$(($(date +%s%3N) - started))
+echo "The boot screen was up after $boot_ms ms."
+# It takes under 3 s on an idle machine; the bound leaves room for the jobs that run beside it.
+[ "$boot_ms" -le 6000 ] || fail "the boot screen took longer than 6 s"
 snap boot
 
 click 244 592 orange 200x40+644+420
@@ -90,6 +100,8 @@ xdotool windowfocus "$(xdotool search --name Zephrin | head -n 1)" key c
 await logged "toggle camera"
 await view_differs_from cockpit outside
 
-! grep -E '^(Error|Unhandled):' "$work/log" || fail "the game logged errors"
+# Without a network the weather cannot be fetched, and that alone may be logged as an error.
+offline_errors='Error fetching file|Failed to fetch METAR|METAR cache file not found'
+! grep -E '^(Error|Unhandled):' "$work/log" | grep -Ev "$offline_errors" || fail "the game logged errors"
 kill "$game"
 wait "$game" || fail "the game did not stop cleanly"

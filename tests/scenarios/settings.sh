@@ -13,6 +13,7 @@ click OK
 click Done
 
 fly A320 LGAV gate
+see "Tap here to enter screenshot mode"
 click Calibrate
 expect Stage.FindAll("Trees").Count > 0
 expect TerrainTileHandler.terrainObject[0].Name == "Map [HighDetail]"
@@ -47,12 +48,14 @@ END
 
 play home <<'END'
 fly A320 LGAV gate
+unseen "Tap here to enter screenshot mode"
 click Calibrate
 expect GlobalSettings.UserPrefs.AIAircraftDensity == High
 expect GlobalSettings.UserInput.INVERTED_PITCH == false
 expect GlobalSettings.UserInput.Sensitivity ~ 1.125 0.02
 expect GlobalSettings.Graphics.FRAMERATE == 45
 expect ATC.activeATCSource.IsPlaying == false
+expect Mixer.MasterVolume == 0
 expect RenderQuality.Samples == 1
 expect Stage.FindAll("Trees").Count == 0
 wait 6
@@ -67,6 +70,7 @@ see "Thrust: 0%"
 expect RenderQuality.Samples == 4
 expect RenderQuality.Shadows == true
 expect ATC.activeATCSource.IsPlaying == true
+expect Mixer.MasterVolume == 1
 expect GlobalSettings.UserInput.Sensitivity == 1
 expect PrefsKeys.LANDINGS.GetValuefromPrefs() == 7
 

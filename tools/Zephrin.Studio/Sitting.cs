@@ -78,8 +78,10 @@ sealed class Sitting : IDisposable
         var (width, height) = (pictures[0].Width, pictures[0].Height);
         var columns = pictures.Count switch { 1 => 1, <= 6 or 8 => 2, <= 15 => 3, _ => 4 };
         var rows = (pictures.Count + columns - 1) / columns;
+        // A cell left over in the last row takes the sky down the last picture's left edge.
         return Texture.Generate(width * columns, height * rows, (x, y) =>
-            pictures.ElementAtOrDefault(y / height * columns + x / width)?.GetPixel(x % width, y % height) ?? Color.Black);
+            pictures.ElementAtOrDefault(y / height * columns + x / width)?.GetPixel(x % width, y % height)
+            ?? pictures[^1].GetPixel(0, y % height));
     }
 
     Texture Take()

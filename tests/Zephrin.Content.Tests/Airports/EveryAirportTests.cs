@@ -111,10 +111,12 @@ public sealed class EveryAirportTests : AirportTest
         }
 
         // The largest aircraft is 80 m across and reaches from 6 m ahead of its nose wheel to 68 m behind it.
-        var parked = stands.ConvertAll(stand => Plan.Area([.. BuildingShell.Rectangle(-WidestHalfSpanM, WidestHalfSpanM, -68, 6)
-            .Select(corner => stand.Position.XZ + (stand.Rotation * corner.AtHeight(0)).XZ)]));
-        foreach (var aircraft in parked)
+        var outlines = stands.ConvertAll(stand => BuildingShell.Rectangle(-WidestHalfSpanM, WidestHalfSpanM, -68, 6)
+            .Select(corner => stand.Position.XZ + (stand.Rotation * corner.AtHeight(0)).XZ).ToArray());
+        var parked = outlines.ConvertAll(outline => Plan.Area(outline));
+        foreach (var (aircraft, outline) in parked.Zip(outlines))
         {
+            Assert.DoesNotContain(layout.Runways, runway => outline.Any(corner => runway.Axis.DistanceTo(corner) < StripHalfWidthM));
             Assert.True(layout.Pavement.Whole.Covers(aircraft));
             Assert.Single(parked, aircraft.Intersects);
             Assert.DoesNotContain(buildings, corner => aircraft.Contains(Plan.Spot(corner)));

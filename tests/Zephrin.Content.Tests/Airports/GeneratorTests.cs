@@ -31,6 +31,40 @@ public sealed class GeneratorTests : AirportTest
         Assert.True(FIX_FLOATINGPOINT.WORLD_SHIFTING);
     }
 
+    /// <summary>
+    /// Measured on the machine's clock. The swap counts from the check that finds the new airport until its last dressing
+    /// step has run; its frames are timed without the waits for workers, whose work the swap counts as well.
+    /// </summary>
+    [Fact]
+    public void An_airport_swapped_in_flight_takes_under_a_second_of_work_and_no_frame_over_50_ms()
+    {
+        const double MostSeconds = 1, LongestFrameSeconds = 0.05, DressingSeconds = 6;
+        GlobalSettings.Developer.GAME_STARTED_NORMALLY_FROM_MENU = true;
+        Build("LGAV");
+        Run(DressingSeconds);
+
+        var (began, longestFrame, work) = (Clock.Measured, 0.0, 0.0);
+        Navigation.aircraftGeoCoordinates = new GeoVector2d(35.4, 25.2);
+        var check = AirportManager.CheckForClosestAvailableAirport();
+        for (var framesAfterBuild = 0; framesAfterBuild < DressingSeconds * Time.FramesPerSecond;)
+        {
+            var waited = Clock.Measured;
+            Background.Settle();
+            var frame = Clock.Measured;
+            Step();
+            longestFrame = Math.Max(longestFrame, Clock.Measured - frame);
+            work += Clock.Measured - waited;
+            if (AirportManager.IsAirportLoaded() && check.IsCompleted)
+                framesAfterBuild++;
+            Assert.True(Clock.Measured - began < 30, "LGIR is still being built.");
+        }
+
+        Assert.Equal("LGIR", Generator.airportData.ICAO);
+        Assert.True(work < MostSeconds, $"The swap took {work * 1000:F0} ms of work.");
+        Assert.True(longestFrame < LongestFrameSeconds, $"A frame of the swap took {longestFrame * 1000:F0} ms.");
+        Assert.Empty(Logged(DevConsole.Level.Error));
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(45)]

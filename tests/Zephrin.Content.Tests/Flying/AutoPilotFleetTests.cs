@@ -4,6 +4,7 @@ namespace Zephrin.Tests;
 
 public class AutoPilotFleetTests(ITestOutputHelper output) : TestFlight
 {
+    const int StartFeet = 3000;
     const int TargetFeet = 6000;
     const int TargetKnots = 250;
     const int TargetHeading = 90;
@@ -24,7 +25,7 @@ public class AutoPilotFleetTests(ITestOutputHelper output) : TestFlight
         Time.FramesPerSecond = 30;
         Load(id, SpawnMode.Air);
         LandingGear.instance!.force_GearUP();
-        Place(new(0, MyUnitConversions.FeetToMeters(3000), 0), 0, new(0, 0, 220 * MetresPerSecondPerKnot));
+        Place(new(0, MyUnitConversions.FeetToMeters(StartFeet), 0), 0, new(0, 0, 220 * MetresPerSecondPerKnot));
         Thrust(0.5f);
         Engage();
         Clock.Scale = rate;
@@ -32,10 +33,14 @@ public class AutoPilotFleetTests(ITestOutputHelper output) : TestFlight
         var settling = Fly(seconds: 200);
         var holding = Fly(seconds: 100);
 
+        // The manoeuvre is a quarter turn and a climb of 3,000 ft, not whatever was left to do.
+        Check("Start off the quarter turn, degrees", MathF.Abs(Scalar.DeltaAngle(TargetHeading - 90, settling[0].Heading)), 1);
+        Check("Start off 3,000 ft, ft", MathF.Abs(settling[0].Feet - StartFeet), 20);
         Check("Overshoot, ft", settling.Max(state => state.Feet) - TargetFeet, 150);
         Check("Altitude error, ft", holding.Max(state => MathF.Abs(state.Feet - TargetFeet)), 50);
         Check("Heading error, degrees", holding.Max(state => MathF.Abs(state.Heading - TargetHeading)), 2);
         Check("Speed error, kt", holding.Max(state => MathF.Abs(state.Knots - TargetKnots)), 10);
+        Check("Speed swing, kt", holding.Max(state => state.Knots) - holding.Min(state => state.Knots), 3);
         Check("Pitch swing, degrees", holding.Max(state => state.Pitch) - holding.Min(state => state.Pitch), 1);
         Check("Bank, degrees", holding.Max(state => MathF.Abs(state.Roll)), 1);
     }

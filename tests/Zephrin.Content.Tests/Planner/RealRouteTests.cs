@@ -22,26 +22,45 @@ public class RealRouteTests : EngineTest
         base.Dispose();
     }
 
+    /// <summary>The search runs on workers, so the frames in which it is awaited stay short.</summary>
+    const double LongestSearchSeconds = 1, LongestFrameSeconds = 0.05;
+
     [Fact]
-    public void A_hundred_pairs_of_airports_are_routed_close_to_the_great_circle()
+    public void A_hundred_pairs_of_airports_are_routed_quickly_and_close_to_the_great_circle()
     {
         var (airports, random) = (AirportManager.GetAirportsICAOsSorted(), new Random(1));
         List<double> detours = [];
         for (var pair = 0; pair < 100; pair++)
         {
             random.Shuffle(airports);
-            var (route, distanceNM) = Find(airports[0], airports[1]);
-            Assert.True(route is not null, $"There is no route from {airports[0]} to {airports[1]}.");
+            var (route, distanceNM, took, longestFrame) = Find(airports[0], airports[1]);
+            var journey = $"{airports[0]} to {airports[1]}";
+            Assert.True(route is not null, $"There is no route from {journey}.");
+            Assert.True(took < LongestSearchSeconds, $"The route from {journey} took {took * 1000:F0} ms.");
+            Assert.True(longestFrame < LongestFrameSeconds, $"A frame of the route from {journey} took {longestFrame * 1000:F0} ms.");
             if (Graph.CalculateDistanceInNauticalMiles(route[0], route[^1]) is > 500 and var directNM)
                 detours.Add(distanceNM / directNM);
         }
         Assert.InRange(detours.Order().ElementAt(detours.Count / 2), 1, 1.05);
     }
 
+    [Theory]
+    [InlineData("RJAA", "KSFO")]
+    [InlineData("NZAA", "KLAX")]
+    public void A_route_across_the_180th_meridian_goes_the_long_way_round(string from, string to)
+    {
+        var (route, distanceNM, _, _) = Find(from, to);
+        Assert.NotNull(route);
+        var directNM = Graph.CalculateDistanceInNauticalMiles(route[0], route[^1]);
+        Assert.True(distanceNM > 1.5 * directNM, $"{distanceNM:F0} NM against {directNM:F0} NM direct");
+        var enRoute = route[2..^2];
+        Assert.DoesNotContain(enRoute, point => Math.Abs(point.Y) > 179);
+    }
+
     [Fact]
     public void A_route_to_the_same_airport_has_no_length()
     {
-        var (route, distanceNM) = Find("LGAV", "LGAV");
+        var (route, distanceNM, _, _) = Find("LGAV", "LGAV");
         Assert.Equal((2, 0), (route?.Count, distanceNM));
     }
 
@@ -53,13 +72,24 @@ public class RealRouteTests : EngineTest
         Assert.Contains(Navigation.navAids!, beacon => beacon is { ident: "ATV", type: "VOR-DME", iso_country: "GR" });
     }
 
-    (List<Point>? Route, double DistanceNM) Find(string from, string to)
+    /// <summary>Also measures, on the machine's clock, how long the search took and its longest frame.</summary>
+    (List<Point>? Route, double DistanceNM, double Seconds, double LongestFrameSeconds) Find(string from, string to)
     {
         (List<Point>?, double)? found = null;
         var search = GetFlightPlanAsync(waypoints, from, to, (route, distanceNM, _) => found = (route, distanceNM), null);
+        var (began, longestFrame) = (Clock.Measured, 0.0);
         Stage.Create("Searcher").Add<Searcher>().StartRoutine(search);
-        RunUntil(() => found is not null, withinSeconds: 0.5);
-        return found!.Value;
+        while (found is null)
+        {
+            // On virtual clocks a frame first waits for the workers; that wait is not the frame's own work.
+            Background.Settle();
+            var frame = Clock.Measured;
+            Step();
+            longestFrame = Math.Max(longestFrame, Clock.Measured - frame);
+            Assert.True(Clock.Measured - began < 10 * LongestSearchSeconds, $"The route from {from} to {to} is still being sought.");
+        }
+        var (route, distanceNM) = found.Value;
+        return (route, distanceNM, Clock.Measured - began, longestFrame);
     }
 
     sealed class Searcher : Component;

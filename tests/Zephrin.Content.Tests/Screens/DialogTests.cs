@@ -16,7 +16,7 @@ public class DialogTests : ScreenTest
     [Theory]
     [InlineData(300, 200, 2)]
     [InlineData(350, 250, 1)]
-    [InlineData(500, 230, 2)]
+    [InlineData(500, 140, 2)]
     [InlineData(510, 200, 2)]
     [InlineData(550, 300, 3)]
     [InlineData(600, 400, 1)]
@@ -25,12 +25,17 @@ public class DialogTests : ScreenTest
     public void EverythingFitsAtTheSizesThatCallersUse(int width, int height, int buttons)
     {
         var body = string.Concat(Enumerable.Repeat("Parking brake must be activated to trigger this action. ", 4));
-        var modal = (GenericModal)ModalManager.Show("Aircraft is on pushback mode", body, Buttons(buttons))!;
-        modal.Resize(width, height);
+        foreach (var (prompt, typing) in new[] { (body, false), ("Enter password for Heraklion Evening Arrivals.", true) })
+        {
+            var modal = (GenericModal)ModalManager.Show("Aircraft is on pushback mode", prompt, Buttons(buttons), typing)!;
+            modal.Resize(width, height);
+            Step();
 
-        AssertNoTextSpills();
-        Assert.Equal(0, modal.Node.GetInChildren<ScrollView>()!.Range, 0.01f);
-        Assert.Equal(buttons, modal.m_Buttons.Count(slot => slot.Node.Active));
+            AssertNoTextSpills();
+            Assert.Equal(0, modal.Node.GetInChildren<ScrollView>()!.Range, 0.01f);
+            Assert.Equal(buttons, modal.m_Buttons.Count(slot => slot.Node.Active));
+            modal.Node.DestroyNow();
+        }
     }
 
     [Fact]

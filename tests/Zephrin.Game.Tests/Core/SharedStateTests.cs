@@ -72,6 +72,26 @@ public sealed class SharedStateTests : EngineTest
     }
 
     [Fact]
+    public void A_restart_forgets_the_flight_before_the_scene_comes_again()
+    {
+        var builds = 0;
+        Stage.RegisterScene(SceneNames.Flight, () => { builds++; return []; });
+        Stage.Load(SceneNames.Flight);
+        Step();
+        Catalogue.AddTemplate("A320", () => new("any"));
+        Stage.Create("State").Add<GameState>();
+        var aircraft = Await(MyAssetsManager.LoadAssetAsync("A320", MyAssetsManager.AssetType.PlayerAircraft));
+        GameEvents.submitEvent_InitCompleted();
+        GlobalSettings.INIT_COMPLETED = true;
+
+        MyUtils.SceneManagement.RestartCurrentScene();
+        Assert.Equal((false, GameState.State.InMainMenu, false),
+            (GlobalSettings.INIT_COMPLETED, GameState.state, aircraft.IsValid));
+        Step();
+        Assert.Equal((2, SceneNames.Flight), (builds, MyUtils.SceneManagement.GetActiveSceneName()));
+    }
+
+    [Fact]
     public void Overlapping_loads_of_a_reference_share_the_asset_and_an_unknown_key_only_fails()
     {
         Catalogue.Add("Grass", () => "green");

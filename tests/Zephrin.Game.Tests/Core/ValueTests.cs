@@ -33,6 +33,10 @@ public sealed class ValueTests : EngineTest
     }
 
     [Fact]
+    public void Positions_in_the_log_are_written_with_points() =>
+        Assert.Equal("(1.50, 0.00, -2.25)", new Vector3(1.5f, 0, -2.25f).Describe());
+
+    [Fact]
     public void Enums_are_read_by_name_only_and_step_round()
     {
         Assert.Equal(MyQualitySettings.VeryHigh, TypeConversions.ToEnum<MyQualitySettings>("veryhigh"));
@@ -43,11 +47,12 @@ public sealed class ValueTests : EngineTest
     }
 
     [Fact]
-    public void Preferences_get_defaults_once_and_survive_a_restart()
+    public void Preferences_get_defaults_once_and_survive_a_restart_into_another_language()
     {
         Assert.Equal(0, PrefsKeys.SENSITIVITY.GetValuefromPrefs());
         PrefsKeys.FLYING_TIME_MINUTES.WriteValueToPrefs(12.5f);
         PrefsKeys.InitPrefsKeysIfDontExist();
+        CultureInfo.CurrentCulture = new("en-GB");
         Restart();
 
         Assert.Equal((12.5f, -99),

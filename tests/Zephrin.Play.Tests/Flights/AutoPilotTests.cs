@@ -5,20 +5,25 @@ public class AutoPilotTests : PlayTest
 {
     const int StartFeet = 3000, TargetFeet = 6000, TargetKnots = 250;
 
+    // In game seconds: enough to level off first, and then to turn, climb and settle.
+    const double FirstLevelSeconds = 120, SettleSeconds = 200;
+
     [Theory]
-    [InlineData(AircraftID.A320), InlineData(AircraftID.B737), InlineData(AircraftID.A380), InlineData(AircraftID.B779)]
-    public void It_turns_climbs_and_holds_and_the_displays_say_so(AircraftID type)
+    [InlineData(AircraftID.A320, 4), InlineData(AircraftID.B737, 4), InlineData(AircraftID.A380, 4)]
+    [InlineData(AircraftID.B779, 4), InlineData(AircraftID.A320, 1), InlineData(AircraftID.B747, 1)]
+    public void It_turns_climbs_and_holds_and_the_displays_say_so(AircraftID type, int rate)
     {
         Engage(type);
-        Clock.Scale = 4;
+        Clock.Scale = rate;
         FCU.ALT.SetAndPerformActions(StartFeet);
         FCU.SPD.SetAndPerformActions(TargetKnots);
-        Game.Until(() => MathF.Abs(Aerodynamics.AltitudeFeet_FromSeaLevel - StartFeet) < 50, 30, "the first level");
+        var level = () => MathF.Abs(Aerodynamics.AltitudeFeet_FromSeaLevel - StartFeet) < 50;
+        Game.Until(level, FirstLevelSeconds / rate, "the first level");
 
         var heading = (FCU.HDG.GetValue() + 90) % 360;
         FCU.HDG.SetAndPerformActions(heading);
         FCU.ALT.SetAndPerformActions(TargetFeet);
-        Game.Wait(50);
+        Game.Wait(SettleSeconds / rate);
         for (var second = 0; second < 10; second++)
         {
             Game.Wait(1);

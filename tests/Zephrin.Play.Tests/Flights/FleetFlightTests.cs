@@ -28,14 +28,17 @@ public class FleetFlightTests(ITestOutputHelper output) : PlayTest
         recorder = Pilot.Aircraft.Add<FlightRecorder>();
         Game.Wait(2);
         Check("Worst gap under a tyre, m", Pilot.Aircraft.GetAllInChildren<Wheel>().Max(GapUnder), 0, 0.03f);
+        var tyres = Pilot.Aircraft.GetAllInChildren<MeshRenderer>().FindAll(mesh => mesh.Node.Name == "Wheel pair");
+        Check("Widest gap under a drawn tyre, m", tyres.Max(DrawnGapUnder), -0.08f, 0.08f);
+        Check("Narrowest gap under a drawn tyre, m", tyres.Min(DrawnGapUnder), -0.08f, 0.08f);
 
         if (type.Surfaces.Any(row => row.Group == CargoDoor))
             OpensAndClosesTheHold();
-        pilot.PushBackAndStart();
+        PushesBack();
         StandsStillUnderTheBrake();
         if (type.Surfaces.Any(row => row.Group == WingTip))
             pilot.PressOverhead("fold_wings_text");
-        pilot.Taxi(pilot.RouteToRunway());
+        TaxisAndTurns();
         TakesOff();
         FliesTheCircuit();
         LandsAndStops();
@@ -48,7 +51,18 @@ public class FleetFlightTests(ITestOutputHelper output) : PlayTest
     static float GapUnder(Wheel wheel)
     {
         Assert.True(Physics.Raycast(new(wheel.Node.Position, Vector3.Down), out var pavement));
+        Assert.False(pavement.Collider.Node.IsWithin(Pilot.Aircraft), $"The ray hit {pavement.Collider.Node.Path}.");
         return MathF.Abs(pavement.Distance - wheel.Radius * wheel.Node.WorldScale.Y);
+    }
+
+    /// <summary>From the lowest vertex of a pair of tyres as drawn, so that a tilted bogie or a turned tyre reads true.</summary>
+    static float DrawnGapUnder(MeshRenderer tyres)
+    {
+        const float RayAboveM = 0.3f;
+        var lowest = tyres.Mesh!.Positions.Select(tyres.Node.ToWorld).MinBy(point => point.Y);
+        Assert.True(Physics.Raycast(new(lowest + Vector3.Up * RayAboveM, Vector3.Down), out var pavement));
+        Assert.False(pavement.Collider.Node.IsWithin(Pilot.Aircraft), $"The ray hit {pavement.Collider.Node.Path}.");
+        return pavement.Distance - RayAboveM;
     }
 
     /// <summary>Every type has flaps and gear, whether it moves them itself or through its animator.</summary>
@@ -75,6 +89,21 @@ public class FleetFlightTests(ITestOutputHelper output) : PlayTest
         Game.Click("Button_CargoDoors");
         Game.Click("pushback_Btn");
         Game.Wait(1);
+    }
+
+    void PushesBack()
+    {
+        var (gate, nose) = (Place, Pilot.Aircraft.Forward with { Y = 0 });
+        pilot.PushBackAndStart();
+        Check("Pushed back tail first, m", -Vector3.Dot(Place - gate, Vector3.Normalize(nose)), 30, 200);
+    }
+
+    void TaxisAndTurns()
+    {
+        var route = pilot.RouteToRunway();
+        recorder.TurnedOnGroundDeg = 0;
+        pilot.Taxi(route);
+        Check("Turned on the way to the runway, degrees", recorder.TurnedOnGroundDeg, 45, 720);
     }
 
     void StandsStillUnderTheBrake()

@@ -18,6 +18,9 @@ public sealed class FlightRecorder : Component
 
     public float AirborneSeconds { get; private set; }
 
+    /// <summary>How far the heading has swung, either way, while rolling on the ground.</summary>
+    public float TurnedOnGroundDeg { get; set; }
+
     /// <summary>In the last step that was flown clear of the ground.</summary>
     public float SinkMS { get; private set; }
 
@@ -44,7 +47,10 @@ public sealed class FlightRecorder : Component
         }
 
         if (Aerodynamics.isPlaneTouchingGround)
+        {
+            TurnedOnGroundDeg += MathF.Abs(Aerodynamics.rb.AngularVelocity.Y) * Scalar.RadToDeg * Clock.PhysicsStep;
             return;
+        }
         AirborneSeconds += Clock.PhysicsStep;
         SinkMS = -Aerodynamics.VerticalVelocityMS;
     }

@@ -106,6 +106,7 @@ public class TutorialTests : PlayTest
             Game.Click("Continue");
             AwaitPage(index + 1, expected);
         }
+        Assert.False(Driver.Sees("This is the flap control"), "A page kept the hint of the one before.");
         Game.Click("Back");
         AwaitPage(4, "Camera controls");
         pilot.SetFlaps(1);

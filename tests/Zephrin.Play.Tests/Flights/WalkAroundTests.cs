@@ -16,9 +16,11 @@ public sealed class WalkAroundTests : PlayTest, IDisposable
     public void The_engines_start_only_once_every_cover_has_been_taken_off(AircraftID type)
     {
         var pilot = new Pilot(Game);
-        Game.Menu();
-        GlobalSettings.UserPrefs.SpawnWithEngineCovers = true;
-        Game.Fly(type, "LGAV", Driver.Start.Gate);
+        Game.Choose(type, "LGAV", Driver.Start.Gate);
+        Game.Click("Back");
+        Game.Click("Engine covers on at the gate");
+        Game.Click("NEXT");
+        Game.StartFlight();
         Game.Tap("BAT1");
         pilot.TapTwice("engStartSel");
         Assert.True(Driver.Sees("Engine Covers On"));

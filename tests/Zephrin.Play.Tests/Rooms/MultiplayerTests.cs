@@ -133,6 +133,16 @@ public sealed class MultiplayerTests(ITestOutputHelper output) : PlayTest, IDisp
         Assert.Null(Say("Still here"));
     }
 
+    [Fact]
+    public void Quick_join_after_watching_a_replay_starts_at_the_gate()
+    {
+        OpenLobby();
+        Host("After a replay").Board(new() { AircraftId = (int)AircraftID.A320 });
+        QuickJoin(SpawnMode.ReplayViewer);
+        Assert.Equal(SpawnMode.Gate, UserPrefs.SPAWN_MODE);
+        Assert.True(Aerodynamics.isPlaneTouchingGround);
+    }
+
     /// <summary>The title of the dialog that answers, if any.</summary>
     static string? Say(string text)
     {

@@ -31,13 +31,22 @@ public class MixDownTests : PlayTest
         ];
         Assert.Equal(sequence, names.Where(sequence.Contains));
 
-        // Heights are sampled, so some are skipped and some repeated.
-        var heights = names.Select(name => int.TryParse(name.Replace($"{voice}-", ""), out var feet) ? feet : 0)
-            .Where(feet => feet > 0).Distinct().ToList();
-        Assert.True(heights.Count >= 3, "Too few heights were called: " + string.Join(' ', heights));
-        Assert.Equal(heights.OrderDescending(), heights);
+        // The approach's calls come down the ladder before the roll starts. Heights are sampled every 2 s, so a call may be
+        // skipped or said twice, but never out of turn.
+        string[] ladder =
+        [
+            .. new[] { 1000, 500, 400, 300 }.Select(feet => $"{voice}-{feet}"), "boeing-minimums", "captain-continue",
+            .. new[] { 200, 100, 50, 40, 20, 10 }.Select(feet => $"{voice}-{feet}"),
+        ];
+        var approach = names.TakeWhile(name => name != sequence[0]).Where(ladder.Contains).ToList();
+        var rungs = approach.Select(name => Array.IndexOf(ladder, name)).ToList();
+        Assert.Equal(rungs.Order(), rungs);
+        Assert.True(approach.Distinct().Count() >= 6, "Too few approach calls: " + string.Join(' ', approach));
+        Assert.Contains("boeing-minimums", approach);
+        Assert.DoesNotContain(names.SkipWhile(name => name != sequence[0]), ladder.Contains);
 
-        Assert.InRange(mix.Peak(), 0.3f, 1);
+        // Full scale is where the mix would clip.
+        Assert.InRange(mix.Peak(), 0.3f, 0.98f);
         for (var second = 1; second < mix.Seconds - 1; second++)
             Assert.True(mix.Peak(second, second + 1) > 0.03f, $"Second {second} is silent.");
 

@@ -17,10 +17,8 @@ sealed class FleetSubject : ISubject
 
     public bool NeedsFloor => pose.FlexDeg == 0;
 
-    /// <summary>The first type comes round again in another livery, to fill the last row.</summary>
     public IReadOnlyList<Shot> Shots =>
-        [.. Fleet.All.OrderBy(type => type.Title).Append(Fleet.All[0])
-            .Select((type, livery) => new Portrait(this, type, livery))];
+        [.. Fleet.All.OrderBy(type => type.Title).Select((type, livery) => new Portrait(this, type, livery))];
 
     public Node Build(string[] arguments)
     {

@@ -169,7 +169,7 @@ public static partial class Fleet
         Nacelle = Nacelles.B744,
         EnginesX = [11.9f, 21],
         Gear = new(7.75f, 24.07f, 11, 1.24f, 1.24f, Axles: 2) { BodyLegs = (1.92f, 3.07f, 2), TiltDeg = 24 },
-        Decks = [new(0.3f, 2.6f, 54.2f, [9.5f, 18.8f, 30.6f, 40.7f, 55.1f]), new(3.05f, 8.6f, 23.5f, [15.2f])],
+        Decks = [new(0.3f, 2.6f, 54.2f, [9.5f, 18.8f, 30.6f, 40.7f, 55.1f]), new(3.4f, 8.6f, 23.5f, [15.2f])],
         RootMainGearZ = -2.85f,
     };
 
@@ -182,7 +182,7 @@ public static partial class Fleet
         Hull = Hulls.B742,
         Wing = B747.Wing with { ChordM = (14.7f, 9.2f, 4.06f), Tip = WingTip.Plain, TipReachM = 0.15f, TipHeightM = 0 },
         Nacelle = Nacelles.B742,
-        Decks = [B747.Decks[0], new(3.05f, 9.6f, 15, [8.3f])],
+        Decks = [B747.Decks[0], new(3.4f, 9.6f, 15, [8.3f])],
         RootMainGearZ = -1.5f,
     };
 

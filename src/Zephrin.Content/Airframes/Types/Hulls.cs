@@ -88,6 +88,7 @@ static class Hulls
         TailEnd = (1.9f, 0.5f, 0.42f),
         GlassStation = 4.1f,
         Panes = AirbusPanes(0.36f, 1.0f),
+        CabinWindowM = new(0.27f, 0.4f),
     };
 
     public static readonly Hull B737 = new()
@@ -162,16 +163,17 @@ static class Hulls
         TailConeM = 21.5f,
         TailEnd = (2.2f, 0.55f, 0.36f),
         GlassStation = 6.4f,
-        Panes = BoeingPanes(2.9f, 3.42f),
+        Panes = BoeingPanes(3.3f, 3.84f),
     };
 
     public static readonly Hull B742 = B744 with { UpperLobe = Hump(13.5f) };
 
+    /// <summary>The upper deck rises well clear of the main deck's crown, from just behind the nose.</summary>
     static (float, float, float)[] Hump(float endStation) =>
     [
-        (1.5f, 1.0f, 0.5f), (3, 2.16f, 1.05f), (4.35f, 2.84f, 1.38f),
-        (5.15f, 3.5f, 1.55f), (6.3f, 4.08f, 1.75f), (8, 4.52f, 1.95f),
-        (10.5f, 4.7f, 2.05f), (endStation, 4.7f, 2.05f), (endStation + 4.5f, 4.25f, 2.15f), (endStation + 8.5f, 3.6f, 2.45f),
+        (1.2f, 0.9f, 0.5f), (2.5f, 2.15f, 1.0f), (3.8f, 3.05f, 1.36f),
+        (5, 3.78f, 1.62f), (6.3f, 4.34f, 1.82f), (8, 4.76f, 1.98f),
+        (10.5f, 5.0f, 2.08f), (endStation, 5.0f, 2.1f), (endStation + 4.5f, 4.6f, 2.2f), (endStation + 8.5f, 3.85f, 2.42f),
         (endStation + 12, 3.3f, 2.5f),
     ];
 

@@ -249,11 +249,11 @@ public sealed partial class DeckBuilder
             lining.Paint(colors.Hood).Sheet(sections, creaseDeg: 60).Paint(colors.Hood * 1.6f).Tube(stitching, 0.0011f, 4));
     }
 
-    // The standby compass, at the top of the centre post.
+    // The standby compass, high on the centre post but below the on-screen buttons in the default view.
     void Compass()
     {
         var post = deck.Posts[0];
-        var face = NewFascia("Compass", Vector3.Lerp(post.Sill, post.Header, 0.96f) + new Vector3(0, 0, -0.05f), -8, new(46, 38));
+        var face = NewFascia("Compass", Vector3.Lerp(post.Sill, post.Header, 0.72f) + new Vector3(0, 0, -0.05f), -8, new(46, 38));
         face.Paint(brush => brush.Fill(new(0, 23), face.Size, DeckColors.Black));
         face.Window(new(0, 20), new(38, 20));
         face.Paint(brush => brush.Line(new(0, 10), new(0, 17), DeckColors.Amber, 1.2f, lit: true));

@@ -26,7 +26,8 @@ public static class Dialogs
                         Heading("").Named("Title").Centered().Ref(out Label title),
                         Scroll("Scroll", "Content",
                                 Text("").Named("Body").FontSize(Theme.ControlSize).Centered().Ref(out Label body),
-                                Field("InputField", textName: GenericModal.InputTextName).Ref(out TextField input))
+                                Field("InputField", textName: GenericModal.InputTextName).Ref(out TextField input)
+                                    .Set<TextField>(PromptMayTakeTwoLines))
                             .Grow().Set<ScrollView>(CentreShortContent),
                         Row("Buttons", slots).Aligned(Align.Center, Align.Center))
                     .Gap(14).Fill().AtMost(height: Tallest).Set<Widget>(panel => panel.GrowsToContent = true))
@@ -41,6 +42,14 @@ public static class Dialogs
     static Node Slot(int number) => Button("", tone: Tone.Primary).Named($"ModalButton{number}").Padded(6, 0)
         .Grow().AtMost(width: WidestButton).FontSize(14).Set<Label>(label => label.Wraps = true)
         .Set<Stack>(row => row.Across = Align.Stretch);
+
+    // The prompt stands in the field, where a long room name would not fit on one line of a narrow dialog. The margin
+    // makes a line that shrinks a little win over two lines that touch the rim.
+    static void PromptMayTakeTwoLines(TextField field)
+    {
+        field.Placeholder!.Wraps = true;
+        field.Placeholder.Node.Fill(new Insets(0, 5));
+    }
 
     static void CentreShortContent(ScrollView view)
     {

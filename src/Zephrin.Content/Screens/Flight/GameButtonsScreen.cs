@@ -89,9 +89,18 @@ public static partial class GameButtonsScreen
         static Node Tool(string text, string icon, Action? onClick = null) =>
             TileButton(text, icon, onClick).Sized(60, 52).Padded(0, 0);
 
-        void ToggleServices() => (services.Enabled, menu.Active) = (!services.Enabled, false);
+        // A hint left on the toolbar would lie over the menu that opens beneath it.
+        void ToggleServices()
+        {
+            (services.Enabled, menu.Active) = (!services.Enabled, false);
+            MyUtils.UI.RemoveTooltips();
+        }
 
-        void ToggleMenu() => (menu.Active, services.Enabled) = (!menu.Active, false);
+        void ToggleMenu()
+        {
+            (menu.Active, services.Enabled) = (!menu.Active, false);
+            MyUtils.UI.RemoveTooltips();
+        }
     }
 
     static Node Status() => Plate("Status",

@@ -6,6 +6,7 @@ public static class PrefsKeys
     public static readonly PrefsKey<int> SHADOWS = new("SHADOWS_SETTING", 1);
     public static readonly PrefsKey<int> FRAME_RATE = new("FRAME_RATE_SETTING", 30);
     public static readonly PrefsKey<int> AMBIENT_OCCL = new("AMBIENT_OCCLUSION", 0);
+    public static readonly PrefsKey<int> SOUND = new("SOUND_ON", 1);
     public static readonly PrefsKey<int> ATC = new("ATC_SOUND_ON", 1);
     public static readonly PrefsKey<float> SENSITIVITY = new("SENSITIVITY", 1);
     public static readonly PrefsKey<string> QUALITY = new("QUALITY_SETTING", GlobalSettings.Graphics.QUALITY_SETTING.ToString());
@@ -21,7 +22,7 @@ public static class PrefsKeys
 
     public static readonly IReadOnlyList<PrefsKey> MyPrefKeys =
     [
-        SHADOWS, AMBIENT_OCCL, FRAME_RATE, AIAIRCRAFTDENSITY, ATC, SENSITIVITY, QUALITY, INVERT_Y, HUD, INPUT_TYPE,
+        SHADOWS, AMBIENT_OCCL, FRAME_RATE, AIAIRCRAFTDENSITY, SOUND, ATC, SENSITIVITY, QUALITY, INVERT_Y, HUD, INPUT_TYPE,
         LANDINGS, CRASHES, SMOOTHEST_LANDING, FLYING_TIME_MINUTES, FAVORITE_AIRCRAFT,
     ];
 

@@ -91,7 +91,8 @@ public static partial class MyUtils
             return shown;
         }
 
-        static void RemoveTooltips()
+        /// <summary>Clears the hints that the game attached, leaving those that are part of their screens.</summary>
+        public static void RemoveTooltips()
         {
             foreach (var tooltip in Stage.AllNodes(includeInactive: true).SelectMany(node => node.GetAll<Tooltip>()))
             {

@@ -53,6 +53,8 @@ public sealed partial class Tutorial : Component
 
     public void ConfigureTutPage()
     {
+        // The last page's hint would point at a control that this page is not about.
+        MyUtils.UI.RemoveTooltips();
         var page = Pages[tutorialPage];
         page.action?.Invoke();
         (TutorialText.Text, HintText.Text) = (page.text, page.hint);

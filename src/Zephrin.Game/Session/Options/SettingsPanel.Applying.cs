@@ -7,8 +7,11 @@ namespace Zephrin;
 // What the menu and a flight's start-up also need, with no panel open.
 public sealed partial class SettingsPanel
 {
+    /// <summary>Also sets the volume: nothing that calls this runs while a flight holds its sound back.</summary>
     public static void ApplySettingsFromPrefs()
     {
+        UserPrefs.SOUND_ON = IsOn(PrefsKeys.SOUND);
+        ApplySoundSetting();
         UserPrefs.ATC_ON = IsOn(PrefsKeys.ATC);
         Graphics.AMBIENT_OCCLUSION = IsOn(PrefsKeys.AMBIENT_OCCL);
         Graphics.SHADOWS = IsOn(PrefsKeys.SHADOWS);

@@ -27,11 +27,11 @@ public sealed partial class SettingsPanel : Component
 
     static bool IsInFlight => GameState.state == GameState.State.InFlight;
 
-    /// <summary>For this run only: the game always starts with its sound on.</summary>
     public void TriggerSound()
     {
         UserPrefs.SOUND_ON = !UserPrefs.SOUND_ON;
         sound_setting.Text = UserPrefs.SOUND_ON ? "on" : "off";
+        PrefsKeys.SOUND.WriteValueToPrefs(BoolToInt(UserPrefs.SOUND_ON));
         ApplySoundSetting();
     }
 

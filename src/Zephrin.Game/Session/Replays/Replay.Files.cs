@@ -74,7 +74,7 @@ public sealed partial class Replay
 
         replayPlayback.replaySaved = true;
         MyUtils.Log("Replay saved! " + metadata, Important);
-        Notice.Show("Replay Saved!", "You can find your saved replays in the main menu > Achivements & Data.");
+        Notice.Show("Replay Saved!", "You can find your saved replays in the main menu, under Replays.");
     }
 
     static string PathOf(string fileName) => Folder + fileName + ".json";
