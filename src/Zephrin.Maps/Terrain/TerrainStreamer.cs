@@ -52,16 +52,31 @@ public sealed partial class TerrainStreamer : Component
     /// <summary>What the terrain follows; without one, it surrounds the map's centre.</summary>
     public Func<Node?> Focus { get; set; } = () => null;
 
-    /// <summary>Compiling the tile code on a worker spares the first terrain frame that cost.</summary>
-    protected override void OnCreated() => Background.Run(() =>
+    /// <summary>
+    /// Compiling the tile code, and starting the workers that will build the tiles, spares the first terrain frames
+    /// those costs.
+    /// </summary>
+    protected override void OnCreated()
+    {
+        Type[] types =
+        [
+            typeof(TerrainStreamer), typeof(TerrainTile), typeof(TileId), typeof(Node), typeof(MeshRenderer),
+            typeof(HeightFieldCollider), typeof(Background), typeof(TileMap), typeof(RoadLayer), typeof(Collider),
+        ];
+        foreach (var type in types)
+            Background.Run(() => Compile(type)).Forget();
+    }
+
+    static void Compile(Type type)
     {
         const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static
             | BindingFlags.Public | BindingFlags.NonPublic;
-        Type[] types = [typeof(TerrainStreamer), typeof(TerrainTile), typeof(TileId), typeof(Node), typeof(MeshRenderer)];
-        var methods = types.SelectMany(type => type.GetMethods(Declared));
-        foreach (var method in methods.Where(method => !method.ContainsGenericParameters && !method.IsAbstract))
-            RuntimeHelpers.PrepareMethod(method.MethodHandle);
-    }).Forget();
+        foreach (var method in type.GetMethods(Declared))
+        {
+            if (!method.ContainsGenericParameters && !method.IsAbstract)
+                RuntimeHelpers.PrepareMethod(method.MethodHandle);
+        }
+    }
 
     protected override void OnLateUpdate()
     {
