@@ -243,9 +243,12 @@ public sealed partial class TerrainStreamer : Component
         else
             isDeferred |= tile.LacksCollider(solid);
 
-        // Hundreds of markers are a frame's worth of work.
-        for (var i = 0; mayLayRoads && i < tile.Map.RoadLayers.Count; i++)
-            mayLayRoads = !tile.Lay(tile.Map.RoadLayers[i]);
+        // Hundreds of markers are a frame's worth of work, so a frame that lays them makes no colliders, and the reverse.
+        for (var i = 0; mayLayRoads && collidersLeft == MostCollidersAFrame && i < tile.Map.RoadLayers.Count; i++)
+        {
+            if (tile.Lay(tile.Map.RoadLayers[i]))
+                (mayLayRoads, collidersLeft) = (false, 0);
+        }
 
         foreach (var child in tile.Children ?? [])
             Present(child, handsOn, solidAbove || solid);
