@@ -155,9 +155,29 @@ public sealed partial class CameraManager
     void ShowAirportCamera(CameraMode mode, string name)
     {
         if (Stage.Find(name)?.Get<Camera>() is { } camera)
+        {
+            if (mode == CameraMode.PlaneSpotting)
+                StandOnAircraftSide(camera.Node);
             Show(mode, camera.Node, OutsideShadowsM);
+        }
         else
+        {
             cameraModeCockpit();
+        }
+    }
+
+    /// <summary>
+    /// The spotter stands beside the runway, on the side where the aircraft is: from across the runway the terminal
+    /// and the stands beside the aircraft's would hide it at the gate.
+    /// </summary>
+    static void StandOnAircraftSide(Node spotter)
+    {
+        if (spotter.Parent is not { } runway || !Aircraft.IsAlive())
+            return;
+        var side = runway.ToLocal(Aircraft.Position).X;
+        var x = spotter.LocalPosition.X;
+        if (MathF.Abs(side) > 1 && MathF.Sign(side) != MathF.Sign(x))
+            spotter.LocalPosition = spotter.LocalPosition with { X = -x };
     }
 
     void Show(CameraMode mode, Node view, float shadowDistance)
