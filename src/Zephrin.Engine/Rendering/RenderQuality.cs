@@ -22,22 +22,31 @@ public static class RenderQuality
     /// <summary>How far from the camera shadows are sharp, in metres; 0 draws none at all.</summary>
     public static float ShadowDistance { get; set; }
 
-    /// <summary>Adds coarser shadows beyond <see cref="ShadowDistance"/>.</summary>
+    /// <summary>Adds coarser shadows beyond <see cref="ShadowDistance"/>, out to <see cref="DistantShadowReachM"/>.</summary>
     public static bool DistantShadows { get; set; }
 
+    public static float DistantShadowReachM { get; set; }
+
     public static int ShadowMapSize { get; set; }
+
+    /// <summary>Stretches how far sharp shadows reach outdoors; 1 keeps the camera's distance.</summary>
+    public static float ShadowReach { get; set; }
 
     public static bool AmbientOcclusion { get; set; }
 
     /// <summary>Sets everything but the player's own switches: shadows, their distance and ambient occlusion.</summary>
     public static void Apply(QualityLevel level) =>
-        (Samples, Anisotropy, DetailBias, TextureStep, DistantShadows, ShadowMapSize) = level switch
-        {
-            QualityLevel.Low => (1, 2, 0.5f, 1, false, 1024),
-            QualityLevel.Medium => (2, 4, 0.75f, 1, false, 2048),
-            QualityLevel.High => (4, 8, 1f, 0, true, 2048),
-            _ => (8, 16, 1.5f, 0, true, 4096),
-        };
+        (Samples, Anisotropy, DetailBias, TextureStep, DistantShadows, DistantShadowReachM, ShadowMapSize, ShadowReach) =
+            level switch
+            {
+                QualityLevel.Low => (1, 2, 0.5f, 1, false, 0, 1024, 1f),
+                QualityLevel.Medium => (2, 4, 0.75f, 1, false, 0, 2048, 1f),
+                QualityLevel.High => (4, 8, 1f, 0, true, 700, 2048, 1f),
+
+                // The larger map keeps the sharp shadows, twice as long, as sharp as High's; the distant ones reach
+                // across an airport, as seen from its tower.
+                _ => (8, 16, 2f, 0, true, 2000, 4096, 2f),
+            };
 
     internal static void Reset()
     {

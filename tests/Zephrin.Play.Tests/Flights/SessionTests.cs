@@ -28,6 +28,26 @@ public class SessionTests : PlayTest
     }
 
     [Fact]
+    public void TheSpottingCameraWatchesAParkedAircraftFromBehindItsStandAndAFlyingOneFromBesideTheRunway()
+    {
+        Game.Fly(AircraftID.A320, "LGAV", Driver.Start.Gate);
+        Game.Wait(3);
+        CameraManager.instance!.cameraModePlaneSpotting();
+        var (aircraft, spotter) = (AircraftManager.activeAircraft_GmObj, Camera.Main!);
+        var offset = spotter.Node.Position - aircraft.Position;
+        Assert.InRange(Vector3.Dot(offset, -aircraft.Forward), 100, 200);
+        Assert.InRange(offset.Y, 25, 60);
+        Assert.Equal(0, spotter.Mask & Layers.Mask(Layers.FlightPlanner));
+
+        Game.Fly(AircraftID.A320, "LGAV", Driver.Start.Air);
+        Game.Wait(3);
+        CameraManager.instance!.cameraModePlaneSpotting();
+        var runwaySide = Camera.Main!.Node;
+        Assert.Equal("Plane-Spotting Camera", runwaySide.Name);
+        Assert.InRange(runwaySide.LocalPosition.Length(), 100, 400);
+    }
+
+    [Fact]
     public void AnAirportWithoutStandsGivesAnAirStartThatCanBeFlown()
     {
         GameEvents.OnModularAirportCreated += RemoveStands;

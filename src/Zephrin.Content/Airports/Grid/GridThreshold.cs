@@ -19,8 +19,8 @@ static class GridThreshold
             Lights("White Approach Lights", Color.White, firstX: 70, sideZ: 1),
             Lights("TouchdownLights", Color.White, firstX: -330, sideZ: 10),
             new Node("runwayStartPoint") { LocalEuler = new(0, -90, 0) },
-            new Node("Plane-Spotting Camera") { LocalPosition = new(-150, 3, 90) }
-                .With(new Camera { IsMain = true, Enabled = false }),
+            new Node("Plane-Spotting Camera") { LocalPosition = new(-150, ApproachProps.SpotterHeightM, 90) }
+                .With(ApproachProps.DistantCamera()),
             new Node("HelperPoint") { LocalPosition = Vector3.Left * 500 },
         };
     }

@@ -7,6 +7,9 @@ static class ApproachProps
     const float RingRadiusM = 34;
     const int Rings = 10;
 
+    /// <summary>High enough to look over the aircraft at the stands beside the player's, as from a hill beside the field.</summary>
+    public const float SpotterHeightM = 40;
+
     /// <summary>The path that the landing challenge asks for, from feet for each nautical mile.</summary>
     const float Slope = Achievements.IDEAL_GLIDESLOPE_FACTOR * 0.3048f / 1852;
 
@@ -19,7 +22,7 @@ static class ApproachProps
 
     public static Node Build()
     {
-        var spotter = new Node("Plane-Spotting Camera") { LocalPosition = new Vector3(-95, 6, 260) };
+        var spotter = new Node("Plane-Spotting Camera") { LocalPosition = new Vector3(-95, SpotterHeightM, 260) };
         spotter.Add(DistantCamera());
         var rings = new Node("GLIDESLOPE") { new MeshRenderer(GlideSlope(), RingGlow) { CastsShadows = false } };
         rings.Active = false;
@@ -28,7 +31,10 @@ static class ApproachProps
 
     /// <summary>Off until the camera manager picks it.</summary>
     public static Camera DistantCamera() =>
-        new() { IsMain = true, Enabled = false, FieldOfView = 35, NearClip = 1, FarClip = 150_000 };
+        new()
+        {
+            IsMain = true, Enabled = false, FieldOfView = 35, NearClip = 1, FarClip = 150_000, Mask = FlightObject.ExteriorMask,
+        };
 
     static Mesh GlideSlope()
     {

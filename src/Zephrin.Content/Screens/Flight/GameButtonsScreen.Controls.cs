@@ -6,7 +6,7 @@ namespace Zephrin.Content;
 public static partial class GameButtonsScreen
 {
     const float StickSize = 124, RudderHeight = 36;
-    const float LeverWidth = 36, LeverHeight = 156, LeverGap = 6;
+    const float LeverWidth = 30, LeverHeight = 132, LeverGap = 4;
 
     /// <summary>Where <see cref="PerDeviceSettings"/> puts each stick on its mount.</summary>
     static readonly Vector2 StickOffset = new(260, 250), RudderOffset = new(260, 400);
@@ -53,7 +53,7 @@ public static partial class GameButtonsScreen
         .Gap(LeverGap).Pin(Anchor.BottomRight, Edge);
 
     static Node BrakeButton(TouchHandler touch) => Button("Brake", tone: Tone.Overlay).Named("Button_Brake").Height(36)
-        .Set<Image>(face => (face.Color, face.BorderColor) = (Color.Hex(0xB3261E, 0.78f), Theme.Danger.WithAlpha(0.6f)))
+        .Set<Image>(face => (face.Color, face.BorderColor) = (Color.Hex(0xB3261E, 0.6f), Theme.Danger.WithAlpha(0.5f)))
         .Set<Button>(button =>
         {
             button.Pressed += touch.ApplyBrake;

@@ -5,7 +5,6 @@ namespace Zephrin.Engine;
 /// <summary>The key light's shadows around the eye: a sharp map, and beside it in the same texture a wide one.</summary>
 sealed unsafe class ShadowMap(RenderView view)
 {
-    const float DistantReachM = 700;
     const float ShortestWorldReachM = 60;
     const float ShortestInteriorReachM = 4;
     const float ReachMargin = 1.4f;
@@ -29,9 +28,10 @@ sealed unsafe class ShadowMap(RenderView view)
         // The distance that suits an interior is too short for the world outside it, and the other way round.
         var nearReach = interior
             ? Math.Clamp(RenderQuality.ShadowDistance, ShortestInteriorReachM, 2 * ShortestInteriorReachM)
-            : MathF.Max(RenderQuality.ShadowDistance * ReachMargin, ShortestWorldReachM);
-        var maps = RenderQuality.DistantShadows && !interior && nearReach < DistantReachM ? 2 : 1;
-        Reach = maps == 2 ? DistantReachM : nearReach;
+            : MathF.Max(RenderQuality.ShadowDistance * ReachMargin, ShortestWorldReachM) * RenderQuality.ShadowReach;
+        var distantReach = RenderQuality.DistantShadowReachM;
+        var maps = RenderQuality.DistantShadows && !interior && nearReach < distantReach ? 2 : 1;
+        Reach = maps == 2 ? distantReach : nearReach;
         BindAsTarget(RenderQuality.ShadowMapSize, maps);
         GlState.ClearDepth();
 

@@ -10,7 +10,12 @@ public sealed partial class CameraManager
 
     static readonly Quaternion WingviewFrontRotation = Quaternion.Euler(90, 165, 80);
 
+    const float SpotterBehindStandM = 150, SpotterBesideStandM = 45, SpotterAboveStandM = 35;
+    const float ParkedKnots = 3, NearStandM = 60;
+
     float modeShadowsM;
+    Node? spotterHome;
+    Vector3 spotterHomeLocal;
 
     static Zephrin.Aircraft.Parameters.GeneralParams General => AircraftManager.activeAircraft.parameters.general;
 
@@ -155,10 +160,46 @@ public sealed partial class CameraManager
     void ShowAirportCamera(CameraMode mode, string name)
     {
         if (Stage.Find(name)?.Get<Camera>() is { } camera)
+        {
+            if (mode == CameraMode.PlaneSpotting)
+                PlaceSpotter(camera.Node);
             Show(mode, camera.Node, OutsideShadowsM);
+        }
         else
+        {
             cameraModeCockpit();
+        }
     }
+
+    /// <summary>
+    /// Beside the runway the spotter sees a parked aircraft across the terminal or past the aircraft at the next stand,
+    /// so at a stand it watches from the apron behind the aircraft, above the tails. Otherwise it stands beside the
+    /// runway, on the aircraft's side of it.
+    /// </summary>
+    void PlaceSpotter(Node spotter)
+    {
+        if (!Aircraft.IsAlive() || spotter.Parent is not { } runway)
+            return;
+        if (spotter != spotterHome)
+            (spotterHome, spotterHomeLocal) = (spotter, spotter.LocalPosition);
+
+        if (IsAtStand())
+        {
+            var back = -Aircraft.Forward with { Y = 0 };
+            var right = Aircraft.Right with { Y = 0 };
+            spotter.Position = Aircraft.Position + (SpotterBehindStandM * back.Normalized + SpotterBesideStandM * right.Normalized)
+                + Vector3.Up * SpotterAboveStandM;
+            return;
+        }
+
+        var side = runway.ToLocal(Aircraft.Position).X;
+        var home = spotterHomeLocal;
+        spotter.LocalPosition = MathF.Abs(side) > 1 && MathF.Sign(side) != MathF.Sign(home.X) ? home with { X = -home.X } : home;
+    }
+
+    static bool IsAtStand() =>
+        Aerodynamics.isPlaneTouchingGround && Aerodynamics.GS_Knots < ParkedKnots
+        && Stage.FindAll("Front Wheel Pos").Any(stand => Vector3.Distance(stand.Position, Aircraft.Position) < NearStandM);
 
     void Show(CameraMode mode, Node view, float shadowDistance)
     {

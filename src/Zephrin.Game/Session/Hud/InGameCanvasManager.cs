@@ -89,8 +89,12 @@ public sealed partial class InGameCanvasManager : Component
     {
         EnableRevThrustButton(false);
         MultiplayerOnlinePlayersButton.Active = MultiplayerTowerButton.Active = GlobalSettings.MULTIPLAYER;
+        // A hint left on the toolbar would lie over the list that opens beneath it.
         MultiplayerOnlinePlayersButton.Require<Button>().Clicked += () =>
+        {
+            MyUtils.UI.RemoveTooltips();
             Stage.FindComponent<MultiplayerInGameUI>()?.ToggleOnlinePlayersList();
+        };
         MultiplayerTowerButton.Require<Button>().Clicked += () => CameraManager.instance.IfAlive()?.CameraModeTowerFreeLook();
 
         txt_GameVersion.Text = $"v{App.Version}/{(OperatingSystem.IsIOS() ? "i" : OperatingSystem.IsAndroid() ? "a" : "o")}";
