@@ -57,6 +57,28 @@ public class RealRouteTests : EngineTest
         Assert.DoesNotContain(enRoute, point => Math.Abs(point.Y) > 179);
     }
 
+    /// <summary>
+    /// Routes found before the search was made faster. A change in the neighbours a point is joined to, in the order of
+    /// its edges or in the search shows here as another count of points or another length.
+    /// </summary>
+    [Theory]
+    [InlineData("SAEZ", "ZSSS", 69, 10776.876)]
+    [InlineData("LEPA", "NZAA", 99, 10508.998)]
+    [InlineData("RJAA", "KSFO", 25, 7576.126)]
+    [InlineData("NZAA", "KLAX", 54, 15695.214)]
+    [InlineData("LGAV", "LGTS", 3, 161.575)]
+    [InlineData("LGAV", "EGLL", 31, 1334.355)]
+    [InlineData("KORD", "KSFO", 38, 1618.645)]
+    [InlineData("HKJK", "KBOS", 48, 6327.174)]
+    [InlineData("RJBB", "EIDW", 59, 5235.235)]
+    [InlineData("EDDM", "LGTS", 15, 678.881)]
+    public void Known_routes_stay_the_same(string from, string to, int points, double distanceNM)
+    {
+        var (route, foundNM, _, _) = Find(from, to);
+        Assert.NotNull(route);
+        Assert.Equal((points, distanceNM), (route.Count(point => point.Index >= 0), Math.Round(foundNM, 3)));
+    }
+
     [Fact]
     public void A_route_to_the_same_airport_has_no_length()
     {

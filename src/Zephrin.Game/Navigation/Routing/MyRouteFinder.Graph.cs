@@ -12,13 +12,31 @@ public static partial class MyRouteFinder
         const int UsualEdgeCount = 20;
 
         /// <summary>The edges that leave a point, by its index.</summary>
-        public readonly Dictionary<int, List<Edge>> adjacencyList = [];
+        public readonly Dictionary<int, List<Edge>> adjacencyList;
 
-        public static double CalculateDistanceInNauticalMiles(Point p1, Point p2)
+        public Graph() => adjacencyList = [];
+
+        /// <summary>Made with a list of its final size for each point that has edges.</summary>
+        internal Graph(ReadOnlySpan<int> edgeCounts)
         {
-            var north = Math.Sin(double.DegreesToRadians(p2.X - p1.X) / 2);
-            var east = Math.Sin(double.DegreesToRadians(p2.Y - p1.Y) / 2);
-            var haversine = north * north + p1.CosLatitude * p2.CosLatitude * east * east;
+            adjacencyList = new(edgeCounts.Length);
+            for (var index = 0; index < edgeCounts.Length; index++)
+            {
+                if (edgeCounts[index] > 0)
+                    adjacencyList[index] = new(edgeCounts[index]);
+            }
+        }
+
+        public static double CalculateDistanceInNauticalMiles(Point p1, Point p2) =>
+            DistanceNM(p1.X, p1.Y, p1.CosLatitude, p2.X, p2.Y, p2.CosLatitude);
+
+        /// <summary>From the first latitude, longitude and cosine of latitude to the second.</summary>
+        internal static double DistanceNM(double latitude1, double longitude1, double cosLatitude1,
+            double latitude2, double longitude2, double cosLatitude2)
+        {
+            var north = Math.Sin(double.DegreesToRadians(latitude2 - latitude1) / 2);
+            var east = Math.Sin(double.DegreesToRadians(longitude2 - longitude1) / 2);
+            var haversine = north * north + cosLatitude1 * cosLatitude2 * east * east;
             return 2 * Math.Asin(Math.Sqrt(Math.Min(haversine, 1))) * EarthRadiusNM;
         }
 
@@ -37,9 +55,11 @@ public static partial class MyRouteFinder
         }
 
         /// <summary>In both directions.</summary>
-        public void AddEdge(Point from, Point to)
+        public void AddEdge(Point from, Point to) => AddEdge(from, to, CalculateDistanceInNauticalMiles(from, to));
+
+        /// <summary>The distance must be the one from <paramref name="from"/> to <paramref name="to"/>.</summary>
+        internal void AddEdge(Point from, Point to, double distanceNM)
         {
-            var distanceNM = CalculateDistanceInNauticalMiles(from, to);
             EdgesOf(from).Add(new(from, to, distanceNM));
             EdgesOf(to).Add(new(to, from, distanceNM));
         }

@@ -79,18 +79,30 @@ public static partial class MyRouteFinder
     /// <summary>Each point's index must be its place in the list.</summary>
     static Graph JoinNeighbours(List<Point> points, KDTree tree)
     {
-        var nearest = new List<Point>[points.Count];
-        Parallel.For(0, points.Count, i => nearest[i] = tree.FindKNearest(points[i], numOfClosestEdgesToUse, points[i]));
+        const int K = numOfClosestEdgesToUse;
+        var (nearest, distancesNM, counts) = (new int[points.Count * K], new double[points.Count * K], new int[points.Count]);
+        Parallel.For(0, points.Count, i =>
+            counts[i] = tree.FindKNearest(points[i], points[i], nearest.AsSpan(i * K, K), distancesNM.AsSpan(i * K, K)));
 
-        var graph = new Graph();
-        foreach (var point in points)
+        // Edges run both ways, so two points that choose each other are joined only once.
+        var joined = new bool[nearest.Length];
+        var edgeCounts = new int[points.Count];
+        for (var point = 0; point < points.Count; point++)
         {
-            // Edges run both ways, so two points that choose each other are joined only once.
-            foreach (var neighbour in nearest[point.Index])
+            for (var slot = point * K; slot < point * K + counts[point]; slot++)
             {
-                if (neighbour.Index > point.Index || !nearest[neighbour.Index].Contains(point))
-                    graph.AddEdge(point, neighbour);
+                var neighbour = nearest[slot];
+                if (neighbour > point || !nearest.AsSpan(neighbour * K, counts[neighbour]).Contains(point))
+                    (joined[slot], edgeCounts[point], edgeCounts[neighbour]) = (true, edgeCounts[point] + 1, edgeCounts[neighbour] + 1);
             }
+        }
+
+        // Each list is made at its final size, and gets its edges in the order of the loop above.
+        var graph = new Graph(edgeCounts);
+        for (var slot = 0; slot < nearest.Length; slot++)
+        {
+            if (joined[slot])
+                graph.AddEdge(points[slot / K], points[nearest[slot]], distancesNM[slot]);
         }
         return graph;
     }
