@@ -16,14 +16,14 @@ public static partial class MyRouteFinder
 
         public Graph() => adjacencyList = [];
 
-        /// <summary>Made with a list of its final size for each point that has edges.</summary>
-        internal Graph(ReadOnlySpan<int> edgeCounts)
+        /// <summary>Takes the edges of each point by its index; a point without edges has no list.</summary>
+        internal Graph(List<Edge>?[] edgesByIndex)
         {
-            adjacencyList = new(edgeCounts.Length);
-            for (var index = 0; index < edgeCounts.Length; index++)
+            adjacencyList = new(edgesByIndex.Length);
+            for (var index = 0; index < edgesByIndex.Length; index++)
             {
-                if (edgeCounts[index] > 0)
-                    adjacencyList[index] = new(edgeCounts[index]);
+                if (edgesByIndex[index] is { } edges)
+                    adjacencyList[index] = edges;
             }
         }
 
@@ -32,13 +32,19 @@ public static partial class MyRouteFinder
 
         /// <summary>From the first latitude, longitude and cosine of latitude to the second.</summary>
         internal static double DistanceNM(double latitude1, double longitude1, double cosLatitude1,
+            double latitude2, double longitude2, double cosLatitude2) =>
+            HaversineToNM(Haversine(latitude1, longitude1, cosLatitude1, latitude2, longitude2, cosLatitude2));
+
+        /// <summary>The haversine of the angle between two points, which grows with their distance.</summary>
+        internal static double Haversine(double latitude1, double longitude1, double cosLatitude1,
             double latitude2, double longitude2, double cosLatitude2)
         {
             var north = Math.Sin(double.DegreesToRadians(latitude2 - latitude1) / 2);
             var east = Math.Sin(double.DegreesToRadians(longitude2 - longitude1) / 2);
-            var haversine = north * north + cosLatitude1 * cosLatitude2 * east * east;
-            return 2 * Math.Asin(Math.Sqrt(Math.Min(haversine, 1))) * EarthRadiusNM;
+            return north * north + cosLatitude1 * cosLatitude2 * east * east;
         }
+
+        internal static double HaversineToNM(double haversine) => 2 * Math.Asin(Math.Sqrt(Math.Min(haversine, 1))) * EarthRadiusNM;
 
         public static double Heuristic(Point from, Point to) => CalculateDistanceInNauticalMiles(from, to);
 
@@ -55,11 +61,9 @@ public static partial class MyRouteFinder
         }
 
         /// <summary>In both directions.</summary>
-        public void AddEdge(Point from, Point to) => AddEdge(from, to, CalculateDistanceInNauticalMiles(from, to));
-
-        /// <summary>The distance must be the one from <paramref name="from"/> to <paramref name="to"/>.</summary>
-        internal void AddEdge(Point from, Point to, double distanceNM)
+        public void AddEdge(Point from, Point to)
         {
+            var distanceNM = CalculateDistanceInNauticalMiles(from, to);
             EdgesOf(from).Add(new(from, to, distanceNM));
             EdgesOf(to).Add(new(to, from, distanceNM));
         }

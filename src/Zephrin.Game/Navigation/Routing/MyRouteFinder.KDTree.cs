@@ -86,7 +86,7 @@ public static partial class MyRouteFinder
 
         int Seek(Point target, Point? exclude, Span<int> held, Span<double> distancesNM)
         {
-            var search = new Search(this, target, exclude, held, distancesNM);
+            var search = new Search(this, target, exclude, held, distancesNM, stackalloc double[held.Length]);
             search.Visit(0, ordered.Length, LatitudeAxis);
             return search.Count;
         }
@@ -94,10 +94,16 @@ public static partial class MyRouteFinder
         public sealed record KDNode(Point Point, KDNode? Left, KDNode? Right, int Axis);
 
         /// <summary>Holds the best places in the tree's order, by distance and then by index.</summary>
-        ref struct Search(KDTree tree, Point target, Point? exclude, Span<int> held, Span<double> distancesNM)
+        ref struct Search(KDTree tree, Point target, Point? exclude, Span<int> held, Span<double> distancesNM, Span<double> haversines)
         {
+            /// <summary>
+            /// A point whose haversine is larger than the farthest held one's by this part is farther away however the
+            /// distances are rounded, and is passed over without working its distance out.
+            /// </summary>
+            const double ClearlyFartherPart = 1e-9;
+
             readonly Span<int> held = held;
-            readonly Span<double> distancesNM = distancesNM;
+            readonly Span<double> distancesNM = distancesNM, haversines = haversines;
 
             public int Count { get; private set; }
 
@@ -137,8 +143,11 @@ public static partial class MyRouteFinder
             {
                 if (LeastDistanceNM(LatitudeAxis, tree.latitudes[place] - target.X) - SlackNM >= FarthestNM)
                     return;
-                var distanceNM = Graph.DistanceNM(target.X, target.Y, target.CosLatitude,
+                var haversine = Graph.Haversine(target.X, target.Y, target.CosLatitude,
                     tree.latitudes[place], tree.longitudes[place], tree.cosines[place]);
+                if (Count == held.Length && haversine > haversines[Count - 1] * (1 + ClearlyFartherPart))
+                    return;
+                var distanceNM = Graph.HaversineToNM(haversine);
                 if (distanceNM >= FarthestNM)
                     return;
                 if (Count < held.Length)
@@ -147,8 +156,8 @@ public static partial class MyRouteFinder
                 var index = tree.indexes[place];
                 var slot = Count - 1;
                 for (; slot > 0 && (distancesNM[slot - 1], tree.indexes[held[slot - 1]]).CompareTo((distanceNM, index)) > 0; slot--)
-                    (held[slot], distancesNM[slot]) = (held[slot - 1], distancesNM[slot - 1]);
-                (held[slot], distancesNM[slot]) = (place, distanceNM);
+                    (held[slot], distancesNM[slot], haversines[slot]) = (held[slot - 1], distancesNM[slot - 1], haversines[slot - 1]);
+                (held[slot], distancesNM[slot], haversines[slot]) = (place, distanceNM, haversine);
             }
         }
 

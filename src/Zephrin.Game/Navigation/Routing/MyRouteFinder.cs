@@ -77,6 +77,10 @@ public static partial class MyRouteFinder
     static T Outcome<T>(Task<T> finished) => finished.GetAwaiter().GetResult();
 
     /// <summary>Each point's index must be its place in the list.</summary>
+    /// <remarks>
+    /// Each point's edges come in the order of a walk through the points and, for each, through its neighbours from the
+    /// nearest: the edge to a neighbour where the point chose it, and the edge back where the neighbour chose the point.
+    /// </remarks>
     static Graph JoinNeighbours(List<Point> points, KDTree tree)
     {
         const int K = numOfClosestEdgesToUse;
@@ -84,26 +88,49 @@ public static partial class MyRouteFinder
         Parallel.For(0, points.Count, i =>
             counts[i] = tree.FindKNearest(points[i], points[i], nearest.AsSpan(i * K, K), distancesNM.AsSpan(i * K, K)));
 
-        // Edges run both ways, so two points that choose each other are joined only once.
+        // Edges run both ways, so two points that choose each other are joined only once: by the lower.
         var joined = new bool[nearest.Length];
-        var edgeCounts = new int[points.Count];
-        for (var point = 0; point < points.Count; point++)
+        Parallel.For(0, points.Count, point =>
         {
             for (var slot = point * K; slot < point * K + counts[point]; slot++)
-            {
-                var neighbour = nearest[slot];
-                if (neighbour > point || !nearest.AsSpan(neighbour * K, counts[neighbour]).Contains(point))
-                    (joined[slot], edgeCounts[point], edgeCounts[neighbour]) = (true, edgeCounts[point] + 1, edgeCounts[neighbour] + 1);
-            }
-        }
+                joined[slot] = nearest[slot] > point || !nearest.AsSpan(nearest[slot] * K, counts[nearest[slot]]).Contains(point);
+        });
 
-        // Each list is made at its final size, and gets its edges in the order of the loop above.
-        var graph = new Graph(edgeCounts);
+        // The slots that chose each point, in walking order.
+        var chosenFrom = new int[points.Count + 1];
+        for (var slot = 0; slot < nearest.Length; slot++)
+            chosenFrom[nearest[slot] + 1] += joined[slot] ? 1 : 0;
+        for (var point = 0; point < points.Count; point++)
+            chosenFrom[point + 1] += chosenFrom[point];
+        var (choosers, filled) = (new int[chosenFrom[^1]], chosenFrom[..^1]);
         for (var slot = 0; slot < nearest.Length; slot++)
         {
             if (joined[slot])
-                graph.AddEdge(points[slot / K], points[nearest[slot]], distancesNM[slot]);
+                choosers[filled[nearest[slot]]++] = slot;
         }
-        return graph;
+
+        var lists = new List<Edge>?[points.Count];
+        Parallel.For(0, points.Count, point =>
+        {
+            var (own, end) = (point * K, point * K + counts[point]);
+            var back = choosers.AsSpan(chosenFrom[point], chosenFrom[point + 1] - chosenFrom[point]);
+            var edges = new List<Edge>(joined.AsSpan(own, counts[point]).Count(true) + back.Length);
+            for (var next = 0; own < end || next < back.Length;)
+            {
+                if (next == back.Length || own < end && own < back[next])
+                {
+                    if (joined[own])
+                        edges.Add(new(points[point], points[nearest[own]], distancesNM[own]));
+                    own++;
+                }
+                else
+                {
+                    edges.Add(new(points[point], points[back[next] / K], distancesNM[back[next]]));
+                    next++;
+                }
+            }
+            lists[point] = edges.Count > 0 ? edges : null;
+        });
+        return new Graph(lists);
     }
 }
