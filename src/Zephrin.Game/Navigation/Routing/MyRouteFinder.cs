@@ -81,7 +81,7 @@ public static partial class MyRouteFinder
     /// Each point's edges come in the order of a walk through the points and, for each, through its neighbours from the
     /// nearest: the edge to a neighbour where the point chose it, and the edge back where the neighbour chose the point.
     /// </remarks>
-    static Graph JoinNeighbours(List<Point> points, KDTree tree)
+    internal static Graph JoinNeighbours(List<Point> points, KDTree tree)
     {
         const int K = numOfClosestEdgesToUse;
         var (nearest, distancesNM, counts) = (new int[points.Count * K], new double[points.Count * K], new int[points.Count]);
