@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Zephrin;
 
 public static partial class MyRouteFinder
@@ -69,6 +71,7 @@ public static partial class MyRouteFinder
         }
 
         /// <summary>A* search. The path is null when the goal cannot be reached.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public (List<Point>? Path, double DistanceNM) GetShortestPath(Point start, Point goal)
         {
             PriorityQueue<Point, (double Estimate, int Index)> open = new([(start, (Heuristic(start, goal), start.Index))]);

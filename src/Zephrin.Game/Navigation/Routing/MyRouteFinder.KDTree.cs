@@ -63,9 +63,15 @@ public static partial class MyRouteFinder
 
         static int SortOnAxis(Span<Point> points, int depth)
         {
-            points.Sort(depth % 2 == LatitudeAxis ? static (a, b) => a.X.CompareTo(b.X) : static (a, b) => a.Y.CompareTo(b.Y));
+            points.Sort(depth % 2 == LatitudeAxis ? ByLatitude : ByLongitude);
             return points.Length / 2;
         }
+
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        static int ByLatitude(Point a, Point b) => a.X.CompareTo(b.X);
+
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        static int ByLongitude(Point a, Point b) => a.Y.CompareTo(b.Y);
 
         /// <summary>Nearest first, and of equals the lower index.</summary>
         public List<Point> FindKNearest(Point target, int k, Point? exclude = null)
@@ -139,6 +145,7 @@ public static partial class MyRouteFinder
                 return Math.Asin(target.CosLatitude * Math.Sin(double.DegreesToRadians(meridianDeg))) * EarthRadiusNM;
             }
 
+            [MethodImpl(MethodImplOptions.AggressiveOptimization)]
             void Consider(int place)
             {
                 if (LeastDistanceNM(LatitudeAxis, tree.latitudes[place] - target.X) - SlackNM >= FarthestNM)
