@@ -1,3 +1,6 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
 namespace Zephrin.Maps;
 
 /// <summary>
@@ -19,7 +22,7 @@ public sealed partial class TerrainStreamer : Component
     /// Making tiles and their colliders is main-thread work, so a frame does only so much of it; the tree still reaches
     /// its full depth within a few frames.
     /// </summary>
-    const int MostSplitsAFrame = 16;
+    const int MostSplitsAFrame = 8;
     const int MostCollidersAFrame = 2;
 
     readonly List<TerrainTile> roots = [];
@@ -48,6 +51,19 @@ public sealed partial class TerrainStreamer : Component
 
     /// <summary>What the terrain follows; without one, it surrounds the map's centre.</summary>
     public Func<Node?> Focus { get; set; } = () => null;
+
+    /// <summary>Compiling the tile code on a worker spares the first terrain frame that cost.</summary>
+    protected override void OnCreated() => Background.Run(() =>
+    {
+        const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static
+            | BindingFlags.Public | BindingFlags.NonPublic;
+        Type[] types = [typeof(TerrainStreamer), typeof(TerrainTile), typeof(TileId), typeof(Node), typeof(MeshRenderer)];
+        foreach (var type in types)
+        {
+            foreach (var method in type.GetMethods(Declared).Where(method => !method.ContainsGenericParameters))
+                RuntimeHelpers.PrepareMethod(method.MethodHandle);
+        }
+    }).Forget();
 
     protected override void OnLateUpdate()
     {
