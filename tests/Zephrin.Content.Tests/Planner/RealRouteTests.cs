@@ -33,11 +33,8 @@ public class RealRouteTests : EngineTest
         for (var pair = 0; pair < 100; pair++)
         {
             random.Shuffle(airports);
-            var (route, distanceNM, took, longestFrame) = Find(airports[0], airports[1]);
-            var journey = $"{airports[0]} to {airports[1]}";
-            Assert.True(route is not null, $"There is no route from {journey}.");
-            Assert.True(took < LongestSearchSeconds, $"The route from {journey} took {took * 1000:F0} ms.");
-            Assert.True(longestFrame < LongestFrameSeconds, $"A frame of the route from {journey} took {longestFrame * 1000:F0} ms.");
+            var (route, distanceNM) = FindQuickly(airports[0], airports[1]);
+            Assert.True(route is not null, $"There is no route from {airports[0]} to {airports[1]}.");
             if (Graph.CalculateDistanceInNauticalMiles(route[0], route[^1]) is > 500 and var directNM)
                 detours.Add(distanceNM / directNM);
         }
@@ -58,7 +55,7 @@ public class RealRouteTests : EngineTest
     }
 
     /// <summary>
-    /// Routes found before the search was made faster. A change in the neighbours a point is joined to, in the order of
+    /// Routes found before the search was made faster; the first is the longest between our airports. A change in the neighbours a point is joined to, in the order of
     /// its edges or in the search shows here as another count of points or another length.
     /// </summary>
     [Theory]
@@ -74,7 +71,7 @@ public class RealRouteTests : EngineTest
     [InlineData("EDDM", "LGTS", 15, 678.881)]
     public void Known_routes_stay_the_same(string from, string to, int points, double distanceNM)
     {
-        var (route, foundNM, _, _) = Find(from, to);
+        var (route, foundNM) = FindQuickly(from, to);
         Assert.NotNull(route);
         Assert.Equal((points, distanceNM), (route.Count(point => point.Index >= 0), Math.Round(foundNM, 3)));
     }
@@ -92,6 +89,14 @@ public class RealRouteTests : EngineTest
         Assert.True(Await(Navigation.Init()).IsSuccess);
         Assert.Empty(Logged(DevConsole.Level.Error));
         Assert.Contains(Navigation.navAids!, beacon => beacon is { ident: "ATV", type: "VOR-DME", iso_country: "GR" });
+    }
+
+    (List<Point>? Route, double DistanceNM) FindQuickly(string from, string to)
+    {
+        var (route, distanceNM, took, longestFrame) = Find(from, to);
+        Assert.True(took < LongestSearchSeconds, $"The route from {from} to {to} took {took * 1000:F0} ms.");
+        Assert.True(longestFrame < LongestFrameSeconds, $"A frame of the route from {from} to {to} took {longestFrame * 1000:F0} ms.");
+        return (route, distanceNM);
     }
 
     /// <summary>Also measures, on the machine's clock, how long the search took and its longest frame.</summary>
