@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using static System.FormattableString;
 using static Zephrin.MyUtils.DebugLevel;
 
@@ -34,8 +35,7 @@ public static partial class MyRouteFinder
         var points = Outcome(filtering);
         MyUtils.Log($"Filtered to {points.Count} relevant waypoints", Important);
         points.AddRange(start, goal);
-        for (var i = 0; i < points.Count; i++)
-            points[i].Index = i;
+        Renumber(points);
 
         onProgress?.Invoke($"Building spatial index for {points.Count} points...");
         var indexing = Background.Run(() => new KDTree([.. points]));
@@ -72,6 +72,14 @@ public static partial class MyRouteFinder
     {
         var place = AirportManager.GetAirportData(icao).GetGeoCoordsVector2d();
         return new(index, icao, place.x, place.y);
+    }
+
+    /// <summary>Outside the routine, whose own code is compiled for speed only after a while.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static void Renumber(List<Point> points)
+    {
+        for (var i = 0; i < points.Count; i++)
+            points[i].Index = i;
     }
 
     static T Outcome<T>(Task<T> finished) => finished.GetAwaiter().GetResult();
