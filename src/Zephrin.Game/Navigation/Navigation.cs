@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using static Zephrin.MyUtils.DebugLevel;
 
 namespace Zephrin;
@@ -71,6 +72,7 @@ public static class Navigation
         return count;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static List<Waypoint> ParseWaypoints(ReadOnlySpan<char> text)
     {
         List<Waypoint> waypoints = [];
@@ -82,6 +84,7 @@ public static class Navigation
         return waypoints;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static Waypoint ParseWaypoint(ReadOnlySpan<char> line)
     {
         const int FieldCount = 4;

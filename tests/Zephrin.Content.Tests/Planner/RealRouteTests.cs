@@ -33,11 +33,8 @@ public class RealRouteTests : EngineTest
         for (var pair = 0; pair < 100; pair++)
         {
             random.Shuffle(airports);
-            var (route, distanceNM, took, longestFrame) = Find(airports[0], airports[1]);
-            var journey = $"{airports[0]} to {airports[1]}";
-            Assert.True(route is not null, $"There is no route from {journey}.");
-            Assert.True(took < LongestSearchSeconds, $"The route from {journey} took {took * 1000:F0} ms.");
-            Assert.True(longestFrame < LongestFrameSeconds, $"A frame of the route from {journey} took {longestFrame * 1000:F0} ms.");
+            var (route, distanceNM) = FindQuickly(airports[0], airports[1]);
+            Assert.True(route is not null, $"There is no route from {airports[0]} to {airports[1]}.");
             if (Graph.CalculateDistanceInNauticalMiles(route[0], route[^1]) is > 500 and var directNM)
                 detours.Add(distanceNM / directNM);
         }
@@ -57,6 +54,28 @@ public class RealRouteTests : EngineTest
         Assert.DoesNotContain(enRoute, point => Math.Abs(point.Y) > 179);
     }
 
+    /// <summary>
+    /// Routes found before the search was made faster; the first is the longest between our airports. A change in the neighbours a point is joined to, in the order of
+    /// its edges or in the search shows here as another count of points or another length.
+    /// </summary>
+    [Theory]
+    [InlineData("SAEZ", "ZSSS", 69, 10776.876)]
+    [InlineData("LEPA", "NZAA", 99, 10508.998)]
+    [InlineData("RJAA", "KSFO", 25, 7576.126)]
+    [InlineData("NZAA", "KLAX", 54, 15695.214)]
+    [InlineData("LGAV", "LGTS", 3, 161.575)]
+    [InlineData("LGAV", "EGLL", 31, 1334.355)]
+    [InlineData("KORD", "KSFO", 38, 1618.645)]
+    [InlineData("HKJK", "KBOS", 48, 6327.174)]
+    [InlineData("RJBB", "EIDW", 59, 5235.235)]
+    [InlineData("EDDM", "LGTS", 15, 678.881)]
+    public void Known_routes_stay_the_same(string from, string to, int points, double distanceNM)
+    {
+        var (route, foundNM) = FindQuickly(from, to);
+        Assert.NotNull(route);
+        Assert.Equal((points, distanceNM), (route.Count(point => point.Index >= 0), Math.Round(foundNM, 3)));
+    }
+
     [Fact]
     public void A_route_to_the_same_airport_has_no_length()
     {
@@ -70,6 +89,14 @@ public class RealRouteTests : EngineTest
         Assert.True(Await(Navigation.Init()).IsSuccess);
         Assert.Empty(Logged(DevConsole.Level.Error));
         Assert.Contains(Navigation.navAids!, beacon => beacon is { ident: "ATV", type: "VOR-DME", iso_country: "GR" });
+    }
+
+    (List<Point>? Route, double DistanceNM) FindQuickly(string from, string to)
+    {
+        var (route, distanceNM, took, longestFrame) = Find(from, to);
+        Assert.True(took < LongestSearchSeconds, $"The route from {from} to {to} took {took * 1000:F0} ms.");
+        Assert.True(longestFrame < LongestFrameSeconds, $"A frame of the route from {from} to {to} took {longestFrame * 1000:F0} ms.");
+        return (route, distanceNM);
     }
 
     /// <summary>Also measures, on the machine's clock, how long the search took and its longest frame.</summary>

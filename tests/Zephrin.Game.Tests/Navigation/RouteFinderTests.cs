@@ -25,6 +25,35 @@ public class RouteFinderTests
         }
     }
 
+    /// <summary>A lattice gives many equal distances, and the strip holds points on both sides of the 180° meridian.</summary>
+    [Fact]
+    public void Joining_gives_every_point_the_edges_of_a_plain_walk_in_its_order()
+    {
+        var random = new Random(2);
+        List<(double Latitude, double Longitude)> places =
+        [
+            .. Enumerable.Range(0, 1200).Select(i => (-60 + i / 40 * 2.0, 100 + i % 40 * 2.0)),
+            .. Enumerable.Range(0, 1500).Select(_ => (random.NextDouble() * 140 - 60, random.NextDouble() * 20 - 180)),
+        ];
+        var points = places.Select((place, i) => new Point(i, "", place.Latitude, place.Longitude)).ToList();
+        var tree = new KDTree([.. points]);
+
+        var walked = new Graph();
+        var nearest = points.Select(point => tree.FindKNearest(point, numOfClosestEdgesToUse, point)).ToArray();
+        foreach (var point in points)
+        {
+            foreach (var neighbour in nearest[point.Index])
+            {
+                if (neighbour.Index > point.Index || !nearest[neighbour.Index].Contains(point))
+                    walked.AddEdge(point, neighbour);
+            }
+        }
+
+        var joined = JoinNeighbours(points, tree);
+        Assert.Equal(walked.adjacencyList.Keys.Order(), joined.adjacencyList.Keys.Order());
+        Assert.All(walked.adjacencyList, pair => Assert.Equal(pair.Value, joined.adjacencyList[pair.Key]));
+    }
+
     [Fact]
     public void The_filter_keeps_the_earlier_of_close_points_and_nothing_far_away()
     {

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Zephrin;
 
 public static partial class MyRouteFinder
@@ -12,15 +14,39 @@ public static partial class MyRouteFinder
         const int UsualEdgeCount = 20;
 
         /// <summary>The edges that leave a point, by its index.</summary>
-        public readonly Dictionary<int, List<Edge>> adjacencyList = [];
+        public readonly Dictionary<int, List<Edge>> adjacencyList;
 
-        public static double CalculateDistanceInNauticalMiles(Point p1, Point p2)
+        public Graph() => adjacencyList = [];
+
+        /// <summary>Takes the edges of each point by its index; a point without edges has no list.</summary>
+        internal Graph(List<Edge>?[] edgesByIndex)
         {
-            var north = Math.Sin(double.DegreesToRadians(p2.X - p1.X) / 2);
-            var east = Math.Sin(double.DegreesToRadians(p2.Y - p1.Y) / 2);
-            var haversine = north * north + p1.CosLatitude * p2.CosLatitude * east * east;
-            return 2 * Math.Asin(Math.Sqrt(Math.Min(haversine, 1))) * EarthRadiusNM;
+            adjacencyList = new(edgesByIndex.Length);
+            for (var index = 0; index < edgesByIndex.Length; index++)
+            {
+                if (edgesByIndex[index] is { } edges)
+                    adjacencyList[index] = edges;
+            }
         }
+
+        public static double CalculateDistanceInNauticalMiles(Point p1, Point p2) =>
+            DistanceNM(p1.X, p1.Y, p1.CosLatitude, p2.X, p2.Y, p2.CosLatitude);
+
+        /// <summary>From the first latitude, longitude and cosine of latitude to the second.</summary>
+        internal static double DistanceNM(double latitude1, double longitude1, double cosLatitude1,
+            double latitude2, double longitude2, double cosLatitude2) =>
+            HaversineToNM(Haversine(latitude1, longitude1, cosLatitude1, latitude2, longitude2, cosLatitude2));
+
+        /// <summary>The haversine of the angle between two points, which grows with their distance.</summary>
+        internal static double Haversine(double latitude1, double longitude1, double cosLatitude1,
+            double latitude2, double longitude2, double cosLatitude2)
+        {
+            var north = Math.Sin(double.DegreesToRadians(latitude2 - latitude1) / 2);
+            var east = Math.Sin(double.DegreesToRadians(longitude2 - longitude1) / 2);
+            return north * north + cosLatitude1 * cosLatitude2 * east * east;
+        }
+
+        internal static double HaversineToNM(double haversine) => 2 * Math.Asin(Math.Sqrt(Math.Min(haversine, 1))) * EarthRadiusNM;
 
         public static double Heuristic(Point from, Point to) => CalculateDistanceInNauticalMiles(from, to);
 
@@ -45,6 +71,7 @@ public static partial class MyRouteFinder
         }
 
         /// <summary>A* search. The path is null when the goal cannot be reached.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public (List<Point>? Path, double DistanceNM) GetShortestPath(Point start, Point goal)
         {
             PriorityQueue<Point, (double Estimate, int Index)> open = new([(start, (Heuristic(start, goal), start.Index))]);

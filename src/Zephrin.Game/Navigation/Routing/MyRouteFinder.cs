@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using static System.FormattableString;
 using static Zephrin.MyUtils.DebugLevel;
 
@@ -34,8 +35,7 @@ public static partial class MyRouteFinder
         var points = Outcome(filtering);
         MyUtils.Log($"Filtered to {points.Count} relevant waypoints", Important);
         points.AddRange(start, goal);
-        for (var i = 0; i < points.Count; i++)
-            points[i].Index = i;
+        Renumber(points);
 
         onProgress?.Invoke($"Building spatial index for {points.Count} points...");
         var indexing = Background.Run(() => new KDTree([.. points]));
@@ -74,24 +74,71 @@ public static partial class MyRouteFinder
         return new(index, icao, place.x, place.y);
     }
 
+    /// <summary>Outside the routine, whose own code is compiled for speed only after a while.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static void Renumber(List<Point> points)
+    {
+        for (var i = 0; i < points.Count; i++)
+            points[i].Index = i;
+    }
+
     static T Outcome<T>(Task<T> finished) => finished.GetAwaiter().GetResult();
 
     /// <summary>Each point's index must be its place in the list.</summary>
-    static Graph JoinNeighbours(List<Point> points, KDTree tree)
+    /// <remarks>
+    /// Each point's edges come in the order of a walk through the points and, for each, through its neighbours from the
+    /// nearest: the edge to a neighbour where the point chose it, and the edge back where the neighbour chose the point.
+    /// </remarks>
+    internal static Graph JoinNeighbours(List<Point> points, KDTree tree)
     {
-        var nearest = new List<Point>[points.Count];
-        Parallel.For(0, points.Count, i => nearest[i] = tree.FindKNearest(points[i], numOfClosestEdgesToUse, points[i]));
+        const int K = numOfClosestEdgesToUse;
+        var (nearest, distancesNM, counts) = (new int[points.Count * K], new double[points.Count * K], new int[points.Count]);
+        Parallel.For(0, points.Count, i =>
+            counts[i] = tree.FindKNearest(points[i], points[i], nearest.AsSpan(i * K, K), distancesNM.AsSpan(i * K, K)));
 
-        var graph = new Graph();
-        foreach (var point in points)
+        // Edges run both ways, so two points that choose each other are joined only once: by the lower.
+        var joined = new bool[nearest.Length];
+        Parallel.For(0, points.Count, point =>
         {
-            // Edges run both ways, so two points that choose each other are joined only once.
-            foreach (var neighbour in nearest[point.Index])
-            {
-                if (neighbour.Index > point.Index || !nearest[neighbour.Index].Contains(point))
-                    graph.AddEdge(point, neighbour);
-            }
+            for (var slot = point * K; slot < point * K + counts[point]; slot++)
+                joined[slot] = nearest[slot] > point || !nearest.AsSpan(nearest[slot] * K, counts[nearest[slot]]).Contains(point);
+        });
+
+        // The slots that chose each point, in walking order.
+        var chosenFrom = new int[points.Count + 1];
+        for (var slot = 0; slot < nearest.Length; slot++)
+            chosenFrom[nearest[slot] + 1] += joined[slot] ? 1 : 0;
+        for (var point = 0; point < points.Count; point++)
+            chosenFrom[point + 1] += chosenFrom[point];
+        var (choosers, filled) = (new int[chosenFrom[^1]], chosenFrom[..^1]);
+        for (var slot = 0; slot < nearest.Length; slot++)
+        {
+            if (joined[slot])
+                choosers[filled[nearest[slot]]++] = slot;
         }
-        return graph;
+
+        var lists = new List<Edge>?[points.Count];
+        Parallel.For(0, points.Count, point =>
+        {
+            var (own, end) = (point * K, point * K + counts[point]);
+            var back = choosers.AsSpan(chosenFrom[point], chosenFrom[point + 1] - chosenFrom[point]);
+            var edges = new List<Edge>(joined.AsSpan(own, counts[point]).Count(true) + back.Length);
+            for (var next = 0; own < end || next < back.Length;)
+            {
+                if (next == back.Length || own < end && own < back[next])
+                {
+                    if (joined[own])
+                        edges.Add(new(points[point], points[nearest[own]], distancesNM[own]));
+                    own++;
+                }
+                else
+                {
+                    edges.Add(new(points[point], points[back[next] / K], distancesNM[back[next]]));
+                    next++;
+                }
+            }
+            lists[point] = edges.Count > 0 ? edges : null;
+        });
+        return new Graph(lists);
     }
 }
