@@ -84,6 +84,33 @@ public class StatisticsTests : ServicesTest
         Assert.Subset(Texts.ToHashSet(), row.ToHashSet());
     }
 
+    [Fact]
+    public void A_waiting_score_goes_up_only_for_the_player_who_flew_it()
+    {
+        Boot();
+        SignIn("Amelia");
+        StopServer();
+        Leaderboard.UploadScoreWithMetadata(2200, new() { ["airport"] = "LGAV", ["aircraft"] = "A320neo" });
+        LoginController.instance!.Logout();
+
+        RestartGame();
+        ResumeServer();
+        EnterAsGuest();
+        OpenStatistics();
+        Click("Leaderboard");
+        Settle();
+        Assert.Contains("Your rank: 0", Texts);
+        Assert.DoesNotContain("2200", Texts);
+
+        RestartGame();
+        Boot();
+        SignIn();
+        OpenStatistics();
+        Click("Leaderboard");
+        Settle();
+        Assert.Subset(Texts.ToHashSet(), new HashSet<string> { "Your rank: 1", "A320neo, LGAV", "2200" });
+    }
+
     static string TextOf(string name) => Stage.Require(name).Require<Label>().Text;
 
     static void OpenStatistics()
