@@ -12,7 +12,7 @@ public class SignInTests : ServicesTest
         Boot();
         SignIn("Amelia");
         Assert.True(IsInMenu);
-        Assert.StartsWith("Amelia#", Backend.Client.Account.Player!.Name);
+        Assert.Null(Backend.Client.Account.Player!.Name);
         Assert.False(InCloud<PlayerData>("gameData")!.migratedFromOldAnyonymousSystem);
         var token = Backend.Credentials.Get("IdToken")!;
         Assert.DoesNotContain(Logged(DevConsole.Level.Info), line => line.Contains(token));

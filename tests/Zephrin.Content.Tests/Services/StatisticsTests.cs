@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using static Zephrin.PlayerDataProvider.GetValuePolicy;
 
 namespace Zephrin.Tests;
@@ -68,7 +69,7 @@ public class StatisticsTests : ServicesTest
     public void The_best_score_flown_with_the_server_down_reaches_the_leaderboard_from_the_next_menu()
     {
         Boot();
-        SignIn("Antoine de Saint-Exupery");
+        SignIn("Amelia");
         StopServer();
         Leaderboard.UploadScoreWithMetadata(2200, new() { ["airport"] = "LGAV", ["aircraft"] = "A320neo" });
         Leaderboard.UploadScoreWithMetadata(900, new() { ["airport"] = "EGLL", ["aircraft"] = "B747" });
@@ -80,8 +81,9 @@ public class StatisticsTests : ServicesTest
         Click("Leaderboard");
         Settle();
 
-        string[] row = ["Your rank: 1", "\t\t1. Antoine de Saint...", "A320neo, LGAV", "2200"];
+        string[] row = ["Your rank: 1", "A320neo, LGAV", "2200"];
         Assert.Subset(Texts.ToHashSet(), row.ToHashSet());
+        Assert.Contains(Texts, text => Regex.IsMatch(text, @"^\t\t1\. Pilot\d+$"));
     }
 
     [Fact]

@@ -149,19 +149,6 @@ public sealed class MyLoginManager : Component
         return false;
     }
 
-    // The leaderboard shows the server's name for a player, which has stricter rules than the record's.
-    static async Task ShareNameWithLeaderboard(string username)
-    {
-        try
-        {
-            await Backend.Call(client => client.Account.RenameAsync(username));
-        }
-        catch (ServiceException exception)
-        {
-            MyUtils.Log($"The leaderboard keeps its own name for the player: {exception.Message}", Important);
-        }
-    }
-
     async Task LoadRecord()
     {
         MyUtils.UI.CreateNotificationLabel("Login successful!", NotificationSeconds);
@@ -191,7 +178,6 @@ public sealed class MyLoginManager : Component
             return;
         }
 
-        ShareNameWithLeaderboard(username).Forget();
         Notice.Show("Success", "Username saved successfully!");
         GotoMainMenu();
     }
