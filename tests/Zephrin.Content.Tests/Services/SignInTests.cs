@@ -67,10 +67,11 @@ public class SignInTests : ServicesTest
     }
 
     [Fact]
-    public void A_record_that_cannot_be_loaded_is_never_overwritten()
+    public void A_record_that_cannot_be_loaded_is_never_overwritten_and_its_account_is_signed_out()
     {
         Boot();
         SignIn("Amelia");
+        var owner = PlayerId;
         PutInCloud("gameData", "from a later version");
 
         RestartGame();
@@ -78,8 +79,23 @@ public class SignInTests : ServicesTest
         PlayerDataProvider.crashes.SaveValue(1);
 
         Assert.Contains(Texts, text => text.StartsWith("Failed to load your data."));
+        Assert.DoesNotContain("Login successful!", Texts);
         Assert.False(IsInMenu);
-        Assert.Equal("from a later version", InCloud<string>("gameData"));
+        Assert.Equal((false, false, false), (LoginController.instance!.isLoggedIn, Backend.IsSignedIn, Backend.Client.Account.HasCachedSession));
+
+        Await(MyLoginManager.instance!.LoginAsGuest());
+        Settle();
+        Assert.Equal((true, LoginState.LoggedInAnonymouslyGuest), (IsInMenu, CurrentLoginState));
+        Assert.NotEqual(owner, PlayerId);
+
+        // Signing in again finds the same unreadable record: nothing replaced it.
+        RestartGame();
+        Boot();
+        Assert.True(Backend.Client.Account.HasCachedSession);
+        Assert.NotEqual(owner, PlayerId);
+        SignIn();
+        Assert.Contains(Texts, text => text.StartsWith("Failed to load your data."));
+        Assert.False(IsInMenu);
     }
 
     [Fact]

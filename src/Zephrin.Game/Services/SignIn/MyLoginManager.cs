@@ -151,16 +151,19 @@ public sealed class MyLoginManager : Component
 
     async Task LoadRecord()
     {
-        MyUtils.UI.CreateNotificationLabel("Login successful!", NotificationSeconds);
         var record = await Controller.TryLoadDataAsync<PlayerData>();
         if (!record.IsSuccess)
         {
+            // Signed out again, so that neither the guest button nor the next start carries on with this account.
+            MyUtils.Log($"The player record could not be loaded: {record.Message}", Error, this);
+            Controller.Logout();
             Notice.Show("Error", $"Failed to load your data. {TryAgain}");
             return;
         }
 
         // Only now: in this state every landing saves the whole record, and an empty one would replace the cloud's.
         CurrentLoginState = LoginState.LoggedInWithProvider;
+        MyUtils.UI.CreateNotificationLabel("Login successful!", NotificationSeconds);
         await OnDataLoaded(record.Data);
     }
 
