@@ -116,7 +116,8 @@ public class SignInTests : ServicesTest
         Click("Sign in with Google");
         Settle();
         Assert.Contains("LOGIN FAILED", Texts);
-        Assert.Contains(Logged(DevConsole.Level.Error), line => line.Contains("Status=NetworkError (8)"));
+        Assert.Contains("[GoogleAuthProvider] SignInException Status=NetworkError (8). "
+            + "NETWORK_ERROR: no/blocked internet connection. Retry when online.", Logged(DevConsole.Level.Error));
     }
 
     [Fact]
