@@ -31,6 +31,15 @@ public class AdTests : ServicesTest
     }
 
     [Fact]
+    public void An_ad_that_fails_to_show_is_logged_and_goes_no_further()
+    {
+        Packaged.AddTemplate(AdKit.CardTemplate, () => throw new InvalidOperationException("The card is damaged."));
+        Assert.False(GlobalAdsManager.instance!.ShowInterstitial());
+        Assert.Contains(Logged(DevConsole.Level.Info), line => line.Contains("ShowInterstitial failed") && line.Contains("The card is damaged."));
+        Assert.Null(Stage.Find("CloseAd"));
+    }
+
+    [Fact]
     public void A_rewarded_ad_pays_the_servers_amount_once_and_only_when_watched_to_its_end()
     {
         Google.ShowRewardedAd();

@@ -1,3 +1,6 @@
+using System.Text.Json;
+using Zephrin.Online;
+
 namespace Zephrin.Tests;
 
 public class RemoteConfigTests : ServicesTest
@@ -38,6 +41,20 @@ public class RemoteConfigTests : ServicesTest
         Configure(json);
         EnterAsGuest();
         Assert.Contains(Texts, text => text.StartsWith("Could not apply Remote game settings"));
+    }
+
+    [Fact]
+    public void A_fault_in_the_menu_while_applying_them_is_reported_too()
+    {
+        Configure("""{ "ServiceStatus": { "show": true, "message": "Down at noon" } }""");
+        EnterAsGuest();
+        Stage.Require(RemoteConfig.StatusText).Destroy();
+        Step();
+        var fetched = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>("""{ "ServiceStatus": { "show": true } }""")!;
+        Stage.FindComponent<RemoteConfig>()!.OnFetchCompleted(new(fetched));
+        Step();
+        Assert.Contains(Texts, text => text.StartsWith("Could not apply Remote game settings"));
+        Assert.True(RemoteConfig.serviceStatusMsg.show);
     }
 
     static void Configure(string json) => File.WriteAllText(Path.Combine(ServerFolder, "remote-config.json"), json);

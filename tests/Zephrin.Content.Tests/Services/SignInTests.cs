@@ -12,7 +12,7 @@ public class SignInTests : ServicesTest
         Boot();
         SignIn("Amelia");
         Assert.True(IsInMenu);
-        Assert.StartsWith("Amelia#", Backend.Client.Account.Player!.Name);
+        Assert.Null(Backend.Client.Account.Player!.Name);
         Assert.False(InCloud<PlayerData>("gameData")!.migratedFromOldAnyonymousSystem);
         var token = Backend.Credentials.Get("IdToken")!;
         Assert.DoesNotContain(Logged(DevConsole.Level.Info), line => line.Contains(token));
@@ -67,10 +67,11 @@ public class SignInTests : ServicesTest
     }
 
     [Fact]
-    public void A_record_that_cannot_be_loaded_is_never_overwritten()
+    public void A_record_that_cannot_be_loaded_is_never_overwritten_and_its_account_is_signed_out()
     {
         Boot();
         SignIn("Amelia");
+        var owner = PlayerId;
         PutInCloud("gameData", "from a later version");
 
         RestartGame();
@@ -78,8 +79,23 @@ public class SignInTests : ServicesTest
         PlayerDataProvider.crashes.SaveValue(1);
 
         Assert.Contains(Texts, text => text.StartsWith("Failed to load your data."));
+        Assert.DoesNotContain("Login successful!", Texts);
         Assert.False(IsInMenu);
-        Assert.Equal("from a later version", InCloud<string>("gameData"));
+        Assert.Equal((false, false, false), (LoginController.instance!.isLoggedIn, Backend.IsSignedIn, Backend.Client.Account.HasCachedSession));
+
+        Await(MyLoginManager.instance!.LoginAsGuest());
+        Settle();
+        Assert.Equal((true, LoginState.LoggedInAnonymouslyGuest), (IsInMenu, CurrentLoginState));
+        Assert.NotEqual(owner, PlayerId);
+
+        // Signing in again finds the same unreadable record: nothing replaced it.
+        RestartGame();
+        Boot();
+        Assert.True(Backend.Client.Account.HasCachedSession);
+        Assert.NotEqual(owner, PlayerId);
+        SignIn();
+        Assert.Contains(Texts, text => text.StartsWith("Failed to load your data."));
+        Assert.False(IsInMenu);
     }
 
     [Fact]
@@ -100,7 +116,8 @@ public class SignInTests : ServicesTest
         Click("Sign in with Google");
         Settle();
         Assert.Contains("LOGIN FAILED", Texts);
-        Assert.Contains(Logged(DevConsole.Level.Error), line => line.Contains("Status=NetworkError (8)"));
+        Assert.Contains("[GoogleAuthProvider] SignInException Status=NetworkError (8). "
+            + "NETWORK_ERROR: no/blocked internet connection. Retry when online.", Logged(DevConsole.Level.Error));
     }
 
     [Fact]

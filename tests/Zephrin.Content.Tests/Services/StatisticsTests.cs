@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using static Zephrin.PlayerDataProvider.GetValuePolicy;
 
 namespace Zephrin.Tests;
@@ -68,7 +69,7 @@ public class StatisticsTests : ServicesTest
     public void The_best_score_flown_with_the_server_down_reaches_the_leaderboard_from_the_next_menu()
     {
         Boot();
-        SignIn("Antoine de Saint-Exupery");
+        SignIn("Amelia");
         StopServer();
         Leaderboard.UploadScoreWithMetadata(2200, new() { ["airport"] = "LGAV", ["aircraft"] = "A320neo" });
         Leaderboard.UploadScoreWithMetadata(900, new() { ["airport"] = "EGLL", ["aircraft"] = "B747" });
@@ -80,8 +81,36 @@ public class StatisticsTests : ServicesTest
         Click("Leaderboard");
         Settle();
 
-        string[] row = ["Your rank: 1", "\t\t1. Antoine de Saint...", "A320neo, LGAV", "2200"];
+        string[] row = ["Your rank: 1", "A320neo, LGAV", "2200"];
         Assert.Subset(Texts.ToHashSet(), row.ToHashSet());
+        Assert.Contains(Texts, text => Regex.IsMatch(text, @"^\t\t1\. Pilot\d+$"));
+    }
+
+    [Fact]
+    public void A_waiting_score_goes_up_only_for_the_player_who_flew_it()
+    {
+        Boot();
+        SignIn("Amelia");
+        StopServer();
+        Leaderboard.UploadScoreWithMetadata(2200, new() { ["airport"] = "LGAV", ["aircraft"] = "A320neo" });
+        LoginController.instance!.Logout();
+
+        RestartGame();
+        ResumeServer();
+        EnterAsGuest();
+        OpenStatistics();
+        Click("Leaderboard");
+        Settle();
+        Assert.Contains("Your rank: 0", Texts);
+        Assert.DoesNotContain("2200", Texts);
+
+        RestartGame();
+        Boot();
+        SignIn();
+        OpenStatistics();
+        Click("Leaderboard");
+        Settle();
+        Assert.Subset(Texts.ToHashSet(), new HashSet<string> { "Your rank: 1", "A320neo, LGAV", "2200" });
     }
 
     static string TextOf(string name) => Stage.Require(name).Require<Label>().Text;

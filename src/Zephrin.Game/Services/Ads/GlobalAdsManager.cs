@@ -15,24 +15,40 @@ public sealed class GlobalAdsManager : Component
     public Node? googleAds { get; init; }
     public Node? altAds { get; init; }
 
+    // An ad that fails is simply not shown: the menu or the lobby that asked for it goes on.
     public static void DestroyBanner()
     {
         MyUtils.Log("DestroyBanner", Important);
-        Stage.FindComponent<AltAdsBanner>()?.HideBannerAd();
-        GoogleAdManager.DestroyBanner();
+        try
+        {
+            Stage.FindComponent<AltAdsBanner>()?.HideBannerAd();
+            GoogleAdManager.DestroyBanner();
+        }
+        catch (Exception exception)
+        {
+            MyUtils.Log($"DestroyBanner failed: {exception}", Error);
+        }
     }
 
     public bool ShowInterstitial()
     {
         MyUtils.Log("ShowInterstitial", Important, this);
-        if (Stage.FindComponent<GoogleAdManager>() is not { } google)
+        try
         {
-            MyUtils.Log("There is no GoogleAdManager to show an interstitial.", Error, this);
+            if (Stage.FindComponent<GoogleAdManager>() is not { } google)
+            {
+                MyUtils.Log("There is no GoogleAdManager to show an interstitial.", Error, this);
+                return false;
+            }
+
+            interstitialShown = true;
+            return google.ShowInterstitial();
+        }
+        catch (Exception exception)
+        {
+            MyUtils.Log($"ShowInterstitial failed: {exception}", Error, this);
             return false;
         }
-
-        interstitialShown = true;
-        return google.ShowInterstitial();
     }
 
     protected override void OnCreated()

@@ -36,7 +36,8 @@ public static class CloudSaveManager
         {
             var items = await Backend.LoadAsync(key);
             var value = items.Get<T>(key);
-            DevConsole.Info(items.Contains(key) ? $"Cloud Data Loaded: {key}" : $"Cloud No data found: {key}");
+            DevConsole.Info(items.Contains(key) ? $"Cloud Data Loaded: {key}"
+                : key == defaultKeyName ? "Cloud No data found " : $"Cloud No data found: {key}");
             return BasicDataResponse<T?>.Success(value, null);
         }
         catch (Exception exception)

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Zephrin.Online;
 using static Zephrin.MyUtils.DebugLevel;
 
@@ -43,7 +42,8 @@ public sealed partial class RemoteConfig : Component
             ShowServiceStatus();
             ShowLaunchNotice();
         }
-        catch (Exception exception) when (exception is JsonException or InvalidDataException)
+        // Whatever goes wrong in applying them, the menu goes on with the settings read so far.
+        catch (Exception exception)
         {
             MyUtils.Log(exception.Message, Error);
             if (MyUtils.SceneManagement.isSceneMenu())

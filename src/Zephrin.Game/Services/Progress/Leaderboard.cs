@@ -8,8 +8,8 @@ public static class Leaderboard
 {
     public const string leaderboardID = "landing_challenge_leaderboard";
 
-    /// <summary>The best score that the server has not confirmed yet.</summary>
-    const string WaitingKey = "WaitingLeaderboardScore";
+    /// <summary>For each player, the best score that the server has not confirmed yet.</summary>
+    const string WaitingKey = "WaitingLeaderboardScores";
 
     /// <summary>The last page fetched, best first.</summary>
     public static LeaderboardEntry[]? leaderboardResponse { get; private set; }
@@ -17,20 +17,45 @@ public static class Leaderboard
     public static void UploadScoreWithMetadata(int score, Dictionary<string, string> metadata)
     {
         var upload = new Upload(score, metadata);
-        if (!(StoredValues.Read<Upload>(WaitingKey)?.Score >= score))
-            Preferences.SetString(WaitingKey, StoredValues.ToJson(upload));
+        // Kept under the player who flew it, so that it can never go up under another account on this computer.
+        if (!IsSignedOut && PlayerId is { } player)
+        {
+            var waiting = ReadWaiting();
+            if (!(waiting.GetValueOrDefault(player)?.Score >= score))
+                WriteWaiting(waiting, player, upload);
+        }
+
         Send(upload).Forget();
     }
 
-    /// <summary>Tries again with a score that was flown while the server was out of reach.</summary>
+    /// <summary>Tries again with a score that the signed-in player flew while the server was out of reach.</summary>
     public static Task UploadWaitingScore() =>
-        StoredValues.Read<Upload>(WaitingKey) is { } waiting ? Send(waiting) : Task.CompletedTask;
+        PlayerId is { } player && ReadWaiting().GetValueOrDefault(player) is { } waiting ? Send(waiting) : Task.CompletedTask;
 
     public static void FetchLeaderboardAndUpdateUI() => Fetch().Forget();
 
+    static bool IsSignedOut => MyLoginManager.CurrentLoginState == MyLoginManager.LoginState.LoggedOut;
+
+    static string? PlayerId => Backend.Client.Account.Player?.Id;
+
+    static Dictionary<string, Upload> ReadWaiting() => StoredValues.Read<Dictionary<string, Upload>>(WaitingKey) ?? [];
+
+    static void WriteWaiting(Dictionary<string, Upload> waiting, string player, Upload? upload)
+    {
+        if (upload is null)
+            waiting.Remove(player);
+        else
+            waiting[player] = upload;
+
+        if (waiting.Count == 0)
+            Preferences.Delete(WaitingKey);
+        else
+            Preferences.SetString(WaitingKey, StoredValues.ToJson(waiting));
+    }
+
     static async Task Send(Upload upload)
     {
-        if (MyLoginManager.CurrentLoginState == MyLoginManager.LoginState.LoggedOut)
+        if (IsSignedOut)
         {
             MyUtils.Log("Leaderboard: Could not upload score / not signed in!", Important);
             return;
@@ -42,8 +67,9 @@ public static class Leaderboard
             var (score, details) = upload;
             var entry = await Backend.Call(client => client.Leaderboards.AddScoreAsync(leaderboardID, score, details));
             DevConsole.Info(StoredValues.ToJson(entry));
-            if (StoredValues.Read<Upload>(WaitingKey)?.Score <= score)
-                Preferences.Delete(WaitingKey);
+            var waiting = ReadWaiting();
+            if (waiting.GetValueOrDefault(entry.PlayerId)?.Score <= score)
+                WriteWaiting(waiting, entry.PlayerId, null);
         }
         catch (ServiceException exception)
         {

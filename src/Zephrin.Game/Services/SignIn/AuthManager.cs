@@ -75,7 +75,9 @@ public sealed class AuthManager : Component
     static async Task LinkOrSignIn(IdentityProvider provider, string idToken)
     {
         var links = MyLoginManager.ShouldLinkAccount && Backend.IsSignedIn;
-        var step = links ? $"Linking {provider} account" : $"Signing in with {provider}";
+        // This computer's own identity stands in for Google's.
+        var name = provider == IdentityProvider.Apple ? "Apple" : "Google";
+        var step = links ? $"Linking {name} account" : $"Signing in with {name}";
         MyUtils.Log($"ShouldLinkAccount = {MyLoginManager.ShouldLinkAccount} - {step}...", MyUtils.DebugLevel.Important);
         if (!links || !await TryLink(provider, idToken))
             await Backend.Call(client => client.Account.SignInAsync(provider, idToken));

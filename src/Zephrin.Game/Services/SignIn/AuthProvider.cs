@@ -16,9 +16,11 @@ public sealed class AuthProvider : Component
         GoogleSignInStatus.Canceled => "The sign-in flow was canceled.",
         GoogleSignInStatus.InvalidAccount => "INVALID_ACCOUNT: the chosen account cannot be used to sign in.",
         GoogleSignInStatus.Timeout => "TIMEOUT while awaiting the sign-in result.",
-        GoogleSignInStatus.DeveloperError => "DEVELOPER_ERROR: the app is misconfigured. GoogleClientId must name an OAuth "
-            + "client of the desktop kind, GoogleClientSecret must be its secret, and the server must accept the same id.",
-        GoogleSignInStatus.InternalError => "INTERNAL_ERROR: transient failure; retrying usually works.",
+        GoogleSignInStatus.DeveloperError => "DEVELOPER_ERROR (Play Services code 10): the app is misconfigured. Add an OAuth "
+            + "'Android' client in the SAME Google Cloud project as the Web Client ID, set its package name to this app's "
+            + "applicationId, and register the SHA-1 of the keystore that signed THIS build (debug, release, or Google Play "
+            + "App Signing). The Web Client ID alone is not enough.",
+        GoogleSignInStatus.InternalError => "INTERNAL_ERROR: transient Play Services failure; retrying usually works.",
         GoogleSignInStatus.NetworkError => "NETWORK_ERROR: no/blocked internet connection. Retry when online.",
         _ => $"Unspecified sign-in failure ({status}).",
     };
@@ -82,7 +84,8 @@ public sealed class AuthProvider : Component
         }
 
         var text = DescribeGoogleStatus(status);
-        DevConsole.Error($"{Prefix} SignInException Status={status} ({(int)status}). {text} {exception.Message}");
+        DevConsole.Error($"{Prefix} SignInException Status={status} ({(int)status}). {text}");
+        DevConsole.Info($"{Prefix} Cause: {exception.Message}");
         return $"{status}: {text}";
     }
 

@@ -149,31 +149,21 @@ public sealed class MyLoginManager : Component
         return false;
     }
 
-    // The leaderboard shows the server's name for a player, which has stricter rules than the record's.
-    static async Task ShareNameWithLeaderboard(string username)
-    {
-        try
-        {
-            await Backend.Call(client => client.Account.RenameAsync(username));
-        }
-        catch (ServiceException exception)
-        {
-            MyUtils.Log($"The leaderboard keeps its own name for the player: {exception.Message}", Important);
-        }
-    }
-
     async Task LoadRecord()
     {
-        MyUtils.UI.CreateNotificationLabel("Login successful!", NotificationSeconds);
         var record = await Controller.TryLoadDataAsync<PlayerData>();
         if (!record.IsSuccess)
         {
+            // Signed out again, so that neither the guest button nor the next start carries on with this account.
+            MyUtils.Log($"The player record could not be loaded: {record.Message}", Error, this);
+            Controller.Logout();
             Notice.Show("Error", $"Failed to load your data. {TryAgain}");
             return;
         }
 
         // Only now: in this state every landing saves the whole record, and an empty one would replace the cloud's.
         CurrentLoginState = LoginState.LoggedInWithProvider;
+        MyUtils.UI.CreateNotificationLabel("Login successful!", NotificationSeconds);
         await OnDataLoaded(record.Data);
     }
 
@@ -191,7 +181,6 @@ public sealed class MyLoginManager : Component
             return;
         }
 
-        ShareNameWithLeaderboard(username).Forget();
         Notice.Show("Success", "Username saved successfully!");
         GotoMainMenu();
     }
