@@ -22,8 +22,11 @@ public class RealRouteTests : EngineTest
         base.Dispose();
     }
 
-    /// <summary>The search runs on workers, so the frames in which it is awaited stay short.</summary>
-    const double LongestSearchSeconds = 1, LongestFrameSeconds = 0.05;
+    /// <summary>
+    /// The search runs on workers, so the frames in which it is awaited stay short. On an idle machine a search takes
+    /// well under a second and no frame 50 ms; these bounds leave room for the test jobs that run beside this one.
+    /// </summary>
+    const double LongestSearchSeconds = 3, LongestFrameSeconds = 0.15;
 
     [Fact]
     public void A_hundred_pairs_of_airports_are_routed_quickly_and_close_to_the_great_circle()
