@@ -45,6 +45,23 @@ public sealed class MenuTests : PlayTest
     }
 
     [Fact]
+    public void A_route_found_late_neither_unlocks_the_start_nor_is_lost()
+    {
+        Menu.ShowCanvas(MainMenu.MenuCanvas.HowToStart);
+        Menu.EnableNextButton();
+        Assert.Contains("disabled", Assert.Throws<DriveException>(() => Game.Click("NEXT")).Message);
+        Game.Click("Back");
+        Assert.True(Menu.btn_NEXT.Require<Button>().Interactable);
+        Menu.ShowCanvas(MainMenu.MenuCanvas.HowToStart);
+        Menu.StartAtGate();
+        FlightPlannerFrontEnd.flightplanFetched = true;
+        Menu.EnableNextButton();
+        Game.Click("NEXT");
+        FlightPlannerFrontEnd.flightplanFetched = false;
+        Assert.Equal((MainMenu.MenuCanvas.Ready, GameMode.FlightPlan), (Menu.currentCanvasID, UserPrefs.GAME_MODE));
+    }
+
+    [Fact]
     public void Starting_at_the_gate_keeps_a_flight_plan()
     {
         FlightPlannerFrontEnd.flightplanFetched = true;
