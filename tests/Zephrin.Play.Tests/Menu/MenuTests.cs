@@ -62,6 +62,24 @@ public sealed class MenuTests : PlayTest
     }
 
     [Fact]
+    public void Only_a_community_page_with_an_address_has_a_button()
+    {
+        Assert.Contains("Community chat", Assert.Throws<DriveException>(() => Game.Click("Community chat")).Message);
+        Settings.Current.ChatInviteUrl = "https://chat.example/invite";
+        try
+        {
+            Stage.Load(SceneNames.Menu);
+            Game.Step();
+            Assert.True(Stage.Find("Community chat")?.Active);
+            Assert.Null(Stage.Find("Community photos"));
+        }
+        finally
+        {
+            Settings.Current.ChatInviteUrl = "";
+        }
+    }
+
+    [Fact]
     public void Starting_at_the_gate_keeps_a_flight_plan()
     {
         FlightPlannerFrontEnd.flightplanFetched = true;
