@@ -52,18 +52,31 @@ public sealed partial class TerrainStreamer : Component
     /// <summary>What the terrain follows; without one, it surrounds the map's centre.</summary>
     public Func<Node?> Focus { get; set; } = () => null;
 
-    /// <summary>Compiling the tile code on a worker spares the first terrain frame that cost.</summary>
-    protected override void OnCreated() => Background.Run(() =>
+    /// <summary>
+    /// Compiling the tile code, and starting the workers that will build the tiles, spares the first terrain frames
+    /// those costs.
+    /// </summary>
+    protected override void OnCreated()
+    {
+        Type[] types =
+        [
+            typeof(TerrainStreamer), typeof(TerrainTile), typeof(TileId), typeof(Node), typeof(MeshRenderer),
+            typeof(HeightFieldCollider), typeof(Background), typeof(TileMap), typeof(RoadLayer), typeof(Collider),
+        ];
+        foreach (var type in types)
+            Background.Run(() => Compile(type)).Forget();
+    }
+
+    static void Compile(Type type)
     {
         const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static
             | BindingFlags.Public | BindingFlags.NonPublic;
-        Type[] types = [typeof(TerrainStreamer), typeof(TerrainTile), typeof(TileId), typeof(Node), typeof(MeshRenderer)];
-        foreach (var type in types)
+        foreach (var method in type.GetMethods(Declared))
         {
-            foreach (var method in type.GetMethods(Declared).Where(method => !method.ContainsGenericParameters))
+            if (!method.ContainsGenericParameters && !method.IsAbstract)
                 RuntimeHelpers.PrepareMethod(method.MethodHandle);
         }
-    }).Forget();
+    }
 
     protected override void OnLateUpdate()
     {
@@ -230,9 +243,12 @@ public sealed partial class TerrainStreamer : Component
         else
             isDeferred |= tile.LacksCollider(solid);
 
-        // Hundreds of markers are a frame's worth of work.
-        for (var i = 0; mayLayRoads && i < tile.Map.RoadLayers.Count; i++)
-            mayLayRoads = !tile.Lay(tile.Map.RoadLayers[i]);
+        // Hundreds of markers are a frame's worth of work, so a frame that lays them makes no colliders, and the reverse.
+        for (var i = 0; mayLayRoads && collidersLeft == MostCollidersAFrame && i < tile.Map.RoadLayers.Count; i++)
+        {
+            if (tile.Lay(tile.Map.RoadLayers[i]))
+                (mayLayRoads, collidersLeft) = (false, 0);
+        }
 
         foreach (var child in tile.Children ?? [])
             Present(child, handsOn, solidAbove || solid);
