@@ -1,5 +1,6 @@
 #!/usr/bin/env bash
-# A livery is refused for each kind of bad file, then imported, flown, renamed, replaced, saved out and deleted.
+# A livery is refused for each kind of bad file, then imported, flown, renamed, replaced, saved out and deleted;
+# one copied in by hand with an upper-case extension is deleted whole.
 set -euo pipefail
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
@@ -72,5 +73,20 @@ wait 1
 unseen "Your liveries"
 expect GlobalSettings.UserPrefs.LIVERY_ID == 0
 expect AircraftManager.GetPlayerLiveriesScript().loadedLiveryID == 0
+END
+[ -z "$(ls "$stored")" ]
+
+# A livery copied in by hand as both a camera's ".JPG" and a ".png" is one tile, and deleting it leaves neither file.
+cp "$XDG_PICTURES_DIR/blue.jpg" "$stored/Camera.JPG"
+cp "$XDG_PICTURES_DIR/whole.png" "$stored/Camera.png"
+play <<END
+click Gallery
+wait 0.2
+click "Delete livery"
+see "Image Deleted Successfully!"
+click OK
+wait 1
+click Gallery
+see "No Imported liveries"
 END
 [ -z "$(ls "$stored")" ]

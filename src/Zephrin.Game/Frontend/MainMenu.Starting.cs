@@ -20,6 +20,7 @@ public sealed partial class MainMenu
 
     public void loadSelectedScene()
     {
+        SettleGateStart();
         ShowLoadingScreen();
         AirportManager.LoadScene();
     }
@@ -106,7 +107,15 @@ public sealed partial class MainMenu
     void ChooseStart(SpawnMode spawn, GameMode mode)
     {
         (UserPrefs.SPAWN_MODE, UserPrefs.GAME_MODE) = (spawn, mode);
+        startChosen = true;
         EnableNextButton();
+    }
+
+    /// <summary>A route search may end after "Start at gate" was pressed; that start then flies the plan.</summary>
+    void SettleGateStart()
+    {
+        if ((UserPrefs.SPAWN_MODE, UserPrefs.GAME_MODE) == (SpawnMode.Gate, GameMode.None) && FlightPlannerFrontEnd.flightplanFetched)
+            UserPrefs.GAME_MODE = GameMode.FlightPlan;
     }
 
     void BeginTutorial(Tutorial.TutorialMode lesson)

@@ -15,6 +15,9 @@ public sealed partial class MainMenu
 
     public MenuCanvas currentCanvasID;
 
+    /// <summary>Whether a way of starting was picked since "how to start?" was last entered going forward.</summary>
+    bool startChosen;
+
     public enum MenuCanvas { Main, SelectAircraft, Map, Weather, HowToStart, Ready }
 
     static Label Title => Find<Label>("canvasTitle");
@@ -48,9 +51,11 @@ public sealed partial class MainMenu
                 ShowWeather();
                 break;
             case MenuCanvas.HowToStart:
+                startChosen = false;
                 btn_NEXT.Require<Button>().Interactable = false;
                 break;
             case MenuCanvas.Ready:
+                SettleGateStart();
                 ShowInterstitialAd();
                 (btn_BACK.Active, btn_NEXT.Active) = (!MULTIPLAYER, false);
                 if (MULTIPLAYER)
@@ -70,12 +75,19 @@ public sealed partial class MainMenu
     /// <summary>Unlike going forward, this runs no step's set-up, so the choices stay as they were made.</summary>
     public void PreviousCanvas()
     {
-        EnableNextButton();
         MenuUtils.PlayClick();
         SwitchTo(currentCanvasID - 1);
+        EnableNextButton();
     }
 
-    public void EnableNextButton() => btn_NEXT.IfAlive()?.Require<Button>().Interactable = true;
+    /// <summary>
+    /// On "how to start?" only a chosen start unlocks NEXT: a route search that ends while the player is there must not.
+    /// </summary>
+    public void EnableNextButton()
+    {
+        if (currentCanvasID != MenuCanvas.HowToStart || startChosen)
+            btn_NEXT.IfAlive()?.Require<Button>().Interactable = true;
+    }
 
     public void DeactivateAllCanvases()
     {

@@ -13,6 +13,7 @@ public sealed class LiveryFileTests : EngineTest
     [InlineData("A320_0.png A320_1.png x_5.jpg", "A320_6")]
     [InlineData("my_livery.png ends_.png", "A320_1")]
     [InlineData("A320_2147483647.png A320_1.png", "A320_2")]
+    [InlineData("A320_3.PNG x_7.JPG", "A320_8")]
     public void A_new_file_continues_from_the_highest_number(string present, string expected)
     {
         Place(present.Split(' ', StringSplitOptions.RemoveEmptyEntries));
@@ -47,6 +48,22 @@ public sealed class LiveryFileTests : EngineTest
         Assert.True(SerializationManager.ReplaceData(Png, Type, "c"));
         var files = Directory.GetFiles(Path.Combine(SerializationManager.path, Type)).Select(Path.GetFileName).Order();
         Assert.Equal(["a.png", "c.png", "notes.txt"], files);
+    }
+
+    [Fact]
+    public void Every_image_of_a_livery_goes_with_it_whatever_the_case_of_its_extension()
+    {
+        Place("both.png", "both.jpg", "Camera.JPG", "Shout.PNG");
+        Assert.Equal(["Camera", "Shout", "both"], SerializationManager.GetAllFileNames(Type));
+        Assert.NotNull(SerializationManager.LoadData(Type, "Camera"));
+        Assert.True(SerializationManager.DeleteImage(Type, "both"));
+        Assert.True(SerializationManager.ReplaceData(Png, Type, "Camera"));
+        Assert.True(SerializationManager.ReplaceData(Png, Type, "Shout"));
+        Assert.Equal(["Camera", "Shout"], SerializationManager.GetAllFileNames(Type));
+        var files = Directory.GetFiles(Path.Combine(SerializationManager.path, Type)).Select(Path.GetFileName).Order(StringComparer.Ordinal);
+        Assert.Equal(["Camera.png", "Shout.PNG"], files);
+        Assert.True(SerializationManager.DeleteImage(Type, "Shout"));
+        Assert.Equal(["Camera"], SerializationManager.GetAllFileNames(Type));
     }
 
     static void Place(params string[] files)

@@ -45,6 +45,41 @@ public sealed class MenuTests : PlayTest
     }
 
     [Fact]
+    public void A_route_found_late_neither_unlocks_the_start_nor_is_lost()
+    {
+        Menu.ShowCanvas(MainMenu.MenuCanvas.HowToStart);
+        Menu.EnableNextButton();
+        Assert.Contains("disabled", Assert.Throws<DriveException>(() => Game.Click("NEXT")).Message);
+        Game.Click("Back");
+        Assert.True(Menu.btn_NEXT.Require<Button>().Interactable);
+        Menu.ShowCanvas(MainMenu.MenuCanvas.HowToStart);
+        Menu.StartAtGate();
+        FlightPlannerFrontEnd.flightplanFetched = true;
+        Menu.EnableNextButton();
+        Game.Click("NEXT");
+        FlightPlannerFrontEnd.flightplanFetched = false;
+        Assert.Equal((MainMenu.MenuCanvas.Ready, GameMode.FlightPlan), (Menu.currentCanvasID, UserPrefs.GAME_MODE));
+    }
+
+    [Fact]
+    public void Only_a_community_page_with_an_address_has_a_button()
+    {
+        Assert.Contains("Community chat", Assert.Throws<DriveException>(() => Game.Click("Community chat")).Message);
+        Settings.Current.ChatInviteUrl = "https://chat.example/invite";
+        try
+        {
+            Stage.Load(SceneNames.Menu);
+            Game.Step();
+            Assert.True(Stage.Find("Community chat")?.Active);
+            Assert.Null(Stage.Find("Community photos"));
+        }
+        finally
+        {
+            Settings.Current.ChatInviteUrl = "";
+        }
+    }
+
+    [Fact]
     public void Starting_at_the_gate_keeps_a_flight_plan()
     {
         FlightPlannerFrontEnd.flightplanFetched = true;

@@ -24,8 +24,8 @@ static class StartPage
         Row("Footer",
                 Small("Quit", Icon.Power, App.Quit),
                 Small("Service status", Icon.Signal, MainMenu.ShowServiceStatusMessage),
-                Small("Community chat", Icon.Chat, MainMenu.open_Discord_URL),
-                Small("Community photos", Icon.Photo, MainMenu.open_Instagram_URL),
+                Community("Community chat", Icon.Chat, MainMenu.open_Discord_URL, Settings.Current.ChatInviteUrl),
+                Community("Community photos", Icon.Photo, MainMenu.open_Instagram_URL, Settings.Current.PhotoPageUrl),
                 Small("Diagnostics", Icon.Bug, menu.displayDebugPanel),
                 Caption("").Named("Text GameVersion"))
             .Pin(Anchor.BottomLeft));
@@ -34,6 +34,10 @@ static class StartPage
         ChoiceButton(title, detail, icon, onClick).Tint(Theme.GlassTop);
 
     static Node Small(string name, string icon, Action onClick) => IconButton(name, icon, onClick, Tone.Quiet, 36).Hint(name);
+
+    /// <summary>An installation that has set no address for a page offers no button that leads nowhere.</summary>
+    static Node Community(string name, string icon, Action onClick, string address) =>
+        address == "" ? Small(name, icon, onClick).Hidden() : Small(name, icon, onClick);
 
     static Node Records(MainMenu menu, string title, string icon, string tab) => TileButton(title, icon, () =>
     {

@@ -165,8 +165,10 @@ public sealed class LiveryImportManager : Component
             if (await Background.Run(write))
                 return this.IsAlive();
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (Exception exception)
         {
+            // Encoding a large picture can run out of memory as well as the disk can fill: each ends in the dialog.
+            DevConsole.Error($"{failure} {exception}");
             reason = exception.Message;
         }
 

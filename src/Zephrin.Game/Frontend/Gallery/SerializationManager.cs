@@ -18,7 +18,8 @@ public static class SerializationManager
     {
         if (FindImage(folderName, liveryName) is not { } old)
             return false;
-        var file = Path.ChangeExtension(old, Suffixes[0]);
+        // An upper-case ".PNG" is written in place: where case is ignored, it and ".png" are one file.
+        var file = old.EndsWith(Suffixes[0], StringComparison.OrdinalIgnoreCase) ? old : Path.ChangeExtension(old, Suffixes[0]);
         AtomicFile.Write(file, png);
         if (file != old)
             File.Delete(old);
@@ -34,18 +35,19 @@ public static class SerializationManager
         var folder = new DirectoryInfo(Path.Combine(path, folderName));
         if (!folder.Exists)
             return null;
-        var images = folder.EnumerateFiles().Where(file => Suffixes.Contains(file.Extension));
+        var images = folder.EnumerateFiles().Where(file => RankOf(file.Extension) >= 0);
         return [.. images.Select(file => Path.GetFileNameWithoutExtension(file.Name)).Distinct().Order(StringComparer.Ordinal)];
     }
 
     public static Texture? LoadData(string folderName, string liveryName) =>
         FindImage(folderName, liveryName) is { } file ? ImageFile.Read(file).Data : null;
 
+    /// <summary>Removes every image of the livery, so that none is left to bring it back.</summary>
     public static bool DeleteImage(string folderName, string liveryName)
     {
-        if (FindImage(folderName, liveryName) is not { } file)
+        if (FindImages(folderName, liveryName) is not { Length: > 0 } files)
             return false;
-        return Try(() => File.Delete(file), "Error deleting file");
+        return Try(() => Array.ForEach(files, File.Delete), "Error deleting file");
     }
 
     /// <summary>Within the folder of the chosen aircraft.</summary>
@@ -66,9 +68,18 @@ public static class SerializationManager
 
     static string? FindImage(string folderName, string liveryName) => FindImages(folderName, liveryName).FirstOrDefault();
 
-    static string[] FindImages(string folderName, string liveryName) => IsPlainName(liveryName)
-        ? [.. Suffixes.Select(suffix => Path.Combine(path, folderName, liveryName + suffix)).Where(File.Exists)]
-        : [];
+    /// <summary>In the readers' order. The name matches exactly; the extension in any case, as cameras write ".JPG".</summary>
+    static string[] FindImages(string folderName, string liveryName)
+    {
+        var folder = new DirectoryInfo(Path.Combine(path, folderName));
+        if (!IsPlainName(liveryName) || !folder.Exists)
+            return [];
+        var images = folder.EnumerateFiles()
+            .Where(file => RankOf(file.Extension) >= 0 && Path.GetFileNameWithoutExtension(file.Name) == liveryName);
+        return [.. images.OrderBy(file => RankOf(file.Extension)).ThenBy(file => file.Name, StringComparer.Ordinal).Select(file => file.FullName)];
+    }
+
+    static int RankOf(string extension) => Array.FindIndex(Suffixes, suffix => suffix.Equals(extension, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>Whether the name stays inside its folder, on any system that the data folder may be copied to.</summary>
     static bool IsPlainName(string name) => !string.IsNullOrWhiteSpace(name) && name is not ("." or "..")

@@ -25,5 +25,14 @@ public static class ImageFile
         {
             return new($"The file could not be read. {exception.Message}");
         }
+        catch (OutOfMemoryException)
+        {
+            return new("The picture is too large to open on this computer.");
+        }
+        catch (Exception exception)
+        {
+            // A decoder meeting what no picture holds may fail in any way; the player is told, whatever it was.
+            return new($"The file could not be opened as a picture. {exception.Message}");
+        }
     }
 }

@@ -13,8 +13,20 @@ public static class MediaGallery
     public static Access RequestAccess() => Access.Authorized;
 
     /// <summary>The picture, or what is wrong with it; neither when the player cancels.</summary>
-    public static async Task<BasicDataResponse<Texture>> SelectImage() =>
-        await PhotoChooser.ChooseFile() is { } path ? await Background.Run(() => ImageFile.Read(path)) : new(message: null);
+    public static async Task<BasicDataResponse<Texture>> SelectImage()
+    {
+        string? path;
+        try
+        {
+            path = await PhotoChooser.ChooseFile();
+        }
+        catch (Exception exception)
+        {
+            DevConsole.Error($"Choosing a picture failed: {exception}");
+            return new($"No picture could be chosen. {exception.Message}");
+        }
+        return path is null ? new(message: null) : await Background.Run(() => ImageFile.Read(path));
+    }
 
     /// <summary>Returns the new file's path. No picture that is already there is overwritten.</summary>
     public static string SaveImage(string name, Texture texture)

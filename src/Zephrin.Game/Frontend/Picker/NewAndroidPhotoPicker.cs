@@ -53,7 +53,15 @@ public sealed class NewAndroidPhotoPicker : Component
     public async Task<BasicDataResponse<Texture>> PickImageAndReturnTexture2D()
     {
         var picked = new TaskCompletionSource<List<string>>();
-        PickImages(maxCount: 1, paths => picked.TrySetResult(paths), returnUris: false);
+        try
+        {
+            PickImages(maxCount: 1, paths => picked.TrySetResult(paths), returnUris: false);
+        }
+        catch (Exception exception)
+        {
+            Log($"Error creating Texture2D from picked image: {exception.Message}", DebugLevel.Error, this);
+            return new($"The picker could not be opened. {exception.Message}");
+        }
         if (await picked.Task is not [var path, ..])
         {
             Log("Image picking cancelled or no items returned.", DebugLevel.NoteWorthy, this);
@@ -96,10 +104,17 @@ public sealed class NewAndroidPhotoPicker : Component
             Log($"Detected local file path, skipping copy: {path}", DebugLevel.Important, this);
             return path;
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or UriFormatException)
+        catch (UnauthorizedAccessException exception)
         {
-            var step = exception is UnauthorizedAccessException ? "access" : "copy";
-            DevConsole.Warn($"Failed to {step} URI: {part} - {exception.Message}");
+            Log($"SecurityException caught while accessing URI: {part} - {exception.Message}", DebugLevel.Important, this);
+            DevConsole.Warn($"Failed to access URI: {part} - {exception.Message}");
+            return null;
+        }
+        catch (Exception exception)
+        {
+            // Whatever the provider of the content throws, this item is left out and the others go on.
+            Log($"Exception caught while copying URI: {part} - {exception.Message}", DebugLevel.Important, this);
+            DevConsole.Warn($"Failed to copy URI: {part} - {exception.Message}");
             return null;
         }
     }

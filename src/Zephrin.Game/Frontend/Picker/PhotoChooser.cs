@@ -17,11 +17,23 @@ static class PhotoChooser
         }
     }
 
-    /// <summary>Asks for one picture and answers in the picker's reply format.</summary>
-    public static async Task Answer(Action<string> receiver) => receiver(await ChooseFile() switch
+    /// <summary>Asks for one picture and answers in the picker's reply format; a failure is answered as an error.</summary>
+    public static async Task Answer(Action<string> receiver)
     {
-        null => "",
-        ['/', ..] path when !path.Contains('\n') => path,
-        var path => new Uri(path).AbsoluteUri,
-    });
+        string reply;
+        try
+        {
+            reply = await ChooseFile() switch
+            {
+                null => "",
+                ['/', ..] path when !path.Contains('\n') => path,
+                var path => new Uri(path).AbsoluteUri,
+            };
+        }
+        catch (Exception exception)
+        {
+            reply = $"ERROR:{exception.Message}";
+        }
+        receiver(reply);
+    }
 }
