@@ -72,7 +72,7 @@ public sealed partial class Driver
             WaysBack.SelectMany(Candidates).FirstOrDefault(node => Obstacle(node) == null && UiQuery.ScreenRect(node) != null);
     }
 
-    static readonly string[] WaysBack = ["OK", "Close", "Done", "Cancel", "No", "Not now", "Back", "PREVIOUS"];
+    static readonly string[] WaysBack = ["Outside", "OK", "Close", "Done", "Cancel", "No", "Not now", "Back", "PREVIOUS"];
 
     public void Fly(AircraftID type, string icao, Start start)
     {
