@@ -68,8 +68,12 @@ public sealed partial class Driver
         static bool AtFrontPage() => ShownMenu!.currentCanvasID == MenuCanvas.Main
             && Candidates("Button_SinglePlayer").Exists(node => Obstacle(node) == null);
 
-        static Node? WayBack() =>
-            WaysBack.SelectMany(Candidates).FirstOrDefault(node => Obstacle(node) == null && UiQuery.ScreenRect(node) != null);
+        static Node? WayBack() => WaysBack.SelectMany(Candidates).Concat(CloseButtons())
+            .FirstOrDefault(node => Obstacle(node) == null && UiQuery.ScreenRect(node) != null);
+
+        // The cross in a panel's corner, which is named for what it closes.
+        static IEnumerable<Node> CloseButtons() => Stage.FindComponents<Control>().Select(control => control.Node)
+            .Where(node => node.Name.StartsWith("Close", StringComparison.Ordinal) || node.Name == "Button_Close");
     }
 
     static readonly string[] WaysBack = ["Outside", "OK", "Close", "Done", "Cancel", "No", "Not now", "Back", "PREVIOUS"];
