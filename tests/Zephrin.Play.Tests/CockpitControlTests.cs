@@ -9,8 +9,7 @@ public class CockpitControlTests : PlayTest
 
     static readonly (string Name, Func<bool> IsOn)[] MapSwitches =
     [
-        ("SW_WPT", () => EFIS.WPT.IsOn()), ("SW_VORD", () => EFIS.VORD.IsOn()), ("SW_NDB", () => EFIS.NDB.IsOn()),
-        ("SW_APT", () => EFIS.APT.IsOn()),
+        ("SW_VORD", () => EFIS.VORD.IsOn()), ("SW_NDB", () => EFIS.NDB.IsOn()), ("SW_APT", () => EFIS.APT.IsOn()),
     ];
 
     static readonly (string Name, Func<bool> IsOn)[] OverheadSwitches =
@@ -74,6 +73,11 @@ public class CockpitControlTests : PlayTest
             Assert.True(Overhead.BAT_ToggleSwitch!.IsOn() && CockpitModel.Require("Canvas_Monitors").Active);
         }
 
+        // The waypoint switch only shows the waypoints' state: a tap leaves it as it is.
+        worked.Add("SW_WPT");
+        Game.Tap("SW_WPT");
+        Game.Wait(ToggleGateSeconds);
+        Assert.True(EFIS.WPT.IsOn());
         foreach (var (name, isOn) in MapSwitches)
             Work(name, isOn);
         Work("ND_RANGE_SWITCH", () => NavigationDisplay.instance!.zoomScaleLevel);

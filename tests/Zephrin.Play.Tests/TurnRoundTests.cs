@@ -55,6 +55,22 @@ public sealed class TurnRoundTests : PlayTest
         }
     }
 
+    /// <summary>Every flight is left with all three connected, which the next must not inherit.</summary>
+    [Fact]
+    public void The_services_work_again_in_later_flights_of_either_size()
+    {
+        foreach (var type in (AircraftID[])[AircraftID.A320, AircraftID.A359, AircraftID.A320])
+        {
+            StandAtGate(type);
+            Assert.Equal((null, null, State.Inactive), (Catering, Fuel, FuelTruck.state));
+            Request("Button_Jetway", "Button_Catering", "Button_FuelTruck");
+            Game.Wait(37);
+            JetwayIsAtTheDoor();
+            GangwayIsAtTheGalley();
+            HoseHangsFromTheWing();
+        }
+    }
+
     [Fact]
     public void Services_that_are_sent_away_early_stay_away()
     {
@@ -78,6 +94,7 @@ public sealed class TurnRoundTests : PlayTest
         Game.Click("OK");
         Request("Button_FuelTruck");
         Assert.Equal((null, State.Inactive), (Fuel, FuelTruck.state));
+        Assert.Equal(Color.Green, Stage.Require("Button_FuelTruck").GetInChildren<Label>()!.Color);
     }
 
     [Fact]

@@ -4,7 +4,7 @@ namespace Zephrin;
 
 public sealed partial class MainMenu
 {
-    const float TutorialHour = 13.5f, TutorialQuestionWidth = 500, TutorialQuestionHeight = 140;
+    const float TutorialHour = 13.5f;
 
     /// <summary>Once an interstitial has been shown, later ones are asked for this many times in ten.</summary>
     const int LaterAdsInTen = 7;
@@ -24,10 +24,9 @@ public sealed partial class MainMenu
         AirportManager.LoadScene();
     }
 
-    /// <summary>The question has no body, so the dialog holds only its title and buttons.</summary>
     public void OnClickStartTutorial() => ModalManager.Show("What do you want to learn?", "",
         [new ModalButton { Text = "Start & Take Off", Callback = StartTutorial_TakeOff }, new ModalButton { Text = "Cancel" }])
-        ?.Resize(TutorialQuestionWidth, TutorialQuestionHeight);
+        ?.Resize(500, 230);
 
     public void StartTutorial_TakeOff()
     {

@@ -18,8 +18,8 @@ public sealed class WalkAround : Component
 
     static Node? objectHolder;
 
-    /// <summary>Where the drag went down, while it lasts.</summary>
-    Vector2? startPosition;
+    /// <summary>Where the drag went down and where it last turned the view, while it lasts.</summary>
+    Vector2? startPosition, endPosition;
     float lookDownDeg;
     bool isAimed;
 
@@ -136,20 +136,28 @@ public sealed class WalkAround : Component
     void Look()
     {
         if (Input.WasPressed(MouseButton.Left))
-            startPosition = UiQuery.HitAt(Input.MousePosition) is null ? Input.MousePosition : null;
-        else if (!Input.IsDown(MouseButton.Left))
-            startPosition = null;
-        if (startPosition is not { } start || Input.MousePosition.X == start.X)
-            return;
-
-        // A drag that leaves the zone is over.
-        if (!IsInLookZone(start) || !IsInLookZone(Input.MousePosition))
         {
-            startPosition = null;
+            (startPosition, endPosition) = (UiQuery.HitAt(Input.MousePosition) is null ? Input.MousePosition : null, null);
             return;
         }
+        if (!Input.IsDown(MouseButton.Left))
+        {
+            startPosition = endPosition = null;
+            return;
+        }
+        if (startPosition is not { } start)
+            return;
 
-        var degrees = (Input.MousePosition - start) * Clock.Delta / LookPixelsPerDegree;
+        // The first held frame turns wherever the drag began; after it, only a drag that began and was last seen inside
+        // the zone goes on. The last point is not taken again once it lies outside, so a drag that leaves is over.
+        if (endPosition is { } last && !(IsInLookZone(start) && IsInLookZone(last)))
+            return;
+
+        var end = (endPosition = Input.MousePosition).Value;
+        if (end.X == start.X)
+            return;
+
+        var degrees = (end - start) * Clock.Delta / LookPixelsPerDegree;
         Node.Rotate(new(0, degrees.X, 0));
         lookDownDeg = Math.Clamp(lookDownDeg - degrees.Y, -SteepestLookDeg, SteepestLookDeg);
         Eyes.Node.LocalEuler = new(lookDownDeg, 0, 0);

@@ -1,3 +1,6 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
 namespace Zephrin.Maps;
 
 /// <summary>
@@ -19,7 +22,7 @@ public sealed partial class TerrainStreamer : Component
     /// Making tiles and their colliders is main-thread work, so a frame does only so much of it; the tree still reaches
     /// its full depth within a few frames.
     /// </summary>
-    const int MostSplitsAFrame = 16;
+    const int MostSplitsAFrame = 8;
     const int MostCollidersAFrame = 2;
 
     readonly List<TerrainTile> roots = [];
@@ -48,6 +51,32 @@ public sealed partial class TerrainStreamer : Component
 
     /// <summary>What the terrain follows; without one, it surrounds the map's centre.</summary>
     public Func<Node?> Focus { get; set; } = () => null;
+
+    /// <summary>
+    /// Compiling the tile code, and starting the workers that will build the tiles, spares the first terrain frames
+    /// those costs.
+    /// </summary>
+    protected override void OnCreated()
+    {
+        Type[] types =
+        [
+            typeof(TerrainStreamer), typeof(TerrainTile), typeof(TileId), typeof(Node), typeof(MeshRenderer),
+            typeof(HeightFieldCollider), typeof(Background), typeof(TileMap), typeof(RoadLayer), typeof(Collider),
+        ];
+        foreach (var type in types)
+            Background.Run(() => Compile(type)).Forget();
+    }
+
+    static void Compile(Type type)
+    {
+        const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static
+            | BindingFlags.Public | BindingFlags.NonPublic;
+        foreach (var method in type.GetMethods(Declared))
+        {
+            if (!method.ContainsGenericParameters && !method.IsAbstract)
+                RuntimeHelpers.PrepareMethod(method.MethodHandle);
+        }
+    }
 
     protected override void OnLateUpdate()
     {
@@ -214,9 +243,12 @@ public sealed partial class TerrainStreamer : Component
         else
             isDeferred |= tile.LacksCollider(solid);
 
-        // Hundreds of markers are a frame's worth of work.
-        for (var i = 0; mayLayRoads && i < tile.Map.RoadLayers.Count; i++)
-            mayLayRoads = !tile.Lay(tile.Map.RoadLayers[i]);
+        // Hundreds of markers are a frame's worth of work, so a frame that lays them makes no colliders, and the reverse.
+        for (var i = 0; mayLayRoads && collidersLeft == MostCollidersAFrame && i < tile.Map.RoadLayers.Count; i++)
+        {
+            if (tile.Lay(tile.Map.RoadLayers[i]))
+                (mayLayRoads, collidersLeft) = (false, 0);
+        }
 
         foreach (var child in tile.Children ?? [])
             Present(child, handsOn, solidAbove || solid);

@@ -16,7 +16,7 @@ public class DialogTests : ScreenTest
     [Theory]
     [InlineData(300, 200, 2)]
     [InlineData(350, 250, 1)]
-    [InlineData(500, 140, 2)]
+    [InlineData(500, 230, 2)]
     [InlineData(510, 200, 2)]
     [InlineData(550, 300, 3)]
     [InlineData(600, 400, 1)]

@@ -36,6 +36,45 @@ public class LiveriesTests : EngineTest
     }
 
     [Fact]
+    public void OverlappingApplicationsEachFinishAndNoneLeavesItsTexturesBehind()
+    {
+        var first = a320.ApplyLivery(1);
+        Await(Task.WhenAll(first, a320.ApplyLivery(0)));
+
+        // Both set the materials, and the one that finished last released the other's textures.
+        Assert.Equal(0, a320.loadedLiveryID);
+        Assert.NotNull(Paint.Texture);
+        Assert.DoesNotContain("Blue", MyAssetsManager.loadedTextures.Keys);
+        Assert.Equal(2, Logged(DevConsole.Level.Info).Count(line => line.Contains("✔ Applied livery")));
+    }
+
+    [Fact]
+    public void AFailedReleaseIsLoggedAndTheApplicationCompletes()
+    {
+        Await(a320.ApplyLivery(1));
+        a320.liveries[1].textureReferences = [null!];
+        Await(a320.ApplyLivery(0));
+        Assert.Equal(0, a320.loadedLiveryID);
+        Assert.Contains(Logged(DevConsole.Level.Info), line => line.Contains("trying to unload livery texture references"));
+        Assert.DoesNotContain(Logged(DevConsole.Level.Info), line => line.Contains("ApplyLivery()"));
+    }
+
+    [Fact]
+    public void AnUnreadablePictureKeepsItsIdSoLaterOnesDoNotMove()
+    {
+        var folder = Path.Combine(SerializationManager.path, "A320");
+        AtomicFile.Write(Path.Combine(folder, "A320_0.png"), "no picture"u8.ToArray());
+        AtomicFile.Write(Path.Combine(folder, "A320_1.png"), Texture.Solid(Color.Red).EncodePng());
+        Stage.Add(new Node("Gallery") { new LiveryImportManager() });
+        a320._supportsLiveryImport = true;
+        a320.GetRefreshImportedLiveries();
+
+        Assert.Equal(["Red", "Blue", "A320_0", "A320_1"], a320.liveries.Select(livery => livery.name));
+        Assert.Null(a320.liveries[2].importedTexture);
+        Assert.NotNull(a320.liveries[3].importedTexture);
+    }
+
+    [Fact]
     public void OnlyThePlayersOwnTypeIsRepaintedAndItGlowsAtNight()
     {
         SceneIlluminationTracker.isNight.Value = true;

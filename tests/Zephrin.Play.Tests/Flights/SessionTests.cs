@@ -39,8 +39,36 @@ public class SessionTests : PlayTest
         Assert.InRange(Aerodynamics.AltitudeFeet_FromGround, 1300, 1900);
         Assert.Equal(ENG_handler.EngineStatus.On, ENG_handler.ENG_STATUS);
         Assert.Equal(0.3f, Pedestal.Thrust.GetNormalizedValue01(), 0.01f);
+        Assert.True(Overhead.BAT_ToggleSwitch!.IsOn() && CockpitModel.Require("Canvas_Monitors").Active);
+        Assert.True(CockpitManagerNew.instance!.EngineMasterSwitches.IsOn());
+        Assert.False(Pedestal.PARK_BRAKE_Toggle.IsOn());
 
         static void RemoveStands() => Stage.FindAll("Front Wheel Pos").ForEach(marker => marker.DestroyNow());
+    }
+
+    [Fact]
+    public void AFailedAirPlacementIsLoggedAndTheFlightStillStarts()
+    {
+        DevConsole.Written += RemoveRunwayStart;
+        try
+        {
+            Game.Fly(AircraftID.A320, "LGAV", Driver.Start.Air);
+        }
+        finally
+        {
+            DevConsole.Written -= RemoveRunwayStart;
+        }
+
+        Assert.True(GlobalSettings.INIT_COMPLETED);
+        Assert.Contains(Logger.Lines(), line =>
+            line.StartsWith("[Error]", StringComparison.Ordinal)
+            && line.Contains("Could not spawn aircraft mid-air using new BLENDER modes - (", StringComparison.Ordinal));
+
+        static void RemoveRunwayStart(DevConsole.Level level, string line)
+        {
+            if (line.Contains("Found RWY_START_POINT", StringComparison.Ordinal))
+                BlenderAirportGenerator.instantiatedAirport.randomRunwaySpawnTransform?.DestroyNow();
+        }
     }
 
     [Fact]
@@ -62,6 +90,18 @@ public class SessionTests : PlayTest
         Assert.Equal(1, FlyingMinutes);
         Game.Wait(30);
         Assert.Equal(1.5f, FlyingMinutes);
+    }
+
+    [Fact]
+    public void FiveMinutesOfFlyingEarnXPFromAnyTotal()
+    {
+        Game.Menu();
+        PrefsKeys.FLYING_TIME_MINUTES.WriteValueToPrefs(4.7f);
+        var before = MyUtils.PlayerXP.GetLocalXP();
+        Game.Fly(AircraftID.A320, "LGAV", Driver.Start.Gate);
+        Game.Wait(30);
+        Assert.Equal(5.7f, FlyingMinutes, 0.001f);
+        Assert.Equal(3, MyUtils.PlayerXP.GetLocalXP() - before);
     }
 
     [Fact]

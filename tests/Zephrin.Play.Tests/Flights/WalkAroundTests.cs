@@ -79,6 +79,52 @@ public sealed class WalkAroundTests : PlayTest, IDisposable
         Assert.Same(CameraManager.instance!.MainCameraCockpit, Camera.Main!.Node);
     }
 
+    [Fact]
+    public void A_look_drag_turns_only_while_it_keeps_to_the_middle_of_the_screen()
+    {
+        Game.Fly(AircraftID.A320, "LGAV", Driver.Start.Gate);
+        StepOutside();
+
+        Press(0.1f);
+        Assert.Equal([true, false, false], [.. Frames(0.2f, 3)]);
+        Release();
+
+        Press(0.5f);
+        Assert.Equal([true, true], [.. Frames(0.6f, 2)]);
+        Assert.Equal([true, false, false], [.. Frames(0.9f, 3)]);
+        Assert.Equal([false, false], [.. Frames(0.6f, 2)]);
+        Release();
+
+        Press(0.5f);
+        Assert.Equal([true], [.. Frames(0.6f, 1)]);
+        Release();
+
+        static void Press(float x)
+        {
+            Input.Post(InputEvent.MouseMove(new(Screen.Width * x, Screen.Height * 0.6f)));
+            Input.Post(InputEvent.MouseDown());
+            Game.Step(1);
+        }
+
+        // Whether the walker turned in each of the frames with the pointer held at x.
+        static IEnumerable<bool> Frames(float x, int count)
+        {
+            Input.Post(InputEvent.MouseMove(new(Screen.Width * x, Screen.Height * 0.6f)));
+            for (var frame = 0; frame < count; frame++)
+            {
+                var heading = Walker.Node.Euler.Y;
+                Game.Step(1);
+                yield return Walker.Node.Euler.Y != heading;
+            }
+        }
+
+        static void Release()
+        {
+            Input.Post(InputEvent.MouseUp());
+            Game.Step(1);
+        }
+    }
+
     static float Distance(Node to) => Vector3.Distance(Walker.Node.Position, to.Position);
 
     static void StepOutside()

@@ -16,7 +16,7 @@ sealed class DialogSheet : ISubject
     [
         new(300, 200, "Landing performance", "Vertical speed: -1.4 m/s \nAirspeed: 138 knots", ["OK"]),
         new(350, 250, "REWARD GRANTED!", "You were rewarded 250 XP for watching an ad!", ["OK"]),
-        new(500, 140, "What do you want to learn?", "", ["Start & Take Off", "Cancel"]),
+        new(500, 230, "What do you want to learn?", "", ["Start & Take Off", "Cancel"]),
         new(510, 200, "Change username", "", ["Save", "Cancel"], Typing: true),
         new(550, 300, "LGAV - Athens International Airport \"Eleftherios Venizelos\"", Weather,
             ["Cancel", "Set As Departure", "Set As Arrival"]),

@@ -19,7 +19,8 @@ public sealed class VisualFX : Component
     Node? Window_Rain_Wingview;
     Node? Windshield_Raindrops;
     Node? Wiper_Animated;
-    ParticleEmitter? raindrips_cockpitWindShield;
+    /// <summary>One emitter for each windscreen pane, on the children of the windscreen's rain object.</summary>
+    ParticleEmitter[] raindrips_cockpitWindShield = [];
     ParticleEmitter? raindrips_wingviewWindow;
 
     static bool IsRaining => GlobalSettings.UserPrefs.PRECIPITATION != GlobalSettings.Weather.PrecipitationType.None;
@@ -122,7 +123,8 @@ public sealed class VisualFX : Component
             return;
         }
 
-        raindrips_cockpitWindShield = DropsOn(Windshield_Raindrops);
+        raindrips_cockpitWindShield =
+            Windshield_Raindrops?.Children.Select(pane => pane.Get<ParticleEmitter>()).OfType<ParticleEmitter>().ToArray() ?? [];
         raindrips_wingviewWindow = DropsOn(Window_Rain_Wingview);
         Every(1, SlowUpdate, firstDelay: 1);
         Every(10, CheckIfBelowClouds, firstDelay: 1);
@@ -142,7 +144,8 @@ public sealed class VisualFX : Component
 
         speed = MyUnitConversions.ToKnots(Aerodynamics.instance.ForwardSpeed);
         raindrips_wingviewWindow?.StartRotation = Math.Clamp(speed, 0, 90);
-        raindrips_cockpitWindShield?.StartRotation = Math.Clamp(speed, 0, 180);
+        foreach (var pane in raindrips_cockpitWindShield)
+            pane.StartRotation = Math.Clamp(speed, 0, 180);
     }
 
     void CheckIfBelowClouds()

@@ -4,8 +4,6 @@ public sealed partial class Liveries
 {
     readonly Dictionary<string, Texture> loadedAssetsTracker = [];
 
-    int wantedLiveryID;
-
     public int loadedLiveryID { get; private set; }
 
     public static string GetAssetUniqueKey(int liveryMatIndex, int liveryIndex) => $"{liveryMatIndex}{liveryIndex}";
@@ -14,14 +12,11 @@ public sealed partial class Liveries
     public async Task LoadAndApplyLiveryTextures(int liveryId)
     {
         MyUtils.Log($"Applying livery: {liveryId}", MyUtils.DebugLevel.NoteWorthy, this);
-        wantedLiveryID = liveryId;
         var textures = new Texture?[liveryMaterials.Length];
         for (var i = 0; i < textures.Length; i++)
             textures[i] = await GetLiveryTexture(liveryId, i);
 
-        // A slow load must not paint over a later choice.
-        if (wantedLiveryID != liveryId)
-            return;
+        // Overlapping applications each finish: the one that ends last shows, and each releases what was current at its end.
         for (var i = 0; i < textures.Length; i++)
             liveryMaterials[i].material.Texture = textures[i];
 
@@ -99,7 +94,7 @@ public sealed partial class Liveries
 
             MyUtils.Log($"✔ Released texture assets for livery ID: {livery_id}", MyUtils.DebugLevel.Minor, this);
         }
-        catch (ArgumentOutOfRangeException exception)
+        catch (Exception exception)
         {
             MyUtils.Log(
                 $"Exception thrown while trying to unload livery texture references. {exception.Message}",

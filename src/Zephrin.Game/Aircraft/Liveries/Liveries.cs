@@ -51,10 +51,10 @@ public sealed partial class Liveries : Component
         if (LiveryImportManager.instance.GetImportedLiveriesNames(aircraftType) is { } names)
         {
             MyUtils.Log($"Found {names.Count} imported liveries for current aircraft!", MyUtils.DebugLevel.Important, this);
+            // A picture that cannot be read keeps its place: stored, replayed and shared ids count every file in the folder.
             foreach (var name in names)
             {
-                if (LiveryImportManager.instance.GetAircraftLiveryTexture(aircraftType, name) is not { } picture)
-                    continue;
+                var picture = LiveryImportManager.instance.GetAircraftLiveryTexture(aircraftType, name);
                 liveries.Add(new Livery { name = name, source = LiverySource.Imported, importedTexture = picture });
                 MyUtils.Log($"Added {name} livery to {Node.Name}", MyUtils.DebugLevel.Minor, this);
             }

@@ -63,8 +63,8 @@ public sealed class A320Config() : AnimatedAircraftConfig(Definition)
         ],
     };
 
-    // Its gear clip runs from down at 0 to up at 1.
-    protected override float InitialGear => StartsAtGate ? 0 : 1;
+    // Its gear clip runs from down at 0 to up at 1, and starts from wherever the model leaves it.
+    protected override float? InitialGear => null;
 
     protected override void Animate()
     {

@@ -49,6 +49,8 @@ public sealed class A321Config() : AnimatedAircraftConfig(Definition)
 
     protected override bool NeedsFlapsLever => true;
 
+    protected override bool StartsFlapsRetracted => true;
+
     protected override void Animate()
     {
         Damp(FlapsParameter, Flaps01, 10);

@@ -72,7 +72,7 @@ public sealed class A330neoConfig() : AnimatedAircraftConfig(Definition)
 
     protected override bool NeedsFlapsLever => true;
 
-    protected override float InitialGear => StartsAtGate ? 2 : 0;
+    protected override float? InitialGear => StartsAtGate ? 2 : 0;
 
     protected override void Animate()
     {

@@ -21,7 +21,11 @@ public abstract class AnimatedAircraftConfig(AircraftDefinition type) : SuperAir
 
     protected static float Reverse01 => Aerodynamics.GetReverseThrust01();
 
-    protected virtual float InitialGear => StartsAtGate ? 1 : 0;
+    /// <summary>Null leaves the controller's own value.</summary>
+    protected virtual float? InitialGear => StartsAtGate ? 1 : 0;
+
+    /// <summary>Whether the start also puts the flaps' clip at its beginning.</summary>
+    protected virtual bool StartsFlapsRetracted => false;
 
     /// <summary>Nothing is animated until the cockpit's flaps lever exists.</summary>
     protected virtual bool NeedsFlapsLever => false;
@@ -31,7 +35,10 @@ public abstract class AnimatedAircraftConfig(AircraftDefinition type) : SuperAir
     public void InitAnimator()
     {
         animator = Part(definition.AnimatorNode!).Require<Animator>();
-        animator.Set(GearParameter, InitialGear);
+        if (StartsFlapsRetracted)
+            animator.Set(FlapsParameter, 0);
+        if (InitialGear is { } gear)
+            animator.Set(GearParameter, gear);
     }
 
     protected override void OnStart() => InitAnimator();

@@ -44,7 +44,7 @@ public sealed class B737maxConfig() : AnimatedAircraftConfig(Definition)
     };
 
     // Its gear clip runs from down at 0 to up at 1.
-    protected override float InitialGear => StartsAtGate ? 0 : 1;
+    protected override float? InitialGear => StartsAtGate ? 0 : 1;
 
     protected override void Animate()
     {

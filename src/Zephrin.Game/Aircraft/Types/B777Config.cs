@@ -62,6 +62,8 @@ public sealed class B777Config() : AnimatedAircraftConfig(Definition)
 
     protected override bool NeedsFlapsLever => true;
 
+    protected override bool StartsFlapsRetracted => true;
+
     protected override void Animate()
     {
         Damp(FlapsParameter, Flaps01, 8);

@@ -60,6 +60,8 @@ public sealed class B779Config() : AnimatedAircraftConfig(Definition)
 
     protected override bool NeedsFlapsLever => true;
 
+    protected override bool StartsFlapsRetracted => true;
+
     protected override bool AnimatesEveryFrame => false;
 
     public override void SlowUpdate20Hz() => AnimateIfReady();

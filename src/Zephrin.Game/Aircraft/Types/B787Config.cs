@@ -47,6 +47,8 @@ public sealed class B787Config() : AnimatedAircraftConfig(Definition)
 
     protected override bool NeedsFlapsLever => true;
 
+    protected override bool StartsFlapsRetracted => true;
+
     protected override void Animate()
     {
         Damp(FlapsParameter, Flaps01, 6);

@@ -58,10 +58,8 @@ public static class EFIS
     {
         if (CockpitModel.Find("SW_WPT") is not null)
         {
-            // Its button is on the panel like the others, so it answers a tap like them.
             WPT = new ToggleSwitch(nameof(WPT), true, () => Light("SW_WPT", true), () => Light("SW_WPT", false), Redraw)
             {
-                colliderName = "SW_WPT",
                 userFeedback = { textForInfoLabel = "Show Waypoints" },
             };
         }

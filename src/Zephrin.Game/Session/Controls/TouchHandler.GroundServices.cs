@@ -169,7 +169,7 @@ public sealed partial class TouchHandler
         else if (await Summon(FuelKey, "fuel truck") is { } truck)
         {
             truck.GetInChildren<FuelTruck>()!.RequestFuelTruck();
-            Acknowledge(button, called: FuelTruck.state != IGroundServiceVehicle.State.Inactive);
+            Acknowledge(button, called: true);
         }
     }
 

@@ -11,9 +11,13 @@ public sealed partial class FlightStateManager
 
     static void AddFlyingTimeToPrefs()
     {
-        var minutes = PrefsKeys.FLYING_TIME_MINUTES.GetValuefromPrefs() + FlyingTimeSeconds / 60;
+        var before = PrefsKeys.FLYING_TIME_MINUTES.GetValuefromPrefs();
+        var minutes = before + FlyingTimeSeconds / 60;
         PrefsKeys.FLYING_TIME_MINUTES.WriteValueToPrefs(minutes);
-        if (minutes % RewardedMinutes == 0)
+
+        // A total taken over from the account need not be a whole number of steps, so the reward comes where the total
+        // passes each fifth minute rather than where it lands on one.
+        if (MathF.Floor(minutes / RewardedMinutes) > MathF.Floor(before / RewardedMinutes))
         {
             MyUtils.PlayerXP.AddPlayerXPAndUpdateUI(FlyingTimeXP).Forget();
             MyUtils.Log("Adding 3 XP for 5 minutes of flight time.", NoteWorthy);

@@ -44,7 +44,11 @@ public sealed class InGameLoadingScreen : Component
 
     protected override void OnCreated() => instance = this;
 
-    protected override void OnStart() => StartRoutine(WaitForFlight());
+    protected override void OnStart()
+    {
+        loadingProgressBar.Value = 0;
+        StartRoutine(WaitForFlight());
+    }
 
     // The terrain is asked first: its answer raises the event that the start-up is waiting for.
     static bool FlightIsReady() => TerrainTileHandler.instance!.TilesLoadedAboveThreshold() && GlobalSettings.INIT_COMPLETED;

@@ -4,6 +4,7 @@ namespace Zephrin;
 
 public sealed partial class Init
 {
+    const string StandMarker = "Front Wheel Pos";
     const float GateDropM = 20, ClearedAroundGateM = 30;
     const float ApproachDistanceM = 7000, ApproachHeightM = 550;
     const float ApproachSpeedMS = 90, HandOverSpeedMS = 92, ApproachThrust = 0.3f;
@@ -11,6 +12,7 @@ public sealed partial class Init
     Body airplane_rb = null!;
     bool spawningInGateFlag;
     Quaternion TargetSpawnRotation;
+    bool noStand;
 
     static Node Aircraft => AircraftManager.activeAircraft_GmObj;
 
@@ -42,7 +44,29 @@ public sealed partial class Init
         }
     }
 
-    /// <summary>The cockpit set itself up cold and braked, which would be fatal on final approach.</summary>
+    /// <summary>
+    /// The cockpit, the engines and the gear set themselves up from the spawn mode when they come to life, cold and
+    /// braked at a gate. An airport with no stand is known before they do, so the air start it falls back to finds them
+    /// powered and running, as any air start would.
+    /// </summary>
+    async Task<bool> ChooseAirStartWhenThereIsNoStand()
+    {
+        if (!StartsAtGate())
+            return true;
+
+        if (!await this.WaitFor(AirportManager.IsAirportLoaded))
+            return false;
+
+        if (Stage.FindAll(StandMarker).Count == 0)
+        {
+            MyUtils.Log("The airport has no stand, so the flight starts in the air.", Important);
+            GlobalSettings.UserPrefs.SPAWN_MODE = SpawnMode.Air;
+            noStand = true;
+        }
+        return true;
+    }
+
+    /// <summary>For the rare stand that goes between the choice and the placement.</summary>
     static void UndoGatePreparation()
     {
         GlobalSettings.UserPrefs.SPAWN_MODE = SpawnMode.Air;
@@ -52,7 +76,7 @@ public sealed partial class Init
 
     void BeginSpawn()
     {
-        if (StartsAtGate())
+        if (StartsAtGate() && !noStand)
             After(0.5f, () => initGate().Forget());
         else
             InitAir().Forget();
@@ -84,7 +108,7 @@ public sealed partial class Init
     bool SetAircraftPositionSpawnGate()
     {
         MyUtils.Log("No 'PlayerGateSpawn' found, setting a random apron as spawn position!!", Important);
-        var aprons = Stage.FindAll("Front Wheel Pos");
+        var aprons = Stage.FindAll(StandMarker);
         MyUtils.Log($"Found {aprons.Count} aprons in the scene.", Important);
         if (aprons.Count == 0)
             return false;
@@ -141,10 +165,18 @@ public sealed partial class Init
         if (GlobalSettings.UserPrefs.SPAWN_MODE == SpawnMode.Gate)
             UndoGatePreparation();
 
-        MyUtils.Log("Found RWY_START_POINT, spawning mid air by ignoring AirportManager", NoteWorthy);
-        var runway = RunwayStart!;
-        Aircraft.Position = runway.Position - runway.Forward * ApproachDistanceM + Vector3.Up * ApproachHeightM;
-        Aircraft.LookAt(runway.Position);
+        // A flight that starts from wherever the aircraft stands is better than one that never starts.
+        try
+        {
+            MyUtils.Log("Found RWY_START_POINT, spawning mid air by ignoring AirportManager", NoteWorthy);
+            var runway = RunwayStart ?? throw new InvalidOperationException("The runway's start point has gone.");
+            Aircraft.Position = runway.Position - runway.Forward * ApproachDistanceM + Vector3.Up * ApproachHeightM;
+            Aircraft.LookAt(runway.Position);
+        }
+        catch (Exception failure)
+        {
+            MyUtils.Log("Could not spawn aircraft mid-air using new BLENDER modes - (" + failure.Message + ")", Error);
+        }
         airplane_rb.Velocity = Aircraft.Forward * ApproachSpeedMS;
         After(1, InitAirPhase2);
     }

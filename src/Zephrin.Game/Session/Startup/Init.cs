@@ -129,7 +129,7 @@ public sealed partial class Init : Component
     {
         ReportAircraftProgress(20);
         var template = await LoadAircraftTemplate();
-        if (IsGone)
+        if (IsGone || !await ChooseAirStartWhenThereIsNoStand())
             return;
 
         var aircraft = AircraftManager.activeAircraft_GmObj = template.Instantiate(WaitingPosition, Quaternion.Identity);

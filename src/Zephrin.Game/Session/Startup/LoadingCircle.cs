@@ -9,7 +9,8 @@ public sealed class LoadingCircle : Component
     protected override void OnStart()
     {
         image = Node.Require<Image>();
-        (image.FillMode, image.Fill) = (FillMode.Radial, 0);
+        // Clockwise from three o'clock.
+        (image.FillMode, image.FillStartDeg, image.FillSweepDeg, image.Fill) = (FillMode.Radial, 90, 360, 0);
     }
 
     protected override void OnPhysicsStep()
