@@ -65,8 +65,10 @@ public sealed partial class Driver
             Wait(0.5);
         }
 
+        // A notice that greets the player in the menu is left for the script to read.
         static bool AtFrontPage() => ShownMenu!.currentCanvasID == MenuCanvas.Main
-            && Candidates("Button_SinglePlayer").Exists(node => Obstacle(node) == null);
+            && (Candidates("Button_SinglePlayer").Exists(node => Obstacle(node) == null)
+                || Stage.FindComponents<Modal>().Exists(dialog => dialog.Node.ActiveInTree));
 
         static Node? WayBack() => WaysBack.SelectMany(Candidates).Concat(CloseButtons())
             .FirstOrDefault(node => Obstacle(node) == null && UiQuery.ScreenRect(node) != null);
