@@ -22,6 +22,7 @@ public class PlannerMapTests : PlannerTest
         Game.Wait(0.2);
         Click("Choose EGLL");
         Assert.Equal(("EGLL", false), (Planner.DepartureIcao, FlightPlannerFrontEnd.flightplanFetched));
+        Assert.Equal(("", ""), (FlightPlanTracker.selectedDepartureRunway, FlightPlanTracker.selectedArrivalRunway));
         Assert.False(Driver.Sees("SKG"));
     }
 

@@ -40,9 +40,45 @@ public sealed partial class Driver
 
         Until(() => SceneName == SceneNames.Menu && ShownMenu != null, ScreenSeconds, "the menu");
         Settle();
-        while (ShownMenu!.currentCanvasID != MenuCanvas.Main)
-            ClickWhenFree("PREVIOUS");
+        BackToFrontPage();
     }
+
+    /// <summary>
+    /// Leaves the steps, panels and notices that the player opened by the buttons that lead back, as a player would. A screen
+    /// with none of them is one that a player is stuck in.
+    /// </summary>
+    void BackToFrontPage()
+    {
+        const int MostScreens = 20;
+        for (var screens = 0; !AtFrontPage(); screens++)
+        {
+            if (screens == MostScreens)
+                throw new DriveException($"the menu's front page did not come back after {MostScreens} steps back");
+            RunUntil(() => WayBack() != null, seconds: 5);
+            if (WayBack() is not { } back)
+            {
+                var cover = UiQuery.HitAt(UiQuery.ScreenRect(Stage.Require("Button_SinglePlayer"))?.Center ?? default);
+                throw new DriveException(
+                    $"nothing leads back to the front page from '{cover?.Path}': {string.Join(" | ", UiQuery.VisibleTexts())}");
+            }
+            ClickAt(UiQuery.ScreenRect(back)!.Value.Center);
+            Wait(0.5);
+        }
+
+        // A notice that greets the player in the menu is left for the script to read.
+        static bool AtFrontPage() => ShownMenu!.currentCanvasID == MenuCanvas.Main
+            && (Candidates("Button_SinglePlayer").Exists(node => Obstacle(node) == null)
+                || Stage.FindComponents<Modal>().Exists(dialog => dialog.Node.ActiveInTree));
+
+        static Node? WayBack() => WaysBack.SelectMany(Candidates).Concat(CloseButtons())
+            .FirstOrDefault(node => Obstacle(node) == null && UiQuery.ScreenRect(node) != null);
+
+        // The cross in a panel's corner, which is named for what it closes.
+        static IEnumerable<Node> CloseButtons() => Stage.FindComponents<Control>().Select(control => control.Node)
+            .Where(node => node.Name.StartsWith("Close", StringComparison.Ordinal) || node.Name == "Button_Close");
+    }
+
+    static readonly string[] WaysBack = ["Outside", "OK", "Close", "Done", "Cancel", "No", "Not now", "Back", "PREVIOUS"];
 
     public void Fly(AircraftID type, string icao, Start start)
     {

@@ -32,6 +32,8 @@ public sealed partial class Driver : IDisposable
 
     public IEnumerable<string> RecentLines => recentLines;
 
+    public int Seed => options.Seed;
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)

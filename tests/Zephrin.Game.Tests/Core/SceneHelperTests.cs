@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using static Zephrin.MyBindables;
 
 namespace Zephrin.Tests;
@@ -26,6 +27,27 @@ public class SceneHelperTests : EngineTest
         label.Node.DestroyNow();
         percent.Value = 100;
         Assert.Equal("Flaps: 75%", label.Text);
+    }
+
+    [Fact]
+    public void ABindingLetsGoOfItsElementEvenIfTheValueNeverChangesAgain()
+    {
+        var flaps = new BindableVar<int>(0);
+        var label = BoundAndDestroyed(flaps);
+        Run(0.1);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(label.TryGetTarget(out _));
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static WeakReference<Label> BoundAndDestroyed(BindableVar<int> value)
+        {
+            var label = Stage.Create("Flaps").Add<Label>();
+            label.Bind("Flaps: ", value, "%");
+            label.Node.DestroyNow();
+            return new(label);
+        }
     }
 
     [Fact]

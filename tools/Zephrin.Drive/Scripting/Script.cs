@@ -91,6 +91,8 @@ sealed class Script(Driver driver, TextWriter output)
             case ["see", _, ..]: ExpectText(Text(words[1..]), shown: true); break;
             case ["unseen", _, ..]: ExpectText(Text(words[1..]), shown: false); break;
             case ["shot", var file]: driver.Shot(Literal.Unquoted(file)); break;
+            case ["random", var seconds]: driver.PlayAtRandom(Number(seconds), driver.Seed); break;
+            case ["random", var seconds, var seed]: driver.PlayAtRandom(Number(seconds), (int)Number(seed)); break;
             case ["stats"]: output.WriteLine(driver.Stats()); break;
             case ["stats", var name]: output.WriteLine($"{name} {driver.Stats()}"); break;
             default: throw new DriveException("this is no command, or its arguments are wrong");

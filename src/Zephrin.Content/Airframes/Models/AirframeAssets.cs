@@ -41,8 +41,19 @@ sealed class AirframeAssets
     /// <summary>In <see cref="Finish"/> order.</summary>
     public static Material[] Materials(Material livery) => [livery, Enamel, Metal, Matte, Glass];
 
-    public PartMesh Articulated(ModelDetail detail) =>
-        articulated.GetOrAdd(detail, _ => PartMesh.Of(AirframeBuilder.Build(Shape, detail)));
+    /// <summary>
+    /// The meshes of a model whose parts move. They are the largest a type makes and a run may go through the whole fleet, so
+    /// only the type asked for last keeps them; the models already built hold their own.
+    /// </summary>
+    public PartMesh Articulated(ModelDetail detail)
+    {
+        foreach (var other in types)
+        {
+            if (other.IsValueCreated && other.Value != this)
+                other.Value.articulated.Clear();
+        }
+        return articulated.GetOrAdd(detail, _ => PartMesh.Of(AirframeBuilder.Build(Shape, detail)));
+    }
 
     /// <summary>One mesh of the aircraft as it stands parked.</summary>
     public Mesh Rigid(ModelDetail detail, bool body = true, bool gear = true) => rigid.GetOrAdd((detail, body, gear),

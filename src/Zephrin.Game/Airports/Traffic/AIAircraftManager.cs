@@ -49,6 +49,8 @@ public static class AIAircraftManager
             return new("The airport was removed while the aircraft was loading.");
 
         var aircraft = model.Instantiate(spawnPoint.Position, rotation, Stage.Require("AI Aircrafts"));
+        // Aircraft removed near the player, or with their flight, would otherwise be held for the rest of the run.
+        MyAssetsManager.activeAIAircrafts.RemoveAll(other => other.IsGone);
         MyAssetsManager.activeAIAircrafts.Add(aircraft);
         aircraft.Name = namePrefix + aircraft.Name;
         aircraft.Layer = Layers.AirportObjects;

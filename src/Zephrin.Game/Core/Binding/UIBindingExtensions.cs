@@ -32,16 +32,17 @@ public static class UIBindingExtensions
     static void Follow<TElement, T>(TElement? element, BindableVar<T>? source, Action<TElement, T> write)
         where TElement : SceneObject
     {
-        if (source is null)
+        if (source is null || !element.IsAlive())
             return;
-        if (element.IsAlive())
-            write(element, source.Value);
+        write(element, source.Value);
+        // A value may outlive its screen and then stand still for the rest of the run, so it holds the element weakly.
+        var shown = new WeakReference<TElement>(element);
         source.OnChanged += Listen;
 
         void Listen(T value)
         {
-            if (element.IsAlive())
-                write(element, value);
+            if (shown.TryGetTarget(out var target) && target.IsAlive())
+                write(target, value);
             else
                 source.OnChanged -= Listen;
         }

@@ -20,6 +20,7 @@ public static partial class MyUtils
         public static void QuitToMenu()
         {
             MyAssetsManager.ReleaseAssets();
+            MyAssetsManager.ReleaseAllAircraftHandles();
             Stage.FindComponent<CameraManager>()?.Destroy();
             Stage.Find("MAIN(Clone)")?.Destroy();
             GameEvents.submitEvent_ReturnToMainMenu();

@@ -147,6 +147,8 @@ public sealed partial class FlightPlannerFrontEnd
         if (!flightplanFetched || JoinsChosenAirports(flightPlanWaypoints))
             return;
         (flightPlanWaypoints, flightplanFetched, UserPrefs.GAME_MODE) = ([], false, GameMode.None);
+        // The displays would look for the old plan's runways at the new airports.
+        FlightPlanTracker.selectedDepartureRunway = FlightPlanTracker.selectedArrivalRunway = "";
         DrawPlan();
         ShowPlanPanels();
     }
