@@ -156,6 +156,17 @@ public sealed class DisplayTests : CockpitTest
         Assert.NotEqual(expected, LabelOf("MID").Color);
     }
 
+    [Fact]
+    public void ACockpitWithoutAClockSaysSo()
+    {
+        StartFlight(AircraftID.A320, SpawnMode.Air);
+        CockpitModel.Require("chrono_UTC").DestroyNow();
+        Airframe.Add(new Node("Spare avionics")).Add<Avionics>();
+        Run(1);
+
+        Assert.Contains(Logger.Lines(), line => line.EndsWith("No chrono LED found in this cockpit! This may be ok."));
+    }
+
     static AirbusPFD BuildAirbusDisplay()
     {
         var root = new Node("PFD");
