@@ -76,6 +76,45 @@ public sealed class CockpitControlTests : CockpitTest
     }
 
     [Fact]
+    public void AClickThatCannotPlayLeavesTheToggleWhole()
+    {
+        var clip = SoundClip.Synthesised("click", 30, _ => { });
+        Stage.Add(new Node("Silent cockpit")).Add(new CockpitSounds
+        {
+            AutoPilot = clip, Gear = clip, Click = clip, Flaps = clip, Boeing_AltitudeLevelOff = clip,
+        });
+        var model = Stage.Create("Switch");
+        var control = new ToggleSwitch { sceneObject = model };
+
+        control.Trigger(Vector3.Zero);
+
+        Assert.True(control.IsOn());
+        Assert.Contains(Logged(DevConsole.Level.Error), line => line.StartsWith("Could not play the click sound"));
+        Assert.Contains("Toggled Switch", Logger.Lines()[^1]);
+    }
+
+    [Fact]
+    public void AnyFaultInTheAutopilotPanelsStartUpIsReportedAndEndsIt()
+    {
+        Stage.Add(new Node("FCU") { TextNodes("FCU_ALT", "FCU_HDG", "FCU_SPD", "FCU_V/S") });
+        var lateral = FCU.Toggle_LNAV;
+        var aircraft = AircraftManager.activeAircraft;
+        AircraftManager.activeAircraft = null!;
+        try
+        {
+            FCU.Initialize();
+        }
+        finally
+        {
+            AircraftManager.activeAircraft = aircraft;
+        }
+
+        Assert.Equal("SW_SPD", FCU.Toggle_ATHR.colliderName);
+        Assert.Same(lateral, FCU.Toggle_LNAV);
+        Assert.StartsWith("[Error]  FCU Initialize ERROR : Object reference", Logger.Lines()[^1]);
+    }
+
+    [Fact]
     public void AnUnregisteredControlIsHitWhereItsModelIs()
     {
         var mesh = new Mesh("Lever") { Positions = [new(-1, -1, -1), new(1, 1, 1)] };

@@ -6,7 +6,7 @@ public abstract class CockpitTest : EngineTest
     static readonly string[] Texts =
     [
         "FCU_ALT", "FCU_HDG", "FCU_SPD", "FCU_V/S", "SW_AP", "SW_SPD", "SW_LNAV", "SW_WPT", "SW_NDB", "SW_VORD", "SW_APT",
-        "BAT1", "BAT2", "EPR1", "EGT1", "N1_1", "EPR2", "EGT2", "N1_2",
+        "BAT1", "BAT2", "EPR1", "EGT1", "N1_1", "EPR2", "EGT2", "N1_2", "chrono_UTC",
     ];
 
     static readonly string[] OverheadTexts =

@@ -125,6 +125,48 @@ public sealed class DisplayTests : CockpitTest
         Assert.Equal(beacons, display.waypointsTextParent.Children.Count(label => label.Name == "VOR_NEAR"));
     }
 
+    [Theory]
+    [InlineData(AircraftID.A320, "MAGENTA")]
+    [InlineData(AircraftID.B737, "CYAN")]
+    public void TheRouteNamesItsAirportsBesideTheAirportLayer(AircraftID type, string colour)
+    {
+        Navigation.aircraftGeoCoordinates = new GeoVector2d(38, 23);
+        Navigation.navAids ??= [];
+        var departure = new Navigation.NavAid { ident = "DEPT", associated_airport = "DEPT", latitude_deg = 38, longitude_deg = 23 };
+        Navigation.navAids_availableAirports.Add(departure);
+        var display = BuildNavigationDisplay();
+        StartFlight(type, SpawnMode.Air, display.Node);
+        Assert.True(EFIS.APT.IsOn());
+        FlightPlannerFrontEnd.instance = new FlightPlannerFrontEnd();
+        FlightPlannerFrontEnd.instance.flightPlanWaypoints.AddRange(
+            [new(0, "DEPT", 38, 23), new(1, "MID", 38, 23.2) { Alt = 9000 }, new(2, "ARRV", 38, 23.4) { Alt = 9000 }]);
+        (FlightPlannerFrontEnd.flightplanFetched, FlightPlanTracker.finalWaypointIndex) = (true, 1);
+        GlobalSettings.UserPrefs.GAME_MODE = GameMode.FlightPlan;
+
+        display.SetZoomLevel(0);
+        FlightPlannerFrontEnd.instance = null;
+        (FlightPlannerFrontEnd.flightplanFetched, FlightPlanTracker.finalWaypointIndex) = (false, 1);
+        Navigation.navAids_availableAirports.Remove(departure);
+
+        var expected = colour == "CYAN" ? Color.Cyan : Color.Magenta;
+        Label LabelOf(string name) => display.waypointsTextParent.Child(name)!.Get<Label>()!;
+        Assert.NotNull(display.waypointsTextParent.Child("APT_DEPT"));
+        Assert.Equal(("  DEPT", expected), (LabelOf("DEPT").Text, LabelOf("DEPT").Color));
+        Assert.Equal(("  ARRV\n\t<color=magenta>9000</color>", expected), (LabelOf("ARRV").Text, LabelOf("ARRV").Color));
+        Assert.NotEqual(expected, LabelOf("MID").Color);
+    }
+
+    [Fact]
+    public void ACockpitWithoutAClockSaysSo()
+    {
+        StartFlight(AircraftID.A320, SpawnMode.Air);
+        CockpitModel.Require("chrono_UTC").DestroyNow();
+        Airframe.Add(new Node("Spare avionics")).Add<Avionics>();
+        Run(1);
+
+        Assert.Contains(Logger.Lines(), line => line.EndsWith("No chrono LED found in this cockpit! This may be ok."));
+    }
+
     static AirbusPFD BuildAirbusDisplay()
     {
         var root = new Node("PFD");

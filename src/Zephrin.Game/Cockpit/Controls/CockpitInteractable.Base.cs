@@ -86,10 +86,18 @@ public static partial class CockpitInteractable
             if (!sceneObject.IsAlive())
                 return;
 
-            if (movementType == MovementType.Rotation)
-                Tween.RotateLocal(sceneObject, Quaternion.Euler(pose), PoseSeconds);
-            else if (movementType == MovementType.Position)
-                Tween.MoveLocal(sceneObject, pose, PoseSeconds);
+            try
+            {
+                if (movementType == MovementType.Rotation)
+                    Tween.RotateLocal(sceneObject, Quaternion.Euler(pose), PoseSeconds);
+                else if (movementType == MovementType.Position)
+                    Tween.MoveLocal(sceneObject, pose, PoseSeconds);
+            }
+            catch (Exception exception)
+            {
+                // The actions that follow a pose still run when the model cannot move.
+                MyUtils.Log("Exception while trying to move adjustable avionic object! " + exception.Message, MyUtils.DebugLevel.Error, this);
+            }
         }
 
         protected void ShowHelpLabel(string state, Vector3 worldPosition)

@@ -46,6 +46,8 @@ public sealed class Avionics : Component
         EFIS.Initialize();
         FCU.Initialize();
         chrono_UTC = Optional<Label>("chrono_UTC");
+        if (chrono_UTC is null)
+            MyUtils.Log("No chrono LED found in this cockpit! This may be ok.", MyUtils.DebugLevel.Error, this);
         if (CockpitModel.IsAirbus)
             FindAirbusRows();
         else

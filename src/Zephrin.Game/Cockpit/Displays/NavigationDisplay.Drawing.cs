@@ -132,11 +132,7 @@ public sealed partial class NavigationDisplay
     {
         var look = aircraftTypeSettings;
         var text = altitudeFeet is > 500 and < 30000 ? $"  {ident}\n\t<color=magenta>{altitudeFeet}</color>" : "  " + ident;
-
-        // With airports switched on, one nearby has its name already.
-        var isNamed = isAirport && EFIS.APT.IsOn() && FlightMap.IsWithin(place, degrees: zoomScaleLevel + 1);
-        if (!isNamed)
-            DrawLabel(place, ident, text, isAirport ? look.StationColor : look.waypointTextColor, WaypointFontSize);
+        DrawLabel(place, ident, text, isAirport ? look.StationColor : look.waypointTextColor, WaypointFontSize);
 
         var symbol = CockpitModel.IsAirbus ? airbusNode() : BoeingNode();
         foreach (var graphic in symbol.GetAllInChildren<Graphic>(includeInactive: true))

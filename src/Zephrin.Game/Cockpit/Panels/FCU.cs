@@ -52,7 +52,7 @@ public static class FCU
             InitializeLNAV();
             MyUtils.Log("FCU Initialized!", MyUtils.DebugLevel.Important, null);
         }
-        catch (InvalidOperationException exception)
+        catch (Exception exception)
         {
             MyUtils.Log("FCU Initialize ERROR : " + exception.Message, MyUtils.DebugLevel.Error, null);
         }

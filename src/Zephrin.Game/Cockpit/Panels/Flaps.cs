@@ -25,6 +25,14 @@ public sealed class Flaps : Component
         Flaps_Adjustable._action = setFlaps;
         Flaps_Adjustable.SetAndPerformActions(0);
         MovableSurfacesManager.instance!.ForceFlapsUp();
+        try
+        {
+            MovableSurfacesManager.instance.SetSlats(0);
+        }
+        catch (Exception)
+        {
+            DevConsole.Info("Could not force slats up");
+        }
     }
 
     protected override void OnDestroyed() => Flaps_Adjustable._action -= setFlaps;

@@ -28,7 +28,18 @@ public sealed class CockpitSounds : Component
     /// <summary>The click, when there is a cockpit to make it.</summary>
     public static void ClickIfPresent() => instance.IfAlive()?.playClickSound();
 
-    public void playClickSound() => Play(Click);
+    /// <summary>A click that cannot play is reported and costs the control nothing.</summary>
+    public void playClickSound()
+    {
+        try
+        {
+            Play(Click);
+        }
+        catch (Exception exception)
+        {
+            DevConsole.Error("Could not play the click sound: " + exception.Message);
+        }
+    }
 
     public void playAutoPilotSound() => Play(AutoPilot);
 
