@@ -32,7 +32,7 @@ public sealed class EveryAirportTests : AirportTest
             Plan.Area(layout.Airfield.Outline()).Contains(layout.Pavement.Whole), "Pavement lies outside the level ground.");
 
         TrafficTaxisOnThePavement(layout);
-        Assert.NotNull(Stage.Find("Main Camera Tower"));
+        TheTowerSeesTheNearStands(stands);
         Assert.Empty(Logged(DevConsole.Level.Error));
     }
 
@@ -121,6 +121,39 @@ public sealed class EveryAirportTests : AirportTest
             Assert.Single(parked, aircraft.Intersects);
             Assert.DoesNotContain(buildings, corner => aircraft.Contains(Plan.Spot(corner)));
         }
+    }
+
+    /// <summary>
+    /// The tower view's line to the top of the fuselage at each stand within half a kilometre passes over the terminals.
+    /// Farther stands may face away behind their own concourse.
+    /// </summary>
+    static void TheTowerSeesTheNearStands(List<Node> stands)
+    {
+        const float NearM = 500;
+        var eye = Stage.Require("Main Camera Tower").Position;
+        var walls = Stage.FindComponents<MeshRenderer>().Where(renderer => renderer.Node.Name == "aeroway:terminal")
+            .SelectMany(renderer => renderer.Mesh!.Indices.Select(index => renderer.Node.ToWorld(renderer.Mesh.Positions[index])))
+            .Chunk(3).ToList();
+        var fuselages = stands.Select(stand => stand.ToWorld(new Vector3(0, 4.5f, -12)))
+            .Where(fuselage => Vector3.Distance(eye, fuselage) < NearM).ToList();
+        Assert.All(fuselages, fuselage =>
+            Assert.False(walls.Any(wall => Crosses(eye, fuselage, wall)), $"A terminal hides the stand at {fuselage}."));
+    }
+
+    /// <summary>Whether the segment from a to b passes through the triangle.</summary>
+    static bool Crosses(Vector3 a, Vector3 b, Vector3[] triangle)
+    {
+        var (edge1, edge2, along) = (triangle[1] - triangle[0], triangle[2] - triangle[0], b - a);
+        var p = Vector3.Cross(along, edge2);
+        var determinant = Vector3.Dot(edge1, p);
+        if (MathF.Abs(determinant) < 1e-9f)
+            return false;
+        var offset = a - triangle[0];
+        var u = Vector3.Dot(offset, p) / determinant;
+        var q = Vector3.Cross(offset, edge1);
+        var v = Vector3.Dot(along, q) / determinant;
+        var t = Vector3.Dot(edge2, q) / determinant;
+        return u >= 0 && v >= 0 && u + v <= 1 && t > 0 && t < 1;
     }
 
     static List<Vector2> BuildingCorners() => [.. Stage.FindComponents<MeshRenderer>()

@@ -7,10 +7,11 @@ static class TowerTemplates
     static readonly Color Metal = Color.Hex(0xE9EBEC);
     static readonly Color Dark = Color.Hex(0x4B5157);
 
+    // The cabs stand high enough for the view to clear the terminal's roof and the tails at the stands beside the aircraft.
     public static Template[] All { get; } =
     [
-        Tower("Tall Tower", floorM: 64, shaftRadiusM: 4.2f, cabRadiusM: 8),
-        Tower("Small Tower", floorM: 36, shaftRadiusM: 3.4f, cabRadiusM: 5.6f),
+        Tower("Tall Tower", floorM: 92, shaftRadiusM: 4.2f, cabRadiusM: 8),
+        Tower("Small Tower", floorM: 60, shaftRadiusM: 3.4f, cabRadiusM: 5.6f),
 
         // This style is mounted unturned, on a marker whose z is up.
         new("Tower Camera", () => new Node("Tower") { Viewpoint(Vector3.Forward * 60, BlenderAirportGenerator.UprightMount) }),
