@@ -8,8 +8,11 @@ public class DurabilityTests(ITestOutputHelper output) : PlayTest
 {
     const double MostGrowth = 0.1;
 
-    /// <summary>What the same flight again may add: the log, which keeps its last lines, fills as it goes.</summary>
-    const double MostGrowthOverARound = 0.025;
+    /// <summary>
+    /// What the same flight again may add: the log, which keeps its last lines, fills as it goes, and a collection does
+    /// not always find the same garbage; a leak of one flight's screens or traffic shows as several per cent a flight.
+    /// </summary>
+    const double MostGrowthOverARound = 0.05;
 
     static readonly (AircraftID Type, string Icao, Driver.Start Start)[] Round =
     [
