@@ -18,6 +18,20 @@ public class NoticeTests : ScreenTest
     }
 
     [Fact]
+    public void CopyingTheLogFromTheSettingsSaysSoOnScreen()
+    {
+        MyUtils.Log("Gear down and locked", MyUtils.DebugLevel.Important);
+        Packaged.Instantiate(SettingsPanel.CanvasName);
+        Step();
+        Click("Copy log");
+
+        Assert.EndsWith("[Important]  Gear down and locked", Clipboard.Text);
+        Assert.Contains(UiQuery.VisibleLabels(), label => label.PlainText == "Log copied to clipboard.");
+        Run(2.5);
+        Assert.Null(Stage.Find("TempNotificationCanvas"));
+    }
+
+    [Fact]
     public void ALoadingScreenBlocksForItsRealTimeEvenInAPause()
     {
         Clock.Scale = 0;
