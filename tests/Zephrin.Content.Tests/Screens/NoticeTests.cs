@@ -18,12 +18,11 @@ public class NoticeTests : ScreenTest
     }
 
     [Fact]
-    public void CopyingTheLogFromTheSettingsSaysSoOnScreen()
+    public void CopyingTheLogSaysSoOnScreen()
     {
         MyUtils.Log("Gear down and locked", MyUtils.DebugLevel.Important);
-        Packaged.Instantiate(SettingsPanel.CanvasName);
+        Logger.CopyLogToClipboard();
         Step();
-        Click("Copy log");
 
         Assert.EndsWith("[Important]  Gear down and locked", Clipboard.Text);
         Assert.Contains(UiQuery.VisibleLabels(), label => label.PlainText == "Log copied to clipboard.");
