@@ -116,6 +116,18 @@ public sealed class TurnRoundTests : PlayTest
         Game.Click("OK");
     }
 
+    /// <summary>The manager's first search comes seconds after the start, and a player may ask before it.</summary>
+    [Fact]
+    public void The_jetway_answers_as_soon_as_the_flight_starts()
+    {
+        Game.Fly(AircraftID.A320, "LGAV", Driver.Start.Gate);
+        JetwayManager.Instance!.closestJetwayObject = null;
+        Game.Click("pushback_Btn");
+        Game.Click("Button_Jetway");
+        Assert.False(Driver.Sees("No jetway nearby"));
+        Assert.Equal(JetwayState.Connecting, Jetway.jetwayState);
+    }
+
     static void StandAtGate(AircraftID type)
     {
         Game.Fly(type, "LGAV", Driver.Start.Gate);

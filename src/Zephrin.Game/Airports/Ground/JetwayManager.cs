@@ -19,6 +19,17 @@ public sealed class JetwayManager : Component
 
     protected override void OnDisabled() => CancelTimers();
 
+    /// <summary>
+    /// The jetway that the button acts on. Until the first search has found one, which may be seconds after a gate
+    /// start, it searches at once rather than tell a player parked at a jetway that there is none.
+    /// </summary>
+    public JetwayIK? ClosestJetway()
+    {
+        if (!closestJetwayObject.IsAlive() && Enabled)
+            QueryJetwayDistancesToAircraft();
+        return closestJetwayObject.IfAlive()?.Get<JetwayIK>();
+    }
+
     static JetwayIK? FindClosestJetway(List<JetwayIK> jetways, Vector3 position)
     {
         float Distance(JetwayIK jetway) => Vector3.Distance(jetway.Node.Position, position);
