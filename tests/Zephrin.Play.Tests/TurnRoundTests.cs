@@ -128,6 +128,19 @@ public sealed class TurnRoundTests : PlayTest
         Assert.Equal(JetwayState.Connecting, Jetway.jetwayState);
     }
 
+    /// <summary>Once the aircraft has left it, the manager lets the last jetway sleep but still remembers it.</summary>
+    [Fact]
+    public void A_jetway_left_behind_is_not_reported_as_called()
+    {
+        StandAtGate(AircraftID.A320);
+        Aerodynamics.rb.Position -= Aerodynamics.rb.Node.Forward * 400;
+        Game.Until(() => Jetway.jetwayState == JetwayState.Sleep, 12, "the jetway to be left asleep");
+        Request("Button_Jetway");
+        Assert.True(Driver.Sees("No jetway nearby"));
+        Game.Click("OK");
+        Assert.Equal(JetwayState.Sleep, Jetway.jetwayState);
+    }
+
     static void StandAtGate(AircraftID type)
     {
         Game.Fly(type, "LGAV", Driver.Start.Gate);

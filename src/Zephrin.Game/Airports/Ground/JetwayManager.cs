@@ -20,14 +20,18 @@ public sealed class JetwayManager : Component
     protected override void OnDisabled() => CancelTimers();
 
     /// <summary>
-    /// The jetway that the button acts on. Until the first search has found one, which may be seconds after a gate
-    /// start, it searches at once rather than tell a player parked at a jetway that there is none.
+    /// The jetway that the button acts on, or null when none is awake near the aircraft. It searches at once when it
+    /// has none awake, since the last search may be seconds old: before the first after a gate start, or before the
+    /// aircraft came to another stand. A sleeping jetway would ignore the button.
     /// </summary>
     public JetwayIK? ClosestJetway()
     {
-        if (!closestJetwayObject.IsAlive() && Enabled)
+        if (!IsAwake(closestJetwayObject) && Enabled)
             QueryJetwayDistancesToAircraft();
-        return closestJetwayObject.IfAlive()?.Get<JetwayIK>();
+        return IsAwake(closestJetwayObject) ? closestJetwayObject!.Get<JetwayIK>() : null;
+
+        static bool IsAwake(Node? jetway) => jetway.IfAlive()?.Get<JetwayIK>()?.jetwayState is { } state
+            && state != JetwayIK.JetwayState.Sleep;
     }
 
     static JetwayIK? FindClosestJetway(List<JetwayIK> jetways, Vector3 position)
