@@ -24,8 +24,12 @@ public sealed partial class TerrainStreamer
     /// <param name="startedAt">When the piece still going began.</param>
     double SpentThisFrame(WorkMark startedAt) => (meteredFrame == Clock.Frame ? frameWorkSeconds : 0) + startedAt.Seconds;
 
+    /// <summary>
+    /// On virtual clocks a frame keeps nobody waiting, and a run has to repeat on any machine, so only the counts limit
+    /// the work.
+    /// </summary>
     /// <param name="startedAt">As for <see cref="SpentThisFrame"/>.</param>
-    bool IsOverBudget(WorkMark startedAt) => SpentThisFrame(startedAt) >= FrameBudgetSeconds;
+    bool IsOverBudget(WorkMark startedAt) => !Clock.Source.IsVirtual && SpentThisFrame(startedAt) >= FrameBudgetSeconds;
 
     /// <param name="startedAt">When the piece of work began.</param>
     void Meter(WorkMark startedAt)
