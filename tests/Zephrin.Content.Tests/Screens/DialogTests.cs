@@ -52,6 +52,18 @@ public class DialogTests : ScreenTest
     }
 
     [Fact]
+    public void EnterInTheFieldAnswersWithTheFirstButton()
+    {
+        ModalButton save = new() { Text = "Save", CallbackWithString = heard.Add }, cancel = new() { Text = "Cancel" };
+        var modal = ModalManager.Show("Change username", "", [save, cancel], inputField: true);
+        Send(InputEvent.Text("Zed"));
+        Press(Key.Enter);
+
+        Assert.Equal(["Zed"], heard);
+        Assert.False(modal.IsAlive());
+    }
+
+    [Fact]
     public void DialogsStackAndAButtonThatStaysAnswersOnce()
     {
         var first =

@@ -25,6 +25,8 @@ public sealed class GenericModal : Modal
             // The field stands in the body's place, so the prompt would otherwise never be read.
             m_InputField.Placeholder?.Text = content.Body;
             m_InputField.Focus();
+            // Every caller puts the answer that uses the text first, so Enter gives it as a click would.
+            m_InputField.Submitted += _ => m_Buttons.FirstOrDefault()?.Click();
         }
 
         foreach (var (slot, button) in m_Buttons.Zip(modalButton))
