@@ -46,4 +46,19 @@ public class NoticeTests : ScreenTest
         Run(5.1);
         Assert.False(text.IsAlive());
     }
+
+    [Fact]
+    public void ATooltipInAColumnOfButtonsGoesBesideItsButtonAndHidesNone()
+    {
+        Stage.Add(Tooltips.Canvas());
+        Stage.Add(Kit.Page("Page", 0, Kit.Column("Choices", Kit.Button("Fly"), Kit.Button("Lesson").Ref(out Node lesson),
+            Kit.Button("Records")).Width(360).Pin(Anchor.Left)));
+        MyUtils.UI.CreateTooltip(lesson, false, "Playing the Tutorial will help you learn the basics in 5-10 minutes.", "", 5);
+        Step(2);
+
+        var bubble = UiQuery.ScreenRect(Stage.Require(TooltipLayer.TextName).Parent!)!.Value;
+        var buttons = new[] { "Fly", "Lesson", "Records" }.Select(name => UiQuery.ScreenRect(Stage.Require(name))!.Value);
+        Assert.All(buttons, button => Assert.False(bubble.Overlaps(button)));
+        Assert.InRange(bubble.Center.Y, UiQuery.ScreenRect(lesson)!.Value.Y, UiQuery.ScreenRect(lesson)!.Value.Max.Y);
+    }
 }

@@ -69,9 +69,32 @@ public sealed class TooltipLayer : Component
         var limit = Vector2.Max(canvas.Rect.Max - half - new Vector2(Gap), Vector2.Zero);
         var side = box.Max.Y + Gap + half.Y <= limit.Y ? 1 : -1;
         widget.Offset = Vector2.Clamp(box.Center + new Vector2(0, side * (box.Height / 2 + Gap + half.Y)), -limit, limit);
+        var tail = bubble.Child(TailName)?.Widget;
+
+        // In a column of buttons a bubble above or below would hide the next one; there it goes beside its target.
+        var across = box.Max.X + Gap + half.X <= limit.X ? 1 : box.Min.X - Gap - half.X >= -limit.X ? -1 : 0;
+        if (across != 0 && CoversNeighbour(canvas, target, widget.Offset, half))
+        {
+            widget.Offset = Vector2.Clamp(box.Center + new Vector2(across * (box.Width / 2 + Gap + half.X), 0), -limit, limit);
+            var rise = Math.Max(half.Y - TailInset, 0);
+            tail?.Offset = new(-across * half.X, Math.Clamp(box.Center.Y - widget.Offset.Y, -rise, rise));
+            return;
+        }
 
         var reach = Math.Max(half.X - TailInset, 0);
-        bubble.Child(TailName)?.Widget?.Offset = new(Math.Clamp(box.Center.X - widget.Offset.X, -reach, reach), -side * half.Y);
+        tail?.Offset = new(Math.Clamp(box.Center.X - widget.Offset.X, -reach, reach), -side * half.Y);
+    }
+
+    static bool CoversNeighbour(Canvas canvas, Node target, Vector2 centre, Vector2 half)
+    {
+        var bubble = Rect.Between(centre - half, centre + half);
+        foreach (var neighbour in target.Parent?.Children ?? [])
+        {
+            if (neighbour != target && UiQuery.ScreenRect(neighbour) is { } pixels
+                && Rect.Between(canvas.FromScreen(pixels.Min)!.Value, canvas.FromScreen(pixels.Max)!.Value).Overlaps(bubble))
+                return true;
+        }
+        return false;
     }
 
     static Rect? ScreenRectOf(Node target)
