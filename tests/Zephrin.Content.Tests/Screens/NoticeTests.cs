@@ -48,17 +48,17 @@ public class NoticeTests : ScreenTest
     }
 
     [Fact]
-    public void ATooltipInAColumnOfButtonsGoesBesideItsButtonAndHidesNone()
+    public void ATooltipBesideItsButtonHidesNoneOfTheColumn()
     {
         Stage.Add(Tooltips.Canvas());
-        Stage.Add(Kit.Page("Page", 0, Kit.Column("Choices", Kit.Button("Fly"), Kit.Button("Lesson").Ref(out Node lesson),
-            Kit.Button("Records")).Width(360).Pin(Anchor.Left)));
-        MyUtils.UI.CreateTooltip(lesson, false, "Playing the Tutorial will help you learn the basics in 5-10 minutes.", "", 5);
+        Node[] buttons = [Kit.Button("One"), Kit.Button("Two"), Kit.Button("Three")];
+        Stage.Add(Kit.Page("Page", 0, Kit.Column(buttons).Pin(Anchor.Left, 20)));
+        MyUtils.UI.CreateTooltip(buttons[1], true, "Playing the Tutorial will help you learn the basics.", "", 5);
+        buttons[1].Require<Tooltip>().IsBeside = true;
         Step(2);
 
-        var bubble = UiQuery.ScreenRect(Stage.Require(TooltipLayer.TextName).Parent!)!.Value;
-        var buttons = new[] { "Fly", "Lesson", "Records" }.Select(name => UiQuery.ScreenRect(Stage.Require(name))!.Value);
-        Assert.All(buttons, button => Assert.False(bubble.Overlaps(button)));
-        Assert.InRange(bubble.Center.Y, UiQuery.ScreenRect(lesson)!.Value.Y, UiQuery.ScreenRect(lesson)!.Value.Max.Y);
+        var bubble = UiQuery.ScreenRect(Assert.Single(Stage.FindAll(TooltipLayer.TextName)).Parent!)!.Value;
+        Assert.All(buttons, button => Assert.False(bubble.Overlaps(UiQuery.ScreenRect(button)!.Value)));
+        Assert.InRange(bubble.Center.Y, UiQuery.ScreenRect(buttons[1])!.Value.Min.Y, UiQuery.ScreenRect(buttons[1])!.Value.Max.Y);
     }
 }

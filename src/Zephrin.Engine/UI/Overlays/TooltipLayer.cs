@@ -39,7 +39,7 @@ public sealed class TooltipLayer : Component
             var (tip, bubble, until) = shown[i];
             if (tip.IsAlive() && (Clock.Game < until || tip == hovered))
             {
-                Follow(bubble, tip.Node);
+                Follow(bubble, tip.Node, tip.IsBeside);
                 continue;
             }
             bubble.Destroy();
@@ -57,7 +57,7 @@ public sealed class TooltipLayer : Component
             Show(tip, until: 0);
     }
 
-    void Follow(Node bubble, Node target)
+    void Follow(Node bubble, Node target, bool isBeside)
     {
         var onScreen = ScreenRectOf(target);
         bubble.Active = onScreen is not null;
@@ -67,34 +67,21 @@ public sealed class TooltipLayer : Component
         var box = Rect.Between(canvas.FromScreen(pixels.Min)!.Value, canvas.FromScreen(pixels.Max)!.Value);
         var half = widget.Rect.Size / 2;
         var limit = Vector2.Max(canvas.Rect.Max - half - new Vector2(Gap), Vector2.Zero);
-        var side = box.Max.Y + Gap + half.Y <= limit.Y ? 1 : -1;
-        widget.Offset = Vector2.Clamp(box.Center + new Vector2(0, side * (box.Height / 2 + Gap + half.Y)), -limit, limit);
-        var tail = bubble.Child(TailName)?.Widget;
-
-        // In a column of buttons a bubble above or below would hide the next one; there it goes beside its target.
-        var across = box.Max.X + Gap + half.X <= limit.X ? 1 : box.Min.X - Gap - half.X >= -limit.X ? -1 : 0;
-        if (across != 0 && CoversNeighbour(canvas, target, widget.Offset, half))
+        var tail = bubble.Child(TailName);
+        if (isBeside)
         {
-            widget.Offset = Vector2.Clamp(box.Center + new Vector2(across * (box.Width / 2 + Gap + half.X), 0), -limit, limit);
-            var rise = Math.Max(half.Y - TailInset, 0);
-            tail?.Offset = new(-across * half.X, Math.Clamp(box.Center.Y - widget.Offset.Y, -rise, rise));
+            // The tail points up or down only, so a bubble to one side goes without.
+            var right = box.Max.X + Gap + 2 * half.X <= canvas.Rect.Max.X - Gap ? 1 : -1;
+            widget.Offset = Vector2.Clamp(box.Center + new Vector2(right * (box.Width / 2 + Gap + half.X), 0), -limit, limit);
+            tail?.Active = false;
             return;
         }
 
-        var reach = Math.Max(half.X - TailInset, 0);
-        tail?.Offset = new(Math.Clamp(box.Center.X - widget.Offset.X, -reach, reach), -side * half.Y);
-    }
+        var side = box.Max.Y + Gap + half.Y <= limit.Y ? 1 : -1;
+        widget.Offset = Vector2.Clamp(box.Center + new Vector2(0, side * (box.Height / 2 + Gap + half.Y)), -limit, limit);
 
-    static bool CoversNeighbour(Canvas canvas, Node target, Vector2 centre, Vector2 half)
-    {
-        var bubble = Rect.Between(centre - half, centre + half);
-        foreach (var neighbour in target.Parent?.Children ?? [])
-        {
-            if (neighbour != target && UiQuery.ScreenRect(neighbour) is { } pixels
-                && Rect.Between(canvas.FromScreen(pixels.Min)!.Value, canvas.FromScreen(pixels.Max)!.Value).Overlaps(bubble))
-                return true;
-        }
-        return false;
+        var reach = Math.Max(half.X - TailInset, 0);
+        tail?.Widget?.Offset = new(Math.Clamp(box.Center.X - widget.Offset.X, -reach, reach), -side * half.Y);
     }
 
     static Rect? ScreenRectOf(Node target)
