@@ -53,6 +53,8 @@ public sealed class MultiplayerTests(ITestOutputHelper output) : PlayTest, IDisp
         Game.Click("Create");
         Until(() => Driver.Sees("Could not create room: A room with this name already exists."));
         Game.Click("Cancel");
+        Assert.Equal("MULTIPLAYER", Stage.Require("canvasTitle").Require<Label>().Text);
+        Assert.Equal(MainMenu.MenuCanvas.HowToStart, MainMenu.instance!.currentCanvasID);
 
         var menu = MainMenu.instance;
         Game.Click("Leave");
@@ -171,8 +173,15 @@ public sealed class MultiplayerTests(ITestOutputHelper output) : PlayTest, IDisp
 
     void QuickJoin(SpawnMode spawn)
     {
+        MULTIPLAYER = true;
+        MainMenu.instance!.ShowCanvas(MainMenu.MenuCanvas.SelectAircraft);
+        Game.Step();
+        Assert.True(Driver.Sees("Quick join"));
         (UserPrefs.AIRCRAFT_ID, UserPrefs.SPAWN_MODE) = (AircraftID.A320, spawn);
         MainMenu.QuickJoinMultiplayerRoom().Forget();
+
+        // While the lobby looks for a room, the page it was opened from must not show round it.
+        Until(() => Stage.FindComponent<RoomListUI>() is not null && !Driver.Sees("Quick join"));
         Until(() => Stage.ActiveScene.Name == SceneNames.Flight);
         Game.WaitForFlight();
         Until(() => PlayerNetworkSyncManager.All.Count == pilots.Count + 1);
