@@ -143,6 +143,11 @@ public sealed class MultiplayerTests(ITestOutputHelper output) : PlayTest, IDisp
         QuickJoin(SpawnMode.ReplayViewer);
         Assert.Equal(SpawnMode.Gate, UserPrefs.SPAWN_MODE);
         Assert.True(Aerodynamics.isPlaneTouchingGround);
+
+        var newcomer = Pilot();
+        Await(newcomer.Relay.StartRoomAsync(new("After a replay", Multiplayer.MULTIPLAYER_VERSION)));
+        newcomer.Board(new() { Callsign = "Cleo", AircraftId = (int)AircraftID.A320 });
+        Until(() => Driver.Sees("Cleo joined the room"));
     }
 
     /// <summary>The title of the dialog that answers, if any.</summary>
@@ -183,6 +188,9 @@ public sealed class MultiplayerTests(ITestOutputHelper output) : PlayTest, IDisp
         // While the lobby looks for a room, the page it was opened from must not show round it.
         Until(() => Stage.FindComponent<RoomListUI>() is not null && !Driver.Sees("Quick join"));
         Until(() => Stage.ActiveScene.Name == SceneNames.Flight);
+
+        // The pilots who were there first are not greeted as newcomers.
+        Assert.Null(Stage.Find("TempNotificationCanvas"));
         Game.WaitForFlight();
         Until(() => PlayerNetworkSyncManager.All.Count == pilots.Count + 1);
     }
