@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Xunit.Abstractions;
 using Zephrin.Online;
 using static Zephrin.GlobalSettings;
@@ -77,6 +78,7 @@ public sealed class MultiplayerTests(ITestOutputHelper output) : PlayTest, IDisp
         var velocity = Aerodynamics.rb.Velocity.Normalized * SpeedMps;
         List<Vector3> track = [];
         HashSet<Vector3> origins = [];
+        HashSet<string> labels = [];
         var usualLimit = Core.MAX_DIST_FROM_WORLD_ZERO;
         Core.MAX_DIST_FROM_WORLD_ZERO = 100;
         while (Clock.Game < startedAt + 20)
@@ -89,6 +91,7 @@ public sealed class MultiplayerTests(ITestOutputHelper output) : PlayTest, IDisp
                 continue;
             track.Add(RemoteAircraft!.Position - FIX_FLOATINGPOINT.worldShifting);
             origins.Add(FIX_FLOATINGPOINT.worldShifting);
+            labels.Add(Stage.FindComponent<AircraftScreenSpaceLabel>()!.Node.GetInChildren<Label>()!.Text);
         }
         Core.MAX_DIST_FROM_WORLD_ZERO = usualLimit;
 
@@ -101,6 +104,12 @@ public sealed class MultiplayerTests(ITestOutputHelper output) : PlayTest, IDisp
         // A busy machine adds stalls of its own to the line's; even those must stay far short of the aircraft's length.
         Assert.InRange(errors[^1], 0, 25);
         Assert.InRange(Vector3.Distance(track[^1], start + velocity * 20), 0, SpeedMps);
+
+        // Without a flight plan the label takes four turns: who, what, how high and fast, how far.
+        string[] turns = ["^Bessie - ", "^A359$", @"^\d+ ft / \d+ kt$", @"^\d+\.\d NM$"];
+        output.WriteLine($"The label read: {string.Join(" | ", labels)}");
+        Assert.All(turns, turn => Assert.Contains(labels, text => Regex.IsMatch(text, turn)));
+        Assert.All(labels, text => Assert.Contains(turns, turn => Regex.IsMatch(text, turn)));
     }
 
     [Fact]
