@@ -19,7 +19,9 @@ public sealed partial class TerrainStreamer
     {
         if (meteredFrame != Clock.Frame)
             (meteredFrame, frameWorkSeconds) = (Clock.Frame, 0);
-        frameWorkSeconds += WorkClock.Seconds - startedAt;
+
+        // A collection that another thread did is left out too, although this one only waited for it.
+        frameWorkSeconds += Math.Max(WorkClock.Seconds - startedAt, 0);
         MostFrameWorkMs = Math.Max(MostFrameWorkMs, FrameWorkMs);
     }
 }

@@ -1,11 +1,17 @@
+using System.Runtime;
 using System.Runtime.InteropServices;
 
 namespace Zephrin.Maps;
 
 /// <summary>
-/// The seconds that the calling thread itself has run, so that work is not charged for the time other processes or a
-/// collection kept it waiting. Where the system has no such clock, the machine's own seconds stand in.
+/// The seconds that the calling thread itself has run on its own work, so that work is not charged for the time other
+/// processes kept it waiting. Where the system has no such clock, the machine's own seconds stand in.
 /// </summary>
+/// <remarks>
+/// The thread itself does the collections that its allocations set off, and compiles code on its first call; both are
+/// left out. A collection is priced by the heap and a frame's allocations, not by the tile work it interrupts, and the
+/// compiling is paid once, behind the loading overlay. On a busy machine either alone can fill a frame's share.
+/// </remarks>
 static class WorkClock
 {
     const int LinuxThreadClock = 3, AppleThreadClock = 16;
@@ -14,7 +20,10 @@ static class WorkClock
     static readonly int? ClockId =
         OperatingSystem.IsLinux() ? LinuxThreadClock : OperatingSystem.IsMacOS() ? AppleThreadClock : null;
 
-    public static double Seconds
+    public static double Seconds =>
+        RunSeconds - JitInfo.GetCompilationTime(currentThread: true).TotalSeconds - GC.GetTotalPauseDuration().TotalSeconds;
+
+    static double RunSeconds
     {
         get
         {
