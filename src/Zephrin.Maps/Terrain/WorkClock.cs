@@ -1,17 +1,11 @@
-using System.Runtime;
 using System.Runtime.InteropServices;
 
 namespace Zephrin.Maps;
 
 /// <summary>
-/// The seconds that the calling thread itself has run on its own work, so that work is not charged for the time other
-/// processes kept it waiting. Where the system has no such clock, the machine's own seconds stand in.
+/// The seconds that the calling thread itself has run, so that work is not charged for the time other processes or a
+/// collection kept it waiting. Where the system has no such clock, the machine's own seconds stand in.
 /// </summary>
-/// <remarks>
-/// The thread itself does the collections that its allocations set off, and compiles code on its first call; both are
-/// left out. A collection is priced by the heap and a frame's allocations, not by the tile work it interrupts, and the
-/// compiling is paid once, behind the loading overlay. On a busy machine either alone can fill a frame's share.
-/// </remarks>
 static class WorkClock
 {
     const int LinuxThreadClock = 3, AppleThreadClock = 16;
@@ -20,10 +14,7 @@ static class WorkClock
     static readonly int? ClockId =
         OperatingSystem.IsLinux() ? LinuxThreadClock : OperatingSystem.IsMacOS() ? AppleThreadClock : null;
 
-    public static double Seconds =>
-        RunSeconds - JitInfo.GetCompilationTime(currentThread: true).TotalSeconds - GC.GetTotalPauseDuration().TotalSeconds;
-
-    static double RunSeconds
+    public static double Seconds
     {
         get
         {
@@ -50,4 +41,27 @@ static class WorkClock
 
     [DllImport("kernel32")]
     static extern bool GetThreadTimes(nint thread, out long creation, out long exit, out long kernel, out long user);
+}
+
+/// <summary>A moment in the calling thread's own running time, to measure a piece of its work from.</summary>
+readonly record struct WorkMark(double Ran, double Collecting)
+{
+    public static WorkMark Now => new(WorkClock.Seconds, CollectingSeconds);
+
+    /// <summary>
+    /// The seconds that the thread has run since, less a collection that it did itself meanwhile: a collection is the
+    /// whole process's cost, and falls on whichever thread happens to allocate when one is due. One that another thread
+    /// did while this one stood still is not in its running time, so nothing is taken off then, unless the thread ran
+    /// longer than the collection took; the error is then at most that short collection.
+    /// </summary>
+    public double Seconds
+    {
+        get
+        {
+            var (ran, collecting) = (WorkClock.Seconds - Ran, CollectingSeconds - Collecting);
+            return ran > collecting ? ran - collecting : ran;
+        }
+    }
+
+    static double CollectingSeconds => GC.GetTotalPauseDuration().TotalSeconds;
 }
