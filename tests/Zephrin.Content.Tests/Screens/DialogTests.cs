@@ -52,15 +52,17 @@ public class DialogTests : ScreenTest
     }
 
     [Fact]
-    public void EnterInTheFieldAnswersWithTheFirstButton()
+    public void EnterInTheLineAnswersWithTheFirstButtonOnce()
     {
-        ModalButton save = new() { Text = "Save", CallbackWithString = heard.Add }, cancel = new() { Text = "Cancel" };
-        var modal = ModalManager.Show("Change username", "", [save, cancel], inputField: true);
-        Send(InputEvent.Text("Zed"));
+        ModalButton join = new() { Text = "Join", CallbackWithString = heard.Add, CloseModalOnClick = false };
+        ModalButton cancel = new() { Text = "Cancel", Callback = () => heard.Add("cancel") };
+        var modal = ModalManager.Show("Locked Room", "Enter password for Heraklion.", [join, cancel], inputField: true);
+        Send(InputEvent.Text("electra"));
+        Press(Key.Enter);
         Press(Key.Enter);
 
-        Assert.Equal(["Zed"], heard);
-        Assert.False(modal.IsAlive());
+        Assert.Equal(["electra"], heard);
+        Assert.True(modal.IsAlive());
     }
 
     [Fact]

@@ -25,12 +25,12 @@ public sealed class GenericModal : Modal
             // The field stands in the body's place, so the prompt would otherwise never be read.
             m_InputField.Placeholder?.Text = content.Body;
             m_InputField.Focus();
-            // Every caller puts the answer that uses the text first, so Enter gives it as a click would.
-            m_InputField.Submitted += _ => m_Buttons.FirstOrDefault()?.Click();
         }
 
         foreach (var (slot, button) in m_Buttons.Zip(modalButton))
             Fill(slot, button, inputField);
+        if (inputField && modalButton.Length > 0)
+            m_InputField.Submitted += SubmitWithFirstButton;
         if (modalButton.Length > m_Buttons.Length)
         {
             var given = modalButton.Length;
@@ -43,6 +43,13 @@ public sealed class GenericModal : Modal
     {
         foreach (var slot in m_Buttons)
             slot.Node.Active = false;
+    }
+
+    // On a keyboard, Enter after typing means the first button: Join, OK.
+    void SubmitWithFirstButton(string typed)
+    {
+        m_InputField.Submitted -= SubmitWithFirstButton;
+        m_Buttons[0].Click();
     }
 
     void Fill(Button slot, ModalButton button, bool inputField)
