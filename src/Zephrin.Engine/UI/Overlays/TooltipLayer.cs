@@ -11,6 +11,7 @@ public sealed class TooltipLayer : Component
     const float RestSeconds = 0.4f, Gap = 14, TailInset = 18;
 
     readonly List<(Tooltip Tip, Node Bubble, double Until)> shown = [];
+    readonly List<Rect> obstacles = [];
     Tooltip? hovered;
     double hoveredSince;
 
@@ -73,12 +74,12 @@ public sealed class TooltipLayer : Component
         Span<Vector2> sides = isBeside
             ? [new(right, 0), new(-right, 0), new(0, below), new(0, -below)]
             : [new(0, below), new(0, -below), new(right, 0), new(-right, 0)];
-        var obstacles = ControlsAround(target, canvas);
+        FindControlsAround(target, canvas);
         obstacles.Add(box);
         var (best, leastHidden) = (sides[0], float.PositiveInfinity);
         foreach (var side in sides)
         {
-            var hidden = Hidden(Rect.Between(At(side) - half, At(side) + half), obstacles);
+            var hidden = Hidden(Rect.Between(At(side) - half, At(side) + half));
             if (hidden < leastHidden)
                 (best, leastHidden) = (side, hidden);
             if (hidden <= 0)
@@ -97,12 +98,12 @@ public sealed class TooltipLayer : Component
     }
 
     /// <summary>
-    /// The other controls on the screen, in this canvas's units, that a bubble should leave uncovered: not the target's
-    /// own, and not those so large that they are the backdrop rather than something to press.
+    /// Gathers the other controls on the screen, in this canvas's units, that a bubble should leave uncovered: not the
+    /// target's own, and not those so large that they are the backdrop rather than something to press.
     /// </summary>
-    List<Rect> ControlsAround(Node target, Canvas mine)
+    void FindControlsAround(Node target, Canvas mine)
     {
-        List<Rect> found = [];
+        obstacles.Clear();
         var backdrop = mine.Rect.Width * mine.Rect.Height / 4;
         foreach (var canvas in Canvas.All)
         {
@@ -119,13 +120,12 @@ public sealed class TooltipLayer : Component
                     continue;
                 var rect = Rect.Between(Vector2.Min(from, to), Vector2.Max(from, to));
                 if (rect.Width * rect.Height < backdrop)
-                    found.Add(rect);
+                    obstacles.Add(rect);
             }
         }
-        return found;
     }
 
-    static float Hidden(Rect bubble, List<Rect> obstacles)
+    float Hidden(Rect bubble)
     {
         var area = 0f;
         foreach (var obstacle in obstacles)
