@@ -31,7 +31,8 @@ static class ReplayScreen
         var page = Page("CanvasReplay", ButtonsOrder,
             Plate("Replay Badge", Patch("Lamp", Theme.Danger, Image.Round).Sized(10, 10), Overline("Replay").Tint(Theme.Ink))
                 .Sideways().Padded(14, 0).Height(36).Pin(Anchor.TopLeft, Edge),
-            bar.Tint(Theme.Night.WithAlpha(0.84f)).Solid().Sideways().Padded(12, 8).Gap(12).Width(900).Pin(Anchor.Bottom, Theme.Margin)
+            bar.Tint(Theme.Night.WithAlpha(0.84f)).Solid().Sideways().Padded(12, 8).Gap(12).Width(900)
+                .Pin(Anchor.Bottom, Theme.Margin)
                 .Watching(() => Clock.Scale == 0, paused => (pause.Active, resume.Active) = (!paused, paused))).Dormant();
         player = replay = new Replay
         {
