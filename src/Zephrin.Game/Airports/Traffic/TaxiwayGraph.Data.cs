@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace Zephrin;
@@ -12,7 +13,12 @@ public sealed partial class TaxiwayGraph
         public TaxiGraphNode[] nodes = [];
         public TaxiGraphEdge[] edges = [];
 
-        public static TaxiGraphData Parse(string json) => JsonSerializer.Deserialize<TaxiGraphData>(json, Format) ?? new();
+        /// <remarks>
+        /// Read from bytes of its own: reading a graph this large from the string itself borrows a buffer of three times its
+        /// length from the shared pool, which every worker thread that reads one then keeps for good.
+        /// </remarks>
+        public static TaxiGraphData Parse(string json) =>
+            JsonSerializer.Deserialize<TaxiGraphData>(Encoding.UTF8.GetBytes(json), Format) ?? new();
 
         public string ToJson() => JsonSerializer.Serialize(this, Format);
     }
