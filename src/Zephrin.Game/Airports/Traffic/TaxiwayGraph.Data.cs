@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using System.Text.Json;
 
@@ -13,14 +14,18 @@ public sealed partial class TaxiwayGraph
         public TaxiGraphNode[] nodes = [];
         public TaxiGraphEdge[] edges = [];
 
-        /// <remarks>
-        /// Read from bytes of its own: reading a graph this large from the string itself borrows a buffer of three times its
-        /// length from the shared pool, which every worker thread that reads one then keeps for good.
-        /// </remarks>
+        // Both ways go through bytes of their own. Text this large, read from a string or written to one, borrows buffers
+        // of hundreds of kilobytes from the shared pool, and each worker thread that reads or writes a graph keeps them.
         public static TaxiGraphData Parse(string json) =>
             JsonSerializer.Deserialize<TaxiGraphData>(Encoding.UTF8.GetBytes(json), Format) ?? new();
 
-        public string ToJson() => JsonSerializer.Serialize(this, Format);
+        public string ToJson()
+        {
+            var bytes = new ArrayBufferWriter<byte>();
+            using (var writer = new Utf8JsonWriter(bytes))
+                JsonSerializer.Serialize(writer, this, Format);
+            return Encoding.UTF8.GetString(bytes.WrittenSpan);
+        }
     }
 
     /// <summary>In units of 100 m: x east, y north, z down.</summary>
