@@ -9,11 +9,12 @@ public class DurabilityTests(ITestOutputHelper output) : PlayTest
     const double MostGrowth = 0.1;
 
     /// <summary>
-    /// What the same flight again may add: the log, which keeps its last lines, fills as it goes. What a flight from
-    /// another airport leaves behind, its region's world data, its grass or the buffers that a worker thread keeps from
-    /// reading its taxi graph, shows as several per cent an airport.
+    /// What the same flight again may add: the log, which keeps its last lines, fills as it goes, and a collection does
+    /// not always find the same garbage (about 2 % is measured). What a flight from another airport leaves behind, its
+    /// region's world data, its grass or the buffers that a worker thread keeps from reading its taxi graph, shows as
+    /// several per cent an airport.
     /// </summary>
-    const double MostGrowthOverARound = 0.025;
+    const double MostGrowthOverARound = 0.05;
 
     /// <summary>The middle round flies the same types from other airports, and the last one flies the first again.</summary>
     static readonly (AircraftID Type, string[] Icaos, Driver.Start Start)[] Round =
