@@ -56,25 +56,25 @@ public static class AirframeModels
         var manager = new NonPlayerAircraftManager { aircraftType = id };
         var aircraft = new Node(id.ToString()) { AirframeLights.ForTraffic(assets.Shape, point => origin + point * WorldScale) };
         var body = aircraft.Add(new Node("Body"));
-        body.Add(
-            new DetailLevels(Level(ModelDetail.Near, 0.35f), Level(ModelDetail.Middle, 0.08f), Level(ModelDetail.Far, 0.004f)));
+        body.Add(new DetailLevels(Level(ModelDetail.Near, 0.35f, assets.TrafficLivery),
+            Level(ModelDetail.Middle, 0.08f, assets.DistantTrafficLivery), Level(ModelDetail.Far, 0.004f, assets.DistantTrafficLivery)));
         if (separateGear)
         {
             manager.customLOD_Object = aircraft.Add(new Node("Details"));
             manager.landingGearObject = manager.customLOD_Object.Add(new Node("Gear"));
-            Show(manager.landingGearObject, assets.Rigid(ModelDetail.Near, body: false));
+            Show(manager.landingGearObject, assets.Rigid(ModelDetail.Near, body: false), assets.TrafficLivery);
         }
         aircraft.Add(manager);
         aircraft.SetLayerOfTree(Layers.AIAircraft);
         return aircraft;
 
-        DetailLevel Level(ModelDetail detail, float screenHeight) =>
-            new(screenHeight, Show(body, assets.Rigid(detail, gear: !separateGear)));
+        DetailLevel Level(ModelDetail detail, float screenHeight, Material livery) =>
+            new(screenHeight, Show(body, assets.Rigid(detail, gear: !separateGear), livery));
 
-        MeshRenderer Show(Node parent, Mesh mesh)
+        MeshRenderer Show(Node parent, Mesh mesh, Material livery)
         {
             var node = parent.Add(new Node(mesh.Name) { LocalPosition = origin, LocalScale = new(WorldScale) });
-            return node.Add(new MeshRenderer(mesh, AirframeAssets.Materials(assets.TrafficLivery)));
+            return node.Add(new MeshRenderer(mesh, AirframeAssets.Materials(livery)));
         }
     }
 }
