@@ -114,6 +114,15 @@ public sealed class DrawingTests : EngineTest
         Assert.InRange(withShadows - grid.TriangleCount, Square.TriangleCount, 2 * Square.TriangleCount);
     });
 
+    [Fact]
+    public void AShadowStandInIsNeverSeen() => InWindow(() =>
+    {
+        var (fine, standIn) = (new MeshRenderer(Square, Flat(Color.Red)), new MeshRenderer(Square, Flat(Color.Green)));
+        var levels = new DetailLevels(new(0.3f, fine), new(0, standIn)) { OnlyInShadows = true };
+        Stage.Add(new Node("Thing") { fine, standIn, levels }).Position = new(0, 0, 45);
+        Assert.Equal(Color.Red, Centre());
+    });
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -5,6 +5,12 @@ public sealed class DetailLevels(params DetailLevel[] levels) : Component
 {
     Box localBounds;
 
+    /// <summary>
+    /// Whether the eye always sees the first level, and the others only stand in for it in shadow maps too coarse to show
+    /// the difference.
+    /// </summary>
+    public bool OnlyInShadows { get; init; }
+
     protected override void OnCreated()
     {
         var toLocal = Node.InverseWorldMatrix;
@@ -25,7 +31,7 @@ public sealed class DetailLevels(params DetailLevel[] levels) : Component
     {
         var size = localBounds.Size * Vector3.Abs(Node.WorldScale);
         var longest = MathF.Max(size.X, MathF.Max(size.Y, size.Z));
-        var height = view.ScreenHeightOf(longest, Node.ToWorld(localBounds.Center));
+        var height = OnlyInShadows ? float.PositiveInfinity : view.ScreenHeightOf(longest, Node.ToWorld(localBounds.Center));
         if (shadowTexelM > 0)
             height = MathF.Min(height, longest / (shadowTexelM * view.Height));
         height *= RenderQuality.DetailBias;
