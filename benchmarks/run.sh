@@ -3,7 +3,7 @@
 # With arguments, runs only those scripts: benchmarks/run.sh gate cruise
 set -euo pipefail
 cd "$(dirname "$0")/.."
-[ $# -gt 0 ] || set -- gate air terrain cruise idle model
+[ $# -gt 0 ] || set -- gate air terrain tile-work cruise idle model
 results=artifacts/benchmarks
 
 # figure LABEL STATS FIELD OPERATOR TARGET [DIVISOR]: one field of the line that "stats STATS" wrote.
@@ -15,6 +15,16 @@ figure() {
     value /= divisor
     holds = operator == "<=" ? value <= target : value >= target
     printf "%-48s %10." (value < 100 ? 2 : 0) "f  %s %-7s %s\n", label, value, operator, target, holds ? "ok" : "MISSED"
+  }'
+}
+
+# most LABEL PATH TARGET: the largest value that a script printed for PATH.
+most() {
+  local value
+  value=$(sed -n "s/^$2 = \([0-9.]*\).*/\1/p" "$results/stats.txt" | sort -g | tail -n 1)
+  [ -n "$value" ] || return 0
+  awk -v label="$1" -v value="$value" -v target="$3" 'BEGIN {
+    printf "%-48s %10.2f  <= %-7s %s\n", label, value, target, value <= target ? "ok" : "MISSED"
   }'
 }
 
@@ -63,6 +73,7 @@ figure "The slowest aircraft model to build (s)" model seconds '<=' 0.3
 figure "Start button to cockpit at a gate (s)" gate-start wallSeconds '<=' 12
 figure "Start button to cockpit in the air (s)" air-start wallSeconds '<=' 7
 figure "0.7 of the tiles loaded (s)" tiles wallSeconds '<=' 2
+most "Tile work in the worst frame (ms)" TerrainStreamer.MostFrameWorkMs 4
 frame_work "at the gate" gate
 frame_work "under cloud" cloud
 frame_work "in cruise" cruise

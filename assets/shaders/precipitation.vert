@@ -23,5 +23,5 @@ void displace(inout Vertex v)
 
     // A drop has only so much light to spread over its streak.
     float thinned = sqrt(uDrop.x * 0.5 / radius * FULL_STRENGTH_STREAK / max(length(streak), FULL_STRENGTH_STREAK));
-    v.color.a = thinned * smoothstep(0.5, 0.35, length(inCell)) * smoothstep(0.8, 2.5, distance);
+    v.color.a *= thinned * smoothstep(0.5, 0.35, length(inCell)) * smoothstep(0.8, 2.5, distance);
 }

@@ -21,7 +21,10 @@ vec3 sun(vec3 direction)
     float off = distance(direction, uSunDirection) / SUN_RADIUS;
     float edge = uPixelAngle / SUN_RADIUS + 0.05;
     float disc = 1.0 - smoothstep(1.0 - edge, 1.0 + edge, off);
-    return uSunlight * (disc * 60.0 + 3.0 / (1.0 + 0.22 * off * off) + 0.16 / (1.0 + 0.008 * off * off));
+    // A high sun burns white; a low one, its blue scattered away on the long path, stays a deep orange and can be looked at.
+    float blueness = uSunlight.b / max(uSunlight.r, 1e-4);
+    float core = mix(5.0, 60.0, smoothstep(0.25, 0.75, blueness));
+    return uSunlight * (disc * core + 3.0 / (1.0 + 0.22 * off * off) + 0.16 / (1.0 + 0.008 * off * off));
 }
 
 // One star in each cell of a grid on the faces of a cube; most are too faint to see.

@@ -116,6 +116,31 @@ public sealed class TurnRoundTests : PlayTest
         Game.Click("OK");
     }
 
+    /// <summary>The manager's first search comes seconds after the start, and a player may ask before it.</summary>
+    [Fact]
+    public void The_jetway_answers_as_soon_as_the_flight_starts()
+    {
+        Game.Fly(AircraftID.A320, "LGAV", Driver.Start.Gate);
+        JetwayManager.Instance!.closestJetwayObject = null;
+        Game.Click("pushback_Btn");
+        Game.Click("Button_Jetway");
+        Assert.False(Driver.Sees("No jetway nearby"));
+        Assert.Equal(JetwayState.Connecting, Jetway.jetwayState);
+    }
+
+    /// <summary>Once the aircraft has left it, the manager lets the last jetway sleep but still remembers it.</summary>
+    [Fact]
+    public void A_jetway_left_behind_is_not_reported_as_called()
+    {
+        StandAtGate(AircraftID.A320);
+        Aerodynamics.rb.Position -= Aerodynamics.rb.Node.Forward * 400;
+        Game.Until(() => Jetway.jetwayState == JetwayState.Sleep, 12, "the jetway to be left asleep");
+        Request("Button_Jetway");
+        Assert.True(Driver.Sees("No jetway nearby"));
+        Game.Click("OK");
+        Assert.Equal(JetwayState.Sleep, Jetway.jetwayState);
+    }
+
     static void StandAtGate(AircraftID type)
     {
         Game.Fly(type, "LGAV", Driver.Start.Gate);

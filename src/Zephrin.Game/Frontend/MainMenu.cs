@@ -100,9 +100,13 @@ public sealed partial class MainMenu : Component
 
         // It is shown only once, so it waits until its button can be seen.
         yield return Wait.Until(() => mainCanvases[(int)MenuCanvas.Main].Enabled);
-        UI.CreateTooltip(Stage.Find("StartTutorial"), removeOthers: true,
+        var button = Stage.Find("StartTutorial");
+        UI.CreateTooltip(button, removeOthers: true,
             "Playing the Tutorial will help you learn the basics in 5-10 minutes.", "TutorialRecommendationTooltip",
             NoticeSeconds);
+
+        // Above or below, it would hide the next button of the column.
+        button?.Get<Tooltip>()?.IsBeside = true;
     }
 
     void FindControls()

@@ -7,16 +7,20 @@ public sealed partial class TerrainStreamer
     const int MostDownloads = 6;
 
     /// <summary>
-    /// Showing a finished tile is the main thread's share of its work, so a frame shows only a few; enough that loading
-    /// keeps up on the software renderer's slow frames.
+    /// Showing a finished tile is the main thread's share of its work, so a frame shows only a few, and always one; enough
+    /// that loading keeps up on the software renderer's slow frames.
     /// </summary>
     const int MostFillsAFrame = 8;
 
     readonly List<TerrainTile> unbuilt = [];
     readonly List<TerrainTile> undownloaded = [];
+
+    /// <summary>Made on a worker, waiting to be shown, oldest first.</summary>
+    readonly Queue<Finished> finished = [];
+
+    /// <summary>Being made, or made and waiting to be shown.</summary>
     int builds;
     int downloads;
-    int fillsLeft = MostFillsAFrame;
 
     /// <summary>Null for the built-in world alone. The streamer disposes of it.</summary>
     public TileClient? Client { get; init; }
@@ -27,7 +31,12 @@ public sealed partial class TerrainStreamer
     /// <summary>Some tile has come from a server, whose owner is then due a credit.</summary>
     public bool HasStreamed { get; private set; }
 
-    protected override void OnDestroyed() => Client?.Dispose();
+    protected override void OnDestroyed()
+    {
+        while (finished.TryDequeue(out var waiting))
+            waiting.Content.Release();
+        Client?.Dispose();
+    }
 
     void NoteWork(TerrainTile tile)
     {
@@ -40,12 +49,11 @@ public sealed partial class TerrainStreamer
     void StartWork()
     {
         while (builds < MostBuilds && TakeMostUrgent(unbuilt) is { } tile)
-            Build(tile).Forget();
+            Build(tile);
         while (downloads < MostDownloads && TakeMostUrgent(undownloaded) is { } tile)
-            Download(tile, Client!).Forget();
+            Download(tile, Client!);
         unbuilt.Clear();
         undownloaded.Clear();
-        fillsLeft = MostFillsAFrame;
     }
 
     /// <summary>
@@ -64,60 +72,86 @@ public sealed partial class TerrainStreamer
         return best;
     }
 
-    async Task Build(TerrainTile tile)
+    // Plain continuations rather than async methods: each async method's first wait compiles code of its own, on the main
+    // thread, which alone took longer than a frame's share.
+    void Build(TerrainTile tile)
     {
         tile.IsBuildStarted = true;
         builds++;
-        try
-        {
-            await Fill(tile, streamed: null);
-        }
-        finally
-        {
-            builds--;
-        }
+        Make(tile, streamed: null, onFailure: () => builds--);
     }
 
-    async Task Download(TerrainTile tile, TileClient client)
+    void Download(TerrainTile tile, TileClient client)
     {
         tile.IsDownloadStarted = true;
         downloads++;
-        try
-        {
-            var (options, withRoads) = (tile.Map.Imagery, CarriesRoads(tile));
-            var streamed = await Background.Run(() => client.Fetch(tile.Id, options, withRoads));
-            var startedAt = WorkClock.Seconds;
-            streamed.Imagery?.Sampled(TextureWrap.Clamp, options.MipMaps ? TextureFilter.Mipmapped : TextureFilter.Linear);
-            Meter(startedAt);
-            if (!streamed.IsEmpty && tile.IsAlive())
-                await Fill(tile, streamed);
-        }
-        finally
-        {
-            downloads--;
-        }
+        var (options, withRoads) = (tile.Map.Imagery, CarriesRoads(tile));
+        Background.Run(() => client.Fetch(tile.Id, options, withRoads)).ContinueWith(
+            fetched =>
+            {
+                if (!fetched.IsCompletedSuccessfully)
+                {
+                    downloads--;
+                    fetched.Forget();
+                    return;
+                }
+
+                var (streamed, startedAt) = (fetched.Result, WorkMark.Now);
+                streamed.Imagery?.Sampled(TextureWrap.Clamp, options.MipMaps ? TextureFilter.Mipmapped : TextureFilter.Linear);
+                Meter(startedAt);
+                if (!streamed.IsEmpty && tile.IsAlive())
+                    Make(tile, streamed, onFailure: () => downloads--);
+                else
+                    downloads--;
+            },
+            TaskContinuationOptions.ExecuteSynchronously).Forget();
     }
 
-    async Task Fill(TerrainTile tile, StreamedTile? streamed)
+    /// <summary>Makes the tile's content on a worker and queues it to be shown.</summary>
+    /// <param name="onFailure">Called instead if it cannot be made; its count is then given back.</param>
+    void Make(TerrainTile tile, StreamedTile? streamed, Action onFailure)
     {
         var (land, withRoads, isDrawn) = (landscape!, CarriesRoads(tile), Gpu.IsAvailable);
-        var content = await Background.Run(() => new TileContent(land, tile.Id, streamed, withRoads, isDrawn));
-        while (fillsLeft == 0 && tile.IsAlive())
-            await Delay.NextFrame();
-        if (!tile.IsAlive())
+        Background.Run(() => new TileContent(land, tile.Id, streamed, withRoads, isDrawn)).ContinueWith(
+            made =>
+            {
+                if (made.IsCompletedSuccessfully)
+                {
+                    finished.Enqueue(new Finished(tile, made.Result, streamed is not null));
+                    return;
+                }
+
+                onFailure();
+                made.Forget();
+            },
+            TaskContinuationOptions.ExecuteSynchronously).Forget();
+    }
+
+    /// <summary>Shows what the workers have finished, within the frame's share.</summary>
+    void ShowFinished(WorkMark startedAt)
+    {
+        for (var shown = 0; shown < MostFillsAFrame && (shown == 0 || !IsOverBudget(startedAt)); shown++)
         {
-            content.Release();
-            return;
+            if (!finished.TryDequeue(out var next))
+                return;
+            if (next.IsStreamed)
+                downloads--;
+            else
+                builds--;
+
+            if (!next.Tile.IsAlive())
+            {
+                next.Content.Release();
+                continue;
+            }
+
+            next.Tile.Fill(next.Content, next.IsStreamed);
+            HasStreamed |= next.Tile.IsStreamed;
         }
-
-        fillsLeft--;
-
-        var startedAt = WorkClock.Seconds;
-        tile.Fill(content, isStreamed: streamed is not null);
-        HasStreamed |= tile.IsStreamed;
-        Meter(startedAt);
     }
 
     /// <summary>A map's coarsest tiles, which cover all that its finer ones do.</summary>
     bool CarriesRoads(TerrainTile tile) => tile.Map.RoadLayers.Count > 0 && MapFor(tile.Id.Zoom - 1) != tile.Map;
+
+    sealed record Finished(TerrainTile Tile, TileContent Content, bool IsStreamed);
 }

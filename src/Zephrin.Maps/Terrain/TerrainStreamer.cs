@@ -33,7 +33,10 @@ public sealed partial class TerrainStreamer : Component
     int splitsLeft;
     int collidersLeft;
 
-    /// <summary>The last frame left some splitting or a collider for later.</summary>
+    /// <summary>When this frame's tile work began.</summary>
+    WorkMark workSince;
+
+    /// <summary>The last frame left some splitting, a collider or road markers for later.</summary>
     bool isDeferred;
     bool isDark;
 
@@ -76,6 +79,13 @@ public sealed partial class TerrainStreamer : Component
             if (!method.ContainsGenericParameters && !method.IsAbstract)
                 RuntimeHelpers.PrepareMethod(method.MethodHandle);
         }
+
+        // The lambdas and their captures live in nested types of the compiler's making.
+        foreach (var nested in type.GetNestedTypes(BindingFlags.NonPublic | BindingFlags.Public))
+        {
+            if (!nested.ContainsGenericParameters)
+                Compile(nested);
+        }
     }
 
     protected override void OnLateUpdate()
@@ -83,13 +93,15 @@ public sealed partial class TerrainStreamer : Component
         if (!BaseMap.IsRunning)
             return;
 
-        var startedAt = WorkClock.Seconds;
+        var startedAt = WorkMark.Now;
         if (landscape?.Projection != BaseMap.Projection)
             StartOver();
         var followed = Focus();
         focus = BaseMap.Projection.ToMercator(followed.IsAlive() ? BaseMap.WorldToPlane(followed.Position) : default);
 
         FindActiveMaps();
+        workSince = startedAt;
+        ShowFinished(startedAt);
         if (KeepRootsInRange())
         {
             isDeferred = true;
@@ -220,7 +232,7 @@ public sealed partial class TerrainStreamer : Component
 
     void Split(TerrainTile tile)
     {
-        if (splitsLeft == 0)
+        if (splitsLeft == 0 || IsOverBudget(workSince))
         {
             isDeferred = true;
             return;
@@ -238,7 +250,8 @@ public sealed partial class TerrainStreamer : Component
         var handsOn = reached && tile.Children is { } children && AreLoaded(children);
         var childrenCollide = handsOn && tile.Children![0].Map.CollidersEnabled;
         var solid = reached && !solidAbove && tile.Map.CollidersEnabled && !childrenCollide;
-        if (tile.Present(reached && !handsOn, solid, isDark, mayMakeCollider: collidersLeft > 0))
+        var mayMakeCollider = collidersLeft > 0 && tile.LacksCollider(solid) && !IsOverBudget(workSince);
+        if (tile.Present(reached && !handsOn, solid, isDark, mayMakeCollider))
             collidersLeft--;
         else
             isDeferred |= tile.LacksCollider(solid);
@@ -246,8 +259,10 @@ public sealed partial class TerrainStreamer : Component
         // Hundreds of markers are a frame's worth of work, so a frame that lays them makes no colliders, and the reverse.
         for (var i = 0; mayLayRoads && collidersLeft == MostCollidersAFrame && i < tile.Map.RoadLayers.Count; i++)
         {
-            if (tile.Lay(tile.Map.RoadLayers[i]))
-                (mayLayRoads, collidersLeft) = (false, 0);
+            if (IsOverBudget(workSince))
+                (mayLayRoads, isDeferred) = (false, true);
+            else if (tile.Lay(tile.Map.RoadLayers[i]))
+                (mayLayRoads, collidersLeft, isDeferred) = (false, 0, true);
         }
 
         foreach (var child in tile.Children ?? [])

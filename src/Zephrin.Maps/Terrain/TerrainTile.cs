@@ -6,7 +6,10 @@ public sealed class TerrainTile(TileId id) : Component
     /// <summary>Coarser tiles are never near enough to show a shadow, so they need not pay for looking one up.</summary>
     const int CoarsestShadowedZoom = 13;
 
-    readonly Dictionary<RoadLayer, (int Version, Node? Markers)> laidRoads = [];
+    /// <summary>A frame's share of a road layer's markers; a whole layer would take several times a frame's share.</summary>
+    const int MostMarkersAtOnce = 60;
+
+    readonly Dictionary<RoadLayer, (int Version, Node? Markers, int Count)> laidRoads = [];
     TileContent? content;
     MeshRenderer? renderer;
     MeshRenderer? scenery;
@@ -43,7 +46,7 @@ public sealed class TerrainTile(TileId id) : Component
         renderer?.ReceivesShadows = Id.Zoom >= CoarsestShadowedZoom;
         collider?.DestroyNow();
         collider = null;
-        foreach (var (_, markers) in laidRoads.Values)
+        foreach (var (_, markers, _) in laidRoads.Values)
             markers?.Destroy();
         laidRoads.Clear();
     }
@@ -71,28 +74,34 @@ public sealed class TerrainTile(TileId id) : Component
         return isMade;
     }
 
-    /// <summary>Brings the markers in line with a layer; true if that took any work.</summary>
+    /// <summary>
+    /// Brings the markers in line with a layer, a share of them at a time; true if that took any work. The markers come
+    /// under a node that is there from the first share.
+    /// </summary>
     internal bool Lay(RoadLayer layer)
     {
         if (content is null || !content.Lamps.TryGetValue(layer.Class, out var lamps))
             return false;
-        if (laidRoads.TryGetValue(layer, out var laid) && laid.Version == layer.Version)
-            return false;
 
-        laid.Markers?.Destroy();
-        laidRoads[layer] = (layer.Version, layer.Active ? Node.Add(Markers(layer, lamps)) : null);
+        var isKnown = laidRoads.TryGetValue(layer, out var laid);
+        if (!isKnown || laid.Version != layer.Version)
+        {
+            laid.Markers?.Destroy();
+            laid = (layer.Version, layer.Active ? Node.Add(new Node($"{layer.Name} - 0")) : null, 0);
+        }
+        else if (laid.Markers is not { } markers || !markers.IsAlive() || laid.Count == lamps.Length)
+        {
+            return false;
+        }
+
+        var end = laid.Markers is null ? 0 : Math.Min(lamps.Length, laid.Count + MostMarkersAtOnce);
+        for (var i = laid.Count; i < end; i++)
+            laid.Markers!.Add(new Node("Road marker") { Tag = layer.MarkerTag, LocalPosition = lamps[i] });
+        laidRoads[layer] = laid with { Count = end };
         return true;
     }
 
     protected override void OnDestroyed() => content?.Release();
-
-    static Node Markers(RoadLayer layer, Vector3[] lamps)
-    {
-        var markers = new Node($"{layer.Name} - 0");
-        foreach (var lamp in lamps)
-            markers.Add(new Node("Road marker") { Tag = layer.MarkerTag, LocalPosition = lamp });
-        return markers;
-    }
 
     MeshRenderer? Replace(MeshRenderer? old, Mesh? mesh, params Material[] materials)
     {

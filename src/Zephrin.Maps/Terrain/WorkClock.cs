@@ -42,3 +42,26 @@ static class WorkClock
     [DllImport("kernel32")]
     static extern bool GetThreadTimes(nint thread, out long creation, out long exit, out long kernel, out long user);
 }
+
+/// <summary>A moment in the calling thread's own running time, to measure a piece of its work from.</summary>
+readonly record struct WorkMark(double Ran, double Collecting)
+{
+    public static WorkMark Now => new(WorkClock.Seconds, CollectingSeconds);
+
+    /// <summary>
+    /// The seconds that the thread has run since, less a collection that it did itself meanwhile: a collection is the
+    /// whole process's cost, and falls on whichever thread happens to allocate when one is due. One that another thread
+    /// did while this one stood still is not in its running time, so nothing is taken off then, unless the thread ran
+    /// longer than the collection took; the error is then at most that short collection.
+    /// </summary>
+    public double Seconds
+    {
+        get
+        {
+            var (ran, collecting) = (WorkClock.Seconds - Ran, CollectingSeconds - Collecting);
+            return ran > collecting ? ran - collecting : ran;
+        }
+    }
+
+    static double CollectingSeconds => GC.GetTotalPauseDuration().TotalSeconds;
+}

@@ -46,4 +46,19 @@ public class NoticeTests : ScreenTest
         Run(5.1);
         Assert.False(text.IsAlive());
     }
+
+    [Fact]
+    public void ATooltipBesideItsButtonHidesNoneOfTheColumn()
+    {
+        Stage.Add(Tooltips.Canvas());
+        Node[] buttons = [Kit.Button("One"), Kit.Button("Two"), Kit.Button("Three")];
+        Stage.Add(Kit.Page("Page", 0, Kit.Column(buttons).Pin(Anchor.Left, 20)));
+        MyUtils.UI.CreateTooltip(buttons[1], true, "Playing the Tutorial will help you learn the basics.", "", 5);
+        buttons[1].Require<Tooltip>().IsBeside = true;
+        Step(2);
+
+        var bubble = UiQuery.ScreenRect(Assert.Single(Stage.FindAll(TooltipLayer.TextName)).Parent!)!.Value;
+        Assert.All(buttons, button => Assert.False(bubble.Overlaps(UiQuery.ScreenRect(button)!.Value)));
+        Assert.InRange(bubble.Center.Y, UiQuery.ScreenRect(buttons[1])!.Value.Min.Y, UiQuery.ScreenRect(buttons[1])!.Value.Max.Y);
+    }
 }

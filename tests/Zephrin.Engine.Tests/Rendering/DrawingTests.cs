@@ -213,6 +213,21 @@ public sealed class DrawingTests : EngineTest
     });
 
     [Fact]
+    public void RainFadesWithItsTint() => InWindow(() =>
+    {
+        camera.Background = CameraBackground.Sky;
+        Place(new Sky { Date = new(2025, 3, 20) }, Vector3.Zero);
+        var rain = Place(new Precipitation { DropSize = 0.05f }, Vector3.Zero);
+        rain.Enabled = false;
+        var dry = Renderer.Capture().Pixels;
+        rain.Enabled = true;
+        var full = ChangedPixels(dry);
+        rain.Tint = Color.White.WithAlpha(0);
+        var faint = ChangedPixels(dry);
+        Assert.True(full > 100 && faint == 0, $"{full} pixels changed at full strength, {faint} with no alpha");
+    });
+
+    [Fact]
     public void ASteadyFrameAllocatesNothing() => InWindow(() =>
     {
         (camera.Background, RenderQuality.AmbientOcclusion) = (CameraBackground.Sky, true);
@@ -228,6 +243,8 @@ public sealed class DrawingTests : EngineTest
         Renderer.DrawFrame();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     });
+
+    static int ChangedPixels(uint[] before) => Renderer.Capture().Pixels.Where((pixel, i) => pixel != before[i]).Count();
 
     static Color Centre() => Renderer.Capture().GetPixel(Size / 2, Size / 2);
 

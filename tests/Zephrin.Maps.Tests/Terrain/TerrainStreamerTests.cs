@@ -54,7 +54,7 @@ public sealed class TerrainStreamerTests : TerrainTest
         Fine.FindRoadLayer("Roads")!.Active = false;
         Step();
         Fine.FindRoadLayer("Roads")!.Active = true;
-        Run(2);
+        Settle();
         Assert.Equal(count, Stage.FindAllTagged("Street").Count);
     }
 }

@@ -20,6 +20,8 @@ sealed class WindowSeat : Component
     {
         foreach (var fitting in Fittings)
             fitting.IfAlive()?.Enabled = Eye.Enabled;
+        if (Eye.Enabled && Sky.Current is { } sky)
+            WingViewWindow.FollowDaylight(sky.SunElevationDeg);
 
         var rig = Node.Parent!;
         if (rig.LocalPosition == rigPosition || rig.Parent?.Get<SuperAircraftConfig>() is not { } config)

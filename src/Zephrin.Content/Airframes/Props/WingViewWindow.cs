@@ -6,7 +6,10 @@ static class WingViewWindow
     const float WallDistanceM = 0.36f;
 
     static readonly Vector2 Opening = new(0.56f, 0.52f);
-    static readonly Material Lining = new("Cabin lining") { Roughness = 0.7f, Emission = new(0.16f, 0.15f, 0.135f) };
+    // Painted as the daylight through the pane leaves it, brightest at the reveal and dimmer into the cabin, which no
+    // scene light reaches evenly enough from outside the skin. After dusk only the cabin's own lamps light it.
+    static readonly Material Lining = new("Cabin lining") { Unlit = true, Fogged = false };
+    const float CabinLampShare = 0.35f;
     static readonly Lazy<Mesh> Wall = new(BuildWall);
 
     public static Node Build()
@@ -23,6 +26,9 @@ static class WingViewWindow
         };
         return new Node("window_wingview") { seat };
     }
+
+    public static void FollowDaylight(float sunElevationDeg) =>
+        Lining.Color = Color.White * Scalar.Lerp(CabinLampShare, 1, Scalar.Clamp01((sunElevationDeg + 6) / 12));
 
     static Node Rain()
     {
@@ -54,9 +60,10 @@ static class WingViewWindow
     {
         (float Margin, float Depth, Color Color)[] steps =
         [
-            (0, 0.07f, Color.Hex(0x24272B)), (0.012f, 0.06f, Color.Hex(0xA9ABAD)), (0.03f, 0.03f, Color.Hex(0xD9D8D3)),
-            (0.07f, 0, Color.Hex(0xE6E4DE)), (0.09f, -0.004f, Color.Hex(0xB9B7B2)), (0.1f, 0, Color.Hex(0xD3D1CB)),
-            (0.7f, -0.02f, Color.Hex(0xC4C2BC)), (0.8f, -0.9f, Color.Hex(0x8A8985)),
+            (0, 0.07f, Color.Hex(0x2A2B2D)), (0.006f, 0.065f, Color.Hex(0xA8A59D)), (0.03f, 0.03f, Color.Hex(0xC2BFB6)),
+            (0.07f, 0, Color.Hex(0xB9B6AD)), (0.09f, -0.004f, Color.Hex(0x8E8B84)), (0.1f, 0, Color.Hex(0xAFACA3)),
+            (0.2f, -0.005f, Color.Hex(0xA29F97)), (0.35f, -0.012f, Color.Hex(0x8F8C85)), (0.5f, -0.018f, Color.Hex(0x7B7973)),
+            (0.7f, -0.02f, Color.Hex(0x666560)), (0.8f, -0.9f, Color.Hex(0x3E3D3A)),
         ];
         var rings = Array.ConvertAll(steps,
             step => Outlines.RoundedRectangle(Opening + new Vector2(step.Margin * 2), 0.2f + step.Margin, 10)

@@ -151,7 +151,7 @@ public static class FlightDecks
         Type = CockpitType.B777,
         Placard = "JA77ZP",
         Engines = 2,
-        Colors = DeckColors.Of(0x857460, 0xD2CAB8, 0xB0A691, 0x33291F, 0xDDD6C4, 0x5E4F3F, 0x8A8275),
+        Colors = DeckColors.Of(0x77736B, 0xD3D0C7, 0xA6A298, 0x2C2A27, 0xDAD7CE, 0x524F49, 0x7C7870),
         Posts =
         [
             new(new(0, -0.225f, 1.04f), new(0, 0.205f, 0.73f)), new(new(0.86f, -0.225f, 0.78f), new(0.70f, 0.205f, 0.56f)),

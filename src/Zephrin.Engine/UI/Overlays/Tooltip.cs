@@ -11,6 +11,11 @@ public sealed class Tooltip : CanvasComponent
     /// <summary>The bubble's look; without one, the layer's body style.</summary>
     public Template? Style { get; set; }
 
+    /// <summary>
+    /// Beside its widget rather than above or below, for a widget in a column of others that the bubble would hide.
+    /// </summary>
+    public bool IsBeside { get; set; }
+
     /// <summary>Part of its screen for good, unlike the hints that the game attaches and clears away.</summary>
     public bool IsFixture { get; init; }
 

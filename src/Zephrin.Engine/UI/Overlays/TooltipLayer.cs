@@ -39,7 +39,7 @@ public sealed class TooltipLayer : Component
             var (tip, bubble, until) = shown[i];
             if (tip.IsAlive() && (Clock.Game < until || tip == hovered))
             {
-                Follow(bubble, tip.Node);
+                Follow(bubble, tip.Node, tip.IsBeside);
                 continue;
             }
             bubble.Destroy();
@@ -57,7 +57,7 @@ public sealed class TooltipLayer : Component
             Show(tip, until: 0);
     }
 
-    void Follow(Node bubble, Node target)
+    void Follow(Node bubble, Node target, bool isBeside)
     {
         var onScreen = ScreenRectOf(target);
         bubble.Active = onScreen is not null;
@@ -67,11 +67,21 @@ public sealed class TooltipLayer : Component
         var box = Rect.Between(canvas.FromScreen(pixels.Min)!.Value, canvas.FromScreen(pixels.Max)!.Value);
         var half = widget.Rect.Size / 2;
         var limit = Vector2.Max(canvas.Rect.Max - half - new Vector2(Gap), Vector2.Zero);
+        var tail = bubble.Child(TailName);
+        if (isBeside)
+        {
+            // The tail points up or down only, so a bubble to one side goes without.
+            var right = box.Max.X + Gap + 2 * half.X <= canvas.Rect.Max.X - Gap ? 1 : -1;
+            widget.Offset = Vector2.Clamp(box.Center + new Vector2(right * (box.Width / 2 + Gap + half.X), 0), -limit, limit);
+            tail?.Active = false;
+            return;
+        }
+
         var side = box.Max.Y + Gap + half.Y <= limit.Y ? 1 : -1;
         widget.Offset = Vector2.Clamp(box.Center + new Vector2(0, side * (box.Height / 2 + Gap + half.Y)), -limit, limit);
 
         var reach = Math.Max(half.X - TailInset, 0);
-        bubble.Child(TailName)?.Widget?.Offset = new(Math.Clamp(box.Center.X - widget.Offset.X, -reach, reach), -side * half.Y);
+        tail?.Widget?.Offset = new(Math.Clamp(box.Center.X - widget.Offset.X, -reach, reach), -side * half.Y);
     }
 
     static Rect? ScreenRectOf(Node target)

@@ -19,6 +19,21 @@ public sealed class JetwayManager : Component
 
     protected override void OnDisabled() => CancelTimers();
 
+    /// <summary>
+    /// The jetway that the button acts on, or null when none is awake near the aircraft. It searches at once when it
+    /// has none awake, since the last search may be seconds old: before the first after a gate start, or before the
+    /// aircraft came to another stand. A sleeping jetway would ignore the button.
+    /// </summary>
+    public JetwayIK? ClosestJetway()
+    {
+        if (!IsAwake(closestJetwayObject) && Enabled)
+            QueryJetwayDistancesToAircraft();
+        return IsAwake(closestJetwayObject) ? closestJetwayObject!.Get<JetwayIK>() : null;
+
+        static bool IsAwake(Node? jetway) => jetway.IfAlive()?.Get<JetwayIK>()?.jetwayState is { } state
+            && state != JetwayIK.JetwayState.Sleep;
+    }
+
     static JetwayIK? FindClosestJetway(List<JetwayIK> jetways, Vector3 position)
     {
         float Distance(JetwayIK jetway) => Vector3.Distance(jetway.Node.Position, position);

@@ -75,7 +75,7 @@ public sealed partial class TouchHandler
         {
             ModalManagerShow_NoJetwaySupport();
         }
-        else if (Stage.FindComponent<JetwayManager>()?.closestJetwayObject.IfAlive()?.Get<JetwayIK>() is { } jetway)
+        else if (Stage.FindComponent<JetwayManager>()?.ClosestJetway() is { } jetway)
         {
             jetway.ToggleJetway();
             var isLeaving = jetway.jetwayState is JetwayIK.JetwayState.Idle or JetwayIK.JetwayState.Disconnecting;

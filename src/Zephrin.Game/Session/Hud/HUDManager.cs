@@ -25,6 +25,9 @@ public sealed class HUDManager : Component
 
     static bool HasFlightPlan => GlobalSettings.UserPrefs.GAME_MODE == GameMode.FlightPlan;
 
+    /// <summary>The tracker's heading runs from -180 to 360; the pilot reads it as 0 to 359.</summary>
+    public static int CompassDegrees(float heading) => Scalar.RoundToInt(Scalar.Repeat(heading, 360)) % 360;
+
     public static Color SpeedColor(float knots) => knots switch
     {
         < 120 => Color.Yellow,
@@ -122,7 +125,7 @@ public sealed class HUDManager : Component
     {
         nextWaypoint.Text = HasFlightPlan
             ? $"{FlightPlanTracker.nextWaypointName}\n{FlightPlanTracker.nextWaypointDistance} "
-                + $"{Scalar.RoundToInt(FlightPlanTracker.nextWaypointHeading)}°"
+                + $"{CompassDegrees(FlightPlanTracker.nextWaypointHeading)}°"
             : "-";
         HUD_speed.Color = SpeedColor(speed);
     }
