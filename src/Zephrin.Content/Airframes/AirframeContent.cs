@@ -15,6 +15,7 @@ public static class AirframeContent
             {
                 Catalogue.Add(LiveryKey(type, airline), () => PaintLivery(type, airline, LiveryAtlas.Size));
                 Catalogue.Add(TrafficKey(type, airline), () => PaintLivery(type, airline, LiveryAtlas.Size / 2));
+                Catalogue.Add(DistantTrafficKey(type, airline), () => PaintLivery(type, airline, AirframeAssets.DistantPixels));
             }
         }
         Catalogue.AddTemplate("pushbackTruck", Tug.Build);
@@ -42,6 +43,7 @@ public static class AirframeContent
                         name = airline.Name,
                         textureReferences = [new(LiveryKey(type, airline))],
                         trafficTextureKey = TrafficKey(type, airline),
+                        distantTrafficTextureKey = DistantTrafficKey(type, airline),
                     }),
                 ],
             },
@@ -51,6 +53,8 @@ public static class AirframeContent
     static string LiveryKey(Airframe type, Airline airline) => $"Liveries/{type.Id}/{airline.Name}";
 
     static string TrafficKey(Airframe type, Airline airline) => LiveryKey(type, airline) + "/traffic";
+
+    static string DistantTrafficKey(Airframe type, Airline airline) => TrafficKey(type, airline) + "/distant";
 
     /// <summary>
     /// Runs on a worker thread, so with a window the painting is done here and not in the frame that first shows it.

@@ -59,7 +59,11 @@ public sealed class TerrainTile(TileId id) : Component
         if (content is null)
             return false;
 
-        renderer!.Enabled = shown;
+        // A tile stays while its children stand in for it, so that it can come back at once; until then its copies on
+        // the GPU would only take room, and they are quick to send again.
+        if (renderer!.Enabled && !shown)
+            content.Release();
+        renderer.Enabled = shown;
         scenery?.Enabled = shown;
         lights?.Enabled = shown && dark;
         var isMade = LacksCollider(solid) && mayMakeCollider;

@@ -62,6 +62,7 @@ sealed class TileContent
     /// <summary>Points on the ground along the roads, from the node.</summary>
     public Dictionary<RoadClass, Vector3[]> Lamps { get; }
 
+    /// <summary>Frees the copies on the GPU. Drawing the tile again sends them again.</summary>
     public void Release()
     {
         Mesh.Dispose();

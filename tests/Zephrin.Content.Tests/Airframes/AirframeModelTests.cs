@@ -48,7 +48,8 @@ public class AirframeModelTests : EngineTest
             Assert.NotNull(aircraft.Child("Landing Light")?.Get<Light>());
             Assert.True(aircraft.Child("nav_red")!.LocalPosition.X < 0 && aircraft.Child("nav_green")!.LocalPosition.X > 0);
             var materials = aircraft.GetAllInChildren<MeshRenderer>().SelectMany(renderer => renderer.Materials).Distinct();
-            Assert.NotNull(Assert.Single(materials, material => material.Name.Contains("main")).Texture);
+            Assert.All(materials.Where(material => material.Name.Contains("main")), paint => Assert.NotNull(paint.Texture));
+            Assert.Contains(materials, material => material.Name.Contains("main"));
         }
         Assert.NotNull(traffic.Get<BoxCollider>());
         Assert.Empty(remote.GetAllInChildren<Collider>());

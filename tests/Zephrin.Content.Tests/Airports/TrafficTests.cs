@@ -52,6 +52,12 @@ public sealed class TrafficTests : AirportTest
             Assert.InRange(Quaternion.Angle(stand.Rotation, aircraft.Rotation), 0, 0.2f);
             Assert.True(Vector3.Distance(aircraft.Position, player.Position) >= 100);
             Assert.Contains(aircraft.Require<NonPlayerAircraftManager>().currentLivery!, Generator.airportData.homeLiveries);
+
+            // Near, middle and far: the coarser two are too small on screen to need the whole picture.
+            var paints = aircraft.Child("Body")!.GetAllInChildren<MeshRenderer>().Select(model => model.Material.Texture!).ToList();
+            Assert.Equal([LiveryAtlas.Size / 2, AirframeAssets.DistantPixels, AirframeAssets.DistantPixels],
+                paints.Select(paint => paint.Width));
+            Assert.Single(paints.DistinctBy(paint => paint.Name));
         }
     }
 

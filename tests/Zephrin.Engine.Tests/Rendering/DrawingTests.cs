@@ -97,6 +97,32 @@ public sealed class DrawingTests : EngineTest
         }
     });
 
+    [Fact]
+    public void AShadowMapTakesNoFinerDetailThanItsTexelsHold() => InWindow(() =>
+    {
+        var grid = new MeshBuilder().Surface(10, 10, (x, y) => new(2 * x - 1, 2 * y - 1, 0)).ToMesh("Grid");
+        var (fine, coarse) = (new MeshRenderer(grid, new Material()), new MeshRenderer(Square, new Material()));
+        Stage.Add(new Node("Thing") { fine, coarse, new DetailLevels(new(0.3f, fine), new(0.05f, coarse)) }).Position =
+            new(0, 0, 4);
+        Place(new Light { Kind = LightKind.Directional }, Vector3.Zero);
+
+        Renderer.Capture();
+        var withShadows = Renderer.Statistics.Triangles;
+        RenderQuality.Shadows = false;
+        Renderer.Capture();
+        Assert.Equal(grid.TriangleCount, Renderer.Statistics.Triangles);
+        Assert.InRange(withShadows - grid.TriangleCount, Square.TriangleCount, 2 * Square.TriangleCount);
+    });
+
+    [Fact]
+    public void AShadowStandInIsNeverSeen() => InWindow(() =>
+    {
+        var (fine, standIn) = (new MeshRenderer(Square, Flat(Color.Red)), new MeshRenderer(Square, Flat(Color.Green)));
+        var levels = new DetailLevels(new(0.3f, fine), new(0, standIn)) { OnlyInShadows = true };
+        Stage.Add(new Node("Thing") { fine, standIn, levels }).Position = new(0, 0, 45);
+        Assert.Equal(Color.Red, Centre());
+    });
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -5,6 +5,12 @@ namespace Zephrin.Content;
 /// <summary>The meshes, materials and textures that all of one type's models share, each made when first needed.</summary>
 sealed class AirframeAssets
 {
+    /// <summary>
+    /// The side of the traffic's atlas on its coarser models. Those are drawn less than 0.35 of the screen's height long,
+    /// where the traffic's full atlas is sampled four times smaller or more, so its finest two levels would never be read.
+    /// </summary>
+    public const int DistantPixels = LiveryAtlas.Size / 4;
+
     const float PaintRoughness = 0.18f;
 
     static readonly Material Enamel = new("Airframe enamel") { Roughness = 0.35f };
@@ -23,8 +29,10 @@ sealed class AirframeAssets
         NightTexture = LiveryPainter.PaintNight(Shape);
         Livery = new($"{airframe.Id}_main") { Roughness = PaintRoughness, EmissionStrength = 2 };
         TrafficLivery = Livery.Copy($"{airframe.Id}_main_traffic");
-        TrafficLivery.Texture =
-            LiveryPainter.Paint(Shape, Airlines.All[(int)airframe.Id % Airlines.All.Count], LiveryAtlas.Size / 2);
+        var airline = Airlines.All[(int)airframe.Id % Airlines.All.Count];
+        TrafficLivery.Texture = LiveryPainter.Paint(Shape, airline, LiveryAtlas.Size / 2);
+        DistantTrafficLivery = TrafficLivery.Copy(TrafficLivery.Name + Liveries.DistantMaterialSuffix);
+        DistantTrafficLivery.Texture = LiveryPainter.Paint(Shape, airline, DistantPixels);
     }
 
     public AirframeShape Shape { get; }
@@ -35,6 +43,9 @@ sealed class AirframeAssets
 
     /// <summary>What other aircraft wear until they are given a livery of their own.</summary>
     public Material TrafficLivery { get; }
+
+    /// <summary>The same on the coarser models, with a smaller texture.</summary>
+    public Material DistantTrafficLivery { get; }
 
     public static AirframeAssets Of(AircraftID id) => types[(int)id].Value;
 

@@ -5,6 +5,12 @@ public sealed class DetailLevels(params DetailLevel[] levels) : Component
 {
     Box localBounds;
 
+    /// <summary>
+    /// Whether the eye always sees the first level, and the others only stand in for it in shadow maps too coarse to show
+    /// the difference.
+    /// </summary>
+    public bool OnlyInShadows { get; init; }
+
     protected override void OnCreated()
     {
         var toLocal = Node.InverseWorldMatrix;
@@ -19,11 +25,16 @@ public sealed class DetailLevels(params DetailLevel[] levels) : Component
         }
     }
 
-    internal int LevelFor(RenderView view)
+    /// <param name="shadowTexelM">When drawing a shadow map, the size of its texel: a shadow can hold no finer detail
+    /// than the map, so a texel counts as a pixel of the screen would.</param>
+    internal int LevelFor(RenderView view, float shadowTexelM = 0)
     {
         var size = localBounds.Size * Vector3.Abs(Node.WorldScale);
         var longest = MathF.Max(size.X, MathF.Max(size.Y, size.Z));
-        var height = view.ScreenHeightOf(longest, Node.ToWorld(localBounds.Center)) * RenderQuality.DetailBias;
+        var height = OnlyInShadows ? float.PositiveInfinity : view.ScreenHeightOf(longest, Node.ToWorld(localBounds.Center));
+        if (shadowTexelM > 0)
+            height = MathF.Min(height, longest / (shadowTexelM * view.Height));
+        height *= RenderQuality.DetailBias;
         var level = 0;
         while (level < levels.Length && height < levels[level].ScreenHeight)
             level++;

@@ -82,7 +82,7 @@ public sealed class MeshRenderer : Visual
         if (Mesh is null || Materials.Length == 0 || Instances is [])
             return;
         var box = Bounds;
-        if (!list.Sees(box) || !SuitsDistance(list.View, box))
+        if (!list.Sees(box) || !SuitsDistance(list, box))
             return;
 
         if (Instances is { Length: <= MostCulledInstances } && Material.Shader?.Vertex is null)
@@ -121,11 +121,12 @@ public sealed class MeshRenderer : Visual
             list.Add(this, mesh, part, Materials[Math.Min(part, Materials.Length - 1)], box, Node.WorldMatrix, placements);
     }
 
-    bool SuitsDistance(RenderView view, Box box)
+    bool SuitsDistance(DrawList list, Box box)
     {
-        var distance = view.DistanceTo(box) / view.DetailReach;
+        var distance = list.View.DistanceTo(box) / list.View.DetailReach;
         return distance >= MinDistance && distance < MaxDistance
-            && (Detail.Group is not { IsRunning: true } group || (Detail.Levels & 1 << group.LevelFor(view)) != 0);
+            && (Detail.Group is not { IsRunning: true } group
+                || (Detail.Levels & 1 << group.LevelFor(list.View, list.ShadowTexelM)) != 0);
     }
 
     Box? MeasureInstances(Mesh mesh) =>

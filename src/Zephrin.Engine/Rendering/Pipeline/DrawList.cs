@@ -21,6 +21,9 @@ sealed class DrawList(RenderView view)
 
     public RenderView View => view;
 
+    /// <summary>The size of a texel of the shadow map being drawn, in metres; 0 in a pass that the eye sees.</summary>
+    public float ShadowTexelM { get; private set; }
+
     public int Count => items.Count;
 
     public int OpaqueCount { get; private set; }
@@ -30,13 +33,13 @@ sealed class DrawList(RenderView view)
 
     public void GatherVisible(ScenePass litBy, in Matrix4x4 toClip, int mask)
     {
-        pass = litBy;
+        (pass, ShadowTexelM) = (litBy, 0);
         Gather(toClip, mask);
     }
 
     public void GatherCasters(in Matrix4x4 toClip, int mask, float texelMetres)
     {
-        (pass, smallestCaster) = (null, texelMetres * 4);
+        (pass, smallestCaster, ShadowTexelM) = (null, texelMetres * 4, texelMetres);
         Gather(toClip, mask);
     }
 

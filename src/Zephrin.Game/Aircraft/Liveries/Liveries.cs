@@ -6,6 +6,9 @@ namespace Zephrin;
 /// </summary>
 public sealed partial class Liveries : Component
 {
+    /// <summary>Ends the name of the livery material of a traffic model's coarser levels.</summary>
+    public const string DistantMaterialSuffix = "_distant";
+
     static readonly Color NightGlow = new(0.75f, 0.75f, 0.62f);
 
     public bool _supportsLiveryImport;
@@ -172,6 +175,9 @@ public sealed partial class Liveries : Component
 
         /// <summary>The catalogue key of a smaller texture for AI aircraft, of which an airport shows dozens at once.</summary>
         public string? trafficTextureKey;
+
+        /// <summary>The same, smaller again, for the coarser models, which are too small on screen to show the difference.</summary>
+        public string? distantTrafficTextureKey;
         public LiverySource source;
         public Texture? importedTexture;
     }

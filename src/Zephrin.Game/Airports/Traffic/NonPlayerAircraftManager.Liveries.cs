@@ -5,6 +5,7 @@ namespace Zephrin;
 public sealed partial class NonPlayerAircraftManager
 {
     AssetHandle<Texture>? trafficTexture;
+    AssetHandle<Texture>? distantTrafficTexture;
 
     /// <summary>The name of the last livery texture that was applied.</summary>
     public string? appliedLivery { get; private set; }
@@ -26,9 +27,10 @@ public sealed partial class NonPlayerAircraftManager
     }
 
     /// <summary>
-    /// Works on copies of the "main" materials, so no other aircraft changes. A livery alone darkens the cabin.
+    /// Works on copies of the "main" materials, so no other aircraft changes. A livery alone darkens the cabin. The coarser
+    /// models wear <paramref name="distantTexture"/> where there is one.
     /// </summary>
-    public void ApplyLiveryTexture(Texture? liveryTexture, Texture? nightEmissionTexture)
+    public void ApplyLiveryTexture(Texture? liveryTexture, Texture? nightEmissionTexture, Texture? distantTexture = null)
     {
         if (liveryTexture == null && nightEmissionTexture == null)
         {
@@ -45,7 +47,8 @@ public sealed partial class NonPlayerAircraftManager
         var renderers = Node.GetAllInChildren<MeshRenderer>(includeInactive: true);
         var copies = renderers.SelectMany(renderer => renderer.Materials).Distinct()
             .Where(material => material.Name.Contains("main", StringComparison.OrdinalIgnoreCase))
-            .ToDictionary(material => material, material => Repaint(material, liveryTexture, nightEmissionTexture));
+            .ToDictionary(material => material, material => Repaint(material,
+                IsDistant(material) ? distantTexture ?? liveryTexture : liveryTexture, nightEmissionTexture));
         foreach (var renderer in renderers.Where(renderer => renderer.Materials.Any(copies.ContainsKey)))
             renderer.Materials = Array.ConvertAll(renderer.Materials, material => copies.GetValueOrDefault(material, material));
 
@@ -55,6 +58,9 @@ public sealed partial class NonPlayerAircraftManager
         MyUtils.Log($"Applied livery texture {liveryTexture.Name} to {Node.Name}!", Important);
         Node.Name += $" ({liveryTexture.Name})";
     }
+
+    static bool IsDistant(Material material) =>
+        material.Name.Contains(Liveries.DistantMaterialSuffix, StringComparison.Ordinal);
 
     static bool Mentions(string text, string part) => text.Contains(part, StringComparison.CurrentCultureIgnoreCase);
 
@@ -142,18 +148,24 @@ public sealed partial class NonPlayerAircraftManager
     /// <summary>An aircraft that goes while its paint is loading counts as served.</summary>
     async Task<bool> TryWear(Liveries list, Liveries.Livery livery)
     {
-        var texture = livery.trafficTextureKey is { } key
-            ? await HoldTrafficTexture(key)
-            : await list.GetLiveryTextureByName(livery.name, 0);
+        var painting = livery.trafficTextureKey is { } key
+            ? Hold(ref trafficTexture, key)
+            : list.GetLiveryTextureByName(livery.name, 0);
+        var distantPainting = livery.distantTrafficTextureKey is { } distantKey
+            ? Hold(ref distantTrafficTexture, distantKey)
+            : Task.FromResult<Texture?>(null);
+        var (texture, distant) = (await painting, await distantPainting);
         if (texture != null && !IsGone)
-            ApplyLiveryTexture(texture, null);
+            ApplyLiveryTexture(texture, null, distant);
         return texture != null || IsGone;
     }
 
-    async Task<Texture?> HoldTrafficTexture(string key)
+    Task<Texture?> Hold(ref AssetHandle<Texture>? handle, string key)
     {
-        trafficTexture?.Release();
-        trafficTexture = Catalogue.Load<Texture>(key);
-        return (await trafficTexture).Result;
+        handle?.Release();
+        handle = Catalogue.Load<Texture>(key);
+        return ResultOf(handle);
     }
+
+    static async Task<Texture?> ResultOf(AssetHandle<Texture> handle) => (await handle).Result;
 }

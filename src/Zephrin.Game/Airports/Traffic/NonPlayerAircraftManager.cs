@@ -113,6 +113,7 @@ public sealed partial class NonPlayerAircraftManager : Component
     {
         nonPlayerAircraftManagers.Remove(this);
         trafficTexture?.Release();
+        distantTrafficTexture?.Release();
         if (controlledBy != ControlledBy.Multiplayer)
             return;
         DevConsole.Info("Removing multiplayer remote aircraft: " + Node.Name);
