@@ -74,8 +74,9 @@ public static class WorldContent
 
     static Node Credit(TerrainStreamer terrain) =>
         Page("Canvas_MapCredit", CreditOrder,
-            Caption(Earth.Credit).FontSize(9).Tint(Color.White.WithAlpha(0.7f)).Haloed()
-                .Ref(out Label line)
-                .Pin(Anchor.BottomRight, 3))
+            // Small type over a busy view needs a ground of its own, or whatever lies behind it reads through.
+            Row("Credit", Caption(Earth.Credit).FontSize(9).Tint(Color.White.WithAlpha(0.8f)).Ref(out Label line))
+                .Padded(6, 1).With(new Image { Color = Theme.Night.WithAlpha(0.5f), CornerRadius = 4 })
+                .Pin(Anchor.BottomRight, 2))
         .With(new MapCredit { Terrain = terrain, Line = line });
 }
