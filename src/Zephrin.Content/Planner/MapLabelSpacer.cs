@@ -82,7 +82,9 @@ sealed class MapLabelSpacer : Component
     /// <summary>Whether a panel on the screen lies over any part of a name or its dot; a label's unit is about a pixel at 720 lines.</summary>
     bool IsCovered(Node item, Widget tag)
     {
-        if (Planner.MapCamera is not { Enabled: true } camera || camera.WorldToScreen(item.Position) is not { Z: > 0 } dot)
+        // A picture of the map for the cockpit has no panels over it.
+        if (Planner.MapCamera is not { Enabled: true, Target: null } camera
+            || camera.WorldToScreen(item.Position) is not { Z: > 0 } dot)
             return false;
 
         var unit = Screen.Size.Y / 720;
