@@ -10,29 +10,36 @@ public class DurabilityTests(ITestOutputHelper output) : PlayTest
 
     /// <summary>
     /// What the same flight again may add: the log, which keeps its last lines, fills as it goes, and a collection does
-    /// not always find the same garbage; a leak of one flight's screens or traffic shows as several per cent a flight.
+    /// not always find the same garbage (about 2 % is measured). What a flight from another airport leaves behind, its
+    /// region's world data, its grass or the buffers that a worker thread keeps from reading its taxi graph, shows as
+    /// several per cent an airport.
     /// </summary>
     const double MostGrowthOverARound = 0.05;
 
-    static readonly (AircraftID Type, string Icao, Driver.Start Start)[] Round =
+    /// <summary>The middle round flies the same types from other airports, and the last one flies the first again.</summary>
+    static readonly (AircraftID Type, string[] Icaos, Driver.Start Start)[] Round =
     [
-        (AircraftID.A320, "LGAV", Driver.Start.Air), (AircraftID.B737, "EGLL", Driver.Start.Gate),
-        (AircraftID.A380, "EHGG", Driver.Start.Air),
+        (AircraftID.A320, ["LGAV", "KJFK", "LGAV"], Driver.Start.Air),
+        (AircraftID.B737, ["EGLL", "EDDF", "EGLL"], Driver.Start.Gate),
+        (AircraftID.A380, ["EHGG", "YSSY", "EHGG"], Driver.Start.Air),
     ];
 
-    /// <summary>Twice round, so that by the third flight every cache the round fills is full.</summary>
+    /// <summary>By the third flight every cache that does not grow with the airports visited is full.</summary>
     [Fact]
     public void Flights_one_after_another_leave_heap_and_nodes_as_the_third_found_them()
     {
         Game.Stats();
         List<(double HeapMB, int Nodes)> left = [];
-        foreach (var (type, icao, start) in Round.Concat(Round))
+        foreach (var round in new[] { 0, 1, 2 })
         {
-            Game.Fly(type, icao, start);
-            Game.Wait(20);
-            Game.Menu();
-            left.Add((GC.GetTotalMemory(forceFullCollection: true) / (double)(1 << 20), Stage.AllNodes(true).Count));
-            output.WriteLine($"after {type} at {icao}: {left[^1].HeapMB:F1} MB, {left[^1].Nodes} nodes");
+            foreach (var (type, icaos, start) in Round)
+            {
+                Game.Fly(type, icaos[round], start);
+                Game.Wait(20);
+                Game.Menu();
+                left.Add((GC.GetTotalMemory(forceFullCollection: true) / (double)(1 << 20), Stage.AllNodes(true).Count));
+                output.WriteLine($"after {type} at {icaos[round]}: {left[^1].HeapMB:F1} MB, {left[^1].Nodes} nodes");
+            }
         }
 
         var third = left[2];

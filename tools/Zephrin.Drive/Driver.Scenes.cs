@@ -91,6 +91,8 @@ public sealed partial class Driver
     {
         Menu();
         DismissDialogs();
+        // A notice may have stood over a panel that the player had opened, such as the settings.
+        BackToFrontPage();
         var livery = UserPrefs.LIVERY_ID;
         ClickWhenFree("Button_SinglePlayer");
         ClickWhenFree($"Choose {type}");

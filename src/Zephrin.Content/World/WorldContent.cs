@@ -10,6 +10,7 @@ public static class WorldContent
     const float CruiseRangeM = 200_000;
 
     const int CreditOrder = -10;
+    const float CreditRadius = 4;
 
     /// <summary>The roots that a flight scene needs for its terrain, wind and local time.</summary>
     public static IEnumerable<Node> FlightNodes()
@@ -72,11 +73,12 @@ public static class WorldContent
     static string Reachable(string address) =>
         Uri.TryCreate(address, UriKind.Absolute, out var uri) && Web.MayContact(uri) ? address : "";
 
+    // On a faint plate of its own, or the cockpit's painted legends read through it.
     static Node Credit(TerrainStreamer terrain) =>
         Page("Canvas_MapCredit", CreditOrder,
-            // Small type over a busy view needs a ground of its own, or whatever lies behind it reads through.
             Row("Credit", Caption(Earth.Credit).FontSize(9).Tint(Color.White.WithAlpha(0.8f)).Ref(out Label line))
-                .Padded(6, 1).With(new Image { Color = Theme.Night.WithAlpha(0.5f), CornerRadius = 4 })
+                .Padded(6, 1)
+                .With(new Image { Color = Theme.Smoke.WithAlpha(0.55f), CornerRadius = CreditRadius })
                 .Pin(Anchor.BottomRight, 2))
         .With(new MapCredit { Terrain = terrain, Line = line });
 }

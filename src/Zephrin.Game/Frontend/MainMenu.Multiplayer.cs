@@ -35,7 +35,10 @@ public sealed partial class MainMenu
         }
 
         if (Lobby is { } lobby)
+        {
+            instance.IfAlive()?.GiveWayToLobby();
             lobby.QuickJoinBusiestRoom().Forget();
+        }
         else
             Notice.Show("Error", "Could not open the Multiplayer Lobby. Please try again.");
     }
@@ -58,6 +61,21 @@ public sealed partial class MainMenu
     }
 
     public void CreateMultiplayerRoomSetup() => ShowCanvas(MenuCanvas.Weather);
+
+    /// <summary>The lobby lies over the menu, which meanwhile shows only its title.</summary>
+    public void GiveWayToLobby()
+    {
+        DeactivateAllCanvases();
+        Title.Text = "MULTIPLAYER";
+        btn_BACK.Active = btn_NEXT.Active = false;
+    }
+
+    /// <summary>A room that was not created after all: back to the list, which the menu's last steps led to.</summary>
+    public void ReturnToLobby()
+    {
+        currentCanvasID = MenuCanvas.HowToStart;
+        GiveWayToLobby();
+    }
 
     static bool CheckAircraftForMultiplayer()
     {
@@ -82,10 +100,8 @@ public sealed partial class MainMenu
                 ShowCanvas(MenuCanvas.Ready);
                 break;
             case MenuCanvas.HowToStart:
-                DeactivateAllCanvases();
                 OnClick_OpenMultiplayerLobby();
-                Title.Text = "MULTIPLAYER";
-                btn_BACK.Active = btn_NEXT.Active = false;
+                GiveWayToLobby();
                 break;
             default:
                 ShowCanvas(currentCanvasID + 1);

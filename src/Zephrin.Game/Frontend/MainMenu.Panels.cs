@@ -8,7 +8,16 @@ public sealed partial class MainMenu
 
     public static void displaySettings() => Packaged.Instantiate("Canvas_SETTINGS");
 
-    public static void Debug_ClearPrefs() => Preferences.DeleteAll();
+    /// <summary>
+    /// Leaves the options as on a fresh install. A missing option reads as zero, so without its default the next
+    /// settings panel, in the menu or in flight, would turn off the sound and the HUD and leave the stick dead.
+    /// </summary>
+    public static void Debug_ClearPrefs()
+    {
+        Preferences.DeleteAll();
+        PrefsKeys.InitPrefsKeysIfDontExist();
+        SettingsPanel.ApplySettingsFromPrefs();
+    }
 
     public static void open_Instagram_URL() => OpenCommunityPage(Settings.Current.PhotoPageUrl);
 

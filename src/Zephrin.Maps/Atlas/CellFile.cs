@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections.Concurrent;
 using System.IO.Compression;
 
@@ -42,10 +43,31 @@ public sealed class CellFile<TCell> where TCell : class
         if (length == 0)
             return empty;
 
-        using var packed = new BrotliStream(new MemoryStream(bytes, starts[cell], length), CompressionMode.Decompress);
-        var plain = new MemoryStream();
-        packed.CopyTo(plain);
-        plain.Position = 0;
-        return read(new BinaryReader(plain));
+        return read(new BinaryReader(Decompress(bytes.AsSpan(starts[cell], length))));
+    }
+
+    // A decoder of its own rather than a stream: a stream borrows buffers from the shared pool, and every worker thread
+    // that unpacks a cell would keep them.
+    static MemoryStream Decompress(ReadOnlySpan<byte> packed)
+    {
+        using var decoder = new BrotliDecoder();
+        var plain = new byte[packed.Length * 4];
+        var length = 0;
+        while (true)
+        {
+            var status = decoder.Decompress(packed, plain.AsSpan(length), out var consumed, out var written);
+            packed = packed[consumed..];
+            length += written;
+            switch (status)
+            {
+                case OperationStatus.Done:
+                    return new MemoryStream(plain, 0, length, writable: false);
+                case OperationStatus.DestinationTooSmall:
+                    Array.Resize(ref plain, plain.Length * 2);
+                    break;
+                default:
+                    throw new InvalidDataException("A cell of the world data is cut short or damaged.");
+            }
+        }
     }
 }

@@ -10,6 +10,9 @@ public sealed class Coastlines(string path)
 
     public CoastCell Cell(int south, int west) => cells[CellFormat.DegreeCell(south, west)];
 
+    /// <summary>Lets go of the cells that have been unpacked.</summary>
+    public void Forget() => cells.Forget();
+
     public GroundKind KindAt(GeoVector2d place) => Survey([place.x], [place.y])[0];
 
     /// <summary>The surface at every crossing of the given parallels and meridians (both ascending), row by row.</summary>

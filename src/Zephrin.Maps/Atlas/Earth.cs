@@ -31,12 +31,19 @@ public static class Earth
 
     public static IReadOnlyList<Summit> Summits => summits.Value;
 
-    /// <summary>Lets go of the regions that have been unpacked, which after a map of the world is all of them.</summary>
+    /// <summary>
+    /// Lets go of the regions that have been unpacked: after a map of the world that is all of them, and after flights to
+    /// several airports the cells around each of them, which the next flight does not need.
+    /// </summary>
     public static void ForgetRegions()
     {
         if (elevation.IsValueCreated)
             Elevation.Forget();
         if (climate.IsValueCreated)
             Climate.Forget();
+        if (coastlines.IsValueCreated)
+            Coastlines.Forget();
+        if (settlements.IsValueCreated)
+            Settlements.Forget();
     }
 }

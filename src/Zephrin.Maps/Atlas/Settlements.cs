@@ -21,6 +21,9 @@ public sealed class Settlements(string path)
         from link in CellAt(corner).Links
         select link with { From = Add(link.From, corner), To = Add(link.To, corner) };
 
+    /// <summary>Lets go of the cells that have been unpacked.</summary>
+    public void Forget() => cells.Forget();
+
     public static void Write(string path, IEnumerable<Town> towns, IEnumerable<TownLink> links)
     {
         var townsByCell = towns.ToLookup(town => CellOf(town.Place));

@@ -161,6 +161,9 @@ public sealed class GeneratorTests : AirportTest
     {
         StartScene("LGSA");
         Generator.Enabled = false;
+
+        // The threshold halves above 150 kt, and the speed is a static that an earlier flight of the run may have left.
+        typeof(Aerodynamics).GetProperty(nameof(Aerodynamics.IAS_Knots_Rounded))!.SetValue(null, 0);
         for (var i = 0; i < markers; i++)
             Stage.Create("Lamp").Tag = Tags.MapStreet;
         Run(5);

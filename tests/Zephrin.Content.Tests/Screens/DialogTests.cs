@@ -52,6 +52,20 @@ public class DialogTests : ScreenTest
     }
 
     [Fact]
+    public void EnterInTheLineAnswersWithTheFirstButtonOnce()
+    {
+        ModalButton join = new() { Text = "Join", CallbackWithString = heard.Add, CloseModalOnClick = false };
+        ModalButton cancel = new() { Text = "Cancel", Callback = () => heard.Add("cancel") };
+        var modal = ModalManager.Show("Locked Room", "Enter password for Heraklion.", [join, cancel], inputField: true);
+        Send(InputEvent.Text("electra"));
+        Press(Key.Enter);
+        Press(Key.Enter);
+
+        Assert.Equal(["electra"], heard);
+        Assert.True(modal.IsAlive());
+    }
+
+    [Fact]
     public void DialogsStackAndAButtonThatStaysAnswersOnce()
     {
         var first =

@@ -18,6 +18,19 @@ public class NoticeTests : ScreenTest
     }
 
     [Fact]
+    public void CopyingTheLogSaysSoOnScreen()
+    {
+        MyUtils.Log("Gear down and locked", MyUtils.DebugLevel.Important);
+        Logger.CopyLogToClipboard();
+        Step();
+
+        Assert.EndsWith("[Important]  Gear down and locked", Clipboard.Text);
+        Assert.Contains(UiQuery.VisibleLabels(), label => label.PlainText == "Log copied to clipboard.");
+        Run(2.5);
+        Assert.Null(Stage.Find("TempNotificationCanvas"));
+    }
+
+    [Fact]
     public void ALoadingScreenBlocksForItsRealTimeEvenInAPause()
     {
         Clock.Scale = 0;
@@ -47,18 +60,28 @@ public class NoticeTests : ScreenTest
         Assert.False(text.IsAlive());
     }
 
-    [Fact]
-    public void ATooltipBesideItsButtonHidesNoneOfTheColumn()
+    /// <summary>A bubble takes the first place round its button that hides no other control, whichever it prefers.</summary>
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void ATooltipHidesNoneOfTheButtonsRoundItsOwn(bool inAColumn, bool isBeside)
     {
         Stage.Add(Tooltips.Canvas());
         Node[] buttons = [Kit.Button("One"), Kit.Button("Two"), Kit.Button("Three")];
-        Stage.Add(Kit.Page("Page", 0, Kit.Column(buttons).Pin(Anchor.Left, 20)));
+        var group = inAColumn ? Kit.Column(buttons).Pin(Anchor.Left, 20) : Kit.Row(buttons).Pin(Anchor.Top, 20);
+        Stage.Add(Kit.Page("Page", 0, group));
         MyUtils.UI.CreateTooltip(buttons[1], true, "Playing the Tutorial will help you learn the basics.", "", 5);
-        buttons[1].Require<Tooltip>().IsBeside = true;
+        buttons[1].Require<Tooltip>().IsBeside = isBeside;
         Step(2);
 
         var bubble = UiQuery.ScreenRect(Assert.Single(Stage.FindAll(TooltipLayer.TextName)).Parent!)!.Value;
         Assert.All(buttons, button => Assert.False(bubble.Overlaps(UiQuery.ScreenRect(button)!.Value)));
-        Assert.InRange(bubble.Center.Y, UiQuery.ScreenRect(buttons[1])!.Value.Min.Y, UiQuery.ScreenRect(buttons[1])!.Value.Max.Y);
+        var own = UiQuery.ScreenRect(buttons[1])!.Value;
+        if (inAColumn)
+            Assert.InRange(bubble.Center.Y, own.Min.Y, own.Max.Y);
+        else
+            Assert.InRange(bubble.Center.X, own.Min.X, own.Max.X);
     }
 }

@@ -61,6 +61,20 @@ public sealed class ValueTests : EngineTest
     }
 
     [Fact]
+    public void Clearing_the_preferences_leaves_the_defaults_of_a_fresh_install_in_force()
+    {
+        PrefsKeys.InitPrefsKeysIfDontExist();
+        PrefsKeys.FRAME_RATE.WriteValueToPrefs(45);
+        PrefsKeys.LANDINGS.WriteValueToPrefs(7);
+        MainMenu.Debug_ClearPrefs();
+        SettingsPanel.ApplySettingsFromPrefs();
+
+        Assert.Equal((30, 0), (PrefsKeys.FRAME_RATE.GetValuefromPrefs(), PrefsKeys.LANDINGS.GetValuefromPrefs()));
+        Assert.Equal((30, 1f, true, true, true), (GlobalSettings.Graphics.FRAMERATE, GlobalSettings.UserInput.Sensitivity,
+            GlobalSettings.UserInput.INVERTED_PITCH, GlobalSettings.UserPrefs.SOUND_ON, GlobalSettings.UserPrefs.HUD_ON));
+    }
+
+    [Fact]
     public void The_cipher_keeps_its_own_private_key_across_a_restart_and_refuses_another()
     {
         var secret = MyUtils.Encrypt("1250 ★");

@@ -15,7 +15,10 @@ public class ArrivalTests : PlayTest
         var (landings, smoothest) = (PrefsKeys.LANDINGS.GetValuefromPrefs(), PrefsKeys.SMOOTHEST_LANDING.GetValuefromPrefs());
         Assert.True(Driver.Sees("Your approach speed is high. Decrease speed."));
 
+        // The air start's own retraction holds the lever for a while, and a landing on retracted gear is no test.
+        Game.Until(() => !LandingGear.instance!.lGear_Touch_Safety, 14, "the gear lever to come free");
         pilot.TapTwice("LDG_GEAR_LEVER");
+        Assert.True(LandingGear.isGearDown());
         pilot.SetFlaps(4);
         pilot.Land();
         Game.Step();

@@ -48,6 +48,20 @@ public class SessionTests : PlayTest
     }
 
     [Fact]
+    public void TheReverseButtonOfATouchdownGoesAwayOnceTheAircraftHasGoneRoundButStaysOnTheGround()
+    {
+        Game.Fly(AircraftID.A320, "LGAV", Driver.Start.Gate);
+        InGameCanvasManager.instance!.EnableRevThrustButton(true);
+        Game.Wait(5);
+        Assert.True(Driver.Sees("Reverse"));
+
+        Game.Fly(AircraftID.A320, "LGAV", Driver.Start.Air);
+        InGameCanvasManager.instance!.EnableRevThrustButton(true);
+        Game.Wait(5);
+        Assert.False(Driver.Sees("Reverse"));
+    }
+
+    [Fact]
     public void AnAirportWithoutStandsGivesAnAirStartThatCanBeFlown()
     {
         GameEvents.OnModularAirportCreated += RemoveStands;

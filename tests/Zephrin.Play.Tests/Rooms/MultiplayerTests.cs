@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Xunit.Abstractions;
 using Zephrin.Online;
 using static Zephrin.GlobalSettings;
@@ -53,6 +54,8 @@ public sealed class MultiplayerTests(ITestOutputHelper output) : PlayTest, IDisp
         Game.Click("Create");
         Until(() => Driver.Sees("Could not create room: A room with this name already exists."));
         Game.Click("Cancel");
+        Assert.Equal("MULTIPLAYER", Stage.Require("canvasTitle").Require<Label>().Text);
+        Assert.Equal(MainMenu.MenuCanvas.HowToStart, MainMenu.instance!.currentCanvasID);
 
         var menu = MainMenu.instance;
         Game.Click("Leave");
@@ -75,6 +78,7 @@ public sealed class MultiplayerTests(ITestOutputHelper output) : PlayTest, IDisp
         var velocity = Aerodynamics.rb.Velocity.Normalized * SpeedMps;
         List<Vector3> track = [];
         HashSet<Vector3> origins = [];
+        HashSet<string> labels = [];
         var usualLimit = Core.MAX_DIST_FROM_WORLD_ZERO;
         Core.MAX_DIST_FROM_WORLD_ZERO = 100;
         while (Clock.Game < startedAt + 20)
@@ -87,6 +91,7 @@ public sealed class MultiplayerTests(ITestOutputHelper output) : PlayTest, IDisp
                 continue;
             track.Add(RemoteAircraft!.Position - FIX_FLOATINGPOINT.worldShifting);
             origins.Add(FIX_FLOATINGPOINT.worldShifting);
+            labels.Add(Stage.FindComponent<AircraftScreenSpaceLabel>()!.Node.GetInChildren<Label>()!.Text);
         }
         Core.MAX_DIST_FROM_WORLD_ZERO = usualLimit;
 
@@ -99,6 +104,12 @@ public sealed class MultiplayerTests(ITestOutputHelper output) : PlayTest, IDisp
         // A busy machine adds stalls of its own to the line's; even those must stay far short of the aircraft's length.
         Assert.InRange(errors[^1], 0, 25);
         Assert.InRange(Vector3.Distance(track[^1], start + velocity * 20), 0, SpeedMps);
+
+        // Without a flight plan the label takes four turns: who, what, how high and fast, how far.
+        string[] turns = ["^Bessie - ", "^A359$", @"^\d+ ft / \d+ kt$", @"^\d+\.\d NM$"];
+        output.WriteLine($"The label read: {string.Join(" | ", labels)}");
+        Assert.All(turns, turn => Assert.Contains(labels, text => Regex.IsMatch(text, turn)));
+        Assert.All(labels, text => Assert.Contains(turns, turn => Regex.IsMatch(text, turn)));
     }
 
     [Fact]
@@ -141,6 +152,11 @@ public sealed class MultiplayerTests(ITestOutputHelper output) : PlayTest, IDisp
         QuickJoin(SpawnMode.ReplayViewer);
         Assert.Equal(SpawnMode.Gate, UserPrefs.SPAWN_MODE);
         Assert.True(Aerodynamics.isPlaneTouchingGround);
+
+        var newcomer = Pilot();
+        Await(newcomer.Relay.StartRoomAsync(new("After a replay", Multiplayer.MULTIPLAYER_VERSION)));
+        newcomer.Board(new() { Callsign = "Cleo", AircraftId = (int)AircraftID.A320 });
+        Until(() => Driver.Sees("Cleo joined the room"));
     }
 
     /// <summary>The title of the dialog that answers, if any.</summary>
@@ -171,9 +187,19 @@ public sealed class MultiplayerTests(ITestOutputHelper output) : PlayTest, IDisp
 
     void QuickJoin(SpawnMode spawn)
     {
+        MULTIPLAYER = true;
+        MainMenu.instance!.ShowCanvas(MainMenu.MenuCanvas.SelectAircraft);
+        Game.Step();
+        Assert.True(Driver.Sees("Quick join"));
         (UserPrefs.AIRCRAFT_ID, UserPrefs.SPAWN_MODE) = (AircraftID.A320, spawn);
         MainMenu.QuickJoinMultiplayerRoom().Forget();
+
+        // While the lobby looks for a room, the page it was opened from must not show round it.
+        Until(() => Stage.FindComponent<RoomListUI>() is not null && !Driver.Sees("Quick join"));
         Until(() => Stage.ActiveScene.Name == SceneNames.Flight);
+
+        // The pilots who were there first are not greeted as newcomers.
+        Assert.Null(Stage.Find("TempNotificationCanvas"));
         Game.WaitForFlight();
         Until(() => PlayerNetworkSyncManager.All.Count == pilots.Count + 1);
     }

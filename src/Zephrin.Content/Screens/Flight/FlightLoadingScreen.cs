@@ -20,8 +20,9 @@ static class FlightLoadingScreen
         var ring = Area("Ring", Pictogram(Icon.Aircraft, 26)).Sized(56, 56).With(Circle(Theme.Hairline))
             .With(Area("LoadingCircle").Fill().With(Circle(Theme.Accent), new LoadingCircle()));
         var progress = Row("Progress", ring, Column(
-                Row(Readout("txt_loadingStatus", "Loading Ground Data... 0%").Ref(out Label ground).Grow(),
-                    Readout("txt_aircraftLoadingStatus", "", 14).Tint(Theme.Muted).Ref(out Label aircraft)),
+                // The bar shows the start-up's progress, so its status is the one that heads it.
+                Row(Readout("txt_aircraftLoadingStatus", "").Ref(out Label aircraft).Grow(),
+                    Readout("txt_loadingStatus", "Loading Ground Data... 0%", 14).Tint(Theme.Muted).Ref(out Label ground)),
                 Bar(out var bar),
                 Caption(Rng.Pick(Tips)).Named("txt_Tip").Ref(out Label tip)).Grow())
             .Gap(Theme.Margin);

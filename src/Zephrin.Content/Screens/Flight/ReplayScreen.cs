@@ -12,18 +12,18 @@ static class ReplayScreen
         Replay replay = null!;
         var pause = IconButton("Button_Pause", Icon.Pause, () => replay.Pause(), Tone.Primary, 48).Rounded(Image.Round);
         var resume = IconButton("Button_Resume", Icon.Play, () => replay.Resume(), Tone.Primary, 48).Rounded(Image.Round);
+        // One row along the bottom edge, below the displays it would otherwise hide.
         var bar = Plate("Replay Bar",
-            Row(Time("Replay Elapsed", () => Replay.replayPlayback.index),
-                Slider("ReplaySlider", 0, 1, 0).Grow().Disabled().Ref(out Slider progress),
-                Time("Replay Length", () => Replay.replayPlayback.positions.Length - 1)).Gap(12),
-            Row(Side(Align.Start, Button("Camera", Icon.Camera, touch.ButtonClick_ToggleCamera).Named("Button_ReplayCamera")),
-                IconButton("Button_Rewind", Icon.Rewind, () => replay.Rewind(), Tone.Quiet).Hint("Rewind"),
-                pause,
-                resume.Hidden(),
-                IconButton("Button_FastForward", Icon.FastForward, () => replay.FastForward(), Tone.Quiet).Hint("Fast-forward"),
-                Side(Align.End,
-                    Button("Save", Icon.Save, () => replay.SaveReplay()).Named("Button_SaveReplay").Ref(out Button save),
-                    Button("End", Icon.Close, () => replay.EndReplay()).Named("Button_EndReplay"))));
+            Button("Camera", Icon.Camera, touch.ButtonClick_ToggleCamera).Named("Button_ReplayCamera"),
+            Time("Replay Elapsed", () => Replay.replayPlayback.index),
+            Slider("ReplaySlider", 0, 1, 0).Grow().Disabled().Ref(out Slider progress),
+            Time("Replay Length", () => Replay.replayPlayback.positions.Length - 1),
+            IconButton("Button_Rewind", Icon.Rewind, () => replay.Rewind(), Tone.Quiet).Hint("Rewind"),
+            pause,
+            resume.Hidden(),
+            IconButton("Button_FastForward", Icon.FastForward, () => replay.FastForward(), Tone.Quiet).Hint("Fast-forward"),
+            Button("Save", Icon.Save, () => replay.SaveReplay()).Named("Button_SaveReplay").Ref(out Button save),
+            Button("End", Icon.Close, () => replay.EndReplay()).Named("Button_EndReplay"));
 
         // It only shows the progress.
         (progress.DimsWhenOff, progress.Handle!.Node.Active) = (false, false);
@@ -31,7 +31,8 @@ static class ReplayScreen
         var page = Page("CanvasReplay", ButtonsOrder,
             Plate("Replay Badge", Patch("Lamp", Theme.Danger, Image.Round).Sized(10, 10), Overline("Replay").Tint(Theme.Ink))
                 .Sideways().Padded(14, 0).Height(36).Pin(Anchor.TopLeft, Edge),
-            bar.Tint(Theme.Night.WithAlpha(0.84f)).Solid().Padded(16, 12).Gap(4).Width(640).Pin(Anchor.Bottom, Theme.Margin)
+            bar.Tint(Theme.Night.WithAlpha(0.84f)).Solid().Sideways().Padded(12, 8).Gap(12).Width(900)
+                .Pin(Anchor.Bottom, Theme.Margin)
                 .Watching(() => Clock.Scale == 0, paused => (pause.Active, resume.Active) = (!paused, paused))).Dormant();
         player = replay = new Replay
         {
@@ -39,8 +40,6 @@ static class ReplayScreen
         };
         return page;
     }
-
-    static Node Side(Align edge, params Node[] buttons) => Row("Side", buttons).Aligned(edge, Align.Center).Width(224).Grow();
 
     static Node Time(string name, Func<int> samples) => Readout(name, "", Theme.CaptionSize).Width(36).Ref(out Label time)
         .Watching(samples, count => time.SetNumber(count * Replay.STEP_SECONDS, "00", before: "0:"));

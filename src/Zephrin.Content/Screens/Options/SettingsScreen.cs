@@ -31,7 +31,7 @@ static class SettingsScreen
                     Sensitivity(() => panel.OnSensitivityChange()).Ref(out Slider sensitivity)).Grow(),
                 Group("Airports", Icon.Airport,
                     Stepper("AI traffic", () => panel.Trigger_AiAircraftDensity(), out var traffic),
-                    Caption("Control type and AI traffic are chosen in the main menu.").Height(Theme.ControlHeight)))
+                    Caption("Control type and AI traffic change in the main menu only.").Height(Theme.ControlHeight)))
                 .Gap(12).Width(288),
             Keys().Grow()).Gap(12).Aligned(Align.Start, Align.Stretch));
 

@@ -12,7 +12,7 @@ public sealed class Tooltip : CanvasComponent
     public Template? Style { get; set; }
 
     /// <summary>
-    /// Beside its widget rather than above or below, for a widget in a column of others that the bubble would hide.
+    /// Beside its widget first, rather than above or below, for a widget in a column of others that the bubble would hide.
     /// </summary>
     public bool IsBeside { get; set; }
 

@@ -11,6 +11,7 @@ public sealed class TooltipLayer : Component
     const float RestSeconds = 0.4f, Gap = 14, TailInset = 18;
 
     readonly List<(Tooltip Tip, Node Bubble, double Until)> shown = [];
+    readonly List<Rect> obstacles = [];
     Tooltip? hovered;
     double hoveredSince;
 
@@ -67,21 +68,73 @@ public sealed class TooltipLayer : Component
         var box = Rect.Between(canvas.FromScreen(pixels.Min)!.Value, canvas.FromScreen(pixels.Max)!.Value);
         var half = widget.Rect.Size / 2;
         var limit = Vector2.Max(canvas.Rect.Max - half - new Vector2(Gap), Vector2.Zero);
-        var tail = bubble.Child(TailName);
-        if (isBeside)
+
+        var below = box.Max.Y + Gap + half.Y <= limit.Y ? 1 : -1;
+        var right = box.Max.X + Gap + 2 * half.X <= canvas.Rect.Max.X - Gap ? 1 : -1;
+        Span<Vector2> sides = isBeside
+            ? [new(right, 0), new(-right, 0), new(0, below), new(0, -below)]
+            : [new(0, below), new(0, -below), new(right, 0), new(-right, 0)];
+        FindControlsAround(target, canvas);
+        obstacles.Add(box);
+        var (best, leastHidden) = (sides[0], float.PositiveInfinity);
+        foreach (var side in sides)
         {
-            // The tail points up or down only, so a bubble to one side goes without.
-            var right = box.Max.X + Gap + 2 * half.X <= canvas.Rect.Max.X - Gap ? 1 : -1;
-            widget.Offset = Vector2.Clamp(box.Center + new Vector2(right * (box.Width / 2 + Gap + half.X), 0), -limit, limit);
-            tail?.Active = false;
-            return;
+            var hidden = Hidden(Rect.Between(At(side) - half, At(side) + half));
+            if (hidden < leastHidden)
+                (best, leastHidden) = (side, hidden);
+            if (hidden <= 0)
+                break;
         }
+        widget.Offset = At(best);
 
-        var side = box.Max.Y + Gap + half.Y <= limit.Y ? 1 : -1;
-        widget.Offset = Vector2.Clamp(box.Center + new Vector2(0, side * (box.Height / 2 + Gap + half.Y)), -limit, limit);
-
+        // The tail points up or down only, so a bubble to one side goes without.
+        var tail = bubble.Child(TailName);
+        tail?.Active = best.Y != 0;
         var reach = Math.Max(half.X - TailInset, 0);
-        tail?.Widget?.Offset = new(Math.Clamp(box.Center.X - widget.Offset.X, -reach, reach), -side * half.Y);
+        tail?.Widget?.Offset = new(Math.Clamp(box.Center.X - widget.Offset.X, -reach, reach), -best.Y * half.Y);
+
+        Vector2 At(Vector2 side) =>
+            Vector2.Clamp(box.Center + side * (box.Size / 2 + new Vector2(Gap) + half), -limit, limit);
+    }
+
+    /// <summary>
+    /// Gathers the other controls on the screen, in this canvas's units, that a bubble should leave uncovered: not the
+    /// target's own, and not those so large that they are the backdrop rather than something to press.
+    /// </summary>
+    void FindControlsAround(Node target, Canvas mine)
+    {
+        obstacles.Clear();
+        var backdrop = mine.Rect.Width * mine.Rect.Height / 4;
+        foreach (var canvas in Canvas.All)
+        {
+            if (canvas == mine || canvas.Space != CanvasSpace.Screen || !canvas.IsShown)
+                continue;
+            foreach (var placement in canvas.Placements)
+            {
+                if (placement.Alpha <= 0 || placement.Node.Get<Control>() is not { Enabled: true }
+                    || target.IsWithin(placement.Node) || placement.Node.IsWithin(target))
+                    continue;
+                var bounds = Clip.Around(placement.Rect, placement.ToCanvas);
+                if (canvas.ToScreen(bounds.Min) is not { } a || canvas.ToScreen(bounds.Max) is not { } b
+                    || mine.FromScreen(a) is not { } from || mine.FromScreen(b) is not { } to)
+                    continue;
+                var rect = Rect.Between(Vector2.Min(from, to), Vector2.Max(from, to));
+                if (rect.Width * rect.Height < backdrop)
+                    obstacles.Add(rect);
+            }
+        }
+    }
+
+    float Hidden(Rect bubble)
+    {
+        var area = 0f;
+        foreach (var obstacle in obstacles)
+        {
+            var covered = bubble.Intersection(obstacle);
+            if (!covered.IsEmpty)
+                area += covered.Width * covered.Height;
+        }
+        return area;
     }
 
     static Rect? ScreenRectOf(Node target)

@@ -59,6 +59,7 @@ public sealed partial class BlenderAirportGenerator : Component
         instantiatedAirport.rootObject.IfAlive()?.Active = false;
         build.Cancel();
         model?.Release();
+        Modular.ModularAirportAssetHolder.ReleaseGrassTextures();
         CancelTimers();
         HoldWorldStill(false);
         instantiatedAirport = default;

@@ -35,6 +35,16 @@ public sealed class ModularAirportAssetHolder : Component
         }
     }
 
+    /// <summary>
+    /// Lets go of the styles loaded so far, so that a tour of airports keeps only the grass of the one in the scene.
+    /// What still shows a style keeps its texture, and the next request for it loads it again.
+    /// </summary>
+    public static void ReleaseGrassTextures()
+    {
+        foreach (var reference in Instance?.grassTextures ?? [])
+            reference?.Release();
+    }
+
     public static async Task ApplyGrassTextureStyle(int id)
     {
         try

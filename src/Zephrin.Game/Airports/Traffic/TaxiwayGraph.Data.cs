@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Text;
 using System.Text.Json;
 
 namespace Zephrin;
@@ -12,9 +14,18 @@ public sealed partial class TaxiwayGraph
         public TaxiGraphNode[] nodes = [];
         public TaxiGraphEdge[] edges = [];
 
-        public static TaxiGraphData Parse(string json) => JsonSerializer.Deserialize<TaxiGraphData>(json, Format) ?? new();
+        // Both ways go through bytes of their own. Text this large, read from a string or written to one, borrows buffers
+        // of hundreds of kilobytes from the shared pool, and each worker thread that reads or writes a graph keeps them.
+        public static TaxiGraphData Parse(string json) =>
+            JsonSerializer.Deserialize<TaxiGraphData>(Encoding.UTF8.GetBytes(json), Format) ?? new();
 
-        public string ToJson() => JsonSerializer.Serialize(this, Format);
+        public string ToJson()
+        {
+            var bytes = new ArrayBufferWriter<byte>();
+            using (var writer = new Utf8JsonWriter(bytes))
+                JsonSerializer.Serialize(writer, this, Format);
+            return Encoding.UTF8.GetString(bytes.WrittenSpan);
+        }
     }
 
     /// <summary>In units of 100 m: x east, y north, z down.</summary>

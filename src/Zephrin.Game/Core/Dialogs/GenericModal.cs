@@ -29,6 +29,8 @@ public sealed class GenericModal : Modal
 
         foreach (var (slot, button) in m_Buttons.Zip(modalButton))
             Fill(slot, button, inputField);
+        if (inputField && modalButton.Length > 0)
+            m_InputField.Submitted += SubmitWithFirstButton;
         if (modalButton.Length > m_Buttons.Length)
         {
             var given = modalButton.Length;
@@ -41,6 +43,13 @@ public sealed class GenericModal : Modal
     {
         foreach (var slot in m_Buttons)
             slot.Node.Active = false;
+    }
+
+    // On a keyboard, Enter after typing means the first button: Join, OK.
+    void SubmitWithFirstButton(string typed)
+    {
+        m_InputField.Submitted -= SubmitWithFirstButton;
+        m_Buttons[0].Click();
     }
 
     void Fill(Button slot, ModalButton button, bool inputField)

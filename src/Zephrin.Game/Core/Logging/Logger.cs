@@ -5,6 +5,9 @@ public static class Logger
 {
     public const int MaxLogEntries = 2000;
 
+    const string CopiedNotice = "Log copied to clipboard.";
+    const float CopiedNoticeSeconds = 2;
+
     static readonly Queue<string> logQueue = new(MaxLogEntries);
     static readonly Lock gate = new();
 
@@ -34,6 +37,8 @@ public static class Logger
     public static void CopyLogToClipboard()
     {
         Clipboard.Text = string.Join('\n', Lines());
-        DevConsole.Info("Log copied to clipboard.");
+        DevConsole.Info(CopiedNotice);
+        // The console is out of sight, and a copy changes nothing on screen: without this a click seems to do nothing.
+        MyUtils.UI.CreateNotificationLabel(CopiedNotice, CopiedNoticeSeconds);
     }
 }

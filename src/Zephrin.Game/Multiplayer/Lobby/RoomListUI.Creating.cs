@@ -49,6 +49,12 @@ public sealed partial class RoomListUI
         roomListPanel?.Active = true;
     }
 
+    void CancelCreateRoom()
+    {
+        HideCreateRoomSetup();
+        MainMenu.instance.IfAlive()?.ReturnToLobby();
+    }
+
     public async Task CreateSharedRoom()
     {
         if (isStartingRoom)

@@ -102,7 +102,7 @@ public sealed partial class RoomListUI : Component
         roomSearchInput?.Changed += OnRoomSearchChanged;
         refreshButton?.Clicked += () => RefreshRoomList().Forget();
         exitLobbyButton?.Clicked += LeaveLobby;
-        cancelCreateRoomButton?.Clicked += HideCreateRoomSetup;
+        cancelCreateRoomButton?.Clicked += CancelCreateRoom;
         confirmCreateRoomButton?.Clicked += () => CreateSharedRoom().Forget();
     }
 

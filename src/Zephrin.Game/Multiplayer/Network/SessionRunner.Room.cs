@@ -58,8 +58,10 @@ public sealed partial class SessionRunner
         spawner = Stage.FindComponent<PlayerSpawner>();
         foreach (var state in relay.Objects.ToArray())
             Replicate(state);
-        foreach (var player in relay.Players.ToArray())
-            spawner?.PlayerJoined(this, player).Forget();
+
+        // Those who were here before us did not just join: only our own arrival is news.
+        if (relay.Players.Contains(relay.LocalPlayer))
+            spawner?.PlayerJoined(this, relay.LocalPlayer).Forget();
     }
 
     void Replicate(RoomObject state)

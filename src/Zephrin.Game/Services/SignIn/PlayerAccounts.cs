@@ -7,6 +7,7 @@ namespace MyCloud;
 public sealed class PlayerAccounts : Component
 {
     const string Nameless = "Player";
+    const float CopiedNoticeSeconds = 2;
 
     public static PlayerAccounts? instance;
 
@@ -41,7 +42,12 @@ public sealed class PlayerAccounts : Component
             ModalManager.Show(Title + playerData.username, "", [signOut, copy, cancel])?.Resize(610, 150);
     }
 
-    public void ModalCallback_CopyPlayerID() => Clipboard.Text = Player?.Id ?? "";
+    // Copying changes nothing on screen, so the player is told it worked.
+    public void ModalCallback_CopyPlayerID()
+    {
+        Clipboard.Text = Player?.Id ?? "";
+        MyUtils.UI.CreateNotificationLabel("Player ID copied to clipboard.", CopiedNoticeSeconds);
+    }
 
     public void ModalCallback_ShowChangeUsernameModal() => ModalManager.Show(
         "Change username", "",

@@ -5,6 +5,9 @@ public sealed partial class InGameCanvasManager : Component
 {
     const float HelpLabelSeconds = 3;
 
+    /// <summary>Above this, the aircraft has gone round from its touchdown rather than bounced.</summary>
+    const float ReverseUnavailableFeet = 100;
+
     public static InGameCanvasManager? instance;
 
     public required Node HUD { get; init; }
@@ -129,6 +132,10 @@ public sealed partial class InGameCanvasManager : Component
         PushbackButton.Active = RedBrakeButton.Active = onGround;
         ParkBrakeON.Active = onGround && Pedestal.PARK_BRAKE_Toggle.IsOn();
         joystickHandleImg.Icon = onGround ? wheelImg : rudderImg;
+
+        // The button comes at touchdown; after a touch-and-go it would open the reversers in the air.
+        if (RevThrustButton.Active && !onGround && Aerodynamics.AltitudeFeet_FromGround > ReverseUnavailableFeet)
+            EnableRevThrustButton(false);
 
         batteryLevelFill.Fill = Machine.BatteryLevel;
         if (Stage.FindComponent<AtmosphericSimulation>() is { } air)
