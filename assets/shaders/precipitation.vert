@@ -4,7 +4,7 @@ uniform vec3 uTravelled;
 uniform vec3 uMotion;
 uniform vec2 uDrop; // width, flutter
 
-const float SHUTTER_SECONDS = 0.022;
+const float SHUTTER_SECONDS = 0.012;
 const float FULL_STRENGTH_STREAK = 0.2; // metres
 
 void displace(inout Vertex v)

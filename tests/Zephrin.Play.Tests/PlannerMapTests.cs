@@ -48,6 +48,26 @@ public class PlannerMapTests : PlannerTest
     }
 
     [Fact]
+    public void A_name_under_a_panel_is_hidden_until_the_map_brings_it_clear()
+    {
+        PlanAthensToThessaloniki();
+        var tag = Stage.Require("mapAirportIcao - LGTS").Descendant("Tag")!;
+        Assert.True(tag.ActiveInTree);
+
+        // Beside the dot, so that the drag takes the map and not the name.
+        var (start, beside) = (PixelOf("LGTS"), new Vector2(-40, 0));
+        var under = UiQuery.ScreenRect(Stage.Require("FlightPlanDropdowns"))!.Value.Center - start;
+        Game.Drag(start + beside, start + beside + under, 1);
+        Game.Wait(1);
+        Assert.False(tag.ActiveInTree, $"LGTS at {PixelOf("LGTS")}");
+
+        var left = new Vector2(-250, 0);
+        Game.Drag(PixelOf("LGTS") + left, start + left, 1);
+        Game.Wait(1);
+        Assert.True(tag.ActiveInTree, $"LGTS at {PixelOf("LGTS")}");
+    }
+
+    [Fact]
     public void An_airport_tells_its_weather()
     {
         OpenAtAthens();

@@ -57,7 +57,7 @@ static class PlannerMap
 
     static void FurnishWithSymbols(FlightPlannerFrontEnd planner)
     {
-        planner.lineRenderer = new() { Color = Color.Red };
+        planner.lineRenderer = new() { Color = Symbology.Magenta };
         planner.waypointMapItem = new("waypointMapItem", MapSymbols.AirportLabel);
         planner.FlightPlanNodeParentObj = new("FlightPlanNode", MapSymbols.RouteLabel);
         (planner.testAirportIcon, planner.remoteAircraftIconSprite) = (MapSymbols.Airport, MapSymbols.RemoteAircraft);

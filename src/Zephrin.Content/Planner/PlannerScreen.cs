@@ -37,7 +37,7 @@ static class PlannerScreen
             End(Icon.Landing,
                 Dropdown("Dropdown_DestinAirport").Ref(out planner.toAirport_Dropdown),
                 Dropdown("Dropdown_DestinAirportRWYs").Ref(out planner.destinationRunwayDropdown)),
-            Button(FlightPlannerFrontEnd.DEFAULT_BUTTON_TEXT, onClick: planner.OnClick_GetFlightPlan)
+            Button(FlightPlannerFrontEnd.DEFAULT_BUTTON_TEXT, Icon.Search, planner.OnClick_GetFlightPlan)
                 .Named("Button_GetFlightPlan").Padded(Theme.Unit, 0).Shrinks().Ref(out planner.buttonText))
         .Gap(10).Padded(PanelPadding).Ref(out planner.FlightPlanDropdowns);
 

@@ -37,7 +37,7 @@ public static class SkyContent
         new Node("Day and night") { new SceneIlluminationTracker(), new NightMaterials() },
     ];
 
-    public static Precipitation Rain() => new() { FallSpeed = 11, DropSize = 0.004f, Tint = Color.White.WithAlpha(0.55f) };
+    public static Precipitation Rain() => new() { FallSpeed = 11, DropSize = 0.004f, Tint = Color.Hex(0xD8DEE6, 0.38f) };
 
     public static Precipitation Snow() => new() { FallSpeed = 1.4f, DropSize = 0.032f, Flutter = 0.35f };
 

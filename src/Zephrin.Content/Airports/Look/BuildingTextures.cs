@@ -21,14 +21,30 @@ static class BuildingTextures
         canvas.Fill(SKRect.Create(0, 0, 256, 2), Color.Black.WithAlpha(0.18f));
     });
 
-    /// <summary>Ribbed sheet with a plinth and a band of roof lights; 32 m each way, from the ground up.</summary>
+    /// <summary>
+    /// Ribbed sheet on a plinth, with a strip of windows at first-floor height and a band of roof lights; 32 m each way,
+    /// from the ground up. Each rib has a lit and a shaded face, so the sheet reads as folded from afar.
+    /// </summary>
     public static Texture Cladding { get; } = Texture.PaintLater(256, 256, canvas =>
     {
         canvas.Fill(SKRect.Create(256, 256), Color.White);
         canvas.Fill(SKRect.Create(0, 100, 256, 14), Color.Hex(0x6F8494));
         for (var x = 0; x < 256; x += 8)
-            canvas.Fill(SKRect.Create(x, 0, x % 64 == 0 ? 3 : 1.5f, 256), Color.Black.WithAlpha(0.12f));
+        {
+            canvas.Fill(SKRect.Create(x, 0, x % 64 == 0 ? 3 : 2, 256), Color.Black.WithAlpha(0.2f));
+            canvas.Fill(SKRect.Create(x + 3, 0, 1.5f, 256), Color.White.WithAlpha(0.5f));
+        }
+
+        // The seams between sheets, and the window strip with its mullions.
+        foreach (var seam in (float[])[40, 150])
+            canvas.Fill(SKRect.Create(0, seam, 256, 1.5f), Color.Black.WithAlpha(0.22f));
+        canvas.Fill(SKRect.Create(0, 196, 256, 12), Color.Hex(0x3A4652));
+        canvas.Fill(SKRect.Create(0, 196, 256, 1), Color.Hex(0x24282C));
+        for (var x = 0; x < 256; x += 16)
+            canvas.Fill(SKRect.Create(x, 196, 2, 12), Color.Hex(0x8E9396));
+        canvas.Fill(SKRect.Create(0, 207, 256, 2), Color.Hex(0xB5B9BC));
         canvas.Fill(SKRect.Create(0, 240, 256, 16), Color.Hex(0x8E9092));
+        canvas.Fill(SKRect.Create(0, 240, 256, 1.5f), Color.Black.WithAlpha(0.3f));
     });
 
     public static Texture CarPark { get; } = Texture.PaintLater(512, 512, canvas =>

@@ -76,7 +76,7 @@ static class ApronModel
         // Equipment waits outside the red line until the engines have stopped.
         Vector2[] envelope =
             [new(-HalfPitchM, -74), new(-HalfPitchM, -18), new(-9, 9), new(9, 9), new(HalfPitchM, -18), new(HalfPitchM, -74)];
-        paint.In(AirportMaterials.Red).Line(Array.ConvertAll(envelope, corner => stand.At(corner.X, corner.Y)), 0.3f);
+        paint.In(AirportMaterials.Red).Line(Array.ConvertAll(envelope, corner => stand.At(corner.X, corner.Y)), 0.2f);
         for (var hatchM = 0; hatchM < 14; hatchM += 2)
             paint.Bar(stand.At(-26 + hatchM, -4), stand.At(-20 + hatchM, 4), 0.2f);
 

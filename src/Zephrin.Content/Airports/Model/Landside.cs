@@ -161,12 +161,18 @@ sealed class Landside
         }
     }
 
+    /// <summary>A broadleaf tree: a short trunk under a main crown and a smaller one leaning off it, so no two look round alike.</summary>
     static Mesh Tree()
     {
         var builder = new MeshBuilder();
-        builder.Revolve([new(0, -0.5f), new(4.2f, 3.2f), new(3.2f, 7), new(0, 9)], segments: 5, creaseDeg: MeshBuilder.Smooth);
-        builder.Shade(0, (position, _) =>
-            Color.Lerp(Color.Hex(0x22341C), Color.Hex(0x4B6632), (position.Y + position.X - 2) / 7));
+        builder.Paint(Color.Hex(0x4A3A2A)).Cone(new(0, -0.5f, 0), new(0, 3.4f, 0), 0.38f, 0.22f, 5, caps: false);
+        var crown = builder.VertexCount;
+        builder.Revolve([new(0, 2.4f), new(2.9f, 3.3f), new(3.5f, 5.1f), new(2.7f, 7.1f), new(0, 8.3f)],
+            segments: 6, creaseDeg: MeshBuilder.Smooth);
+        builder.Ellipsoid(new(1.9f, 4.4f, 1.1f), new(2.3f, 2.1f, 2.3f), 6);
+        // Darker underneath and inside, lit toward the top; the sun picks out the rest.
+        builder.Shade(crown, (position, normal) => Color.Lerp(Color.Hex(0x1E2E18), Color.Hex(0x56703A),
+            Math.Clamp((position.Y - 3) / 5 * 0.7f + normal.Y * 0.3f + 0.15f, 0, 1)));
         return builder.ToMesh("Tree");
     }
 }

@@ -31,9 +31,11 @@ static class DeckMaterials
         Blending = Blending.Alpha, Sides = Sides.Both, Roughness = 1, Fogged = false,
         Texture = Texture.PaintLater(32, 32, canvas =>
         {
+            // A drop is a small lens: a thin dark rim, a body a little brighter than the view, and a glint at its foot.
             using var brush = new FasciaBrush(canvas, night: false);
-            brush.Fill(new(16), new(15, 24), Color.Hex(0x2A323C, 0.55f), 8);
-            brush.Fill(new(16, 18), new(10, 16), Color.Hex(0xF0F6FF, 0.8f), 5);
+            brush.Fill(new(16), new(15, 24), Color.Hex(0x2A323C, 0.4f), 8);
+            brush.Fill(new(16, 16.5f), new(12, 20), Color.Hex(0xDDE4EC, 0.3f), 6);
+            brush.Fill(new(16, 21), new(7, 7), Color.Hex(0xF6FAFF, 0.65f), 3.5f);
         }),
     };
 

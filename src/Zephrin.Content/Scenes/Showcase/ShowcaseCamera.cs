@@ -7,7 +7,7 @@ sealed class ShowcaseCamera(MainMenu menu) : Component
 
     const float EasePerSecond = 4, WidestAspect = 1.9f;
 
-    static readonly Framing Front = new(BearingDeg: 0, Width: 0.62f, Across: 0.3f, Above: -0.06f);
+    static readonly Framing Front = new(BearingDeg: 0, Width: 0.67f, Across: 0.28f, Above: -0.17f);
     static readonly Framing Choosing = new(BearingDeg: 0, Width: 0.78f, Across: 0, Above: -0.1f);
     static readonly Framing Runway = new(BearingDeg: 56, Width: 0.58f, Across: 0.27f, Above: -0.3f);
 

@@ -12,6 +12,8 @@ sealed class WorldLabels : Component
     /// <summary>Below this, under the aircraft's nose, a label would stand on the instrument panel.</summary>
     const float GlareshieldDeg = 10;
 
+    const float LabelHalfWidth = 0.07f, LabelHalfHeight = 0.04f;
+
     protected override void OnEnabled() => GameEvents.OnModularAirportCreated += LabelAirport;
 
     protected override void OnDisabled() => GameEvents.OnModularAirportCreated -= LabelAirport;
@@ -53,9 +55,38 @@ sealed class WorldLabels : Component
             var aircraft = AircraftManager.activeAircraft_GmObj;
             var distance = Vector3.Distance(aircraft.Position, runway.Position);
             var isInView = camera.WorldToViewport(Node.Position) is { X: > 0.08f and < 0.92f, Y: > 0.12f and < 0.86f };
-            var isBehindPanel = CameraManager.currentCameraMode == CameraManager.CameraMode.Cockpit
-                && aircraft.ToLocal(Node.Position).Normalized.Y < -Scalar.SinDeg(GlareshieldDeg);
-            return distance >= fromM && distance < toM && isInView && !isBehindPanel;
+            var inCockpit = CameraManager.currentCameraMode == CameraManager.CameraMode.Cockpit;
+            var isBehindPanel = inCockpit && aircraft.ToLocal(Node.Position).Normalized.Y < -Scalar.SinDeg(GlareshieldDeg);
+            return distance >= fromM && distance < toM && isInView && !isBehindPanel
+                && (inCockpit || !IsOverAircraft(camera, aircraft, Node.Position));
+        }
+
+        /// <summary>Seen from outside, a label in front of the aircraft would be written across it.</summary>
+        static bool IsOverAircraft(Camera camera, Node aircraft, Vector3 point)
+        {
+            var hull = Box.Empty;
+            foreach (var part in aircraft.GetAllInChildren<MeshRenderer>())
+                if (part.Node.Layer == Layers.AircraftModelExterior)
+                    hull = hull.Including(part.Bounds);
+            if (hull.IsEmpty)
+                return false;
+
+            var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var seen = camera.WorldToViewport(new(
+                    (corner & 1) == 0 ? hull.Min.X : hull.Max.X,
+                    (corner & 2) == 0 ? hull.Min.Y : hull.Max.Y,
+                    (corner & 4) == 0 ? hull.Min.Z : hull.Max.Z));
+                if (seen.Z <= 0)
+                    return false;
+                (low, high) = (Vector2.Min(low, seen.XY), Vector2.Max(high, seen.XY));
+            }
+
+            // The label's own half width and height, as shares of the view.
+            var (label, reach) = (camera.WorldToViewport(point).XY, new Vector2(LabelHalfWidth, LabelHalfHeight));
+            return label.X > low.X - reach.X && label.X < high.X + reach.X
+                && label.Y > low.Y - reach.Y && label.Y < high.Y + reach.Y;
         }
     }
 }

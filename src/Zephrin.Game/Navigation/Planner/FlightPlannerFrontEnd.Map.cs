@@ -12,7 +12,7 @@ public sealed partial class FlightPlannerFrontEnd
 
     const string IconPrefix = "AirportIcon - ", LabelPrefix = "mapAirportIcao - ";
     const float WorldMapAboveFov = 3, FocusSeconds = 1.5f, AirportIconScale = 6;
-    const float FovPerIconScale = 2.5f, FovPerLabelScale = 55, FovPerAircraftScale = 1.5f, WidestRouteLine = 3.3f;
+    const float FovPerIconScale = 2.5f, FovPerLabelScale = 55, FovPerAircraftScale = 1.5f, WidestRouteLine = 5.5f;
 
     static readonly Vector3 AirportLift = new(0, 0, -1), AircraftLift = new(0, 0, -1.5f), IconRise = new(0, 0.5f, 0);
     static readonly Color AirportIconColor = new(1, 0.5f, 0);

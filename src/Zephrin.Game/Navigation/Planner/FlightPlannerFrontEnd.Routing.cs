@@ -6,7 +6,7 @@ namespace Zephrin;
 // The choice of airports and runways, and the request for a route between them.
 public sealed partial class FlightPlannerFrontEnd
 {
-    public const string DEFAULT_BUTTON_TEXT = "> Get Flight Plan";
+    public const string DEFAULT_BUTTON_TEXT = "Get Flight Plan";
 
     public Dropdown fromAirport_dropdown = null!, toAirport_Dropdown = null!;
     public Dropdown departureRunwayDropdown = null!, destinationRunwayDropdown = null!;
