@@ -84,4 +84,20 @@ public class NoticeTests : ScreenTest
         else
             Assert.InRange(bubble.Center.X, own.Min.X, own.Max.X);
     }
+
+    /// <summary>Under a toolbar, with a column of controls below its end, a wide bubble slides clear of the column.</summary>
+    [Fact]
+    public void ATooltipBelowAToolbarSlidesClearOfTheControlsUnderIt()
+    {
+        Stage.Add(Tooltips.Canvas());
+        Node[] tools = [.. "ABCD".Select(name => Kit.Button(name.ToString()).Sized(60, 40))];
+        var lever = Kit.Button("Lever").Sized(60, 300);
+        Stage.Add(Kit.Page("Page", 0, Kit.Row(tools).Pin(Anchor.TopRight, 20), lever.Pin(Anchor.Right, -20, 150)));
+        MyUtils.UI.CreateTooltip(tools[1], true, "Tap here to enter screenshot mode! It temporarily hides the buttons.", "", 5);
+        Step(2);
+
+        var bubble = UiQuery.ScreenRect(Assert.Single(Stage.FindAll(TooltipLayer.TextName)).Parent!)!.Value;
+        Assert.All(tools.Append(lever), control => Assert.False(bubble.Overlaps(UiQuery.ScreenRect(control)!.Value)));
+        Assert.True(bubble.Max.Y <= UiQuery.ScreenRect(tools[1])!.Value.Min.Y, "The bubble is not below the toolbar.");
+    }
 }

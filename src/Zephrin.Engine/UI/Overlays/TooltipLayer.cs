@@ -76,25 +76,34 @@ public sealed class TooltipLayer : Component
             : [new(0, below), new(0, -below), new(right, 0), new(-right, 0)];
         FindControlsAround(target, canvas);
         obstacles.Add(box);
-        var (best, leastHidden) = (sides[0], float.PositiveInfinity);
+        // Above or below, a wide bubble may also slide along until one of its ends lines up with the target's.
+        var slide = Math.Max(half.X - box.Width / 2, 0);
+        var (best, bestSide, leastHidden) = (At(sides[0], 0), sides[0], float.PositiveInfinity);
         foreach (var side in sides)
         {
-            var hidden = Hidden(Rect.Between(At(side) - half, At(side) + half));
-            if (hidden < leastHidden)
-                (best, leastHidden) = (side, hidden);
-            if (hidden <= 0)
+            foreach (var along in side.Y == 0 ? [0f] : (ReadOnlySpan<float>)[0, -slide, slide])
+            {
+                var place = At(side, along);
+                var hidden = Hidden(Rect.Between(place - half, place + half));
+                if (hidden < leastHidden)
+                    (best, bestSide, leastHidden) = (place, side, hidden);
+                if (hidden <= 0)
+                    break;
+            }
+
+            if (leastHidden <= 0)
                 break;
         }
-        widget.Offset = At(best);
+        widget.Offset = best;
 
         // The tail points up or down only, so a bubble to one side goes without.
         var tail = bubble.Child(TailName);
-        tail?.Active = best.Y != 0;
+        tail?.Active = bestSide.Y != 0;
         var reach = Math.Max(half.X - TailInset, 0);
-        tail?.Widget?.Offset = new(Math.Clamp(box.Center.X - widget.Offset.X, -reach, reach), -best.Y * half.Y);
+        tail?.Widget?.Offset = new(Math.Clamp(box.Center.X - widget.Offset.X, -reach, reach), -bestSide.Y * half.Y);
 
-        Vector2 At(Vector2 side) =>
-            Vector2.Clamp(box.Center + side * (box.Size / 2 + new Vector2(Gap) + half), -limit, limit);
+        Vector2 At(Vector2 side, float along) => Vector2.Clamp(
+            box.Center + side * (box.Size / 2 + new Vector2(Gap) + half) + new Vector2(along, 0), -limit, limit);
     }
 
     /// <summary>
