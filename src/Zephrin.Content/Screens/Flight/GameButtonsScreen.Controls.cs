@@ -8,6 +8,15 @@ public static partial class GameButtonsScreen
     const float StickSize = 124, RudderHeight = 36;
     const float LeverWidth = 30, LeverHeight = 132, LeverGap = 4;
 
+    /// <summary>
+    /// The levers sit at the right edge above the middle, beside the side window, since lower down they would lie over
+    /// the first officer's displays in the cockpit view.
+    /// </summary>
+    const float QuadrantRaise = 120;
+
+    /// <summary>Four levers side by side, two of them the thrust pair, which sit closer.</summary>
+    internal const float QuadrantWidth = 4 * LeverWidth + 2 + 2 * LeverGap;
+
     /// <summary>Where <see cref="PerDeviceSettings"/> puts each stick on its mount.</summary>
     static readonly Vector2 StickOffset = new(260, 250), RudderOffset = new(260, 400);
 
@@ -50,7 +59,7 @@ public static partial class GameButtonsScreen
                 Titled("Spoil", SlimLever("SpoilersSlider", 1, reversed: true)),
                 Titled("Thrust", Row(SlimLever("ThrustSlider", 1), SlimLever("ThrustSlider2", 1)).Gap(2)),
                 Titled("Flaps", SlimLever("FlapSlider", Flaps.FullDetent, reversed: true, whole: true))).Gap(LeverGap))
-        .Gap(LeverGap).Pin(Anchor.BottomRight, Edge);
+        .Gap(LeverGap).Pin(Anchor.Right, -Edge, QuadrantRaise);
 
     static Node BrakeButton(TouchHandler touch) => Button("Brake", tone: Tone.Overlay).Named("Button_Brake").Height(36)
         .Set<Image>(face => (face.Color, face.BorderColor) = (Color.Hex(0xB3261E, 0.6f), Theme.Danger.WithAlpha(0.5f)))

@@ -33,7 +33,8 @@ static class LandingScreen
             Dot(-2), Dot(-1), Dot(1), Dot(2),
             Patch("Ideal", Color.Yellow).Sized(ScaleWidth - 4, 2).Pin(Anchor.Center, 0, NeedleIdeal),
             Overline("G/S").Tint(Theme.Ink).Haloed().Pin(Anchor.Center, 0, NeedleLowest - 2 * ScalePadding),
-            needle).Sized(ScaleWidth, 1).Pin(Anchor.TopRight, -FlightLayout.Edge, -FlightLayout.Edge * 2);
+            needle).Sized(ScaleWidth, 1)
+            .Pin(Anchor.TopRight, -(GameButtonsScreen.QuadrantWidth + 2 * FlightLayout.Edge), -FlightLayout.Edge * 2);
 
         static Node Dot(int step) =>
             Patch("Dot", Theme.Soft, Image.Round).Sized(4, 4).Pin(Anchor.Center, 0, NeedleIdeal + step * 22);
