@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Runtime.InteropServices;
 
 namespace Zephrin.Maps;
@@ -44,24 +45,28 @@ static class WorkClock
 }
 
 /// <summary>A moment in the calling thread's own running time, to measure a piece of its work from.</summary>
-readonly record struct WorkMark(double Ran, double Collecting)
+readonly record struct WorkMark(double Ran, double Collecting, double Compiling)
 {
-    public static WorkMark Now => new(WorkClock.Seconds, CollectingSeconds);
+    public static WorkMark Now => new(WorkClock.Seconds, CollectingSeconds, CompilingSeconds);
 
     /// <summary>
-    /// The seconds that the thread has run since, less a collection that it did itself meanwhile: a collection is the
-    /// whole process's cost, and falls on whichever thread happens to allocate when one is due. One that another thread
-    /// did while this one stood still is not in its running time, so nothing is taken off then, unless the thread ran
-    /// longer than the collection took; the error is then at most that short collection.
+    /// The seconds that the thread has run since, less two costs that are not the work's own. A collection is the whole
+    /// process's cost, and falls on whichever thread happens to allocate when one is due; one that another thread did
+    /// while this one stood still is not in its running time, so nothing is taken off then, unless the thread ran longer
+    /// than the collection took, and the error is then at most that short collection. And code is compiled on its first
+    /// call, once in a run: in the first seconds of the terrain that is most of a frame's tile work.
     /// </summary>
     public double Seconds
     {
         get
         {
             var (ran, collecting) = (WorkClock.Seconds - Ran, CollectingSeconds - Collecting);
-            return ran > collecting ? ran - collecting : ran;
+            var worked = ran > collecting ? ran - collecting : ran;
+            return Math.Max(worked - (CompilingSeconds - Compiling), 0);
         }
     }
 
     static double CollectingSeconds => GC.GetTotalPauseDuration().TotalSeconds;
+
+    static double CompilingSeconds => JitInfo.GetCompilationTime(currentThread: true).TotalSeconds;
 }
