@@ -21,6 +21,7 @@ mkdir -p "$XDG_PICTURES_DIR/Paint shop"
 
 play() { { printf 'menu\nclick Fly\nclick "Choose A321"\n'; cat; } | ./drive.sh --data "$work/data" -; }
 pick() { printf 'click "%s"\nwait 0.2\nclick "%s"\nwait 0.5\nsee "%s"\nclick OK\n' "$@"; }
+delete_shown() { printf 'click Gallery\nwait 0.2\nclick "Delete livery"\nsee "Image Deleted Successfully!"\nclick OK\nwait 1\n'; }
 rename() { printf 'click "Livery name"\ncall TextField.Focused.SetSilently("")\ntype "%s"\nkey Enter press\nsee "%s"\nclick OK\n' "$@"; }
 
 play <<END
@@ -64,12 +65,7 @@ END
 play <<END
 click "DropdownLivery (Legacy)"
 click "My own"
-click Gallery
-wait 0.2
-click "Delete livery"
-see "Image Deleted Successfully!"
-click OK
-wait 1
+$(delete_shown)
 unseen "Your liveries"
 expect GlobalSettings.UserPrefs.LIVERY_ID == 0
 expect AircraftManager.GetPlayerLiveriesScript().loadedLiveryID == 0
@@ -80,12 +76,7 @@ END
 cp "$XDG_PICTURES_DIR/blue.jpg" "$stored/Camera.JPG"
 cp "$XDG_PICTURES_DIR/whole.png" "$stored/Camera.png"
 play <<END
-click Gallery
-wait 0.2
-click "Delete livery"
-see "Image Deleted Successfully!"
-click OK
-wait 1
+$(delete_shown)
 click Gallery
 see "No Imported liveries"
 END
