@@ -114,6 +114,10 @@ public sealed partial class TerrainStreamer : Component
         foreach (var root in roots)
         {
             Refine(root);
+
+            // A share of markers is small, so the budget is asked once a root rather than at every tile on the way.
+            if (mayLayRoads && IsOverBudget(workSince))
+                (mayLayRoads, isDeferred) = (false, true);
             Present(root, reached: true, solidAbove: false);
         }
 
@@ -259,9 +263,7 @@ public sealed partial class TerrainStreamer : Component
         // Hundreds of markers are a frame's worth of work, so a frame that lays them makes no colliders, and the reverse.
         for (var i = 0; mayLayRoads && collidersLeft == MostCollidersAFrame && i < tile.Map.RoadLayers.Count; i++)
         {
-            if (IsOverBudget(workSince))
-                (mayLayRoads, isDeferred) = (false, true);
-            else if (tile.Lay(tile.Map.RoadLayers[i]))
+            if (tile.Lay(tile.Map.RoadLayers[i]))
                 (mayLayRoads, collidersLeft, isDeferred) = (false, 0, true);
         }
 
