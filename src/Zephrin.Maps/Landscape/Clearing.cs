@@ -23,6 +23,11 @@ sealed class Clearing
     const float OverrunM = 400;
     const float LightsLengthM = 900;
 
+    // A lane with straight sides would show as a straight cutting through any hills, lit along one wall at sunset.
+    const float MeanderM = 500;
+    const float MeanderOnsetM = 800;
+    const float MeanderWavelengthM = 2300, SecondMeanderWavelengthM = 890;
+
     readonly Vector2[] outline;
     readonly (Vector2 Middle, Vector2 Along, float HalfLengthM)[] runways;
 
@@ -88,13 +93,27 @@ sealed class Clearing
         var ceiling = MathF.Max(distanceM - slackM, 0) * SideSlope;
         foreach (var (middle, along, halfLengthM) in runways)
         {
-            var beyond = MathF.Max(MathF.Abs(Vector2.Dot(point - middle, along)) - halfLengthM - OverrunM - slackM, 0);
-            var aside = MathF.Abs(Vector2.Cross(point - middle, along)) - ApproachHalfWidthM - beyond * ApproachSplay - slackM;
+            var (run, across) = (Vector2.Dot(point - middle, along), Vector2.Cross(point - middle, along));
+            var beyond = MathF.Max(MathF.Abs(run) - halfLengthM - OverrunM - slackM, 0);
+            var aside = MathF.Abs(across) - ApproachHalfWidthM - beyond * ApproachSplay - Meander(run, across, beyond) - slackM;
             var outside = MathF.Max(aside, 0) + MathF.Max(beyond - ApproachLengthM, 0);
             ceiling = MathF.Min(ceiling, beyond * ApproachSlope + outside * SideSlope);
         }
 
         return LevelM + Squeeze(above, ceiling);
+    }
+
+    /// <summary>How much wider than its least the lane is on one side, nothing at the runway's end.</summary>
+    [MethodImpl(PerSample.Optimised)]
+    static float Meander(float run, float across, float beyond)
+    {
+        if (beyond <= 0)
+            return 0;
+
+        var phase = across > 0 ? 0 : 2.1f;
+        var wander = 0.5f + 0.3f * MathF.Sin(run * (MathF.Tau / MeanderWavelengthM) + phase)
+            + 0.2f * MathF.Sin(run * (MathF.Tau / SecondMeanderWavelengthM) + 2 * phase);
+        return MeanderM * wander * beyond / (beyond + MeanderOnsetM);
     }
 
     /// <summary>Presses what is above half the ceiling into the other half, so that hills keep their shape.</summary>

@@ -39,6 +39,30 @@ public sealed class LandscapeTests
         }
     }
 
+    [Fact]
+    public void AnApproachLaneWandersInsteadOfCuttingStraightThroughTheHills()
+    {
+        const float hillsM = 400, laneHalfWidthM = 300, laneSplay = 0.1f;
+        var airfield = Airfields.Single(airfield => airfield.Icao == "LGAV");
+        var clearing = new Clearing(airfield);
+        var runway = airfield.Runways[0];
+        var end = airfield.ToLocal(runway.From);
+        var outward = Vector2.Normalize(end - airfield.ToLocal(runway.To));
+        var aside = new Vector2(-outward.Y, outward.X);
+
+        var widening = Enumerable.Range(3, 15).Select(step => step * 500f).Select(distance =>
+        {
+            var centre = end + outward * distance;
+            var floor = clearing.Limit(hillsM, centre, distanceM: 1e5f, slackM: 0);
+            var edge = Enumerable.Range(0, 400).Select(i => i * 10f)
+                .First(across => clearing.Limit(hillsM, centre + aside * across, 1e5f, 0) > floor + 30);
+            return edge - laneHalfWidthM - (distance - 400) * laneSplay;
+        }).ToList();
+
+        Assert.True(widening.Min() > -50, $"narrower than the least lane by {-widening.Min()} m");
+        Assert.True(widening.Max() - widening.Min() > 150, $"the lane's side wanders only {widening.Max() - widening.Min()} m");
+    }
+
     [Theory]
     [InlineData(37.6225, -122.3630, false)]
     [InlineData(37.6135, -122.3620, true)]
