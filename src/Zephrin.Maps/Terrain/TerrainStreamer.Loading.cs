@@ -46,15 +46,20 @@ public sealed partial class TerrainStreamer
             undownloaded.Add(tile);
     }
 
+    /// <summary>
+    /// Starts the most urgent work that the workers have room for, and one of each kind however full the frame.
+    /// </summary>
     void StartWork()
     {
-        while (builds < MostBuilds && TakeMostUrgent(unbuilt) is { } tile)
+        for (var n = 0; builds < MostBuilds && MayStartMore(n) && TakeMostUrgent(unbuilt) is { } tile; n++)
             Build(tile);
-        while (downloads < MostDownloads && TakeMostUrgent(undownloaded) is { } tile)
+        for (var n = 0; downloads < MostDownloads && MayStartMore(n) && TakeMostUrgent(undownloaded) is { } tile; n++)
             Download(tile, Client!);
         unbuilt.Clear();
         undownloaded.Clear();
     }
+
+    bool MayStartMore(int started) => started == 0 || !IsOverBudget(workSince);
 
     /// <summary>
     /// Coarse before fine, since a tile cannot be shown before its parent's other children; then near before far.

@@ -36,6 +36,8 @@ public sealed partial class TerrainStreamer : Component
     /// <summary>When this frame's tile work began.</summary>
     WorkMark workSince;
 
+    readonly Func<bool> isFrameFull;
+
     /// <summary>The last frame left some splitting, a collider or road markers for later.</summary>
     bool isDeferred;
     bool isDark;
@@ -54,6 +56,8 @@ public sealed partial class TerrainStreamer : Component
 
     /// <summary>What the terrain follows; without one, it surrounds the map's centre.</summary>
     public Func<Node?> Focus { get; set; } = () => null;
+
+    public TerrainStreamer() => isFrameFull = () => IsOverBudget(workSince);
 
     /// <summary>
     /// Compiling the tile code, and starting the workers that will build the tiles, spares the first terrain frames
@@ -115,7 +119,7 @@ public sealed partial class TerrainStreamer : Component
         {
             Refine(root);
 
-            // A share of markers is small, so the budget is asked once a root rather than at every tile on the way.
+            // The budget is asked once a root rather than at every tile on the way, and again as markers are laid.
             if (mayLayRoads && IsOverBudget(workSince))
                 (mayLayRoads, isDeferred) = (false, true);
             Present(root, reached: true, solidAbove: false);
@@ -263,7 +267,7 @@ public sealed partial class TerrainStreamer : Component
         // Hundreds of markers are a frame's worth of work, so a frame that lays them makes no colliders, and the reverse.
         for (var i = 0; mayLayRoads && collidersLeft == MostCollidersAFrame && i < tile.Map.RoadLayers.Count; i++)
         {
-            if (tile.Lay(tile.Map.RoadLayers[i]))
+            if (tile.Lay(tile.Map.RoadLayers[i], isFrameFull))
                 (mayLayRoads, collidersLeft, isDeferred) = (false, 0, true);
         }
 

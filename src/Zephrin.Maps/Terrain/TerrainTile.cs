@@ -9,6 +9,9 @@ public sealed class TerrainTile(TileId id) : Component
     /// <summary>A frame's share of a road layer's markers; a whole layer would take several times a frame's share.</summary>
     const int MostMarkersAtOnce = 60;
 
+    /// <summary>The markers laid between asking whether the frame has room for more.</summary>
+    const int MarkersBetweenChecks = 15;
+
     readonly Dictionary<RoadLayer, (int Version, Node? Markers, int Count)> laidRoads = [];
     TileContent? content;
     MeshRenderer? renderer;
@@ -82,7 +85,8 @@ public sealed class TerrainTile(TileId id) : Component
     /// Brings the markers in line with a layer, a share of them at a time; true if that took any work. The markers come
     /// under a node that is there from the first share.
     /// </summary>
-    internal bool Lay(RoadLayer layer)
+    /// <param name="isFrameFull">Whether the frame has no room for more; some markers are laid all the same.</param>
+    internal bool Lay(RoadLayer layer, Func<bool> isFrameFull)
     {
         if (content is null || !content.Lamps.TryGetValue(layer.Class, out var lamps))
             return false;
@@ -98,10 +102,17 @@ public sealed class TerrainTile(TileId id) : Component
             return false;
         }
 
-        var end = laid.Markers is null ? 0 : Math.Min(lamps.Length, laid.Count + MostMarkersAtOnce);
-        for (var i = laid.Count; i < end; i++)
-            laid.Markers!.Add(new Node("Road marker") { Tag = layer.MarkerTag, LocalPosition = lamps[i] });
-        laidRoads[layer] = laid with { Count = end };
+        var laidTo = laid.Count;
+        var end = laid.Markers is null ? 0 : Math.Min(lamps.Length, laidTo + MostMarkersAtOnce);
+        while (laidTo < end)
+        {
+            for (var stop = Math.Min(end, laidTo + MarkersBetweenChecks); laidTo < stop; laidTo++)
+                laid.Markers!.Add(new Node("Road marker") { Tag = layer.MarkerTag, LocalPosition = lamps[laidTo] });
+            if (isFrameFull())
+                break;
+        }
+
+        laidRoads[layer] = laid with { Count = laidTo };
         return true;
     }
 

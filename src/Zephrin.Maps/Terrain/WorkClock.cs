@@ -45,25 +45,30 @@ static class WorkClock
 }
 
 /// <summary>A moment in the calling thread's own running time, to measure a piece of its work from.</summary>
-readonly record struct WorkMark(double Ran, double Collecting, double Compiling)
+readonly record struct WorkMark(double Ran, double Passed, double Collecting, double Compiling)
 {
-    public static WorkMark Now => new(WorkClock.Seconds, CollectingSeconds, CompilingSeconds);
+    public static WorkMark Now => new(WorkClock.Seconds, Clock.Measured, CollectingSeconds, CompilingSeconds);
+
+    /// <summary>The seconds that the thread has run since, less the costs that <see cref="Worked"/> takes off.</summary>
+    public double Seconds => Worked(
+        WorkClock.Seconds - Ran, Clock.Measured - Passed, CollectingSeconds - Collecting, CompilingSeconds - Compiling);
 
     /// <summary>
-    /// The seconds that the thread has run since, less two costs that are not the work's own. A collection is the whole
-    /// process's cost, and falls on whichever thread happens to allocate when one is due; one that another thread did
-    /// while this one stood still is not in its running time, so nothing is taken off then, unless the thread ran longer
-    /// than the collection took, and the error is then at most that short collection. And code is compiled on its first
-    /// call, once in a run: in the first seconds of the terrain that is most of a frame's tile work.
+    /// What a thread's running time holds of its own work, without two costs that are not the work's. A collection is
+    /// the whole process's cost, and falls on whichever thread happens to allocate when one is due: the thread either
+    /// ran it, or stood still while another thread did. All the time it did not run is taken to have lain in the
+    /// collection, so what is taken off is at most what it can have run of it, and a busy machine can only make the work
+    /// look longer. And code is compiled on its first call, once in a run: in the first seconds of the terrain that is
+    /// most of a frame's tile work.
     /// </summary>
-    public double Seconds
+    /// <param name="ran">The thread's running time.</param>
+    /// <param name="passed">The time on the wall over the same span.</param>
+    /// <param name="collecting">The process's pauses for collections over it.</param>
+    /// <param name="compiling">The thread's own compiling time over it.</param>
+    internal static double Worked(double ran, double passed, double collecting, double compiling)
     {
-        get
-        {
-            var (ran, collecting) = (WorkClock.Seconds - Ran, CollectingSeconds - Collecting);
-            var worked = ran > collecting ? ran - collecting : ran;
-            return Math.Max(worked - (CompilingSeconds - Compiling), 0);
-        }
+        var collectionRun = Math.Clamp(collecting - Math.Max(passed - ran, 0), 0, ran);
+        return Math.Max(ran - collectionRun - compiling, 0);
     }
 
     static double CollectingSeconds => GC.GetTotalPauseDuration().TotalSeconds;
