@@ -10,15 +10,22 @@
 set -euo pipefail
 root="$(cd "$(dirname "$0")/../.." && pwd)"
 
-# The scene height of the airport's own level, and the local time at which the sun is on the horizon there in June.
-declare -A level=([LGAV]=97.7 [KSFO]=7.7 [VHHH]=12.7 [OMDB]=22.7)
+# The local time at which the sun is on the horizon there in June.
 declare -A sunset=([LGAV]=20.75 [KSFO]=20.45 [VHHH]=19.05 [OMDB]=19.05)
 
 # Feet above the airport, then the camera's angles above and around the aircraft.
 views=("500 14 1.99" "5000 27 2.34" "35000 58 2.34")
 
+# The scene height at which the height above the airport reads 0: its elevation, and the 13 ft that the reading leaves out.
+level() {
+    local elevation
+    elevation=$(grep -o '"elevationM": *[0-9.-]*' "$root/assets/airports/$1.json" | grep -o '[0-9.-]*$')
+    awk "BEGIN { print $elevation + 13 * 0.3048 }"
+}
+
 script() {
-    local icao=$1 name
+    local icao=$1 name level
+    level=$(level "$icao")
     for time in noon sunset night; do
         local hour=13
         [ "$time" = sunset ] && hour=${sunset[$icao]}
@@ -42,7 +49,7 @@ DRIVE
                 read -r feet above around <<<"$view"
                 name=$(printf '%s-%s-%s-%05d' "${icao,,}" "$time" "$sky" "$feet")
                 cat <<DRIVE
-set AircraftManager.activeAircraft_GmObj.Position.Y $(awk "BEGIN { printf \"%.1f\", ${level[$icao]} + $feet * 0.3048 }")
+set AircraftManager.activeAircraft_GmObj.Position.Y $(awk "BEGIN { printf \"%.1f\", $level + $feet * 0.3048 }")
 set CameraOrbit.instance.thetaVertically $above
 set CameraOrbit.instance.thetaHorizontally $around
 wait 0.5
@@ -62,6 +69,6 @@ DRIVE
 airports=("$@")
 [ $# -gt 0 ] || airports=(LGAV KSFO VHHH OMDB)
 for icao in "${airports[@]}"; do
-    [ -n "${level[$icao]:-}" ] || { echo "No views are set up for $icao." >&2; exit 2; }
+    [ -n "${sunset[$icao]:-}" ] || { echo "No sunset is set down for $icao." >&2; exit 2; }
     script "$icao" | "$root/drive.sh" --window 1280x720 -
 done
