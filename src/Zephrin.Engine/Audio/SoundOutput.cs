@@ -10,6 +10,8 @@ sealed unsafe class SoundOutput : IDisposable
     // A pitch of zero is not allowed.
     const float LowestPitch = 0.001f;
 
+    const int ResamplerCount = 0x1210, SourceResampler = 0x1212;
+
     static readonly Lazy<nint> Library = new(() =>
         NativeLibrary.TryLoad("openal", typeof(SoundOutput).Assembly, null, out var handle) ? handle : 0);
 
@@ -20,6 +22,9 @@ sealed unsafe class SoundOutput : IDisposable
     readonly SoundBuffers buffers;
     readonly List<Voice> voices = [];
 
+    // Clips recorded at a lower rate than the card's would otherwise carry mirror images of themselves up to the top.
+    readonly int bestResampler;
+
     SoundOutput(ALContext alc, Device* device, Context* context)
     {
         this.alc = alc;
@@ -29,6 +34,9 @@ sealed unsafe class SoundOutput : IDisposable
         al = new AL(new LamdaNativeContext(Export));
         al.DistanceModel(DistanceModel.None);
         buffers = new SoundBuffers(al);
+
+        // The resamplers are listed from the cheapest to the cleanest.
+        bestResampler = al.IsExtensionPresent("AL_SOFT_source_resampler") ? al.GetStateProperty((StateInteger)ResamplerCount) - 1 : -1;
     }
 
     public static SoundOutput? OpenDevice()
@@ -139,6 +147,8 @@ sealed unsafe class SoundOutput : IDisposable
         var handle = al.GenSource();
         al.SetSourceProperty(handle, SourceInteger.Buffer, buffer);
         al.SetSourceProperty(handle, SourceBoolean.SourceRelative, true);
+        if (bestResampler >= 0)
+            al.SetSourceProperty(handle, (SourceInteger)SourceResampler, bestResampler);
 
         // A clip that took a while to make is better heard late than without its beginning.
         al.SetSourceProperty(handle, SourceFloat.SecOffset, source.Loop ? source.Time : source.TakeStart);
