@@ -6,16 +6,23 @@ public static class Mixer
     static readonly List<SoundSource> Sources = [];
     static SoundOutput? output;
     static SoundRecording? recording;
+    static float frameSeconds;
 
     /// <summary>Raised whenever a source starts a clip.</summary>
     public static event Action<SoundSource>? Playing;
 
-    /// <summary>Scales everything heard, from 0 to 1.</summary>
+    // The whole mix coming back after a loading screen is eased in over this long.
+    const float MasterRiseSeconds = 0.5f;
+
+    /// <summary>Scales everything heard, from 0 to 1. A fall is heard at once, so that nothing leaks into a loading
+    /// screen; a rise takes half a second.</summary>
     public static float MasterVolume
     {
         get;
         set => field = value > 0 ? MathF.Min(value, 1) : 0;
     } = 1;
+
+    internal static float HeardMasterVolume { get; private set; } = 1;
 
     /// <summary>Sends sound to the default sound card. False when there is none; the game then runs silent.</summary>
     public static bool OpenDevice()
@@ -51,6 +58,7 @@ public static class Mixer
     /// <summary>Accounts for the time since the last frame. Runs before any component can read a source.</summary>
     internal static void Advance(float realSeconds)
     {
+        frameSeconds = realSeconds;
         if (recording is not null)
             output!.Render(recording.Extend(realSeconds));
 
@@ -61,14 +69,21 @@ public static class Mixer
     }
 
     /// <summary>Makes this frame's changes heard. Runs after everything has moved.</summary>
-    internal static void Submit() => output?.Follow(Sources, SoundListener.Current?.Node);
+    internal static void Submit()
+    {
+        HeardMasterVolume = MathF.Min(MasterVolume, HeardMasterVolume + frameSeconds / MasterRiseSeconds);
+        foreach (var source in Sources)
+            source.Settle(frameSeconds);
+
+        output?.Follow(Sources, SoundListener.Current?.Node);
+    }
 
     internal static void Reset()
     {
         Close();
         Sources.Clear();
         SoundListener.Reset();
-        MasterVolume = 1;
+        MasterVolume = HeardMasterVolume = 1;
         Playing = null;
     }
 }

@@ -8,7 +8,7 @@ readonly record struct SoundPlacement(float Gain, Vector3 Direction)
 
     public static SoundPlacement Of(SoundSource source, Node? ears)
     {
-        var gain = source.Mute ? 0 : source.Volume * Mixer.MasterVolume;
+        var gain = source.HeardVolume * Mixer.HeardMasterVolume;
         if (ears is null || source.SpatialBlend <= 0)
             return new SoundPlacement(gain, Vector3.UnitZ);
 

@@ -6,8 +6,11 @@ namespace Zephrin.Engine;
 /// </summary>
 public sealed class SoundSource : Component
 {
+    /// <summary>A jump in level is a click, or a cut, so what is heard follows the volume and the mute this fast.</summary>
+    const float GainChangeSeconds = 0.25f;
+
     double position;
-    bool positionChosen;
+    bool positionChosen, heardYet;
 
     /// <summary>Changing the clip stops the source.</summary>
     public SoundClip? Clip
@@ -74,6 +77,9 @@ public sealed class SoundSource : Component
     /// <summary>Where in the clip this take began.</summary>
     internal float TakeStart { get; private set; }
 
+    /// <summary>The volume as heard: it glides after <see cref="Volume"/> and <see cref="Mute"/>, except at the start.</summary>
+    internal float HeardVolume { get; private set; }
+
     /// <summary>Starts the clip, from the beginning again if it is playing. Needs a clip, and to be enabled.</summary>
     public void Play()
     {
@@ -85,6 +91,7 @@ public sealed class SoundSource : Component
 
         positionChosen = false;
         BeginTake();
+        heardYet &= IsPlaying;
         IsPlaying = true;
         Mixer.Started(this);
     }
@@ -128,6 +135,14 @@ public sealed class SoundSource : Component
 
         IsPlaying = Loop && length > 0;
         position = IsPlaying ? position % length : 0;
+    }
+
+    /// <summary>Moves the heard volume on by the real time since the last frame.</summary>
+    internal void Settle(float seconds)
+    {
+        var target = Mute ? 0 : Volume;
+        HeardVolume = heardYet ? Scalar.MoveTowards(HeardVolume, target, seconds / GainChangeSeconds) : target;
+        heardYet = true;
     }
 
     protected override void OnEnabled()

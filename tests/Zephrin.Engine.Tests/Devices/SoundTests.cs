@@ -66,6 +66,29 @@ public sealed class SoundTests : EngineTest
     }
 
     [Fact]
+    public void AChangeOfLevelGlidesOverAFractionOfASecondButAStartIsNotFadedIn()
+    {
+        var mix = Mixer.Record();
+        source.Loop = true;
+        source.Play(Tone(0.5f));
+        Run(1);
+        source.Mute = true;
+        Run(1);
+        Mixer.MasterVolume = 0;
+        source.Mute = false;
+        Run(1);
+        Mixer.MasterVolume = 1;
+        Run(1);
+
+        var full = mix.Peak(0.5, 1);
+        Assert.InRange(mix.Peak(0.04, 0.07), 0.9f * full, full);
+        Assert.InRange(mix.Peak(1.1, 1.13), 0.2f * full, 0.8f * full);
+        Assert.InRange(mix.Peak(1.3, 3), 0, 0.001f);
+        Assert.InRange(mix.Peak(3.2, 3.23), 0.2f * full, 0.8f * full);
+        Assert.InRange(mix.Peak(3.6, 4), 0.9f * full, full);
+    }
+
+    [Fact]
     public void APlacedSoundComesFromItsSideAndFadesWithDistance()
     {
         var mix = Mixer.Record();
