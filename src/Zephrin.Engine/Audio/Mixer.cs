@@ -72,10 +72,11 @@ public static class Mixer
     internal static void Submit()
     {
         HeardMasterVolume = MathF.Min(MasterVolume, HeardMasterVolume + frameSeconds / MasterRiseSeconds);
+        var ears = SoundListener.Current?.Node;
         foreach (var source in Sources)
-            source.Settle(frameSeconds);
+            source.Follow(SoundPlacement.Of(source, ears), frameSeconds);
 
-        output?.Follow(Sources, SoundListener.Current?.Node);
+        output?.Follow(Sources);
     }
 
     internal static void Reset()

@@ -69,7 +69,7 @@ sealed unsafe class SoundOutput : IDisposable
             render(device, samples, stereo.Length / 2);
     }
 
-    public void Follow(List<SoundSource> sources, Node? ears)
+    public void Follow(List<SoundSource> sources)
     {
         ReleaseFinishedVoices();
         foreach (var source in sources)
@@ -78,9 +78,9 @@ sealed unsafe class SoundOutput : IDisposable
                 continue;
 
             if (VoiceOf(source) is { } handle)
-                Shape(handle, source, ears);
+                Shape(handle, source);
             else if (buffers.TryGet(source.Clip!, out var buffer))
-                Start(source, buffer, ears);
+                Start(source, buffer);
         }
     }
 
@@ -142,7 +142,7 @@ sealed unsafe class SoundOutput : IDisposable
         return null;
     }
 
-    void Start(SoundSource source, uint buffer, Node? ears)
+    void Start(SoundSource source, uint buffer)
     {
         var handle = al.GenSource();
         al.SetSourceProperty(handle, SourceInteger.Buffer, buffer);
@@ -152,15 +152,15 @@ sealed unsafe class SoundOutput : IDisposable
 
         // A clip that took a while to make is better heard late than without its beginning.
         al.SetSourceProperty(handle, SourceFloat.SecOffset, source.Loop ? source.Time : source.TakeStart);
-        Shape(handle, source, ears);
+        Shape(handle, source);
         al.SourcePlay(handle);
         voices.Add(new Voice(source, source.Take, handle));
     }
 
-    void Shape(uint handle, SoundSource source, Node? ears)
+    void Shape(uint handle, SoundSource source)
     {
-        var (gain, direction) = SoundPlacement.Of(source, ears);
-        al.SetSourceProperty(handle, SourceFloat.Gain, gain);
+        var (gain, direction) = source.Heard;
+        al.SetSourceProperty(handle, SourceFloat.Gain, gain * Mixer.HeardMasterVolume);
         al.SetSourceProperty(handle, SourceFloat.Pitch, MathF.Max(source.Pitch, LowestPitch));
         al.SetSourceProperty(handle, SourceBoolean.Looping, source.Loop);
 

@@ -6,7 +6,8 @@ namespace Zephrin.Engine;
 /// </summary>
 public sealed class SoundSource : Component
 {
-    /// <summary>A jump in level is a click, or a cut, so what is heard follows the volume and the mute this fast.</summary>
+    /// <summary>A jump in level is a click, or a cut, so what is heard follows the volume, the mute and the distance, which
+    /// jumps with a change of camera, this fast.</summary>
     const float GainChangeSeconds = 0.25f;
 
     double position;
@@ -77,8 +78,8 @@ public sealed class SoundSource : Component
     /// <summary>Where in the clip this take began.</summary>
     internal float TakeStart { get; private set; }
 
-    /// <summary>The volume as heard: it glides after <see cref="Volume"/> and <see cref="Mute"/>, except at the start.</summary>
-    internal float HeardVolume { get; private set; }
+    /// <summary>How the source reaches the listener. Its gain glides after changes, except at the start.</summary>
+    internal SoundPlacement Heard { get; private set; }
 
     /// <summary>Starts the clip, from the beginning again if it is playing. Needs a clip, and to be enabled.</summary>
     public void Play()
@@ -137,11 +138,11 @@ public sealed class SoundSource : Component
         position = IsPlaying ? position % length : 0;
     }
 
-    /// <summary>Moves the heard volume on by the real time since the last frame.</summary>
-    internal void Settle(float seconds)
+    /// <summary>Moves what is heard toward where the source now stands, by the real time since the last frame.</summary>
+    internal void Follow(SoundPlacement placement, float seconds)
     {
-        var target = Mute ? 0 : Volume;
-        HeardVolume = heardYet ? Scalar.MoveTowards(HeardVolume, target, seconds / GainChangeSeconds) : target;
+        var gain = heardYet ? Scalar.MoveTowards(Heard.Gain, placement.Gain, seconds / GainChangeSeconds) : placement.Gain;
+        Heard = placement with { Gain = gain };
         heardYet = true;
     }
 

@@ -105,6 +105,9 @@ public sealed class SoundTests : EngineTest
 
         Assert.True(right > 2 * left);
         Assert.Equal(4, mix.Peak(0.5, 0.9) / mix.Peak(1.5, 1.9), 0.1f);
+
+        // A jump, such as a change of camera makes, is eased.
+        Assert.True(mix.Peak(1.03, 1.07) > 1.5f * mix.Peak(1.5, 1.9));
     }
 
     static SoundClip Tone(float seconds) => SoundClip.Synthesised("Tone", seconds, samples =>
