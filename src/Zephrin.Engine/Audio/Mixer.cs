@@ -3,6 +3,9 @@ namespace Zephrin.Engine;
 /// <summary>Moves every playing source on, and passes them to the sound card or a recording when one is open.</summary>
 public static class Mixer
 {
+    // The whole mix coming back after a loading screen is eased in over this long.
+    const float MasterRiseSeconds = 0.5f;
+
     static readonly List<SoundSource> Sources = [];
     static SoundOutput? output;
     static SoundRecording? recording;
@@ -10,9 +13,6 @@ public static class Mixer
 
     /// <summary>Raised whenever a source starts a clip.</summary>
     public static event Action<SoundSource>? Playing;
-
-    // The whole mix coming back after a loading screen is eased in over this long.
-    const float MasterRiseSeconds = 0.5f;
 
     /// <summary>Scales everything heard, from 0 to 1. A fall is heard at once, so that nothing leaks into a loading
     /// screen; a rise takes half a second.</summary>

@@ -36,7 +36,9 @@ sealed unsafe class SoundOutput : IDisposable
         buffers = new SoundBuffers(al);
 
         // The resamplers are listed from the cheapest to the cleanest.
-        bestResampler = al.IsExtensionPresent("AL_SOFT_source_resampler") ? al.GetStateProperty((StateInteger)ResamplerCount) - 1 : -1;
+        bestResampler = al.IsExtensionPresent("AL_SOFT_source_resampler")
+            ? al.GetStateProperty((StateInteger)ResamplerCount) - 1
+            : -1;
     }
 
     public static SoundOutput? OpenDevice()

@@ -6,8 +6,8 @@ namespace Zephrin.Engine;
 /// </summary>
 public sealed class SoundSource : Component
 {
-    /// <summary>A jump in level is a click, or a cut, so what is heard follows the volume, the mute and the distance, which
-    /// jumps with a change of camera, this fast.</summary>
+    // A jump in level is a click, or a cut, so what is heard follows the volume, the mute and the distance (which jumps
+    // with a change of camera) this fast.
     const float GainChangeSeconds = 0.25f;
 
     double position;
@@ -92,6 +92,8 @@ public sealed class SoundSource : Component
 
         positionChosen = false;
         BeginTake();
+
+        // A start is heard at its level at once; a restart glides on from where it was.
         heardYet &= IsPlaying;
         IsPlaying = true;
         Mixer.Started(this);
