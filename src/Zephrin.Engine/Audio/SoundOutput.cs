@@ -10,7 +10,7 @@ sealed unsafe class SoundOutput : IDisposable
     // A pitch of zero is not allowed.
     const float LowestPitch = 0.001f;
 
-    const int ResamplerCount = 0x1210, SourceResampler = 0x1212;
+    const int MixFrequency = 0x1007, ResamplerCount = 0x1210, SourceResampler = 0x1212;
 
     static readonly Lazy<nint> Library = new(() =>
         NativeLibrary.TryLoad("openal", typeof(SoundOutput).Assembly, null, out var handle) ? handle : 0);
@@ -22,8 +22,9 @@ sealed unsafe class SoundOutput : IDisposable
     readonly SoundBuffers buffers;
     readonly List<Voice> voices = [];
 
-    // Clips recorded at a lower rate than the card's would otherwise carry mirror images of themselves up to the top.
-    readonly int bestResampler;
+    // A clip made at a lower rate than the mix would carry mirror images of itself up to the top. The cleanest resampler,
+    // which costs the most, is kept for such clips.
+    readonly int bestResampler, mixRate;
 
     SoundOutput(ALContext alc, Device* device, Context* context)
     {
@@ -39,6 +40,9 @@ sealed unsafe class SoundOutput : IDisposable
         bestResampler = al.IsExtensionPresent("AL_SOFT_source_resampler")
             ? al.GetStateProperty((StateInteger)ResamplerCount) - 1
             : -1;
+        int rate;
+        alc.GetContextProperty(device, (GetContextInteger)MixFrequency, 1, &rate);
+        mixRate = rate;
     }
 
     public static SoundOutput? OpenDevice()
@@ -149,7 +153,7 @@ sealed unsafe class SoundOutput : IDisposable
         var handle = al.GenSource();
         al.SetSourceProperty(handle, SourceInteger.Buffer, buffer);
         al.SetSourceProperty(handle, SourceBoolean.SourceRelative, true);
-        if (bestResampler >= 0)
+        if (bestResampler >= 0 && source.Clip!.SampleRate < mixRate)
             al.SetSourceProperty(handle, (SourceInteger)SourceResampler, bestResampler);
 
         // A clip that took a while to make is better heard late than without its beginning.
