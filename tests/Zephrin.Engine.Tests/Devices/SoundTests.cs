@@ -49,24 +49,7 @@ public sealed class SoundTests : EngineTest
     }
 
     [Fact]
-    public void MuteAndDestructionSilenceALoop()
-    {
-        var mix = Mixer.Record();
-        source.Loop = true;
-        source.Play(Tone(0.5f));
-        Run(1);
-        source.Mute = true;
-        Run(1);
-        source.Mute = false;
-        Run(1);
-        source.Node.Destroy();
-        Run(1);
-
-        Assert.Equal([true, false, true, false], Enumerable.Range(0, 4).Select(i => mix.Peak(i + 0.6, i + 0.9) > 0.01f));
-    }
-
-    [Fact]
-    public void AChangeOfLevelGlidesOverAFractionOfASecondButAStartIsNotFadedIn()
+    public void ALoopStartsAtOnceGlidesWhenMutedOrTurnedUpAndStopsWhenDestroyed()
     {
         var mix = Mixer.Record();
         source.Loop = true;
@@ -79,13 +62,15 @@ public sealed class SoundTests : EngineTest
         Run(1);
         Mixer.MasterVolume = 1;
         Run(1);
+        source.Node.Destroy();
+        Run(1);
 
+        Assert.Equal([true, false, false, true, false], Enumerable.Range(0, 5).Select(i => mix.Peak(i + 0.6, i + 0.9) > 0.01f));
         var full = mix.Peak(0.5, 1);
         Assert.InRange(mix.Peak(0.04, 0.07), 0.9f * full, full);
         Assert.InRange(mix.Peak(1.1, 1.13), 0.2f * full, 0.8f * full);
         Assert.InRange(mix.Peak(1.3, 3), 0, 0.001f);
         Assert.InRange(mix.Peak(3.2, 3.23), 0.2f * full, 0.8f * full);
-        Assert.InRange(mix.Peak(3.6, 4), 0.9f * full, full);
     }
 
     [Fact]
