@@ -6,7 +6,7 @@ source "$(dirname "$0")/lib/story.sh"
 listen=$(tools/build.sh tools/Zephrin.Listen)
 mix=$scratch/flight.wav
 
-./drive.sh --sound "$mix" - >"$scratch/printed" 2>"$scratch/log" <<'END'
+./drive.sh --sound "$mix" - >"$scratch/printed" 2>"$scratch/log" <<'END' || { tail -n 30 "$scratch/log"; exit 1; }
 fly A320 EDDF air
 print Clock.Real
 wait 6
