@@ -22,7 +22,8 @@ public sealed class ServerOptions
     public string? Postgres { get; set; }
 
     public ProviderOptions Google { get; } = new() { Authority = BrowserSignIn.GoogleAuthority };
-    public ProviderOptions Apple { get; } = new() { Authority = BrowserSignIn.AppleAuthority };
+    // Apple's identity tokens are made to last a day.
+    public ProviderOptions Apple { get; } = new() { Authority = BrowserSignIn.AppleAuthority, LongestTokenLifetime = TimeSpan.FromDays(1) };
     public RelayOptions Relay { get; } = new();
 
     /// <summary>For each client address.</summary>

@@ -20,7 +20,7 @@ sealed class Accounts(Database database, TokenIssuer tokens, IdentityVerifier ve
 
     public async Task<SessionGrant> SignInAsync(IdentityRequest request)
     {
-        var subject = await verifier.VerifyAsync(request);
+        var subject = (await verifier.VerifyAsync(request)).Subject;
         await using var db = database.Open();
         if (await FindOwnerAsync(db, request.Provider, subject) is null)
         {
@@ -51,15 +51,18 @@ sealed class Accounts(Database database, TokenIssuer tokens, IdentityVerifier ve
 
     public async Task<PlayerInfo> LinkAsync(string playerId, IdentityRequest request)
     {
-        var subject = await verifier.VerifyAsync(request);
+        var identity = await verifier.VerifyAsync(request);
         await using var db = database.Open();
-        await TryLinkAsync(db, playerId, request.Provider, subject);
-        return await FindOwnerAsync(db, request.Provider, subject) switch
-        {
-            null => throw new ServiceException(ServiceError.Conflict, "You have already linked another account of this kind."),
-            var owner when owner == playerId => await DescribeAsync(db, playerId),
-            _ => throw new ServiceException(ServiceError.AlreadyLinked, "This account is already linked to another player."),
-        };
+        await TryLinkAsync(db, playerId, request.Provider, identity.Subject);
+        var owner = await FindOwnerAsync(db, request.Provider, identity.Subject);
+        if (owner == playerId)
+            return await DescribeAsync(db, playerId);
+
+        // The game then signs in with the same token, as the player who owns the identity.
+        verifier.Release(identity);
+        throw owner is null
+            ? new ServiceException(ServiceError.Conflict, "You have already linked another account of this kind.")
+            : new ServiceException(ServiceError.AlreadyLinked, "This account is already linked to another player.");
     }
 
     public async Task<PlayerInfo> RenameAsync(string playerId, string name)
