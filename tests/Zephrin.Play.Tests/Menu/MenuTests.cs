@@ -35,6 +35,15 @@ public sealed class MenuTests : PlayTest
     }
 
     [Fact]
+    public void A_chosen_airport_that_we_lack_gives_way_to_the_default_before_the_menu_pictures_it()
+    {
+        UserPrefs.LOCATION_ICAO = "A #B";
+        Menu.ShowCanvas(MainMenu.MenuCanvas.Ready);
+        Game.Wait(0.5);
+        Assert.Equal(UserPrefs.DEFAULT_LOCATION_ICAO, UserPrefs.LOCATION_ICAO);
+    }
+
+    [Fact]
     public void A_start_must_be_chosen_before_going_on()
     {
         Menu.ShowCanvas(MainMenu.MenuCanvas.HowToStart);
