@@ -36,4 +36,7 @@ public sealed class ServerOptions
     public Action<ILoggingBuilder>? ConfigureLogging { get; set; }
 
     public TimeProvider Time { get; set; } = TimeProvider.System;
+
+    /// <summary>Draws the numbers that follow players' names; seeded, where runs must repeat.</summary>
+    public Random Random { get; set; } = Random.Shared;
 }

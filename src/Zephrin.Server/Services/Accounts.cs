@@ -6,7 +6,7 @@ using Microsoft.EntityFrameworkCore;
 namespace Zephrin.Server;
 
 /// <summary>Players, their identities and their sessions. A session lasts until it is ended: it is a guest's only key.</summary>
-sealed class Accounts(Database database, TokenIssuer tokens, IdentityVerifier verifier)
+sealed class Accounts(Database database, TokenIssuer tokens, IdentityVerifier verifier, ServerOptions options)
 {
     const int MaxNameLength = 30;
     const int SessionTokenBytes = 32;
@@ -15,7 +15,7 @@ sealed class Accounts(Database database, TokenIssuer tokens, IdentityVerifier ve
     {
         await using var db = database.Open();
         var playerId = await AddPlayerAsync(db);
-        return await StartSessionAsync(db, new PlayerInfo(playerId, null, []));
+        return await StartSessionAsync(db, await DescribeAsync(db, playerId));
     }
 
     public async Task<SessionGrant> SignInAsync(IdentityRequest request)
@@ -78,10 +78,13 @@ sealed class Accounts(Database database, TokenIssuer tokens, IdentityVerifier ve
         return await DescribeAsync(db, playerId);
     }
 
-    static async Task<string> AddPlayerAsync(ServerDb db)
+    async Task<string> AddPlayerAsync(ServerDb db)
     {
         var id = Guid.NewGuid().ToString("N");
-        await db.ExecuteAsync($"""INSERT INTO "Players" ("Id", "Number") VALUES ({id}, {Random.Shared.Next(1000, 10_000)})""");
+        int number;
+        lock (options.Random)
+            number = options.Random.Next(1000, 10_000);
+        await db.ExecuteAsync($"""INSERT INTO "Players" ("Id", "Number") VALUES ({id}, {number})""");
         return id;
     }
 
@@ -100,7 +103,7 @@ sealed class Accounts(Database database, TokenIssuer tokens, IdentityVerifier ve
     {
         var player = await db.Players.FirstOrDefaultAsync(row => row.Id == playerId) ?? throw SessionEnded();
         var identities = await db.Identities.Where(row => row.PlayerId == playerId).Select(row => row.Provider).ToArrayAsync();
-        return new PlayerInfo(playerId, player.Name is null ? null : player.PublicName, identities);
+        return new PlayerInfo(playerId, player.Name is null ? null : player.PublicName, identities, player.PublicName);
     }
 
     async Task<SessionGrant> StartSessionAsync(ServerDb db, PlayerInfo player)
