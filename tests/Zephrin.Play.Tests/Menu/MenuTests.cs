@@ -178,6 +178,17 @@ public sealed class MenuTests : PlayTest
         Assert.Equal(PrecipitationType.Rain, UserPrefs.PRECIPITATION);
     }
 
+    [Fact]
+    public void Asking_for_a_report_that_there_is_not_says_why_in_one_line()
+    {
+        MetarLoader.MetarDataByStationCache.Remove(UserPrefs.LOCATION_ICAO);
+        Menu.ShowCanvas(MainMenu.MenuCanvas.Weather);
+        Game.Wait(0.5);
+        Game.Click("Use the latest METAR");
+        Game.Wait(0.5);
+        Assert.True(Driver.Sees($"No METAR report for {UserPrefs.LOCATION_ICAO}: the game is offline."));
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
