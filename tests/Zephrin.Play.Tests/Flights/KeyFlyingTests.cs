@@ -1,0 +1,85 @@
+using Xunit.Abstractions;
+
+namespace Zephrin.Play.Tests;
+
+/// <summary>A newcomer flies with the arrows: a tap makes a small change, and what a key did stays done once it is let go.</summary>
+public class KeyFlyingTests(ITestOutputHelper output) : PlayTest
+{
+    /// <summary>In degrees over a second: less than this, the nose or the wings have stopped.</summary>
+    const float StoppedDeg = 0.5f;
+
+    static Aerodynamics Model => Aerodynamics.instance!;
+
+    static float Pitch => Model.PitchAngleDegrees;
+
+    static float Bank => Model.RollAngleDegrees;
+
+    [Theory]
+    [InlineData(AircraftID.A320, Key.Down, 1)]
+    [InlineData(AircraftID.A320, Key.Up, -1)]
+    [InlineData(AircraftID.B777, Key.Down, 1)]
+    [InlineData(AircraftID.B777, Key.Up, -1)]
+    public void A_pitch_key_moves_the_nose_while_it_is_held_and_then_holds_it(AircraftID type, Key key, int noseUp)
+    {
+        Game.Fly(type, "LGAV", Driver.Start.Air);
+        Game.Wait(2);
+        ShowsTheSameAfterTapAndHold(key, () => noseUp * Pitch, tapLeast: 1, tapMost: 4);
+    }
+
+    [Theory]
+    [InlineData(AircraftID.A320, Key.Right, Key.Left)]
+    [InlineData(AircraftID.B777, Key.Left, Key.Right)]
+    public void A_bank_key_rolls_while_it_is_held_and_the_other_key_brings_the_wings_level(AircraftID type, Key key, Key other)
+    {
+        Game.Fly(type, "LGAV", Driver.Start.Air);
+        Game.Wait(2);
+        var right = key == Key.Right ? 1 : -1;
+        ShowsTheSameAfterTapAndHold(key, () => right * Bank, tapLeast: 2, tapMost: 8);
+
+        var start = Clock.Real;
+        Input.Post(InputEvent.KeyDown(other));
+        var level = Game.RunUntil(() => right * Bank < 0.5f, 8);
+        Input.Post(InputEvent.KeyUp(other));
+        Check("Seconds back to wings level", (float)(Clock.Real - start), 0, 5);
+        Assert.True(level);
+        Check("Overshoot past level, degrees", MostOver(5, () => -right * Bank), 0, 5);
+    }
+
+    void ShowsTheSameAfterTapAndHold(Key key, Func<float> angle, float tapLeast, float tapMost)
+    {
+        var before = angle();
+        Hold(key, 0.3);
+        Game.Wait(1.5);
+        var left = angle();
+        Check("Change from a 0.3 s tap, degrees", left - before, tapLeast, tapMost);
+        Check("Drift in the 5 s after the tap, degrees", MostOver(5, () => MathF.Abs(angle() - left)), 0, 1);
+
+        Hold(key, 2);
+        var released = angle();
+        Check("Run-on after a 2 s hold, degrees", MostOver(2, () => MathF.Abs(angle() - released)), 0, 3);
+        var stopped = angle();
+        Check("Change in the third second after letting go, degrees", MostOver(1, () => MathF.Abs(angle() - stopped)), 0,
+            StoppedDeg);
+    }
+
+    static void Hold(Key key, double seconds)
+    {
+        Input.Post(InputEvent.KeyDown(key));
+        Game.Wait(seconds);
+        Input.Post(InputEvent.KeyUp(key));
+    }
+
+    static float MostOver(double seconds, Func<float> value)
+    {
+        var most = float.MinValue;
+        for (var end = Clock.Real + seconds; Clock.Real < end; Game.Step())
+            most = MathF.Max(most, value());
+        return most;
+    }
+
+    void Check(string what, float value, float least, float most)
+    {
+        output.WriteLine($"{what}: {value:0.###}");
+        Assert.True(value >= least && value <= most, $"{what} was {value}, not {least} to {most}.");
+    }
+}
