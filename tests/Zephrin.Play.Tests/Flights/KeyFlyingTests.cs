@@ -45,6 +45,29 @@ public class KeyFlyingTests(ITestOutputHelper output) : PlayTest
         Check("Overshoot past level, degrees", MostOver(5, () => -right * Bank), 0, 5);
     }
 
+    [Fact]
+    public void A_short_pull_at_rotation_speed_lifts_it_off_into_a_steady_climb()
+    {
+        var pilot = new Pilot(Game);
+        Game.Fly(AircraftID.A320, "LGAV", Driver.Start.Gate);
+        pilot.PushBackAndStart();
+        pilot.Taxi(pilot.RouteToRunway());
+        pilot.LineUp();
+        pilot.Accelerate(toKnots: 145);
+        Hold(Key.Down, 1.5);
+        Game.Until(() => !Aerodynamics.isPlaneTouchingGround, 15, "the lift-off");
+
+        var (lowest, highest, warned) = (float.MaxValue, float.MinValue, false);
+        for (var end = Clock.Real + 20; Clock.Real < end; Game.Step())
+        {
+            (lowest, highest) = (MathF.Min(lowest, Pitch), MathF.Max(highest, Pitch));
+            warned |= FlightStateManager.A_FLOOR || Driver.Sees("STALL");
+        }
+        Check("Lowest pitch in the 20 s after lift-off, degrees", lowest, 5, 20);
+        Check("Highest pitch in the 20 s after lift-off, degrees", highest, 5, 20);
+        Assert.False(warned, "The stall warning came on.");
+    }
+
     void ShowsTheSameAfterTapAndHold(Key key, Func<float> angle, float tapLeast, float tapMost)
     {
         var before = angle();

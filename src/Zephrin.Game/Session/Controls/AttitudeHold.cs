@@ -19,13 +19,13 @@ public sealed class AttitudeHold
     /// <summary>In degrees, added to the aim as a demand begins, so that the shortest tap is still felt.</summary>
     const float NudgeDeg = 0.5f;
 
-    float aimDeg, lastDemand;
+    float aimDeg, lastDemand, reachDeg;
 
     /// <summary>The attitude being held, in degrees.</summary>
     public float AimDeg => aimDeg;
 
     /// <summary>Holds nothing: the aim stays with the aircraft until the next <see cref="Steer"/>.</summary>
-    public void Follow(float angleDeg) => (aimDeg, lastDemand) = (angleDeg, 0);
+    public void Follow(float angleDeg) => (aimDeg, lastDemand, reachDeg) = (angleDeg, 0, 0);
 
     /// <summary>The stick, from -1 to 1, positive the way the angle grows.</summary>
     /// <param name="demand">From -1 to 1, positive the way the angle grows.</param>
@@ -43,7 +43,9 @@ public sealed class AttitudeHold
         var nudge = lastDemand == 0 ? demand * NudgeDeg : 0;
         lastDemand = demand;
         var ahead = Scalar.DeltaAngle(angleDeg, aimDeg + nudge + rate * Clock.PhysicsStep);
-        aimDeg = angleDeg + Math.Clamp(ahead, -leadDeg, leadDeg);
+        // A lead that shrinks, as at lift-off, leaves the aim where it was until the aircraft has come closer.
+        reachDeg = MathF.Max(leadDeg, MathF.Min(reachDeg, MathF.Abs(ahead)));
+        aimDeg = angleDeg + Math.Clamp(ahead, -reachDeg, reachDeg);
 
         // Close a gap briskly, but no faster than a part of the full stick can stop the turn in.
         var gap = Scalar.DeltaAngle(angleDeg, aimDeg);

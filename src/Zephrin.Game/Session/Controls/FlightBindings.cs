@@ -7,8 +7,11 @@ public sealed class FlightBindings : Component
     const float StickRate = 2, CentringRate = 6, ThrustRate = 0.4f;
     const float SpoilerNotch = 0.25f;
 
-    /// <summary>In degrees a second, for a key or a full pad stick at a sensitivity of 1.</summary>
-    const float PitchRateDeg = 5, RollRateDeg = 10;
+    /// <summary>
+    /// In degrees a second, for a key or a full pad stick at a sensitivity of 1. A rotation is brisker, since the wheels
+    /// leave the runway early in it and the climb should not begin with the nose still low.
+    /// </summary>
+    const float PitchRateDeg = 5, RotationRateDeg = 7, RollRateDeg = 10;
 
     /// <summary>In degrees. On its wheels the nose is slow to come up, so a pull may ask further ahead of it there.</summary>
     const float PitchLeadDeg = 2, RollLeadDeg = 2.5f, RotationLeadDeg = 10;
@@ -150,7 +153,7 @@ public sealed class FlightBindings : Component
             pitchHold.Follow(pitch);
         else
             pitchStick = raise * pitchHold.Steer(raise * demand.Y, pitch, turning.X, authority.X, drag,
-                PitchRateDeg * sensitivity, onWheels ? RotationLeadDeg : PitchLeadDeg);
+                (onWheels ? RotationRateDeg : PitchRateDeg) * sensitivity, onWheels ? RotationLeadDeg : PitchLeadDeg);
 
         var rollStick = demand.X;
         if (onWheels)
