@@ -23,7 +23,7 @@ public class KeyFlyingTests(ITestOutputHelper output) : PlayTest
     {
         Game.Fly(type, "LGAV", Driver.Start.Air);
         Game.Wait(2);
-        ShowsTheSameAfterTapAndHold(key, () => noseUp * Pitch, tapLeast: 1, tapMost: 4);
+        ShowsTheSameAfterTapAndHold(seconds => Hold(key, seconds), () => noseUp * Pitch, tapLeast: 1, tapMost: 4);
     }
 
     [Theory]
@@ -34,7 +34,7 @@ public class KeyFlyingTests(ITestOutputHelper output) : PlayTest
         Game.Fly(type, "LGAV", Driver.Start.Air);
         Game.Wait(2);
         var right = key == Key.Right ? 1 : -1;
-        ShowsTheSameAfterTapAndHold(key, () => right * Bank, tapLeast: 2, tapMost: 8);
+        ShowsTheSameAfterTapAndHold(seconds => Hold(key, seconds), () => right * Bank, tapLeast: 2, tapMost: 8);
 
         var start = Clock.Real;
         Input.Post(InputEvent.KeyDown(other));
@@ -68,16 +68,35 @@ public class KeyFlyingTests(ITestOutputHelper output) : PlayTest
         Assert.False(warned, "The stall warning came on.");
     }
 
-    void ShowsTheSameAfterTapAndHold(Key key, Func<float> angle, float tapLeast, float tapMost)
+    [Theory]
+    [InlineData(AircraftID.A320)]
+    [InlineData(AircraftID.B777)]
+    public void The_pads_stick_does_nothing_near_its_centre_and_beyond_it_works_as_the_keys_do(AircraftID type)
+    {
+        Game.Fly(type, "LGAV", Driver.Start.Air);
+        Input.Post(InputEvent.PadConnection(true));
+        Game.Wait(2);
+        var (pitch, bank) = (Pitch, Bank);
+        Input.Post(InputEvent.PadMove(PadAxis.LeftX, 0.1f));
+        Lean(PadAxis.LeftY, 0.1f, seconds: 2);
+        Input.Post(InputEvent.PadMove(PadAxis.LeftX, 0));
+        Check("Pitch and bank moved by a stick just off centre, degrees", MathF.Max(MathF.Abs(Pitch - pitch), MathF.Abs(Bank - bank)),
+            0, 0.2f);
+
+        ShowsTheSameAfterTapAndHold(seconds => Lean(PadAxis.LeftY, -1, seconds), () => Pitch, tapLeast: 1, tapMost: 4);
+        ShowsTheSameAfterTapAndHold(seconds => Lean(PadAxis.LeftX, 1, seconds), () => Bank, tapLeast: 2, tapMost: 8);
+    }
+
+    void ShowsTheSameAfterTapAndHold(Action<double> hold, Func<float> angle, float tapLeast, float tapMost)
     {
         var before = angle();
-        Hold(key, 0.3);
+        hold(0.3);
         Game.Wait(1.5);
         var left = angle();
         Check("Change from a 0.3 s tap, degrees", left - before, tapLeast, tapMost);
         Check("Drift in the 5 s after the tap, degrees", MostOver(5, () => MathF.Abs(angle() - left)), 0, 1);
 
-        Hold(key, 2);
+        hold(2);
         var released = angle();
         Check("Run-on after a 2 s hold, degrees", MostOver(2, () => MathF.Abs(angle() - released)), 0, 3);
         var stopped = angle();
@@ -90,6 +109,14 @@ public class KeyFlyingTests(ITestOutputHelper output) : PlayTest
         Input.Post(InputEvent.KeyDown(key));
         Game.Wait(seconds);
         Input.Post(InputEvent.KeyUp(key));
+    }
+
+    /// <summary>Pushes the pad's stick, which is forward and right for a positive share, and lets it spring back.</summary>
+    static void Lean(PadAxis axis, float share, double seconds)
+    {
+        Input.Post(InputEvent.PadMove(axis, share));
+        Game.Wait(seconds);
+        Input.Post(InputEvent.PadMove(axis, 0));
     }
 
     static float MostOver(double seconds, Func<float> value)
