@@ -92,6 +92,7 @@ public sealed partial class Driver : IDisposable
 
     public void Dispose()
     {
+        UnplugPad();
         host.Dispose();
         display?.Dispose();
         DevConsole.Written -= Remember;
