@@ -199,7 +199,7 @@ public sealed partial class Pilot(Driver game)
 
     void Aim(float gapDeg, Key lessen, Key grow)
     {
-        const float SlackDeg = 0.3f;
+        const float SlackDeg = 0.1f;
         Hold(grow, gapDeg > SlackDeg);
         Hold(lessen, gapDeg < -SlackDeg);
     }

@@ -17,7 +17,7 @@ public sealed class AttitudeHold
     const float BrakingShare = 0.5f;
 
     /// <summary>In degrees, added to the aim as a demand begins, so that the shortest tap is still felt.</summary>
-    const float NudgeDeg = 0.5f;
+    const float NudgeDeg = 0.25f;
 
     float aimDeg, lastDemand, reachDeg;
 
