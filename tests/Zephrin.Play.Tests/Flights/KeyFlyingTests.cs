@@ -8,6 +8,8 @@ public class KeyFlyingTests(ITestOutputHelper output) : PlayTest
     /// <summary>In degrees over a second: less than this, the nose or the wings have stopped.</summary>
     const float StoppedDeg = 0.5f;
 
+    const float ClimbLeastDeg = 5, ClimbMostDeg = 20;
+
     static Aerodynamics Model => Aerodynamics.instance!;
 
     static float Pitch => Model.PitchAngleDegrees;
@@ -45,11 +47,14 @@ public class KeyFlyingTests(ITestOutputHelper output) : PlayTest
         Check("Overshoot past level, degrees", MostOver(5, () => -right * Bank), 0, 5);
     }
 
-    [Fact]
-    public void A_short_pull_at_rotation_speed_lifts_it_off_into_a_steady_climb()
+    [Theory]
+    [InlineData(AircraftID.A320, "LGAV")]
+    [InlineData(AircraftID.B737, "EHGG")]
+    [InlineData(AircraftID.B787, "LGAV")]
+    public void A_short_pull_at_rotation_speed_lifts_it_off_into_a_steady_climb(AircraftID type, string icao)
     {
         var pilot = new Pilot(Game);
-        Game.Fly(AircraftID.A320, "LGAV", Driver.Start.Gate);
+        Game.Fly(type, icao, Driver.Start.Gate);
         pilot.PushBackAndStart();
         pilot.Taxi(pilot.RouteToRunway());
         pilot.LineUp();
@@ -57,14 +62,17 @@ public class KeyFlyingTests(ITestOutputHelper output) : PlayTest
         Hold(Key.Down, 1.5);
         Game.Until(() => !Aerodynamics.isPlaneTouchingGround, 15, "the lift-off");
 
+        // The wheels leave the runway early in the rotation, with the nose still rising.
+        Game.Until(() => Pitch > ClimbLeastDeg, 1, $"the nose to pass {ClimbLeastDeg}°");
+
         var (lowest, highest, warned) = (float.MaxValue, float.MinValue, false);
         for (var end = Clock.Real + 20; Clock.Real < end; Game.Step())
         {
             (lowest, highest) = (MathF.Min(lowest, Pitch), MathF.Max(highest, Pitch));
             warned |= FlightStateManager.A_FLOOR || Driver.Sees("STALL");
         }
-        Check("Lowest pitch in the 20 s after lift-off, degrees", lowest, 5, 20);
-        Check("Highest pitch in the 20 s after lift-off, degrees", highest, 5, 20);
+        Check("Lowest pitch in the 20 s after lift-off, degrees", lowest, ClimbLeastDeg, ClimbMostDeg);
+        Check("Highest pitch in the 20 s after lift-off, degrees", highest, ClimbLeastDeg, ClimbMostDeg);
         Assert.False(warned, "The stall warning came on.");
     }
 

@@ -8,8 +8,8 @@ public sealed class FlightBindings : Component
     const float SpoilerNotch = 0.25f;
 
     /// <summary>
-    /// In degrees a second, for a key or a full pad stick at a sensitivity of 1. A rotation is brisker, since the wheels
-    /// leave the runway early in it and the climb should not begin with the nose still low.
+    /// In degrees a second, for a key or a full pad stick at a sensitivity of 1. A rotation for take-off is brisker, since
+    /// the wheels leave the runway early in it and the climb should not begin with the nose still low.
     /// </summary>
     const float PitchRateDeg = 5, RotationRateDeg = 7, RollRateDeg = 10;
 
@@ -35,7 +35,7 @@ public sealed class FlightBindings : Component
 
     readonly AttitudeHold pitchHold = new(), rollHold = new();
     float keyRudder, lastThrottle;
-    bool braking, holding;
+    bool braking, holding, rotating;
 
     public required Joysticks Controls { get; init; }
     public required Button Brake { get; init; }
@@ -146,6 +146,9 @@ public sealed class FlightBindings : Component
         var sensitivity = GlobalSettings.UserInput.Sensitivity;
         var onWheels = Aerodynamics.isPlaneTouchingGround;
 
+        // A pull begun on the wheels rotates until it ends, though the wheels leave the runway early in it.
+        rotating = demand.Y != 0 && (rotating || onWheels);
+
         // The stick's vertical that raises the nose.
         var raise = GlobalSettings.UserInput.INVERTED_PITCH ? -1 : 1;
         var pitchStick = 0f;
@@ -153,7 +156,7 @@ public sealed class FlightBindings : Component
             pitchHold.Follow(pitch);
         else
             pitchStick = raise * pitchHold.Steer(raise * demand.Y, pitch, turning.X, authority.X, drag,
-                (onWheels ? RotationRateDeg : PitchRateDeg) * sensitivity, onWheels ? RotationLeadDeg : PitchLeadDeg);
+                (rotating ? RotationRateDeg : PitchRateDeg) * sensitivity, onWheels ? RotationLeadDeg : PitchLeadDeg);
 
         var rollStick = demand.X;
         if (onWheels)
