@@ -101,6 +101,7 @@ public sealed partial class Driver : IDisposable
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(options.SoundFile!))!);
             sound.Save(options.SoundFile!);
         }
+        UnplugPad();
         host.Dispose();
         display?.Dispose();
         DevConsole.Written -= Remember;
