@@ -122,8 +122,9 @@ public static partial class Fleet
         Id = AircraftID.A330neo,
         Title = "A330-900",
         SpanM = 64,
-        Hull = Hulls.A330 with { Mask = [new(-6, 0.65f), new(-6, 1.37f), new(80, 1.38f), new(98, 1.2f), new(88, 0.63f)] },
-        Wing = A330.Wing with { Tip = WingTip.Curled, TipReachM = 3.2f, TipHeightM = 1.7f, RootY = -0.95f, DihedralDeg = 6 },
+        // A narrow surround that follows the panes, where the A350's mask sweeps back past them.
+        Hull = Hulls.A330 with { Mask = [new(-3, 0.66f), new(-3, 1.35f), new(78, 1.35f), new(91, 1.08f), new(89, 0.68f)] },
+        Wing = A330.Wing with { Tip = WingTip.Blended, TipReachM = 2.2f, TipHeightM = 3.7f, RootY = -0.95f, DihedralDeg = 6 },
         Nacelle = Nacelles.Trent7000,
         RootMainGearZ = -5.8f,
         RootGroundY = -6,
