@@ -6,7 +6,7 @@ namespace Zephrin.Studio;
 /// <summary>A sheet of every type from the same angle, each in turn and under its name.</summary>
 /// <remarks>
 /// docs/fleet.png is "fleet landing --size 640x360 --time 17 --quality VeryHigh", and docs/engines.png is
-/// "fleet parked -50 6 1 engine --size 640x360 --time 10.5 --quality VeryHigh".
+/// "fleet parked -62 3 1 engine --size 640x360 --time 10.5 --quality VeryHigh".
 /// </remarks>
 sealed class FleetSubject : ISubject
 {
@@ -51,9 +51,9 @@ sealed class FleetSubject : ISubject
         foreach (var shown in stand.Children.Concat(camera.Node.Children).ToList())
             shown.DestroyNow();
         stand.Add(Showroom.Display(type.Id, livery % Showroom.LiveryCount, pose));
-        camera.Node.Add(Caption(type.Title));
+        camera.Node.Add(Caption(engine ? $"{type.Title}   {type.Nacelle.Engine}" : type.Title));
 
-        var distance = (engine ? (type.Nacelle.CowlM + type.Nacelle.CoreM) * 5.5f : (type.LengthM + type.SpanM) * 1.2f) / view[2];
+        var distance = (engine ? EngineLength(type) * 4.6f : (type.LengthM + type.SpanM) * 1.2f) / view[2];
         var focus = engine ? InboardEngine(type)
             : view.Length > 3 ? new Vector3(0, -type.GroundY, type.LengthM * (0.5f - view[3]))
             : new Vector3(-0.045f * type.SpanM, type.HeightM * 0.36f, 0);
@@ -68,8 +68,10 @@ sealed class FleetSubject : ISubject
     {
         var fan = stand.Descendants().Where(node => node.Name == "Left fan")
             .Select(node => node.Require<MeshRenderer>().Bounds.Center).MaxBy(centre => centre.X);
-        return fan - Vector3.UnitZ * (type.Nacelle.CowlM + type.Nacelle.CoreM) * 0.4f;
+        return fan - Vector3.UnitZ * EngineLength(type) * 0.4f;
     }
+
+    static float EngineLength(Airframe type) => type.Nacelle.CowlM + type.Nacelle.CoreM + type.Nacelle.PlugM;
 
     sealed record Portrait(FleetSubject Subject, Airframe Type, int Livery) : Shot
     {
