@@ -27,6 +27,33 @@ public class SessionTests : PlayTest
         void Note() => flagAtEachEvent.Add(GlobalSettings.INIT_COMPLETED);
     }
 
+    [Theory]
+    [InlineData(Driver.Start.Gate)]
+    [InlineData(Driver.Start.Air)]
+    public void AFlightStartsWithoutLoggingAnError(Driver.Start start)
+    {
+        Game.Menu();
+        List<string> errors = [];
+        DevConsole.Written += Note;
+        try
+        {
+            Game.Fly(AircraftID.A320, "LGAV", start);
+            Game.Wait(5);
+        }
+        finally
+        {
+            DevConsole.Written -= Note;
+        }
+
+        Assert.Empty(errors);
+
+        void Note(DevConsole.Level level, string line)
+        {
+            if (level >= DevConsole.Level.Error || line.Contains("ERROR", StringComparison.Ordinal))
+                errors.Add(line);
+        }
+    }
+
     [Fact]
     public void TheSpottingCameraWatchesAParkedAircraftFromBehindItsStandAndAFlyingOneFromBesideTheRunway()
     {
