@@ -16,6 +16,9 @@ public sealed class FlightBindings : Component
     /// <summary>In degrees. On its wheels the nose is slow to come up, so a pull may ask further ahead of it there.</summary>
     const float PitchLeadDeg = 2, RollLeadDeg = 2.5f, RotationLeadDeg = 10;
 
+    /// <summary>In degrees. Banked further, raising the nose no longer raises the pitch, so the pitch is not held there.</summary>
+    const float SteepBankDeg = 60;
+
     /// <summary>The pad's sticks: the share of travel that does nothing, and how much of the rest is given to fine control.</summary>
     const float PadDeadZone = 0.12f, PadCurve = 0.6f;
 
@@ -152,7 +155,7 @@ public sealed class FlightBindings : Component
         // The stick's vertical that raises the nose.
         var raise = GlobalSettings.UserInput.INVERTED_PITCH ? -1 : 1;
         var pitchStick = 0f;
-        if (demand.Y == 0 && (model.wheel_leftF.IsGrounded || model.wheel_rightF.IsGrounded))
+        if (demand.Y == 0 && (model.wheel_leftF.IsGrounded || model.wheel_rightF.IsGrounded || MathF.Abs(roll) > SteepBankDeg))
             pitchHold.Follow(pitch);
         else
             pitchStick = raise * pitchHold.Steer(raise * demand.Y, pitch, turning.X, authority.X, drag,
