@@ -16,6 +16,9 @@ public sealed class FlightBindings : Component
     /// <summary>In degrees. On its wheels the nose is slow to come up, so a pull may ask further ahead of it there.</summary>
     const float PitchLeadDeg = 2, RollLeadDeg = 2.5f, RotationLeadDeg = 10;
 
+    /// <summary>In degrees. Banked further, raising the nose no longer raises the pitch, so the pitch is not held there.</summary>
+    const float SteepBankDeg = 60;
+
     /// <summary>The pad's sticks: the share of travel that does nothing, and how much of the rest is given to fine control.</summary>
     const float PadDeadZone = 0.12f, PadCurve = 0.6f;
 
@@ -131,40 +134,51 @@ public sealed class FlightBindings : Component
         else if (demand != Vector2.Zero)
             holding = true;
 
-        var (pitch, roll) = (model.PitchAngleDegrees, model.RollAngleDegrees);
         if (!holding || FCU.Toggle_AP1.IsOn())
         {
-            pitchHold.Follow(pitch);
-            rollHold.Follow(roll);
+            pitchHold.Follow(model.PitchAngleDegrees);
+            rollHold.Follow(model.RollAngleDegrees);
             stick.Drive(Vector2.Zero);
             return;
         }
 
         // Nose up and right wing down, in degrees a second.
         var turning = -model.Node.DirectionToLocal(Aerodynamics.rb.AngularVelocity) * Scalar.RadToDeg;
-        var (authority, drag) = (model.StickAuthority, Aerodynamics.rb.AngularDrag);
-        var sensitivity = GlobalSettings.UserInput.Sensitivity;
-        var onWheels = Aerodynamics.isPlaneTouchingGround;
+        stick.Drive(new(RollStick(demand.X, model, turning.Z), PitchStick(demand.Y, model, turning.X)));
+    }
+
+    float PitchStick(float demand, Aerodynamics model, float noseUpDegPerS)
+    {
+        var (pitch, onWheels) = (model.PitchAngleDegrees, Aerodynamics.isPlaneTouchingGround);
 
         // A pull begun on the wheels rotates until it ends, though the wheels leave the runway early in it.
-        rotating = demand.Y != 0 && (rotating || onWheels);
-
-        // The stick's vertical that raises the nose.
-        var raise = GlobalSettings.UserInput.INVERTED_PITCH ? -1 : 1;
-        var pitchStick = 0f;
-        if (demand.Y == 0 && (model.wheel_leftF.IsGrounded || model.wheel_rightF.IsGrounded))
+        rotating = demand != 0 && (rotating || onWheels);
+        var noseWheelDown = model.wheel_leftF.IsGrounded || model.wheel_rightF.IsGrounded;
+        if (demand == 0 && (noseWheelDown || MathF.Abs(model.RollAngleDegrees) > SteepBankDeg))
+        {
             pitchHold.Follow(pitch);
-        else
-            pitchStick = raise * pitchHold.Steer(raise * demand.Y, pitch, turning.X, authority.X, drag,
-                (rotating ? RotationRateDeg : PitchRateDeg) * sensitivity, onWheels ? RotationLeadDeg : PitchLeadDeg);
+            return 0;
+        }
 
-        var rollStick = demand.X;
-        if (onWheels)
-            rollHold.Follow(roll);
-        else
-            rollStick = rollHold.Steer(demand.X, roll, turning.Z, authority.Y, drag, RollRateDeg * sensitivity, RollLeadDeg);
+        // The way of the stick's vertical axis that raises the nose.
+        var raise = GlobalSettings.UserInput.INVERTED_PITCH ? -1 : 1;
+        var rate = (rotating ? RotationRateDeg : PitchRateDeg) * GlobalSettings.UserInput.Sensitivity;
+        return raise * pitchHold.Steer(raise * demand, pitch, noseUpDegPerS, model.StickAuthority.X, Aerodynamics.rb.AngularDrag,
+            rate, onWheels ? RotationLeadDeg : PitchLeadDeg);
+    }
 
-        stick.Drive(new(rollStick, pitchStick));
+    /// <summary>The stick rolls nothing on the ground, where it only moves the ailerons as before.</summary>
+    float RollStick(float demand, Aerodynamics model, float rightDegPerS)
+    {
+        if (Aerodynamics.isPlaneTouchingGround)
+        {
+            rollHold.Follow(model.RollAngleDegrees);
+            return demand;
+        }
+
+        var rate = RollRateDeg * GlobalSettings.UserInput.Sensitivity;
+        return rollHold.Steer(demand, model.RollAngleDegrees, rightDegPerS, model.StickAuthority.Y, Aerodynamics.rb.AngularDrag,
+            rate, RollLeadDeg);
     }
 
     void MoveThrust()
