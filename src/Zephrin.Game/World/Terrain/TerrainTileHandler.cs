@@ -113,6 +113,9 @@ public sealed partial class TerrainTileHandler : Component
 
     public GeoVector2d WorldToGeoCoordinates(Vector3 position) => Map(LowDetail).WorldToGeo(position);
 
+    /// <summary>Whether the sea or a lake lies under the position. It surveys the shores around it, so is not for every frame.</summary>
+    public bool IsWaterBeneath(Vector3 position) => Map(LowDetail).IsWaterAt(WorldToGeoCoordinates(position));
+
     public GeoVector2d GetAircraftGeoCoordinates() => WorldToGeoCoordinates(AircraftManager.activeAircraft_GmObj!.Position);
 
     protected override void OnCreated()
