@@ -44,10 +44,6 @@ public sealed class TileMap : Component
     public float ElevationAt(GeoVector2d place) =>
         new Landscape(Projection, Node.GetInParents<TerrainStreamer>()?.Airfields ?? []).ElevationAt(place);
 
-    /// <summary>See <see cref="Landscape.IsWaterAt"/>.</summary>
-    public bool IsWaterAt(GeoVector2d place) =>
-        new Landscape(Projection, Node.GetInParents<TerrainStreamer>()?.Airfields ?? []).IsWaterAt(place);
-
     internal PlanePoint WorldToPlane(Vector3 position) =>
         new((double)position.X - Node.Position.X, (double)position.Z - Node.Position.Z);
 }
