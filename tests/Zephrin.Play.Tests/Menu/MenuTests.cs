@@ -35,6 +35,15 @@ public sealed class MenuTests : PlayTest
     }
 
     [Fact]
+    public void A_chosen_airport_that_we_lack_gives_way_to_the_default_before_the_menu_pictures_it()
+    {
+        UserPrefs.LOCATION_ICAO = "A #B";
+        Menu.ShowCanvas(MainMenu.MenuCanvas.Ready);
+        Game.Wait(0.5);
+        Assert.Equal(UserPrefs.DEFAULT_LOCATION_ICAO, UserPrefs.LOCATION_ICAO);
+    }
+
+    [Fact]
     public void A_start_must_be_chosen_before_going_on()
     {
         Menu.ShowCanvas(MainMenu.MenuCanvas.HowToStart);
@@ -167,6 +176,17 @@ public sealed class MenuTests : PlayTest
         Menu.OnButtonClick_ApplyMetarToWeatherOptions();
         Assert.Equal((90, 3, 0.75f, 800f), (Wind.AngleDegrees, Wind.SpeedKnots, cloudDensity, cloudAltitudeMeters));
         Assert.Equal(PrecipitationType.Rain, UserPrefs.PRECIPITATION);
+    }
+
+    [Fact]
+    public void Asking_for_a_report_that_there_is_not_says_why_in_one_line()
+    {
+        MetarLoader.MetarDataByStationCache.Remove(UserPrefs.LOCATION_ICAO);
+        Menu.ShowCanvas(MainMenu.MenuCanvas.Weather);
+        Game.Wait(0.5);
+        Game.Click("Use the latest METAR");
+        Game.Wait(0.5);
+        Assert.True(Driver.Sees($"No METAR report for {UserPrefs.LOCATION_ICAO}: the game is offline."));
     }
 
     [Theory]
