@@ -185,12 +185,23 @@ public sealed partial class Pilot(Driver game)
             $"Gave up on {what} at {Aerodynamics.IAS_Knots:0} kt, {HeightM:0} m up and {OffCentreM:0} m off centre.");
     }
 
+    /// <summary>
+    /// The arrows turn the aircraft while they are held and hold it where it stops, so each is held until the attitude is
+    /// about to be reached.
+    /// </summary>
     void Attitude(float pitch, float bank)
     {
+        const float LookAheadS = 0.3f;
         var rates = Aircraft.DirectionToLocal(Aerodynamics.rb.AngularVelocity) * Scalar.RadToDeg;
-        var stick = Controls.joystick_PitchAndRoll;
-        Lean(stick.Vertical, (Model.PitchAngleDegrees - pitch - rates.X) * 0.25f, Key.Down, Key.Up);
-        Lean(stick.Horizontal, (bank - Model.RollAngleDegrees + rates.Z) * 0.1f, Key.Left, Key.Right);
+        Aim(pitch - Model.PitchAngleDegrees + rates.X * LookAheadS, Key.Up, Key.Down);
+        Aim(Scalar.DeltaAngle(Model.RollAngleDegrees, bank) + rates.Z * LookAheadS, Key.Left, Key.Right);
+    }
+
+    void Aim(float gapDeg, Key lessen, Key grow)
+    {
+        const float SlackDeg = 0.1f;
+        Hold(grow, gapDeg > SlackDeg);
+        Hold(lessen, gapDeg < -SlackDeg);
     }
 
     void Rudder(float wanted) => Lean(Controls.joystick_Rudder.Horizontal, wanted, Key.Z, Key.X);

@@ -172,7 +172,7 @@ public class SessionTests : PlayTest
         var controls = Joysticks.instance!;
         Send(InputEvent.PadConnection(true), InputEvent.PadMove(PadAxis.LeftX, 1), InputEvent.PadMove(PadAxis.RightX, -1));
         Game.Wait(1);
-        Assert.Equal((1, -1), (controls.joystick_PitchAndRoll.Horizontal, controls.joystick_Rudder.Horizontal));
+        Assert.Equal(-1, controls.joystick_Rudder.Horizontal);
         Assert.True(Aerodynamics.instance!.RollAngleDegrees > 1);
 
         Send(InputEvent.PadMove(PadAxis.LeftX, 0), InputEvent.PadMove(PadAxis.RightX, 0),

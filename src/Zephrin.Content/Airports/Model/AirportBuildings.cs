@@ -105,7 +105,7 @@ sealed class AirportBuildings(AirportLayout layout, AirportData record)
 
     Node Hangars(SiteLayout site)
     {
-        var hangars = new BuildingShell { Frame = ModelPart.ToPlan(site.Frame) };
+        var hangars = new BuildingShell { Frame = ModelPart.ToPlan(site.Frame), IsOpenInside = true };
         var frontM = site.ApronBackM;
         foreach (var leftM in (float[])[site.StartM + 30, site.StartM + 170])
         {

@@ -9,6 +9,9 @@ public sealed partial class Aerodynamics
     const float TiltPitchGain = 3.5f;
     const float TaxiAssistBelowKnots = 11;
 
+    /// <summary>What the stick's pitch input is multiplied by on the ground, by the stick's handler and then the wheels'.</summary>
+    const float GroundPitchGain = 1.1f, WheelPitchGain = 1.5f;
+
     public bool AutoLevelRoll_ENABLED = true;
 
     public static bool groundBrake { get; private set; }
@@ -38,6 +41,22 @@ public sealed partial class Aerodynamics
         RollInput = Aero.m_AutoRollLevel * -RollAngle;
         var pullInTheTurn = MathF.Abs(m_BankedTurnAmount * m_BankedTurnAmount * Aero.m_AutoTurnPitch);
         PitchInput = Aero.m_AutoPitchLevel * -PitchAngle - pullInTheTurn;
+    }
+
+    /// <summary>
+    /// How fast a full deflection of the on-screen stick starts the aircraft turning now, in degrees a second squared: x the
+    /// nose rising for the stick moved the way that raises it, y the right wing dropping for the stick pushed right. On the
+    /// ground the stick does not roll the aircraft, so y is 0 there.
+    /// </summary>
+    public Vector2 StickAuthority
+    {
+        get
+        {
+            var (sensitivity, inertia) = (GlobalSettings.UserInput.Sensitivity, rb.Inertia);
+            var pitch = Aero.PitchEffect * sensitivity * (isPlaneTouchingGround ? GroundPitchGain * WheelPitchGain : 1);
+            var roll = isPlaneTouchingGround ? 0 : Aero.RollEffect * sensitivity;
+            return new Vector2(pitch / inertia.X, roll / inertia.Z) * (TorquePerInput * Scalar.RadToDeg);
+        }
     }
 
     static int isPitchInverted() => GlobalSettings.UserInput.INVERTED_PITCH ? 1 : -1;
@@ -97,7 +116,7 @@ public sealed partial class Aerodynamics
 
         // On the ground the roll input stays as it was at touchdown.
         if (isPlaneTouchingGround)
-            PitchInput *= 1.1f;
+            PitchInput *= GroundPitchGain;
         else
             RollInput = stick.Horizontal * Aero.RollEffect * sensitivity;
         TrySetMovableSurfaces(stick.Horizontal, YawInput);
@@ -124,7 +143,7 @@ public sealed partial class Aerodynamics
     void HandleWheelForces()
     {
         var rudder = RudderStick;
-        PitchInput *= 1.5f;
+        PitchInput *= WheelPitchGain;
         wheel_leftF.SteerAngle = wheel_rightF.SteerAngle = MaxSteerAngle * SteeringShare(GS_Knots) * rudder;
         wheel_leftF.MotorTorque = wheel_rightF.MotorTorque = NoseWheelTorque(rudder);
         MovableSurfacesManager.instance.IfAlive()?.SetFrontWheelChassis((rudder + 1) / 2);
