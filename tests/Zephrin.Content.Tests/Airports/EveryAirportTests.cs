@@ -15,6 +15,25 @@ public sealed class EveryAirportTests : AirportTest
     [Fact]
     public void Sixty_seven_airports_are_registered() => Assert.Equal(67, AirportManager.AvailableAirports.Count);
 
+    /// <summary>Where OurAirports' runway table of 2026 puts the ends that were furthest astray, and a runway that was missing.</summary>
+    [Theory]
+    [InlineData("RJTT", "34R", 35.53969, 139.805142)]
+    [InlineData("EDDB", "24R", 52.378409, 13.530214)]
+    [InlineData("KLAX", "07L", 33.935556, -118.422089)]
+    [InlineData("KLAX", "24L", 33.95047, -118.399063)]
+    [InlineData("KSFO", "10R", 37.626298, -122.393124)]
+    [InlineData("KSFO", "01L", 37.607898, -122.38295)]
+    [InlineData("LEBL", "06L", 41.293244, 2.067251)]
+    [InlineData("LTFM", "09", 41.253693, 28.766272)]
+    [InlineData("LTFM", "27", 41.254063, 28.800018)]
+    public void A_runway_end_lies_where_the_public_table_puts_it(string icao, string ident, double latitude, double longitude)
+    {
+        var airfield = Airfield.Read(AssetFiles.Path($"airports/{icao}.json"));
+        var end = airfield.Runways.SelectMany(runway => new[] { runway.From, runway.To }).Single(end => end.Ident == ident);
+        var surveyed = airfield.ToLocal(end with { Latitude = latitude, Longitude = longitude });
+        Assert.InRange(Vector2.Distance(airfield.ToLocal(end), surveyed), 0, 30);
+    }
+
     [Theory]
     [MemberData(nameof(Codes))]
     public void The_generator_builds_an_airport_that_can_be_used(string icao)
