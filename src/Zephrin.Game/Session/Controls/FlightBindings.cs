@@ -176,10 +176,15 @@ public sealed class FlightBindings : Component
             rate, onWheels ? RotationLeadDeg : PitchLeadDeg);
     }
 
-    /// <summary>The stick rolls nothing on the ground, where it only moves the ailerons as before.</summary>
+    /// <summary>
+    /// The stick rolls nothing on the ground, where it only moves the ailerons as before. The flight model keeps the roll it
+    /// was given last in the air for the whole roll-out, so the hold lets go as soon as a wheel touches, before a bump of the
+    /// touchdown can make it answer with a full stick.
+    /// </summary>
     float RollStick(float demand, Aerodynamics model, float rightDegPerS)
     {
-        if (Aerodynamics.isPlaneTouchingGround)
+        if (Aerodynamics.isPlaneTouchingGround || model.wheel1.IsGrounded || model.wheel2.IsGrounded || model.wheel_leftF.IsGrounded
+            || model.wheel_rightF.IsGrounded)
         {
             rollHold.Follow(model.RollAngleDegrees);
             return demand;
