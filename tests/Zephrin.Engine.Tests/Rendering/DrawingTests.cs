@@ -86,6 +86,37 @@ public sealed class DrawingTests : EngineTest
     });
 
     [Fact]
+    public void TheMemoryFiguresFollowTexturesAndMeshesOntoTheGpuAndOff() => InWindow(() =>
+    {
+        Renderer.Capture();
+        var before = Settled();
+        var mesh = new MeshBuilder().Surface(4, 4, (x, y) => new(2 * x - 1, 2 * y - 1, 0)).ToMesh("Grid");
+        var texture = Texture.Generate(64, 32, (column, _) => column % 2 == 0 ? Color.Red : Color.Blue);
+        var wall = Place(new MeshRenderer(mesh, new Material { Texture = texture, Unlit = true }), new(0, 0, 3));
+        Renderer.Capture();
+
+        var drawn = Settled();
+        Assert.Equal(64 * 32 * 4 * 4 / 3, drawn.TextureBytes - before.TextureBytes);
+        Assert.Equal(mesh.ArrayBytes, drawn.CpuCopyBytes - before.CpuCopyBytes);
+        Assert.InRange(drawn.BufferBytes - before.BufferBytes, mesh.ArrayBytes, mesh.ArrayBytes + 4096);
+
+        wall.Enabled = false;
+        texture.Dispose();
+        mesh.Dispose();
+        var freed = Settled();
+        Assert.Equal((before.TextureBytes, before.CpuCopyBytes), (freed.TextureBytes, freed.CpuCopyBytes));
+        Assert.InRange(freed.BufferBytes - before.BufferBytes, 0, 4096);
+
+        // Whatever earlier tests left behind to be collected is collected first.
+        static GraphicsMemory Settled()
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            return GraphicsMemory.Measure();
+        }
+    });
+
+    [Fact]
     public void DetailFallsAwayWithSizeOnScreen() => InWindow(() =>
     {
         var (fine, coarse) = (new MeshRenderer(Square, Flat(Color.Red)), new MeshRenderer(Square, Flat(Color.Green)));

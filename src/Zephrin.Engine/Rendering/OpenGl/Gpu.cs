@@ -69,6 +69,20 @@ public static class Gpu
             Gl.TexParameter(target, TextureParameterName.TextureLodBias, -0.6f);
     }
 
+    /// <summary>What a picture of this format and size takes, with the levels that mipmapping adds.</summary>
+    internal static long PictureBytes(InternalFormat format, int width, int height, bool mipmapped = false, int samples = 1)
+    {
+        var texel = format switch
+        {
+            InternalFormat.R8 => 1,
+            InternalFormat.DepthComponent16 => 2,
+            InternalFormat.Rgba16f => 8,
+            _ => 4,
+        };
+        var level = (long)width * height * texel * Math.Max(samples, 1);
+        return mipmapped ? level * 4 / 3 : level;
+    }
+
     /// <summary>The pixels of the framebuffer bound for reading, top row first.</summary>
     internal static uint[] ReadPixels(int width, int height)
     {

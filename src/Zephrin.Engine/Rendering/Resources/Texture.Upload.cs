@@ -10,6 +10,7 @@ public partial class Texture
     const int PixelsPerStrip = 1 << 16;
 
     static readonly ConditionalWeakTable<Texture, object?> PackedOnGpu = [];
+    static readonly ConditionalWeakTable<Texture, object?> Uploaded = [];
 
     (TextureWrap, TextureFilter, int Anisotropy, int Step)? appliedSampling;
     int firstStaleRow;
@@ -43,6 +44,7 @@ public partial class Texture
         if (MipmapsStale && Filter == TextureFilter.Mipmapped)
         {
             gl.GenerateMipmap(TextureTarget.Texture2D);
+            Handle!.Bytes = Gpu.PictureBytes(InternalFormat.Rgba8, Width, Height, mipmapped: true);
             MipmapsStale = false;
         }
 
@@ -71,14 +73,30 @@ public partial class Texture
         PackedOnGpu.Clear();
     }
 
+    /// <summary>What the pictures on the GPU also keep in memory, unpacked or packed.</summary>
+    internal static long CopiesOfUploaded()
+    {
+        long bytes = 0;
+        foreach (var (texture, _) in Uploaded)
+        {
+            if (texture.Handle is { IsLive: true })
+                bytes += (texture.pixels.IsValueCreated ? (long)texture.Width * texture.Height * sizeof(uint) : 0)
+                    + (texture.packed?.Length ?? 0);
+        }
+
+        return bytes;
+    }
+
     unsafe void Allocate()
     {
         if (packed is not null)
             PackedOnGpu.TryAdd(this, null);
+        Uploaded.TryAdd(this, null);
         Handle = new(GpuObjectKind.Texture);
         Gpu.Gl.BindTexture(TextureTarget.Texture2D, Handle.Name);
         Gpu.Gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)Width, (uint)Height, 0,
             PixelFormat.Rgba, PixelType.UnsignedByte, null);
+        Handle.Bytes = Gpu.PictureBytes(InternalFormat.Rgba8, Width, Height);
         appliedSampling = null;
         MarkChanged();
     }
