@@ -96,7 +96,8 @@ public sealed class DrawingTests : EngineTest
         Renderer.Capture();
 
         var drawn = Settled();
-        Assert.Equal(64 * 32 * 4 * 4 / 3, drawn.TextureBytes - before.TextureBytes);
+        var expected = Gpu.HasBlockCompression ? BlockCompression.Encode(texture.Pixels, 64, 32).Bytes : 64 * 32 * 4 * 4 / 3;
+        Assert.Equal(expected, drawn.TextureBytes - before.TextureBytes);
         Assert.Equal(mesh.ArrayBytes, drawn.CpuCopyBytes - before.CpuCopyBytes);
         Assert.InRange(drawn.BufferBytes - before.BufferBytes, mesh.ArrayBytes, mesh.ArrayBytes + 4096);
 
@@ -113,6 +114,35 @@ public sealed class DrawingTests : EngineTest
             GC.Collect();
             GC.WaitForPendingFinalizers();
             return GraphicsMemory.Measure();
+        }
+    });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APictureKeptInBlocksShowsItsColoursItsWayUpAndWhereItIsClear(bool withClearCorner) => InWindow(() =>
+    {
+        Assert.True(Gpu.HasBlockCompression);
+        Color[] paints = [Color.Red, Color.Hex(0x2050C0), Color.Hex(0xE0C020), Color.Hex(0x304830)];
+
+        // Two paints to each block, in stripes, and each block a different pair.
+        var texture = Texture.Generate(8, 8, (x, y) =>
+            withClearCorner && x >= 4 && y < 4 ? Color.Clear : paints[(y / 4 * 2 + x / 4 + x % 2) % 4]);
+        var wall = Wall(2, Color.White);
+        (wall.Material.Texture, wall.Material.Blending) = (texture.Sampled(TextureWrap.Clamp, TextureFilter.Linear), Blending.Alpha);
+        var exact = Renderer.Capture();
+        var copy = Texture.FromPixels(8, 8, [.. texture.Pixels]);
+        wall.Material.Texture = copy.Sampled(TextureWrap.Clamp);
+        var held = GraphicsMemory.Measure().TextureBytes;
+        var picture = Renderer.Capture();
+
+        Assert.InRange(GraphicsMemory.Measure().TextureBytes - held, 1, 8 * 8 * 4 / 2);
+        // Paint comes to the nearest of 65,536 colours.
+        for (var i = 0; i < picture.Pixels.Length; i += 7)
+        {
+            var (shown, expected) = (picture.GetPixel(i % Size, i / Size), exact.GetPixel(i % Size, i / Size));
+            Assert.True(Math.Abs(shown.R - expected.R) + Math.Abs(shown.G - expected.G) + Math.Abs(shown.B - expected.B) < 0.05f,
+                $"Pixel {i} shows {shown} for {expected}.");
         }
     });
 

@@ -20,6 +20,9 @@ public static class Gpu
 
     internal static bool HasClipControl { get; private set; }
 
+    /// <summary>Whether pictures may be kept in the driver's 4×4 blocks.</summary>
+    internal static bool HasBlockCompression { get; private set; }
+
     internal static int MaxSamples { get; private set; }
 
     internal static int Anisotropy => Math.Min(maxAnisotropy, RenderQuality.Anisotropy);
@@ -32,6 +35,7 @@ public static class Gpu
         IsSoftware = device.Contains("llvmpipe") || device.Contains("softpipe");
         HasClipControl = useClipControl && api.IsExtensionPresent("ARB_clip_control");
         MaxSamples = api.GetInteger(GLEnum.MaxSamples);
+        HasBlockCompression = api.IsExtensionPresent("EXT_texture_compression_s3tc");
         var filtersAnisotropically = !IsSoftware && api.IsExtensionPresent("EXT_texture_filter_anisotropic");
         maxAnisotropy = filtersAnisotropically ? api.GetInteger(GLEnum.MaxTextureMaxAnisotropy) : 1;
         if (HasClipControl)

@@ -15,6 +15,7 @@ public partial class Texture
     (TextureWrap, TextureFilter, int Anisotropy, int Step)? appliedSampling;
     int firstStaleRow;
     int endOfStaleRows;
+    bool inBlocks;
 
     private protected GpuHandle? Handle { get; private set; }
 
@@ -34,12 +35,14 @@ public partial class Texture
     {
         var gl = Gpu.Gl;
         gl.ActiveTexture(TextureUnit.Texture0 + unit);
-        if (Handle is { IsLive: true })
+        if (Handle is { IsLive: true } && !(inBlocks && keepsPixels))
             gl.BindTexture(TextureTarget.Texture2D, Handle.Name);
         else
             Allocate();
 
-        if (endOfStaleRows > 0)
+        if (endOfStaleRows > 0 && inBlocks)
+            UploadBlocks();
+        else if (endOfStaleRows > 0)
             UploadStaleRows();
         if (MipmapsStale && Filter == TextureFilter.Mipmapped)
         {
@@ -92,13 +95,38 @@ public partial class Texture
         if (packed is not null)
             PackedOnGpu.TryAdd(this, null);
         Uploaded.TryAdd(this, null);
+        Handle?.Dispose();
         Handle = new(GpuObjectKind.Texture);
         Gpu.Gl.BindTexture(TextureTarget.Texture2D, Handle.Name);
-        Gpu.Gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)Width, (uint)Height, 0,
-            PixelFormat.Rgba, PixelType.UnsignedByte, null);
-        Handle.Bytes = Gpu.PictureBytes(InternalFormat.Rgba8, Width, Height);
+        inBlocks = Compresses && !keepsPixels;
+        if (!inBlocks)
+        {
+            blocks = null;
+            Gpu.Gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)Width, (uint)Height, 0,
+                PixelFormat.Rgba, PixelType.UnsignedByte, null);
+            Handle.Bytes = Gpu.PictureBytes(InternalFormat.Rgba8, Width, Height);
+        }
+
         appliedSampling = null;
         MarkChanged();
+    }
+
+    // Every level at once, from blocks painted on a worker where there are some.
+    unsafe void UploadBlocks()
+    {
+        var chain = blocks ?? BlockCompression.Encode(pixels.Value, Width, Height);
+        blocks = null;
+        for (var level = 0; level < chain.Levels.Length; level++)
+        {
+            var data = chain.Levels[level];
+            Gpu.Gl.CompressedTexImage2D<byte>(TextureTarget.Texture2D, level, chain.Format, (uint)Math.Max(Width >> level, 1),
+                (uint)Math.Max(Height >> level, 1), 0, (uint)data.Length, data);
+        }
+
+        Handle!.Bytes = chain.Bytes;
+        (endOfStaleRows, MipmapsStale) = (0, false);
+        if (!keepsPixels)
+            pixels = new(makePixels);
     }
 
     // The GPU's rows run from the bottom. Turning them over in strips spares a copy of the whole picture.

@@ -13,6 +13,7 @@ public partial class Texture : IDisposable
     Lazy<uint[]> pixels;
     volatile bool keepsPixels;
     byte[]? packed;
+    BlockCompression.Chain? blocks;
 
     private protected Texture(int width, int height, Func<uint[]> makePixels)
     {
@@ -105,11 +106,20 @@ public partial class Texture : IDisposable
     {
         if (!Gpu.IsAvailable || keepsPixels)
             return this;
+        if (Compresses)
+            blocks ??= BlockCompression.Encode(pixels.Value, Width, Height);
         packed ??= Images.Pack(pixels.Value);
         makePixels = Unpack;
         pixels = new(makePixels);
         return this;
     }
+
+    /// <summary>
+    /// A mipmapped picture is kept on the GPU in blocks when the driver takes them, unless something reads or writes its
+    /// pixels; those stay exact.
+    /// </summary>
+    bool Compresses => Gpu.HasBlockCompression && Filter == TextureFilter.Mipmapped && this is not RenderTexture
+        && BlockCompression.Suits(Width, Height);
 
     /// <summary>Sets how the texture is sampled, and returns it.</summary>
     public Texture Sampled(TextureWrap wrap, TextureFilter filter = TextureFilter.Mipmapped)
