@@ -131,8 +131,8 @@ public sealed class DrawingTests : EngineTest
         var wall = Wall(2, Color.White);
         (wall.Material.Texture, wall.Material.Blending) = (texture.Sampled(TextureWrap.Clamp, TextureFilter.Linear), Blending.Alpha);
         var exact = Renderer.Capture();
-        var copy = Texture.FromPixels(8, 8, [.. texture.Pixels]);
-        wall.Material.Texture = copy.Sampled(TextureWrap.Clamp);
+        var copy = Texture.FromPixels(8, 8, [.. texture.Pixels]).Sampled(TextureWrap.Clamp).Prepared();
+        wall.Material.Texture = copy;
         var held = GraphicsMemory.Measure().TextureBytes;
         var picture = Renderer.Capture();
 

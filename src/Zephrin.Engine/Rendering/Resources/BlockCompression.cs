@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Silk.NET.OpenGL;
 
 namespace Zephrin.Engine;
@@ -40,6 +41,7 @@ static class BlockCompression
     }
 
     /// <summary>Averages each square of four, as the driver's own mipmapping does.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static (uint[], int, int) Halved(uint[] pixels, int width, int height)
     {
         var (w, h) = (Math.Max(width / 2, 1), Math.Max(height / 2, 1));
@@ -61,14 +63,17 @@ static class BlockCompression
         return (halved, w, h);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static byte[] EncodeLevel(uint[] pixels, int width, int height, bool translucent)
     {
         var (across, down) = ((width + Side - 1) / Side, (height + Side - 1) / Side);
         var blockBytes = translucent ? 16 : 8;
         var output = new byte[across * down * blockBytes];
-        Span<uint> block = stackalloc uint[Texels];
-        for (var by = 0; by < down; by++)
+
+        // Rows of blocks are independent, and a large picture's take long enough to share out.
+        Parallel.For(0, down, new() { MaxDegreeOfParallelism = down < 64 ? 1 : -1 }, by =>
         {
+            Span<uint> block = stackalloc uint[Texels];
             for (var bx = 0; bx < across; bx++)
             {
                 // The GPU's rows run from the bottom, so the block's first row is the picture's lowest.
@@ -83,11 +88,12 @@ static class BlockCompression
                     EncodeAlpha(block, at[..8]);
                 EncodeColour(block, at[^8..]);
             }
-        }
+        });
 
         return output;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void EncodeAlpha(ReadOnlySpan<uint> block, Span<byte> output)
     {
         var (high, low) = (0, 255);
@@ -109,8 +115,17 @@ static class BlockCompression
             output[2 + i] = (byte)(codes >> (8 * i));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void EncodeColour(ReadOnlySpan<uint> block, Span<byte> output)
     {
+        // Most of a livery is flat paint.
+        if (!block.ContainsAnyExcept(block[0]))
+        {
+            var flat = Quantised(new(block[0] & 0xFF, (block[0] >> 8) & 0xFF, (block[0] >> 16) & 0xFF));
+            Write(output, flat, flat, stackalloc int[Texels]);
+            return;
+        }
+
         Span<Vector3> colours = stackalloc Vector3[Texels];
         var (seen, seenCount) = (Vector3.Zero, 0);
         for (var i = 0; i < Texels; i++)
@@ -154,6 +169,7 @@ static class BlockCompression
     }
 
     // The two ends of the line through the block's colours along which they spread most.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static (Vector3, Vector3) Endpoints(ReadOnlySpan<Vector3> colours)
     {
         var mean = Vector3.Zero;
@@ -167,7 +183,7 @@ static class BlockCompression
         }
 
         var axis = new Vector3(1, 1, 1);
-        for (var i = 0; i < 8; i++)
+        for (var i = 0; i < 4; i++)
         {
             axis = new(xx * axis.X + xy * axis.Y + xz * axis.Z, xy * axis.X + yy * axis.Y + yz * axis.Z,
                 xz * axis.X + yz * axis.Y + zz * axis.Z);
@@ -192,6 +208,7 @@ static class BlockCompression
     }
 
     // Given which mix each pixel takes, the two colours that fit the pixels best by least squares.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static bool Refined(ReadOnlySpan<Vector3> colours, ReadOnlySpan<int> codes, ref Vector3 first, ref Vector3 second)
     {
         ReadOnlySpan<float> shareOfFirst = [1, 0, 2 / 3f, 1 / 3f];
@@ -227,22 +244,19 @@ static class BlockCompression
         (palette[0], palette[1], palette[2], palette[3]) = (a, b, (2 * a + b) / 3, (a + 2 * b) / 3);
     }
 
-    /// <summary>Gives each pixel its nearest mix; returns the summed squared error.</summary>
+    /// <summary>Gives each pixel the mix nearest to it along the line between the two colours; returns the squared error.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static float Choose(ReadOnlySpan<Vector3> colours, ReadOnlySpan<Vector3> palette, bool flat, Span<int> codes)
     {
+        ReadOnlySpan<int> codeAtStep = [0, 2, 3, 1];
+        var line = palette[1] - palette[0];
+        var scale = flat ? 0 : 3 / Math.Max(Vector3.Dot(line, line), 1e-6f);
         var error = 0f;
         for (var i = 0; i < Texels; i++)
         {
-            var (best, nearest) = (0, float.MaxValue);
-            for (var code = 0; code < (flat ? 1 : palette.Length); code++)
-            {
-                var distance = Vector3.DistanceSquared(colours[i], palette[code]);
-                if (distance < nearest)
-                    (best, nearest) = (code, distance);
-            }
-
-            codes[i] = best;
-            error += nearest;
+            var step = (int)Math.Clamp(Vector3.Dot(colours[i] - palette[0], line) * scale + 0.5f, 0, 3);
+            codes[i] = codeAtStep[step];
+            error += Vector3.DistanceSquared(colours[i], palette[codes[i]]);
         }
 
         return error;

@@ -26,6 +26,8 @@ public partial class Texture
     /// <summary>Sends only these rows of <see cref="Pixels"/> to the GPU again.</summary>
     public void MarkChanged(int firstRow, int rowCount)
     {
+        // Blocks made before the change no longer show the picture.
+        blocks = null;
         firstStaleRow = endOfStaleRows > 0 ? Math.Min(firstStaleRow, firstRow) : firstRow;
         endOfStaleRows = Math.Max(endOfStaleRows, firstRow + rowCount);
     }
@@ -84,7 +86,7 @@ public partial class Texture
         {
             if (texture.Handle is { IsLive: true })
                 bytes += (texture.pixels.IsValueCreated ? (long)texture.Width * texture.Height * sizeof(uint) : 0)
-                    + (texture.packed?.Length ?? 0);
+                    + (texture.packed?.Length ?? 0) + (texture.blocks?.Bytes ?? 0);
         }
 
         return bytes;
@@ -108,11 +110,11 @@ public partial class Texture
         }
 
         appliedSampling = null;
-        MarkChanged();
+        (firstStaleRow, endOfStaleRows) = (0, Height);
     }
 
-    // Every level at once, from blocks painted on a worker where there are some.
-    unsafe void UploadBlocks()
+    // Every level at once, from the blocks made on a worker if there are some.
+    void UploadBlocks()
     {
         var chain = blocks ?? BlockCompression.Encode(pixels.Value, Width, Height);
         blocks = null;

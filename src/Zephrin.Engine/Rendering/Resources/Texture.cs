@@ -15,6 +15,9 @@ public partial class Texture : IDisposable
     byte[]? packed;
     BlockCompression.Chain? blocks;
 
+    /// <summary>True when <see cref="makePixels"/> paints or reads the picture again, rather than holding it.</summary>
+    bool remakes;
+
     private protected Texture(int width, int height, Func<uint[]> makePixels)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
@@ -77,7 +80,7 @@ public partial class Texture : IDisposable
 
     /// <summary>Paints when the pixels are first needed, which without a window is never.</summary>
     public static Texture PaintLater(int width, int height, Action<SKCanvas> paint) =>
-        new(width, height, () => Images.Paint(width, height, paint));
+        new(width, height, () => Images.Paint(width, height, paint)) { remakes = true };
 
     /// <summary>Reads a PNG, JPEG or WebP image; null when the data is damaged, cut short or no image.</summary>
     public static Texture? Decode(ReadOnlySpan<byte> encoded) =>
@@ -93,6 +96,7 @@ public partial class Texture : IDisposable
         {
             Name = Path.GetFileNameWithoutExtension(path),
             pixels = new(first.Pixels),
+            remakes = true,
         };
 
         Texture Read() => Decode(File.ReadAllBytes(path)) ?? throw new InvalidDataException($"{path} is not a readable image.");
@@ -100,7 +104,8 @@ public partial class Texture : IDisposable
 
     /// <summary>
     /// Does any put-off painting now, on the calling thread, if the texture can ever be drawn, and keeps the picture
-    /// compressed until it is. Returns it.
+    /// compressed until it is: in the driver's blocks if it is mipmapped, and packed without loss if it cannot be painted
+    /// or read again exactly. Returns it.
     /// </summary>
     public Texture Prepared()
     {
@@ -108,8 +113,12 @@ public partial class Texture : IDisposable
             return this;
         if (Compresses)
             blocks ??= BlockCompression.Encode(pixels.Value, Width, Height);
-        packed ??= Images.Pack(pixels.Value);
-        makePixels = Unpack;
+        if (blocks is null || !remakes)
+        {
+            packed ??= Images.Pack(pixels.Value);
+            makePixels = Unpack;
+        }
+
         pixels = new(makePixels);
         return this;
     }
