@@ -21,6 +21,7 @@ const vec3 SHELF_WATER = vec3(0.008, 0.055, 0.080);
 const vec3 SHALLOW_WATER = vec3(0.050, 0.170, 0.160);
 const vec3 SODIUM_LAMP = vec3(1.0, 0.50, 0.16);
 const vec3 WHITE_LAMP = vec3(0.95, 0.88, 0.72);
+const vec3 POND = vec3(0.12, 0.19, 0.21);
 
 vec3 slopeNormal(vec2 tilt)
 {
@@ -44,6 +45,7 @@ void land(inout Surface s, vec2 place, vec3 colour, vec4 cover, vec4 grain, vec4
     vec3 woods = mix(colour, vec3(0.30, 0.40, 0.20), 0.4) * WOODS_TINT * (1.0 + crowns * 0.6 + blotch * 0.25);
     woods = mix(woods, woods.rrr * SNOWY_WOODS_TINT, smoothstep(0.6, 0.75, colour.b));
     colour = mix(mix(open, colour * mix(field.rgb, field.ggg, 0.25) * (2.0 + blotch * 0.3), farmed), woods, wooded);
+    float pond = 0.0;
 
 #ifdef TOWN
     vec4 town = texture(uTown, place / TOWN_M);
@@ -57,15 +59,20 @@ void land(inout Surface s, vec2 place, vec3 colour, vec4 cover, vec4 grain, vec4
 
     roofs = mix(roofs, roofs * colour * 1.62, desert * 0.6);
 
-    // Whatever is green in the pattern is a garden, and takes the climate's colour.
+    // Whatever is green in the pattern is a garden, and takes the climate's colour; in a desert it is watered.
     float garden = clamp((town.g - town.r) * 14.0, 0.0, 1.0);
-    colour = mix(colour, mix(roofs, open * town.g * (2.3 - desert * 0.5), garden * 0.7), built * (0.78 + 0.22 * core));
+    vec3 lawn = mix(open * town.g * (2.3 - desert * 0.5), town.rgb * vec3(1.05, 1.0, 0.9), desert * 0.55);
+    colour = mix(colour, mix(roofs, lawn, garden * 0.7), built * (0.78 + 0.22 * core));
+
+    // Blue in the pattern is a park's pond, still enough to show the sky.
+    pond = clamp((town.b - town.g) * 25.0 - 0.5, 0.0, 1.0) * built;
+    colour = mix(colour, POND, pond);
     vec3 lamp = mix(SODIUM_LAMP, WHITE_LAMP, smoothstep(0.45, 0.8, field.a));
 
     // From high up, bright avenues would give away that the pattern repeats.
     float brightest = mix(0.45, 0.075, min(s.distance / 12000.0, 1.0));
     float glow = min(town.a * town.a, brightest) * (0.4 + core * core) * max(1.0 + 5.0 * speckle, 0.1);
-    s.emission = lamp * (glow * built * uNight * (1.0 + min(s.distance / 9000.0, 2.5)));
+    s.emission = lamp * (glow * built * (1.0 - pond) * uNight * (1.0 + min(s.distance / 9000.0, 2.5)));
 #endif
 
 #ifdef IMAGERY
@@ -74,7 +81,7 @@ void land(inout Surface s, vec2 place, vec3 colour, vec4 cover, vec4 grain, vec4
     vec2 tilt = cover.rg * 2.0 - 1.0;
     s.albedo = linear(colour * (1.0 + (closeGrain.r - 0.5) * 0.22 + (closeGrain.g - 0.5) * 0.08));
     s.normal = slopeNormal(tilt + (grain.ba - 0.5) * min(length(tilt), 0.4) * 1.2);
-    s.roughness = 1.0;
+    s.roughness = mix(1.0, 0.15, pond);
 }
 
 // The wet share is 0 on land and 1 on water.

@@ -93,6 +93,7 @@ public sealed partial class GameHost : IDisposable
             options.Google.ClientId = Settings.Current.GoogleClientId;
             options.Google.Authority = Settings.Current.GoogleAuthority;
             options.Apple.ClientId = Settings.Current.AppleClientId;
+            options.Random = Rng.Fork();
         });
         Backend.Connect(embedded.Address);
         return embedded;

@@ -2,6 +2,8 @@ namespace Zephrin.Play.Tests;
 
 public sealed class ScriptTests : PlayTest
 {
+    public ScriptTests() => Game.Menu();
+
     [Theory]
     [InlineData("set GlobalSettings.UserPrefs.LOCAL_TIME 6.1 # dawn\nexpect GlobalSettings.UserPrefs.LOCAL_TIME == 6.1", "")]
     [InlineData("set GlobalSettings.UserPrefs.LOCATION_ICAO \"A #B\"\nprint GlobalSettings.UserPrefs.LOCATION_ICAO.Length", "= 4")]

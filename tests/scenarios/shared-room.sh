@@ -105,7 +105,7 @@ until 300 click Button_Connect
 type vega
 unseen vega
 until 300 click Join
-see "Incorrect room password."
+until 300 see "Incorrect room password."
 expect SessionRunner.First.LocalPlayer == 0
 until 300 click Button_Connect
 type electra

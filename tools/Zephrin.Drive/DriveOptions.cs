@@ -13,6 +13,9 @@ public sealed record DriveOptions
 
     public string Script { get; init; } = "-";
 
+    /// <summary>Where to write everything the mixer played, as a WAV file, when the run ends.</summary>
+    public string? SoundFile { get; init; }
+
     /// <summary>Null when the command line is not understood.</summary>
     public static DriveOptions? Parse(ReadOnlySpan<string> args) => args switch
     {
@@ -22,6 +25,7 @@ public sealed record DriveOptions
         ["--seed", var text, .. var rest] when int.TryParse(text, out var seed) && Parse(rest) is { } others =>
             others with { Seed = seed },
         ["--data", var folder, .. var rest] when Parse(rest) is { } others => others with { DataFolder = folder },
+        ["--sound", var file, .. var rest] when Parse(rest) is { } others => others with { SoundFile = file },
         [var script] when !script.StartsWith("--", StringComparison.Ordinal) => new() { Script = script },
         _ => null,
     };

@@ -15,6 +15,7 @@ public sealed partial class Driver : IDisposable
     readonly VirtualDisplay? display;
     readonly ConcurrentQueue<string> recentLines = [], unhandled = [];
     readonly FrameStatistics statistics = new();
+    readonly SoundRecording? sound;
 
     public Driver(DriveOptions options)
     {
@@ -28,6 +29,9 @@ public sealed partial class Driver : IDisposable
             display = VirtualDisplay.StartIfNeeded(width, height);
             host.OpenWindow(width, height, exactPixels: true).VSync = false;
         }
+        // The mixer keeps pace with the frames, so the recording holds what a sound card would have played in that time.
+        if (options.SoundFile != null)
+            sound = Mixer.Record();
     }
 
     public IEnumerable<string> RecentLines => recentLines;
@@ -92,6 +96,12 @@ public sealed partial class Driver : IDisposable
 
     public void Dispose()
     {
+        if (sound != null)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(options.SoundFile!))!);
+            sound.Save(options.SoundFile!);
+        }
+        UnplugPad();
         host.Dispose();
         display?.Dispose();
         DevConsole.Written -= Remember;

@@ -2,7 +2,7 @@ using Zephrin.Drive;
 
 if (DriveOptions.Parse(args) is not { } options)
 {
-    Console.Error.WriteLine("Usage: ./drive.sh [--window WxH] [--realtime] [--seed N] [--data DIR] SCRIPT|-");
+    Console.Error.WriteLine("Usage: ./drive.sh [--window WxH] [--realtime] [--seed N] [--data DIR] [--sound FILE.wav] SCRIPT|-");
     return 2;
 }
 

@@ -10,6 +10,8 @@ sealed unsafe class SoundOutput : IDisposable
     // A pitch of zero is not allowed.
     const float LowestPitch = 0.001f;
 
+    const int MixFrequency = 0x1007, ResamplerCount = 0x1210, SourceResampler = 0x1212;
+
     static readonly Lazy<nint> Library = new(() =>
         NativeLibrary.TryLoad("openal", typeof(SoundOutput).Assembly, null, out var handle) ? handle : 0);
 
@@ -20,6 +22,10 @@ sealed unsafe class SoundOutput : IDisposable
     readonly SoundBuffers buffers;
     readonly List<Voice> voices = [];
 
+    // A clip made at a lower rate than the mix would carry mirror images of itself up to the top. The cleanest resampler,
+    // which costs the most, is kept for such clips.
+    readonly int bestResampler, mixRate;
+
     SoundOutput(ALContext alc, Device* device, Context* context)
     {
         this.alc = alc;
@@ -29,6 +35,14 @@ sealed unsafe class SoundOutput : IDisposable
         al = new AL(new LamdaNativeContext(Export));
         al.DistanceModel(DistanceModel.None);
         buffers = new SoundBuffers(al);
+
+        // The resamplers are listed from the cheapest to the cleanest.
+        bestResampler = al.IsExtensionPresent("AL_SOFT_source_resampler")
+            ? al.GetStateProperty((StateInteger)ResamplerCount) - 1
+            : -1;
+        int rate;
+        alc.GetContextProperty(device, (GetContextInteger)MixFrequency, 1, &rate);
+        mixRate = rate;
     }
 
     public static SoundOutput? OpenDevice()
@@ -61,7 +75,7 @@ sealed unsafe class SoundOutput : IDisposable
             render(device, samples, stereo.Length / 2);
     }
 
-    public void Follow(List<SoundSource> sources, Node? ears)
+    public void Follow(List<SoundSource> sources)
     {
         ReleaseFinishedVoices();
         foreach (var source in sources)
@@ -70,9 +84,9 @@ sealed unsafe class SoundOutput : IDisposable
                 continue;
 
             if (VoiceOf(source) is { } handle)
-                Shape(handle, source, ears);
+                Shape(handle, source);
             else if (buffers.TryGet(source.Clip!, out var buffer))
-                Start(source, buffer, ears);
+                Start(source, buffer);
         }
     }
 
@@ -134,23 +148,25 @@ sealed unsafe class SoundOutput : IDisposable
         return null;
     }
 
-    void Start(SoundSource source, uint buffer, Node? ears)
+    void Start(SoundSource source, uint buffer)
     {
         var handle = al.GenSource();
         al.SetSourceProperty(handle, SourceInteger.Buffer, buffer);
         al.SetSourceProperty(handle, SourceBoolean.SourceRelative, true);
+        if (bestResampler >= 0 && source.Clip!.SampleRate < mixRate)
+            al.SetSourceProperty(handle, (SourceInteger)SourceResampler, bestResampler);
 
         // A clip that took a while to make is better heard late than without its beginning.
         al.SetSourceProperty(handle, SourceFloat.SecOffset, source.Loop ? source.Time : source.TakeStart);
-        Shape(handle, source, ears);
+        Shape(handle, source);
         al.SourcePlay(handle);
         voices.Add(new Voice(source, source.Take, handle));
     }
 
-    void Shape(uint handle, SoundSource source, Node? ears)
+    void Shape(uint handle, SoundSource source)
     {
-        var (gain, direction) = SoundPlacement.Of(source, ears);
-        al.SetSourceProperty(handle, SourceFloat.Gain, gain);
+        var (gain, direction) = source.Heard;
+        al.SetSourceProperty(handle, SourceFloat.Gain, gain * Mixer.HeardMasterVolume);
         al.SetSourceProperty(handle, SourceFloat.Pitch, MathF.Max(source.Pitch, LowestPitch));
         al.SetSourceProperty(handle, SourceBoolean.Looping, source.Loop);
 

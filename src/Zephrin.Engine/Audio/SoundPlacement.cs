@@ -1,6 +1,7 @@
 namespace Zephrin.Engine;
 
-/// <summary>How loud a source is at the listener, and from which direction in the listener's own axes.</summary>
+/// <summary>How loud a source is at the listener, before the master volume, and from which direction in the listener's own
+/// axes.</summary>
 readonly record struct SoundPlacement(float Gain, Vector3 Direction)
 {
     // The share of the far distance from which a sound is eased out.
@@ -8,7 +9,7 @@ readonly record struct SoundPlacement(float Gain, Vector3 Direction)
 
     public static SoundPlacement Of(SoundSource source, Node? ears)
     {
-        var gain = source.Mute ? 0 : source.Volume * Mixer.MasterVolume;
+        var gain = source.Mute ? 0 : source.Volume;
         if (ears is null || source.SpatialBlend <= 0)
             return new SoundPlacement(gain, Vector3.UnitZ);
 

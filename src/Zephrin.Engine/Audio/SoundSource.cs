@@ -6,8 +6,12 @@ namespace Zephrin.Engine;
 /// </summary>
 public sealed class SoundSource : Component
 {
+    // A jump in level is a click, or a cut, so what is heard follows the volume, the mute and the distance (which jumps
+    // with a change of camera) this fast.
+    const float GainChangeSeconds = 0.25f;
+
     double position;
-    bool positionChosen;
+    bool positionChosen, heardYet;
 
     /// <summary>Changing the clip stops the source.</summary>
     public SoundClip? Clip
@@ -74,6 +78,9 @@ public sealed class SoundSource : Component
     /// <summary>Where in the clip this take began.</summary>
     internal float TakeStart { get; private set; }
 
+    /// <summary>How the source reaches the listener. Its gain glides after changes, except at the start.</summary>
+    internal SoundPlacement Heard { get; private set; }
+
     /// <summary>Starts the clip, from the beginning again if it is playing. Needs a clip, and to be enabled.</summary>
     public void Play()
     {
@@ -85,6 +92,9 @@ public sealed class SoundSource : Component
 
         positionChosen = false;
         BeginTake();
+
+        // A start is heard at its level at once; a restart glides on from where it was.
+        heardYet &= IsPlaying;
         IsPlaying = true;
         Mixer.Started(this);
     }
@@ -128,6 +138,14 @@ public sealed class SoundSource : Component
 
         IsPlaying = Loop && length > 0;
         position = IsPlaying ? position % length : 0;
+    }
+
+    /// <summary>Moves what is heard toward where the source now stands, by the real time since the last frame.</summary>
+    internal void Follow(SoundPlacement placement, float seconds)
+    {
+        var gain = heardYet ? Scalar.MoveTowards(Heard.Gain, placement.Gain, seconds / GainChangeSeconds) : placement.Gain;
+        Heard = placement with { Gain = gain };
+        heardYet = true;
     }
 
     protected override void OnEnabled()

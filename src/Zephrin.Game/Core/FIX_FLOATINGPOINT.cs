@@ -9,6 +9,8 @@ public sealed class FIX_FLOATINGPOINT : Component
     public static Vector3 worldShifting;
 
     public static FIX_FLOATINGPOINT? instance;
+
+    /// <summary>The latest shift of this flight.</summary>
     public static Vector3 lastShift;
 
     /// <summary>Off while an airport is being built.</summary>
@@ -45,7 +47,7 @@ public sealed class FIX_FLOATINGPOINT : Component
         WatchAircraft().Forget();
     }
 
-    static void ResetShift() => worldShifting = Vector3.Zero;
+    static void ResetShift() => worldShifting = lastShift = Vector3.Zero;
 
     async Task WatchAircraft()
     {

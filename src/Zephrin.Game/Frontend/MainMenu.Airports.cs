@@ -66,6 +66,9 @@ public sealed partial class MainMenu
 
     void ShowChosenAirport()
     {
+        // A code that names no airport of ours, such as a stray one from a script, gives way to the default airport.
+        if (!AirportManager.IsAvailable(UserPrefs.LOCATION_ICAO))
+            UserPrefs.LOCATION_ICAO = UserPrefs.DEFAULT_LOCATION_ICAO;
         shownAirport = UserPrefs.LOCATION_ICAO;
         previousValidIndex = Math.Max(airportRows.FindIndex(airport => airport?.ICAO == shownAirport), 0);
         dropdownLocation.SetSilently(previousValidIndex);

@@ -100,7 +100,10 @@ public sealed partial class MainMenu
     {
         var icao = UserPrefs.LOCATION_ICAO;
         if (MetarLoader.MetarDataByStationCache.GetValueOrDefault(icao) is not { temp_c: not null } report)
+        {
+            MyUtils.UI.CreateNotificationLabel(MetarLoader.DescribeReport(icao), MetarNoticeSeconds);
             return;
+        }
 
         SetIfNumber(windAngleSlider, report.wind_dir_degrees);
         SetIfNumber(windSpeedSlider, report.wind_speed_kt);
@@ -109,7 +112,7 @@ public sealed partial class MainMenu
             cloudAltitudeSlider.Value = MyUnitConversions.FeetToMeters(feet);
         precipitationSlider.Value =
             MetarLoader.GetPrecipitationFromRawMetarText(report.raw_text ?? "") switch { "Rain" => 1, "Snow" => 2, _ => 0 };
-        MyUtils.UI.CreateNotificationLabel($"Applied METAR data for {icao}", MetarNoticeSeconds);
+        MyUtils.UI.CreateNotificationLabel(MetarLoader.DescribeReport(icao), MetarNoticeSeconds);
     }
 
     // A variable wind is reported as "VRB".

@@ -44,8 +44,8 @@ public sealed record Airfield
     public int Facade { get; init; }
 
     /// <summary>
-    /// For an airport on the water: gaps between its runways in which a circle this large fits are left to the sea.
-    /// Without it the outline is convex.
+    /// Gaps between its runways and sites in which a circle this large fits are left outside the fence: to the sea for an
+    /// airport on the water, and to the town around one that a city has grown up to. Without it the outline is convex.
     /// </summary>
     public int? BayRadiusM { get; init; }
 

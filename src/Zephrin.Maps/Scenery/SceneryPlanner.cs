@@ -9,6 +9,11 @@ sealed class SceneryPlanner(TilePainter ground, PlanePoint southWest, float size
     const int MostBuildings = 750;
     const int MostTrees = 1100;
     const float WoodSpacingM = 19;
+    const float TowerShare = 0.09f;
+    const float SmallestTowerM = 16;
+
+    /// <summary>A long wing raised that high would stand like a wall.</summary>
+    const float MostTowerStretch = 2;
 
     static readonly Vector3 Leaves = Biome.Rgb(70, 96, 48);
 
@@ -20,7 +25,7 @@ sealed class SceneryPlanner(TilePainter ground, PlanePoint southWest, float size
         var buildings = town.Where(prop => !prop.IsTree)
             .OrderByDescending(prop => prop.SizeM.X * prop.SizeM.Y * prop.SizeM.Z)
             .Take(MostBuildings)
-            .Select(prop => prop with { SizeM = prop.SizeM * new Vector3(1, 0.55f + 1.3f * Density(prop.Place), 1) });
+            .Select(prop => prop with { SizeM = prop.SizeM * new Vector3(1, HeightGain(prop), 1) });
         var hedges = Within(GroundPatterns.FieldProps, GroundPatterns.PeriodM).Where(prop => IsFarmed(prop.Place));
         var trees = town.Where(prop => prop.IsTree).Concat(hedges).Concat(Woods())
             .OrderBy(prop => Noise.Hash((int)prop.Place.X, (int)prop.Place.Y))
@@ -61,6 +66,17 @@ sealed class SceneryPlanner(TilePainter ground, PlanePoint southWest, float size
         var shade = 0.72f + 0.4f * Noise.Hash01((int)tree.Place.X, (int)tree.Place.Y, seed: 5);
         var leaves = Vector3.Lerp(Leaves, ground.ColourAt(tree.Place / size) * 0.7f, 0.35f) * shade;
         return tree with { Colour = new Color(leaves.X, leaves.Y, leaves.Z) };
+    }
+
+    /// <summary>Taller toward a town's middle, where some of the larger, squarer blocks rise into towers.</summary>
+    float HeightGain(Prop building)
+    {
+        var density = Density(building.Place);
+        var dice = Noise.Hash01((int)(southWest.East + building.Place.X), (int)(southWest.North + building.Place.Y), seed: 9);
+        var towerChance = TowerShare * Scalar.SmoothStep(0.3f, 0.8f, density);
+        var (narrowM, longM) = (MathF.Min(building.SizeM.X, building.SizeM.Z), MathF.Max(building.SizeM.X, building.SizeM.Z));
+        var isTower = narrowM >= SmallestTowerM && longM < narrowM * MostTowerStretch && dice < towerChance;
+        return (0.55f + 1.3f * density) * (isTower ? 2.2f + 2.6f * dice / towerChance : 1);
     }
 
     float Density(Vector2 place) => ground.BuiltUpAt(place / size) - 0.14f - 0.5f * FieldNumber(place);

@@ -11,6 +11,7 @@ public sealed class LocalIdentity(CredentialStore credentials, string keyName)
     public const string Issuer = "zephrin:local";
     public const string Audience = "zephrin:services";
     public static readonly TimeSpan TokenLifetime = TimeSpan.FromMinutes(5);
+    const int TokenIdBytes = 16;
 
     readonly Lock keyCreation = new();
 
@@ -18,13 +19,18 @@ public sealed class LocalIdentity(CredentialStore credentials, string keyName)
     public string CreateToken()
     {
         using var key = LoadOrCreateKey();
+        var now = DateTimeOffset.UtcNow;
         var header = new JsonObject { ["alg"] = "ES256", ["typ"] = "JWT" };
         var claims = new JsonObject
         {
             ["iss"] = Issuer,
             ["aud"] = Audience,
             ["sub"] = Base64Url.EncodeToString(key.ExportSubjectPublicKeyInfo()),
-            ["exp"] = (DateTimeOffset.UtcNow + TokenLifetime).ToUnixTimeSeconds(),
+            ["iat"] = now.ToUnixTimeSeconds(),
+            ["exp"] = (now + TokenLifetime).ToUnixTimeSeconds(),
+
+            // The server accepts each token once, so two made in the same second must differ.
+            ["jti"] = Base64Url.EncodeToString(RandomNumberGenerator.GetBytes(TokenIdBytes)),
         };
         var content = $"{Encode(header)}.{Encode(claims)}";
         return $"{content}.{Base64Url.EncodeToString(key.SignData(Encoding.ASCII.GetBytes(content), HashAlgorithmName.SHA256))}";

@@ -24,7 +24,7 @@ public sealed partial record LobbyRequest : IRelayMessage;
 
 /// <summary>Joins a room or creates one; never "whichever works", which would lead a creator into a stranger's room.</summary>
 /// <param name="Version">The game's multiplayer version; a room admits only its creator's.</param>
-/// <param name="Password">As typed, when joining. A room is locked by its <see cref="RoomProperties"/>.</param>
+/// <param name="Password">As typed, when joining, or when creating a locked room; the relay alone keeps it, as a hash.</param>
 [MemoryPackable]
 public sealed partial record RoomRequest(
     string Name,

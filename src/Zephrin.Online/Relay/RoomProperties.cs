@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text;
 
 namespace Zephrin.Online;
@@ -8,23 +7,18 @@ public static class RoomProperties
 {
     public const string VersionKey = "AppVersion";
     public const string LockedKey = "IsPasswordLocked";
+    /// <summary>Where older games list an unsalted hash of the password. The relay takes it off the list.</summary>
     public const string PasswordHashKey = "PasswordHash";
 
     public const int MaxCount = 12;
     public const int MaxKeyLength = 24;
     public const int MaxTextBytes = 64;
 
-    /// <summary>Unsalted, and listed in the lobby: a weak password can be guessed from it.</summary>
-    public static string HashPassword(string? password) =>
-        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(password ?? "")));
-
-    public static bool Admits(IReadOnlyDictionary<string, RoomProperty> properties, string? password)
+    /// <summary>Whether the room asks for a password. The relay alone knows the password itself.</summary>
+    public static bool IsLocked(IReadOnlyDictionary<string, RoomProperty> properties)
     {
-        if (properties.GetValueOrDefault(PasswordHashKey).Text is { Length: > 0 } hash)
-            return hash == HashPassword(password);
-
         var locked = properties.GetValueOrDefault(LockedKey);
-        return locked.Number != 1 && !string.Equals(locked.Text, "true", StringComparison.OrdinalIgnoreCase);
+        return locked.Number == 1 || string.Equals(locked.Text, "true", StringComparison.OrdinalIgnoreCase);
     }
 
     public static bool AreValid(IReadOnlyDictionary<string, RoomProperty>? properties) =>

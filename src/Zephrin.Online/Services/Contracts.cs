@@ -12,7 +12,8 @@ public enum IdentityProvider
 }
 
 /// <param name="Name">"name#number", or null until the player has chosen one.</param>
-public sealed record PlayerInfo(string Id, string? Name, IdentityProvider[] Identities);
+/// <param name="PublicName">"name#number" as others see it, chosen or not; null from an older server.</param>
+public sealed record PlayerInfo(string Id, string? Name, IdentityProvider[] Identities, string? PublicName = null);
 
 /// <summary>The long-lived session token only buys access tokens; those go with every other call.</summary>
 public sealed record SessionGrant(PlayerInfo Player, string SessionToken, string AccessToken)

@@ -33,6 +33,7 @@ public sealed class ServerHost : IAsyncDisposable
             web.UseForwardedHeaders(new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor });
             web.Services.GetRequiredService<Api>().Map(web);
             await preparation;
+            WarnOfExposedFiles(database, web.Services.GetRequiredService<ILogger<Database>>());
             web.Services.GetRequiredService<RoomRelay>().Start();
             await web.StartAsync();
             return new ServerHost(web);
@@ -54,6 +55,15 @@ public sealed class ServerHost : IAsyncDisposable
     }
 
     internal T Get<T>() where T : notnull => web.Services.GetRequiredService<T>();
+
+    static void WarnOfExposedFiles(Database database, ILogger log)
+    {
+        if (string.Join(", ", database.ExposedFiles()) is { Length: > 0 } paths)
+        {
+            log.LogWarning("Other users of this computer can read {Paths}, which hold the key that signs players' tokens. "
+                + "Make them private (chmod 600).", paths);
+        }
+    }
 
     static WebApplication Build(ServerOptions options, Database database, bool standAlone)
     {

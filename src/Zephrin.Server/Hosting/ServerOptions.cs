@@ -22,7 +22,8 @@ public sealed class ServerOptions
     public string? Postgres { get; set; }
 
     public ProviderOptions Google { get; } = new() { Authority = BrowserSignIn.GoogleAuthority };
-    public ProviderOptions Apple { get; } = new() { Authority = BrowserSignIn.AppleAuthority };
+    // Apple's identity tokens are made to last a day.
+    public ProviderOptions Apple { get; } = new() { Authority = BrowserSignIn.AppleAuthority, LongestTokenLifetime = TimeSpan.FromDays(1) };
     public RelayOptions Relay { get; } = new();
 
     /// <summary>For each client address.</summary>
@@ -35,4 +36,7 @@ public sealed class ServerOptions
     public Action<ILoggingBuilder>? ConfigureLogging { get; set; }
 
     public TimeProvider Time { get; set; } = TimeProvider.System;
+
+    /// <summary>Draws the numbers that follow players' names; seeded, where runs must repeat.</summary>
+    public Random Random { get; set; } = Random.Shared;
 }

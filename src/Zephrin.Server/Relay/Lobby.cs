@@ -9,7 +9,8 @@ sealed class Lobby(string region)
     const int MaxRooms = 100;
 
     readonly List<Member> members = [];
-    readonly Dictionary<string, Room> rooms = [];
+    // "Vic's Room" and "vic's room" would read as one room in the list.
+    readonly Dictionary<string, Room> rooms = new(StringComparer.OrdinalIgnoreCase);
     readonly Allowance listPushes = new(perSecond: 4, burst: 2);
     bool listChanged;
 
@@ -84,7 +85,7 @@ sealed class Lobby(string region)
 
     RelayReason TryStart(Member member, RoomRequest request)
     {
-        var name = PlayerText.Plain(request.Name, RelayProtocol.MaxRoomNameLength);
+        var name = PlayerText.Plain(request.Name, RelayProtocol.MaxRoomNameLength).Trim();
         var room = rooms.GetValueOrDefault(name);
         var verdict = request.Create ? CheckCreation(name, request) : room?.CheckEntry(request) ?? RelayReason.RoomNotFound;
         if (verdict != RelayReason.Ok)

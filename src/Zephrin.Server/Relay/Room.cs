@@ -7,7 +7,8 @@ sealed class Room(string name, RoomRequest creation, string region)
 {
     readonly List<Member> members = [];
     readonly Dictionary<long, HeldObject> objects = [];
-    readonly Dictionary<string, RoomProperty> properties = creation.Properties ?? [];
+    readonly RoomPassword? password = RoomPassword.Of(creation);
+    readonly Dictionary<string, RoomProperty> properties = Listed(creation);
 
     public string Name => name;
     public bool IsEmpty => members.Count == 0;
@@ -21,7 +22,7 @@ sealed class Room(string name, RoomRequest creation, string region)
             return RelayReason.IncompatibleVersion;
         if (!creation.IsOpen)
             return RelayReason.RoomClosed;
-        if (!RoomProperties.Admits(properties, request.Password))
+        if (password is null ? RoomProperties.IsLocked(properties) : !password.Admits(request.Password))
             return RelayReason.WrongPassword;
         return members.Count < creation.Capacity ? RelayReason.Ok : RelayReason.RoomFull;
     }
@@ -96,6 +97,15 @@ sealed class Room(string name, RoomRequest creation, string region)
     {
         if (OwnedBy(sender, state.ObjectId) is { } held && held.TryAccept(state))
             Broadcast(held.State.Write(stackalloc byte[StatePacket.MaxBytes]), DeliveryMethod.Unreliable, except: sender);
+    }
+
+    /// <summary>The lobby shows that a room is locked, and nothing that would confirm a guess at its password.</summary>
+    static Dictionary<string, RoomProperty> Listed(RoomRequest creation)
+    {
+        var properties = creation.Properties ?? [];
+        if (properties.Remove(RoomProperties.PasswordHashKey) || !string.IsNullOrEmpty(creation.Password))
+            properties[RoomProperties.LockedKey] = "true";
+        return properties;
     }
 
     HeldObject? OwnedBy(Member member, long id) => objects.TryGetValue(id, out var held) && held.Owner == member ? held : null;

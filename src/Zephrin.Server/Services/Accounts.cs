@@ -6,7 +6,7 @@ using Microsoft.EntityFrameworkCore;
 namespace Zephrin.Server;
 
 /// <summary>Players, their identities and their sessions. A session lasts until it is ended: it is a guest's only key.</summary>
-sealed class Accounts(Database database, TokenIssuer tokens, IdentityVerifier verifier)
+sealed class Accounts(Database database, TokenIssuer tokens, IdentityVerifier verifier, ServerOptions options)
 {
     const int MaxNameLength = 30;
     const int SessionTokenBytes = 32;
@@ -15,12 +15,12 @@ sealed class Accounts(Database database, TokenIssuer tokens, IdentityVerifier ve
     {
         await using var db = database.Open();
         var playerId = await AddPlayerAsync(db);
-        return await StartSessionAsync(db, new PlayerInfo(playerId, null, []));
+        return await StartSessionAsync(db, await DescribeAsync(db, playerId));
     }
 
     public async Task<SessionGrant> SignInAsync(IdentityRequest request)
     {
-        var subject = await verifier.VerifyAsync(request);
+        var subject = (await verifier.VerifyAsync(request)).Subject;
         await using var db = database.Open();
         if (await FindOwnerAsync(db, request.Provider, subject) is null)
         {
@@ -51,15 +51,18 @@ sealed class Accounts(Database database, TokenIssuer tokens, IdentityVerifier ve
 
     public async Task<PlayerInfo> LinkAsync(string playerId, IdentityRequest request)
     {
-        var subject = await verifier.VerifyAsync(request);
+        var identity = await verifier.VerifyAsync(request);
         await using var db = database.Open();
-        await TryLinkAsync(db, playerId, request.Provider, subject);
-        return await FindOwnerAsync(db, request.Provider, subject) switch
-        {
-            null => throw new ServiceException(ServiceError.Conflict, "You have already linked another account of this kind."),
-            var owner when owner == playerId => await DescribeAsync(db, playerId),
-            _ => throw new ServiceException(ServiceError.AlreadyLinked, "This account is already linked to another player."),
-        };
+        await TryLinkAsync(db, playerId, request.Provider, identity.Subject);
+        var owner = await FindOwnerAsync(db, request.Provider, identity.Subject);
+        if (owner == playerId)
+            return await DescribeAsync(db, playerId);
+
+        // The game then signs in with the same token, as the player who owns the identity.
+        verifier.Release(identity);
+        throw owner is null
+            ? new ServiceException(ServiceError.Conflict, "You have already linked another account of this kind.")
+            : new ServiceException(ServiceError.AlreadyLinked, "This account is already linked to another player.");
     }
 
     public async Task<PlayerInfo> RenameAsync(string playerId, string name)
@@ -75,10 +78,13 @@ sealed class Accounts(Database database, TokenIssuer tokens, IdentityVerifier ve
         return await DescribeAsync(db, playerId);
     }
 
-    static async Task<string> AddPlayerAsync(ServerDb db)
+    async Task<string> AddPlayerAsync(ServerDb db)
     {
         var id = Guid.NewGuid().ToString("N");
-        await db.ExecuteAsync($"""INSERT INTO "Players" ("Id", "Number") VALUES ({id}, {Random.Shared.Next(1000, 10_000)})""");
+        int number;
+        lock (options.Random)
+            number = options.Random.Next(1000, 10_000);
+        await db.ExecuteAsync($"""INSERT INTO "Players" ("Id", "Number") VALUES ({id}, {number})""");
         return id;
     }
 
@@ -97,7 +103,7 @@ sealed class Accounts(Database database, TokenIssuer tokens, IdentityVerifier ve
     {
         var player = await db.Players.FirstOrDefaultAsync(row => row.Id == playerId) ?? throw SessionEnded();
         var identities = await db.Identities.Where(row => row.PlayerId == playerId).Select(row => row.Provider).ToArrayAsync();
-        return new PlayerInfo(playerId, player.Name is null ? null : player.PublicName, identities);
+        return new PlayerInfo(playerId, player.Name is null ? null : player.PublicName, identities, player.PublicName);
     }
 
     async Task<SessionGrant> StartSessionAsync(ServerDb db, PlayerInfo player)

@@ -1,6 +1,7 @@
 using System.Buffers.Text;
 using System.Collections.Concurrent;
 using System.Security.Cryptography;
+using System.Text;
 using Microsoft.Extensions.Logging;
 using Microsoft.IdentityModel.JsonWebTokens;
 using Microsoft.IdentityModel.Protocols;
@@ -9,17 +10,25 @@ using Microsoft.IdentityModel.Tokens;
 
 namespace Zephrin.Server;
 
-/// <summary>Checks an identity token's signature, issuer, audience and expiry.</summary>
+/// <summary>
+/// Checks an identity token's signature, issuer, audience and lifetime, and that it has not been used before: a token
+/// that was seen, in a log or on the wire, opens nothing a second time.
+/// </summary>
 sealed class IdentityVerifier(ServerOptions options, TimeProvider time, ILogger<IdentityVerifier> log)
 {
     const int MaxSubjectLength = 255;
+    const int SweepEvery = 256;
     static readonly TimeSpan ClockSkew = TimeSpan.FromMinutes(5);
 
     readonly JsonWebTokenHandler handler = new();
     readonly ConcurrentDictionary<string, ConfigurationManager<OpenIdConnectConfiguration>> discoveries = [];
 
-    /// <summary>Returns the provider's lasting name for the player.</summary>
-    public async Task<string> VerifyAsync(IdentityRequest request)
+    // The tokens used so far, until they expire; no token is accepted once it has.
+    readonly ConcurrentDictionary<string, DateTime> spent = [];
+    int uses;
+
+    /// <summary>The provider's lasting name for the player; the token is spent.</summary>
+    public async Task<VerifiedIdentity> VerifyAsync(IdentityRequest request)
     {
         var result = request.Provider switch
         {
@@ -28,9 +37,49 @@ sealed class IdentityVerifier(ServerOptions options, TimeProvider time, ILogger<
             IdentityProvider.Apple => await VerifyOpenIdAsync(request.IdToken, options.Apple),
             _ => throw new ServiceException(ServiceError.Invalid, "There is no such sign-in provider."),
         };
-        return result is { IsValid: true, SecurityToken: JsonWebToken { Subject.Length: > 0 and <= MaxSubjectLength } token }
-            ? token.Subject
-            : throw new ServiceException(ServiceError.Unauthorized, "The identity token is expired or not genuine.");
+        if (result is not { IsValid: true, SecurityToken: JsonWebToken { Subject.Length: > 0 and <= MaxSubjectLength } token }
+            || !IsOfUsualLifetime(token, request.Provider))
+            throw new ServiceException(ServiceError.Unauthorized, "The identity token is expired or not genuine.");
+
+        var identity = new VerifiedIdentity(token.Subject, $"{request.Provider}:{IdOf(token)}");
+        SweepNowAndThen();
+        if (!spent.TryAdd(identity.TokenId, token.ValidTo + ClockSkew))
+            throw new ServiceException(ServiceError.Unauthorized, "The identity token has been used already.");
+        return identity;
+    }
+
+    /// <summary>Lets the token be used again, for a use that it was refused.</summary>
+    public void Release(VerifiedIdentity identity) => spent.TryRemove(identity.TokenId, out _);
+
+    /// <summary>Refuses a token that would outlast any that its provider issues, which a thief could use for years.</summary>
+    bool IsOfUsualLifetime(JsonWebToken token, IdentityProvider provider)
+    {
+        var longest = provider switch
+        {
+            IdentityProvider.Google => options.Google.LongestTokenLifetime,
+            IdentityProvider.Apple => options.Apple.LongestTokenLifetime,
+            _ => LocalIdentity.TokenLifetime,
+        } + ClockSkew;
+        var issued = token.IssuedAt == DateTime.MinValue ? time.GetUtcNow().UtcDateTime : token.IssuedAt;
+        return token.ValidTo - issued <= longest && token.ValidTo - time.GetUtcNow().UtcDateTime <= longest;
+    }
+
+    // A token's own id where it has one. Otherwise its signed part, which unlike the signature cannot be altered.
+    static string IdOf(JsonWebToken token) => token.Id is { Length: > 0 } id
+        ? id
+        : Convert.ToHexStringLower(SHA256.HashData(Encoding.ASCII.GetBytes($"{token.EncodedHeader}.{token.EncodedPayload}")));
+
+    void SweepNowAndThen()
+    {
+        if (Interlocked.Increment(ref uses) % SweepEvery != 0)
+            return;
+
+        var now = time.GetUtcNow().UtcDateTime;
+        foreach (var (id, expiry) in spent)
+        {
+            if (expiry < now)
+                spent.TryRemove(id, out _);
+        }
     }
 
     // The subject is itself the public key, so a good signature proves that the sender is that subject.

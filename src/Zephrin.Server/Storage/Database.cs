@@ -10,6 +10,11 @@ namespace Zephrin.Server;
 sealed class Database(ServerOptions options) : IDisposable
 {
     const int SigningKeyBytes = 32;
+    const string FileName = "zephrin.db";
+    const UnixFileMode OthersMayRead = UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+
+    // SQLite opens its journal, WAL and shared-memory files beside the database, with the database file's mode.
+    static readonly string[] CompanionSuffixes = ["", "-journal", "-wal", "-shm"];
 
     DbContextOptions? contextOptions;
 
@@ -18,14 +23,25 @@ sealed class Database(ServerOptions options) : IDisposable
 
     bool IsPostgres => !string.IsNullOrEmpty(options.Postgres);
 
-    string SqliteSource =>
-        new SqliteConnectionStringBuilder { DataSource = Path.Combine(options.DataFolder, "zephrin.db") }.ToString();
+    string SqlitePath => Path.Combine(options.DataFolder, FileName);
+
+    string SqliteSource => new SqliteConnectionStringBuilder { DataSource = SqlitePath }.ToString();
 
     public void Prepare()
     {
         using var connection = IsPostgres ? OpenPostgres() : OpenSqlite();
         Migrator.Apply(connection, IsPostgres);
         SigningKey = LoadOrCreateSigningKey(connection);
+    }
+
+    /// <summary>The files holding the signing key that other users of this computer may read.</summary>
+    public IEnumerable<string> ExposedFiles()
+    {
+        if (IsPostgres || OperatingSystem.IsWindows())
+            return [];
+
+        return CompanionSuffixes.Select(suffix => SqlitePath + suffix)
+            .Where(path => File.Exists(path) && (File.GetUnixFileMode(path) & OthersMayRead) != 0);
     }
 
     /// <summary>Has the model built and the query compiler compiled ahead of the first player, touching no database.</summary>
@@ -58,6 +74,7 @@ sealed class Database(ServerOptions options) : IDisposable
     DbConnection OpenSqlite()
     {
         PrivateFolder.Create(options.DataFolder);
+        CreatePrivately(SqlitePath);
         var connection = new SqliteConnection(SqliteSource);
         connection.Open();
         connection.Run("PRAGMA journal_mode = WAL");
@@ -77,6 +94,28 @@ sealed class Database(ServerOptions options) : IDisposable
 
     static DbContextOptionsBuilder CommonOptions() =>
         new DbContextOptionsBuilder().UseQueryTrackingBehavior(QueryTrackingBehavior.NoTracking);
+
+    /// <summary>Creates an empty file that only this user can read, unless it exists; SQLite takes an empty file as a new database.</summary>
+    static void CreatePrivately(string path)
+    {
+        if (OperatingSystem.IsWindows() || File.Exists(path))
+            return;
+
+        try
+        {
+            var options = new FileStreamOptions
+            {
+                Mode = FileMode.CreateNew,
+                Access = FileAccess.Write,
+                UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite,
+            };
+            using var _ = new FileStream(path, options);
+        }
+        catch (IOException) when (File.Exists(path))
+        {
+            // Another instance made it first, privately as well.
+        }
+    }
 
     static byte[] LoadOrCreateSigningKey(DbConnection connection)
     {

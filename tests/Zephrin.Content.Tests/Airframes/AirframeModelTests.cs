@@ -27,6 +27,33 @@ public class AirframeModelTests : EngineTest
     }
 
     [Theory, MemberData(nameof(Types))]
+    public void InboardEnginesHangAtTheirPublishedGroundClearance(AircraftID id)
+    {
+        var (type, assets) = (Fleet.Of(id), AirframeAssets.Of(id));
+        var nacelle = type.Nacelle;
+        var intake = assets.Shape.Intake(type.EnginesX[0], 1);
+        var body = assets.Rigid(ModelDetail.Full, gear: false);
+
+        var lowest = body.Positions
+            .Where(point => MathF.Abs(point.X - intake.X) < nacelle.DiameterM / 2 && point.Z < intake.Z
+                && point.Z > intake.Z - nacelle.CowlM)
+            .Min(point => point.Y);
+
+        Assert.Equal(type.GroundY + nacelle.GroundClearanceM, lowest, 0.08f);
+    }
+
+    /// <summary>Thinner than this, a blade seen edge-on from the fleet sheet's distance is less than a pixel across.</summary>
+    [Theory, InlineData(AircraftID.B777), InlineData(AircraftID.B779), InlineData(AircraftID.B787)]
+    public void RakedTipsStayThickToTheirEnds(AircraftID id)
+    {
+        const float LeastM = 0.06f, EndM = 0.1f;
+        var body = AirframeAssets.Of(id).Rigid(ModelDetail.Full, gear: false);
+        var end = body.Positions.Where(point => point.X > body.Bounds.Max.X - EndM).Select(point => point.Y).ToList();
+
+        Assert.True(end.Max() - end.Min() > LeastM, $"The tip is {end.Max() - end.Min():F3} m thick.");
+    }
+
+    [Theory, MemberData(nameof(Types))]
     public void RetractedWheelsAreInsideTheFuselage(AircraftID id)
     {
         var assets = AirframeAssets.Of(id);

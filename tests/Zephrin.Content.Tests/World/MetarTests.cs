@@ -75,6 +75,30 @@ public sealed class MetarTests : WorldTest
         Assert.Equal(("20", fetched), (Athens.temp_c, Preferences.GetString("LastMetarFetchTime")));
     }
 
+    [Theory]
+    [InlineData("cut", "the weather service's file was cut short")]
+    [InlineData("binary", "the weather service sent something other than reports")]
+    public void ABadFileIsExplainedInOneLineLoggedOnlyInPartAndLeavesTheLastGoodCopy(string kind, string why)
+    {
+        Serve(temperature: 20);
+        OpenScene();
+        MetarLoader.MetarDataByStationCache.Clear();
+
+        var garbage = new byte[930_000];
+        new Random(1).NextBytes(garbage);
+        var cut = Encoding.UTF8.GetBytes($"{Header}\"OMDB 151200Z\",OMDB,41,320,CLR,,,\n{Report},LGAV,2");
+        server.Handler = _ => (200, kind == "cut" ? cut : garbage);
+        Time.SkipDays(1);
+        OpenScene();
+
+        Assert.Equal("20", Athens.temp_c);
+        Assert.False(MetarLoader.MetarDataByStationCache.ContainsKey("OMDB"));
+        Assert.Equal($"Applied the last good METAR for LGAV: {why}.", MetarLoader.DescribeReport("LGAV"));
+        Assert.Equal($"No METAR report for OMDB: {why}.", MetarLoader.DescribeReport("OMDB"));
+        var logged = Enum.GetValues<DevConsole.Level>().SelectMany(Logged);
+        Assert.Empty(logged.Where(line => line.Length > 1000).Select(line => line[..200]));
+    }
+
     [Fact]
     public void ACopyThatCannotBeWrittenIsNotCountedAsFetched()
     {

@@ -49,7 +49,7 @@ public sealed class SoundTests : EngineTest
     }
 
     [Fact]
-    public void MuteAndDestructionSilenceALoop()
+    public void ALoopStartsAtOnceGlidesWhenMutedOrTurnedUpAndStopsWhenDestroyed()
     {
         var mix = Mixer.Record();
         source.Loop = true;
@@ -57,12 +57,20 @@ public sealed class SoundTests : EngineTest
         Run(1);
         source.Mute = true;
         Run(1);
+        Mixer.MasterVolume = 0;
         source.Mute = false;
+        Run(1);
+        Mixer.MasterVolume = 1;
         Run(1);
         source.Node.Destroy();
         Run(1);
 
-        Assert.Equal([true, false, true, false], Enumerable.Range(0, 4).Select(i => mix.Peak(i + 0.6, i + 0.9) > 0.01f));
+        Assert.Equal([true, false, false, true, false], Enumerable.Range(0, 5).Select(i => mix.Peak(i + 0.6, i + 0.9) > 0.01f));
+        var full = mix.Peak(0.5, 1);
+        Assert.InRange(mix.Peak(0.04, 0.07), 0.9f * full, full);
+        Assert.InRange(mix.Peak(1.1, 1.13), 0.2f * full, 0.8f * full);
+        Assert.InRange(mix.Peak(1.3, 3), 0, 0.001f);
+        Assert.InRange(mix.Peak(3.2, 3.23), 0.2f * full, 0.8f * full);
     }
 
     [Fact]
@@ -82,6 +90,9 @@ public sealed class SoundTests : EngineTest
 
         Assert.True(right > 2 * left);
         Assert.Equal(4, mix.Peak(0.5, 0.9) / mix.Peak(1.5, 1.9), 0.1f);
+
+        // A jump, such as a change of camera makes, is eased.
+        Assert.True(mix.Peak(1.03, 1.07) > 1.5f * mix.Peak(1.5, 1.9));
     }
 
     static SoundClip Tone(float seconds) => SoundClip.Synthesised("Tone", seconds, samples =>

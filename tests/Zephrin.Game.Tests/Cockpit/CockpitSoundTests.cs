@@ -54,6 +54,54 @@ public sealed class CockpitSoundTests : CockpitTest
         Assert.Equal(["audioClips_Check_Captain"], heard);
     }
 
+    [Theory]
+    [InlineData(SpawnMode.Gate)]
+    [InlineData(SpawnMode.Air)]
+    public void TheFlapCallsComeOnlyWhenTheLeverIsMovedToUpOrFull(SpawnMode spawn)
+    {
+        Mixer.Playing += source => heard.Add(source.Clip!.Name);
+        StartFlight(AircraftID.A320, spawn, Voices());
+        CockpitInteractable.InitializeAll();
+        Run(3);
+        Assert.Empty(heard);
+
+        Flaps.Flaps_Adjustable.SetAndPerformActions(1);
+        Run(1);
+        Flaps.Flaps_Adjustable.SetAndPerformActions(0);
+        Run(3);
+        Flaps.Flaps_Adjustable.SetAndPerformActions(0);
+        Run(3);
+        Assert.Equal(["audioClips_FlapsZero_Captain", "audioClips_FlapsZero_FO"], heard);
+    }
+
+    [Fact]
+    public void TheOutsidePitchFollowsTheLeverWithOneFadeForEachMove()
+    {
+        SoundSource[] sources = [Source("start"), Source("running"), Source("stop"), Source("roar")];
+        var running = sources[1];
+        var outside = new ExternalAircraftSounds
+        {
+            audioSrc_engineStart = sources[0], audioSrc_engineRunning = running, audioSrc_engineShutOff = sources[2],
+            audioSrc_ReverseThrust = sources[3],
+        };
+        StartWith(AircraftID.A320, SpawnMode.Air, new Node("Outside") { outside, sources.Select(source => source.Node) });
+        var pitches = new List<float>();
+        foreach (var (from, to) in new[] { (0f, 1f), (1f, 0.5f) })
+        {
+            // A slider dragged over a second and a half, then left alone.
+            for (var frame = 0; frame <= 45; frame++, Step())
+            {
+                Pedestal.Thrust.SetImmediatelyNormalized01(float.Lerp(from, to, frame / 45f));
+                GameEvents.Submit_OnThrustChange();
+            }
+            Run(4);
+            pitches.Add(running.Pitch);
+        }
+
+        Assert.Equal([1.05f, 0.95f], pitches);
+        Assert.Equal(2, Logged(DevConsole.Level.Info).Count(line => line.Contains("Fading pitch")));
+    }
+
     [Fact]
     public void TheEnginesAreHeardFromOneSideAtATimeThroughStartPowerAndReverse()
     {
@@ -119,7 +167,7 @@ public sealed class CockpitSoundTests : CockpitTest
     {
         StartFlight(type, spawn, sounds);
 
-        // Let the start-up's own flap call finish.
+        // Let the start-up settle before listening.
         Run(1);
         Mixer.Playing += source => heard.Add(source.Clip!.Name);
     }

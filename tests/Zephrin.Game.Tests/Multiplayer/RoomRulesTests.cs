@@ -26,11 +26,8 @@ public sealed class RoomRulesTests : EngineTest
     [InlineData("PasswordHash", "abc", true)]
     [InlineData("IsPasswordLocked", 2, false)]
     [InlineData("PasswordHash", "", false)]
-    public void A_flag_or_a_hash_locks_a_room(string key, object value, bool isLocked)
-    {
+    public void A_flag_or_a_hash_locks_a_room(string key, object value, bool isLocked) =>
         Assert.Equal(isLocked, RoomListUI.IsPasswordLocked(Room((key, value))));
-        Assert.False(RoomListUI.DoesPasswordMatch(Room((key, value)), ""));
-    }
 
     [Theory]
     [InlineData("TimeOfDaySeconds", 52200, "14:30")]

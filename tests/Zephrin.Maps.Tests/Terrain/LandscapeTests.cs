@@ -72,6 +72,18 @@ public sealed class LandscapeTests
         Assert.Equal(isLand, new Landscape(new MapProjection(place), Airfields).ElevationAt(place) > 1);
     }
 
+    [Theory]
+    [InlineData(37.6225, -122.3630, true)]
+    [InlineData(37.6059, -122.3383, true)]
+    [InlineData(37.6152, -122.3612, false)]
+    [InlineData(37.6250, -122.3900, false)]
+    [InlineData(37.7000, -122.4500, false)]
+    public void TheWaterIsWhereTheBayIsDrawnAndNotOnTheRunways(double latitude, double longitude, bool isWater)
+    {
+        var place = new GeoVector2d(latitude, longitude);
+        Assert.Equal(isWater, new Landscape(new MapProjection(new GeoVector2d(37.62, -122.37)), Airfields).IsWaterAt(place));
+    }
+
     [Fact]
     public void NeighbouringTilesAgreeAlongTheirEdge()
     {

@@ -1,3 +1,5 @@
+using MyCloud;
+
 namespace Zephrin.Play.Tests;
 
 public class LeaderboardTests : PlayTest
@@ -16,10 +18,14 @@ public class LeaderboardTests : PlayTest
 
         Game.Menu();
         Assert.True(Driver.Sees($"{5 * landing.stars} XP"));
+        var guest = PlayerAccounts.GuestLogin_playerName;
+        Assert.Matches(@"^Pilot\d{4}$", guest);
+        Assert.True(Driver.Sees(guest));
         Game.Click("Statistics");
         Assert.True(Driver.Sees("EGLL") && Driver.Sees(" m/s"));
         Game.Click("Button_Leaderboard");
         Game.Wait(1);
         Assert.True(Driver.Sees("Your rank: 1") && Driver.Sees("B737, EGLL") && Driver.Sees($"{landing.score}"));
+        Assert.True(Driver.Sees($"1. {guest}"));
     }
 }

@@ -12,15 +12,22 @@ public sealed partial class Pilot
         () => MathF.Abs(Aerodynamics.IAS_Knots - CircuitKnots) < 3 && MathF.Abs(Model.RollAngleDegrees) < 3, 90, "slowing down",
         () => FlyToward(Aircraft.Position + Aircraft.Forward));
 
-    /// <summary>Banks for the turn with full right stick, and returns the fastest roll in degrees a second.</summary>
+    /// <summary>
+    /// Banks for the turn with the on-screen stick dragged fully right, which the keys never ask for, and returns the fastest
+    /// roll in degrees a second.
+    /// </summary>
     public float RollIntoTurn()
     {
+        var stick = UiQuery.ScreenRect(Controls.joystick_PitchAndRoll.Node)!.Value;
+        Input.Post(InputEvent.MouseMove(stick.Center));
+        Input.Post(InputEvent.MouseDown());
+        game.Step();
+        Input.Post(InputEvent.MouseMove(stick.Center + Vector2.UnitX * stick.Width));
         var fastest = 0f;
-        Work(() => Model.RollAngleDegrees > CircuitBankDeg, 10, "rolling into the turn", () =>
-        {
-            Hold(Key.Right, true);
-            fastest = MathF.Max(fastest, -Aircraft.DirectionToLocal(Aerodynamics.rb.AngularVelocity).Z * Scalar.RadToDeg);
-        });
+        Work(() => Model.RollAngleDegrees > CircuitBankDeg, 10, "rolling into the turn",
+            () => fastest = MathF.Max(fastest, -Aircraft.DirectionToLocal(Aerodynamics.rb.AngularVelocity).Z * Scalar.RadToDeg));
+        Input.Post(InputEvent.MouseUp());
+        game.Step();
         return fastest;
     }
 

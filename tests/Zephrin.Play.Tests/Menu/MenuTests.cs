@@ -35,6 +35,15 @@ public sealed class MenuTests : PlayTest
     }
 
     [Fact]
+    public void A_chosen_airport_that_we_lack_gives_way_to_the_default_before_the_menu_pictures_it()
+    {
+        UserPrefs.LOCATION_ICAO = "A #B";
+        Menu.ShowCanvas(MainMenu.MenuCanvas.Ready);
+        Game.Wait(0.5);
+        Assert.Equal(UserPrefs.DEFAULT_LOCATION_ICAO, UserPrefs.LOCATION_ICAO);
+    }
+
+    [Fact]
     public void A_start_must_be_chosen_before_going_on()
     {
         Menu.ShowCanvas(MainMenu.MenuCanvas.HowToStart);
@@ -107,6 +116,38 @@ public sealed class MenuTests : PlayTest
     }
 
     [Fact]
+    public void In_multiplayer_the_livery_list_shows_the_stock_livery_that_is_flown_in_place_of_an_imported_one()
+    {
+        var type = UserPrefs.AIRCRAFT_ID.ToString();
+        SerializationManager.SaveData(Texture.Solid(Color.Red).EncodePng(), type, ".png");
+        var liveries = AircraftManager.GetPlayerLiveriesScript();
+        liveries.GetRefreshImportedLiveries();
+        var imported = liveries.liveries.Count - 1;
+        var list = Stage.Require("DropdownLivery (Legacy)").Require<Dropdown>();
+        try
+        {
+            Menu.ShowCanvas(MainMenu.MenuCanvas.SelectAircraft);
+            MULTIPLAYER = true;
+            list.Value = imported;
+            Assert.Equal((UserPrefs.LIVERY_ID, false), (list.Value, liveries.IsLiveryCustom(UserPrefs.LIVERY_ID)));
+
+            // Chosen alone, and carried into the multiplayer steps.
+            MULTIPLAYER = false;
+            list.Value = imported;
+            Game.Wait(0.5);
+            MULTIPLAYER = true;
+            Menu.UpdateLiveriesDropdown();
+            Assert.Equal((0, 0), (list.Value, UserPrefs.LIVERY_ID));
+        }
+        finally
+        {
+            Game.Wait(0.5);
+            MULTIPLAYER = false;
+            Directory.Delete(Path.Combine(SerializationManager.path, type), recursive: true);
+        }
+    }
+
+    [Fact]
     public void The_multiplayer_steps_refuse_some_types_and_skip_the_weather()
     {
         MULTIPLAYER = true;
@@ -167,6 +208,17 @@ public sealed class MenuTests : PlayTest
         Menu.OnButtonClick_ApplyMetarToWeatherOptions();
         Assert.Equal((90, 3, 0.75f, 800f), (Wind.AngleDegrees, Wind.SpeedKnots, cloudDensity, cloudAltitudeMeters));
         Assert.Equal(PrecipitationType.Rain, UserPrefs.PRECIPITATION);
+    }
+
+    [Fact]
+    public void Asking_for_a_report_that_there_is_not_says_why_in_one_line()
+    {
+        MetarLoader.MetarDataByStationCache.Remove(UserPrefs.LOCATION_ICAO);
+        Menu.ShowCanvas(MainMenu.MenuCanvas.Weather);
+        Game.Wait(0.5);
+        Game.Click("Use the latest METAR");
+        Game.Wait(0.5);
+        Assert.True(Driver.Sees($"No METAR report for {UserPrefs.LOCATION_ICAO}: the game is offline."));
     }
 
     [Theory]

@@ -53,6 +53,38 @@ public class MixDownTests : PlayTest
         void Note(SoundSource source) => names.Add(source.Clip!.Name);
     }
 
+    [Fact]
+    public void NoCrewCallSoundsAtTheStartOfAFlightOrWhenADiveAfterAnAirStartIsPulledOut()
+    {
+        var names = new List<string>();
+        Game.Menu();
+        Mixer.Playing += Note;
+        try
+        {
+            Game.Fly(AircraftID.A320, "EDDF", Driver.Start.Gate);
+            Game.Wait(4);
+            Game.Fly(AircraftID.A320, "EDDF", Driver.Start.Air);
+            Game.Wait(4);
+            foreach (var (key, seconds) in new[] { (Key.W, 3), (Key.Up, 2), (Key.Down, 5) })
+            {
+                Game.KeyDown(key);
+                Game.Wait(seconds);
+                Game.KeyUp(key);
+            }
+            Game.Wait(4);
+            Assert.True(Aerodynamics.VerticalVelocityMS > 2 && !Aerodynamics.isPlaneTouchingGround, "The dive was not pulled out.");
+        }
+        finally
+        {
+            Mixer.Playing -= Note;
+        }
+
+        Assert.Contains("EDDF", names);
+        Assert.DoesNotContain(names, name => name.StartsWith("captain-") || name.StartsWith("officer-"));
+
+        void Note(SoundSource source) => names.Add(source.Clip!.Name);
+    }
+
     static void LandAndTakeOffAgain()
     {
         var pilot = new Pilot(Game);

@@ -1,3 +1,6 @@
+using System.Security.Cryptography;
+using System.Text;
+
 namespace Zephrin.Server.Tests;
 
 public class RoomTests : RelayTest
@@ -27,8 +30,7 @@ public class RoomTests : RelayTest
     [Fact]
     public async Task TheRelayItselfEnforcesTheRulesOfEntry()
     {
-        var locked = new Dictionary<string, RoomProperty> { ["PasswordHash"] = RoomProperties.HashPassword("tower ") };
-        await Squadron.StartAsync(await Squadron.PlayerAsync(), new("Locked", Version, Create: true, Properties: locked));
+        await Squadron.StartAsync(await Squadron.PlayerAsync(), new("Locked", Version, Create: true, Password: "tower "));
         await Squadron.StartAsync(await Squadron.PlayerAsync(), new("Solo", Version, Create: true, Capacity: 1));
         await Squadron.StartAsync(await Squadron.PlayerAsync(), new("Closed", Version, Create: true, IsOpen: false));
         var guest = await Squadron.PlayerAsync();
@@ -36,9 +38,12 @@ public class RoomTests : RelayTest
         [
             (new("Locked", Version), RelayReason.WrongPassword),
             (new("Locked", Version, Password: "tower"), RelayReason.WrongPassword),
-            (new("Locked", Version, Password: locked["PasswordHash"].Text), RelayReason.WrongPassword),
+            (new("Locked", Version, Password: Digest("tower ")), RelayReason.WrongPassword),
             (new("Locked", Version + 1, Password: "tower "), RelayReason.IncompatibleVersion),
             (new("Locked", Version, Create: true), RelayReason.RoomExists),
+            (new(" locked ", Version, Create: true), RelayReason.RoomExists),
+            (new("\tLOCKED", Version, Create: true), RelayReason.RoomExists),
+            (new(" \n", Version, Create: true), RelayReason.Invalid),
             (new("Solo", Version), RelayReason.RoomFull),
             (new("Closed", Version), RelayReason.RoomClosed),
             (new("Vanished", Version), RelayReason.RoomNotFound),
@@ -51,6 +56,29 @@ public class RoomTests : RelayTest
         {
             Assert.Equal((request, reason), (request, await Squadron.StartAsync(guest, request)));
             Assert.True(guest.IsRunning);
+        }
+    }
+
+    [Fact]
+    public async Task TheLobbyShowsThatARoomIsLockedAndNothingThatConfirmsAGuess()
+    {
+        var watcher = await Squadron.PlayerAsync();
+        IReadOnlyList<RoomInfo>? rooms = null;
+        watcher.RoomListChanged += list => rooms = list;
+        await Squadron.AnswerAsync(watcher.JoinLobbyAsync());
+        await Squadron.StartAsync(await Squadron.PlayerAsync(), new("Ours", Version, Create: true, Password: "electra"));
+        var older = new Dictionary<string, RoomProperty> { ["PasswordHash"] = Digest("vega") };
+        await Squadron.StartAsync(await Squadron.PlayerAsync(), new("Older", Version, Create: true, Properties: older));
+        await Squadron.UntilAsync(() => rooms is { Count: 2 });
+
+        foreach (var (room, password) in new[] { ("Ours", "electra"), ("Older", "vega") })
+        {
+            var guest = await Squadron.PlayerAsync();
+            var listed = rooms!.Single(info => info.Name == room).Properties;
+            Assert.Equal(["IsPasswordLocked"], listed.Keys);
+            Assert.Equal("true", listed["IsPasswordLocked"].Text);
+            Assert.Equal(RelayReason.Ok, await Squadron.StartAsync(guest, new(room, Version, Password: password)));
+            Assert.Equal(["IsPasswordLocked"], guest.Room!.Properties.Keys);
         }
     }
 
@@ -112,6 +140,9 @@ public class RoomTests : RelayTest
         Assert.Equal(seen.Order(), seen);
         Assert.Equal("abcdefgh", heard);
     }
+
+    /// <summary>The unsalted hash that older games listed for a locked room.</summary>
+    static string Digest(string password) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(password)));
 
     static RoomObject Find(RelayClient player, ObjectKind kind) => player.Objects.Single(item => item.Kind == kind);
 }

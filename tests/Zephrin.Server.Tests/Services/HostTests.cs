@@ -25,6 +25,31 @@ public class HostTests
     }
 
     [Fact]
+    public async Task TheDatabaseHoldingTheSigningKeyIsPrivateInAFolderMadeBeforehandAndAnExposedOneIsReported()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+
+        await using var site = new Site();
+        Directory.CreateDirectory(site.DataFolder, (UnixFileMode)0b111_101_101);
+        var server = await site.StartAsync();
+        await site.GuestAsync(server.Address, "home");
+        var files = Directory.GetFiles(site.DataFolder, "zephrin.db*");
+        Assert.Contains(files, path => path.EndsWith("-wal", StringComparison.Ordinal));
+        foreach (var path in files)
+            Assert.Equal((path, UnixFileMode.UserRead | UnixFileMode.UserWrite), (path, File.GetUnixFileMode(path)));
+        Assert.Empty(site.Warnings);
+
+        var database = Path.Combine(site.DataFolder, "zephrin.db");
+        File.SetUnixFileMode(database, (UnixFileMode)0b110_100_100);
+        await site.StartAsync();
+        var key = Convert.ToBase64String(server.Get<Database>().SigningKey);
+        var warning = Assert.Single(site.Warnings);
+        Assert.Contains(database, warning);
+        Assert.DoesNotContain(key, warning);
+    }
+
+    [Fact]
     public async Task AServerThatIsDownStalledOrNeverStartedCostsNoCredentials()
     {
         await using var site = new Site();

@@ -28,5 +28,24 @@ public class LeaderboardTests
         Assert.Equal(top[..2], await cy.GetTopAsync(Board, limit: 2));
     }
 
+    [Fact]
+    public async Task AGuestGoesByTheNameThatTheLeaderboardShowsWhoseNumberASeedRepeats()
+    {
+        var names = new List<string>();
+        foreach (var _ in new[] { "run", "rerun" })
+        {
+            await using var site = new Site();
+            var server = await site.StartAsync(options => options.Random = new Random(7));
+            var guest = await site.GuestAsync(server.Address, "home");
+            var entry = await guest.Leaderboards.AddScoreAsync(Board, 900, At("EGLL"));
+            Assert.Null(guest.Account.Player!.Name);
+            Assert.Equal(entry.PlayerName, guest.Account.Player.PublicName);
+            names.Add(entry.PlayerName);
+        }
+
+        Assert.Matches(@"^Pilot(\d{4})#\1$", names[0]);
+        Assert.Equal(names[0], names[1]);
+    }
+
     static Dictionary<string, string> At(string airport) => new() { ["airport"] = airport, ["aircraft"] = "A320" };
 }

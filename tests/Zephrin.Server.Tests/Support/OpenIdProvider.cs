@@ -14,7 +14,7 @@ sealed class OpenIdProvider : IAsyncDisposable
 {
     readonly WebApplication web;
 
-    OpenIdProvider(SecurityKey signingKey)
+    OpenIdProvider(SecurityKey signingKey, TimeSpan? identityTokenLifetime)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, 0));
@@ -24,6 +24,8 @@ sealed class OpenIdProvider : IAsyncDisposable
             server.AllowAuthorizationCodeFlow().RequireProofKeyForCodeExchange().AcceptAnonymousClients().RegisterScopes("email");
             server.AddSigningKey(signingKey).AddEncryptionKey(new SymmetricSecurityKey(RandomNumberGenerator.GetBytes(32)));
             server.UseAspNetCore().DisableTransportSecurityRequirement();
+            if (identityTokenLifetime is { } lifetime)
+                server.SetIdentityTokenLifetime(lifetime);
             server.AddEventHandler<ValidateAuthorizationRequestContext>(handler => handler.UseInlineHandler(_ => default));
             server.AddEventHandler<ValidateTokenRequestContext>(handler => handler.UseInlineHandler(_ => default));
             server.AddEventHandler<HandleAuthorizationRequestContext>(handler => handler.UseInlineHandler(Authorize));
@@ -39,9 +41,9 @@ sealed class OpenIdProvider : IAsyncDisposable
 
     public static SecurityKey NewKey() => new RsaSecurityKey(RSA.Create(2048)) { KeyId = "key" };
 
-    public static async Task<OpenIdProvider> StartAsync(SecurityKey signingKey)
+    public static async Task<OpenIdProvider> StartAsync(SecurityKey signingKey, TimeSpan? identityTokenLifetime = null)
     {
-        var provider = new OpenIdProvider(signingKey);
+        var provider = new OpenIdProvider(signingKey, identityTokenLifetime);
         await provider.web.StartAsync();
         return provider;
     }

@@ -11,7 +11,10 @@ public enum Store
     Postgres,
 }
 
-/// <summary>An empty database, the servers started on it and their clients. An error in a server's log fails the test.</summary>
+/// <summary>
+/// An empty database, the servers started on it and their clients. An error in a server's log fails the test; its warnings
+/// are kept for the test to read.
+/// </summary>
 sealed class Site : IAsyncDisposable, ILoggerProvider, ILogger
 {
     static readonly string? PostgresServer = Environment.GetEnvironmentVariable("ZEPHRIN_TEST_POSTGRES");
@@ -21,6 +24,7 @@ sealed class Site : IAsyncDisposable, ILoggerProvider, ILogger
     readonly ConcurrentBag<ServerHost> servers = [];
     readonly ConcurrentStack<IDisposable> owned = [];
     readonly ConcurrentQueue<string> errors = [];
+    readonly ConcurrentQueue<string> warnings = [];
 
     public Site(Store store = Store.Sqlite)
     {
@@ -36,6 +40,7 @@ sealed class Site : IAsyncDisposable, ILoggerProvider, ILogger
     public string Folder { get; } = Directory.CreateTempSubdirectory("zephrin-server-").FullName;
     public string DataFolder => Path.Combine(Folder, "server");
     public ShiftedTime Time { get; } = new();
+    public IReadOnlyCollection<string> Warnings => warnings;
 
     public async Task<ServerHost> StartAsync(Action<ServerOptions>? configure = null)
     {
@@ -105,12 +110,14 @@ sealed class Site : IAsyncDisposable, ILoggerProvider, ILogger
 
     IDisposable? ILogger.BeginScope<TState>(TState state) => null;
 
-    bool ILogger.IsEnabled(LogLevel level) => level >= LogLevel.Error;
+    bool ILogger.IsEnabled(LogLevel level) => level >= LogLevel.Warning;
 
     void ILogger.Log<TState>(LogLevel level, EventId id, TState state, Exception? error, Func<TState, Exception?, string> format)
     {
         if (level >= LogLevel.Error)
             errors.Enqueue($"{format(state, error)}: {error}");
+        else if (level == LogLevel.Warning)
+            warnings.Enqueue(format(state, error));
     }
 
     void IDisposable.Dispose()

@@ -80,6 +80,10 @@ sealed class DistrictCanvas(SKCanvas colour, SKCanvas data, SKPaint brush, Actio
     public void LineData(Vector2 from, Vector2 to, float widthM, float value) =>
         data.DrawLine(from.X, from.Y, to.X, to.Y, Brush(Grey(value), widthM));
 
+    public void Oval(SKRect area, SKColor paint) => colour.DrawOval(area, Brush(paint));
+
+    public void OvalData(SKRect area, float value) => data.DrawOval(area, Brush(Grey(value)));
+
     public void Dot(Vector2 at, float radiusM, SKColor paint) => colour.DrawCircle(at.X, at.Y, radiusM, Brush(paint));
 
     public void Tree(Vector2 at, float radiusM, SKColor paint)

@@ -4,60 +4,233 @@ using Zephrin.Maps;
 
 namespace Zephrin.Bake;
 
-/// <summary>Streets, blocks and roofs, with the light of the street lamps as its alpha.</summary>
+/// <summary>
+/// Streets, blocks and roofs, with the light of the street lamps as its alpha. Each district is of one kind, as a real
+/// town's quarters are: a grid of small blocks, terraces with back gardens, courtyard blocks, sheds, estates of towers in
+/// open ground, or a park with a pond.
+/// </summary>
 static class TownPattern
 {
     const float StreetM = 9;
     const float AvenueM = 20;
     const float LampSpacingM = 26;
+    const float TerraceDepthM = 9;
 
     static readonly SKColor Street = new(92, 92, 96);
     static readonly SKColor Shadow = new(24, 24, 32, 150);
+    static readonly SKColor Paving = new(138, 136, 130);
+    static readonly SKColor Pond = new(38, 60, 74);
+    static readonly SKColor Path = new(150, 140, 118);
     static readonly SKColor[] Yards = [new(128, 124, 114), new(112, 112, 100), new(96, 106, 80)];
     static readonly SKColor[] Greens = [new(56, 78, 46), new(66, 88, 50), new(82, 104, 60)];
+    static readonly SKColor[] Lawns = [new(78, 102, 58), new(88, 110, 62), new(72, 96, 54)];
+    static readonly SKColor[] Sheds = [new(176, 180, 184), new(150, 156, 162), new(196, 196, 192), new(126, 134, 140)];
 
     static readonly SKColor[][] RoofStyles =
     [
         [new(196, 192, 184), new(170, 166, 160), new(212, 204, 188), new(146, 144, 144), new(168, 122, 98)],
         [new(164, 112, 90), new(176, 130, 104), new(190, 184, 174), new(132, 126, 124), new(200, 194, 182)],
         [new(150, 148, 148), new(124, 124, 128), new(184, 180, 174), new(206, 204, 200), new(158, 140, 124)],
+        [new(112, 108, 108), new(96, 94, 98), new(128, 118, 112), new(140, 104, 88), new(104, 100, 96)],
+    ];
+
+    /// <summary>The kinds of district, each with its share.</summary>
+    static readonly (float Share, Action<DistrictCanvas, SKRect, SKColor[]> Paint)[] Kinds =
+    [
+        (0.34f, PaintBlocks), (0.2f, PaintTerraces), (0.16f, PaintCourtyards), (0.12f, PaintSheds), (0.1f, PaintEstate),
+        (0.08f, PaintPark),
     ];
 
     public static GroundPattern Paint() =>
-        DistrictCanvas.Paint(2048, GroundPatterns.TownPeriodM, districtsAcross: 5, PaintDistrict, PaintAvenue);
+        DistrictCanvas.Paint(2048, GroundPatterns.TownPeriodM, districtsAcross: 6, PaintDistrict, PaintAvenue);
 
     static void PaintDistrict(DistrictCanvas canvas, SKRect area)
     {
         canvas.Fill(area, Street);
         canvas.FillData(area, canvas.Range(0.26f, 0.42f));
         var roofs = RoofStyles[canvas.Random.Next(RoofStyles.Length)];
-        var (pitchX, pitchY, leafiness) = (canvas.Range(90, 170), canvas.Range(56, 76), canvas.Range(0.08f, 0.4f));
-        for (var y = area.Top; y < area.Bottom; y += pitchY)
+        var dice = canvas.Range(0, 1);
+        foreach (var (share, paint) in Kinds)
         {
-            for (var x = area.Left; x < area.Right; x += pitchX)
+            if ((dice -= share) < 0)
             {
-                // Each block has dice of its own, so that skipping the hidden ones changes none of the others.
-                var block = SKRect.Create(x, y, pitchX - StreetM, pitchY - StreetM);
+                paint(canvas, area, roofs);
+                return;
+            }
+        }
+        PaintBlocks(canvas, area, roofs);
+    }
+
+    /// <summary>Lays blocks out on a grid of streets; each block has dice of its own.</summary>
+    static void Grid(DistrictCanvas canvas, SKRect area, Vector2 pitchM, Action<DistrictCanvas, SKRect> paintBlock)
+    {
+        for (var y = area.Top; y < area.Bottom; y += pitchM.Y)
+        {
+            for (var x = area.Left; x < area.Right; x += pitchM.X)
+            {
+                // Skipping the hidden blocks changes none of the others.
+                var block = SKRect.Create(x, y, pitchM.X - StreetM, pitchM.Y - StreetM);
                 var seed = canvas.Random.Next();
                 if (canvas.Shows(SKRect.Inflate(block, StreetM, StreetM)))
-                    PaintBlock(canvas.With(seed), block, roofs, leafiness);
+                    paintBlock(canvas.With(seed), block);
             }
         }
     }
 
-    static void PaintBlock(DistrictCanvas canvas, SKRect block, SKColor[] roofs, float leafiness)
+    static void PaintBlocks(DistrictCanvas canvas, SKRect area, SKColor[] roofs)
     {
-        var isPark = canvas.Chance(0.06f);
-        canvas.Fill(block, canvas.Pick(isPark ? Greens : Yards, 0.1f));
-        canvas.FillData(block, isPark ? 0.03f : 0.14f);
-        if (isPark)
-            Build(canvas, block, roofs, lotM: 22, leafiness: 1);
-        else
-            Build(canvas, block, roofs, lotM: canvas.Chance(0.1f) ? 70 : 31, leafiness);
+        var (pitch, leafiness) = (new Vector2(canvas.Range(90, 170), canvas.Range(56, 76)), canvas.Range(0.08f, 0.4f));
+        Grid(canvas, area, pitch, (canvas, block) =>
+        {
+            var isPark = canvas.Chance(0.06f);
+            canvas.Fill(block, canvas.Pick(isPark ? Greens : Yards, 0.1f));
+            canvas.FillData(block, isPark ? 0.03f : 0.14f);
+            Build(canvas, block, roofs, lotM: isPark ? 22 : canvas.Chance(0.1f) ? 70 : 31, isPark ? 1 : leafiness);
+            Lamps(canvas, block);
+        });
+    }
 
-        var brightness = canvas.Range(0.55f, 1.1f);
-        for (var x = block.Left; x < block.Right; x += LampSpacingM)
-            canvas.FillData(SKRect.Create(x, block.Top - StreetM / 2 - 2.5f, 5, 5), brightness);
+    /// <summary>Long blocks of houses in rows, back to back across their gardens.</summary>
+    static void PaintTerraces(DistrictCanvas canvas, SKRect area, SKColor[] roofs)
+    {
+        var pitch = new Vector2(canvas.Range(140, 240), canvas.Range(46, 58));
+        Grid(canvas, area, pitch, (canvas, block) =>
+        {
+            canvas.Fill(block, canvas.Pick(Lawns, 0.12f));
+            canvas.FillData(block, 0.1f);
+            var gardens = SKRect.Inflate(block, 0, -TerraceDepthM - 1.5f);
+            for (var x = block.Left + canvas.Range(2, 8); x < block.Right - 12; x += canvas.Range(14, 22))
+                canvas.Tree(new Vector2(x, canvas.Range(gardens.Top + 3, gardens.Bottom - 3)), canvas.Range(2.5f, 4.5f),
+                    canvas.Pick(Greens, 0.15f));
+
+            // Each row is built at once, under one roof colour, and broken only where a side street passes.
+            var paint = canvas.Pick(roofs, 0.06f);
+            var heightM = canvas.Range(7, 10.5f);
+            foreach (var top in (float[])[block.Top + 1, block.Bottom - 1 - TerraceDepthM])
+            {
+                var row = SKRect.Create(block.Left + 2, top, block.Width - 4, TerraceDepthM);
+                canvas.Fill(row with { Right = row.Right + 2, Bottom = row.Bottom + 2 }, Shadow);
+                foreach (var part in Pieces(canvas, row, canvas.Range(40, 90)))
+                    canvas.Building(part, heightM, paint);
+            }
+            Lamps(canvas, block);
+        });
+    }
+
+    /// <summary>Tall blocks built round their edges, with a yard in the middle.</summary>
+    static void PaintCourtyards(DistrictCanvas canvas, SKRect area, SKColor[] roofs)
+    {
+        var side = canvas.Range(90, 130);
+        Grid(canvas, area, new Vector2(side * canvas.Range(1, 1.3f), side), (canvas, block) =>
+        {
+            if (canvas.Chance(0.08f))
+            {
+                canvas.Fill(block, Paving);
+                canvas.FillData(block, 0.35f);
+                Lamps(canvas, block);
+                return;
+            }
+
+            canvas.Fill(block, canvas.Pick(Yards, 0.1f));
+            canvas.FillData(block, 0.16f);
+            var depthM = canvas.Range(13, 18);
+            var heightM = canvas.Range(15, 26);
+            var outer = SKRect.Inflate(block, -1, -1);
+            SKRect[] wings =
+            [
+                outer with { Bottom = outer.Top + depthM }, outer with { Top = outer.Bottom - depthM },
+                new(outer.Left, outer.Top + depthM, outer.Left + depthM, outer.Bottom - depthM),
+                new(outer.Right - depthM, outer.Top + depthM, outer.Right, outer.Bottom - depthM),
+            ];
+            foreach (var wing in wings)
+            {
+                foreach (var part in Pieces(canvas, wing, canvas.Range(30, 60)))
+                    Stand(canvas, part, heightM * canvas.Range(0.85f, 1.15f), canvas.Pick(roofs, 0.08f));
+            }
+            if (canvas.Chance(0.5f))
+                canvas.Tree(new Vector2(block.MidX, block.MidY), canvas.Range(5, 9), canvas.Pick(Greens, 0.15f));
+            Lamps(canvas, block);
+        });
+    }
+
+    /// <summary>Broad sheds on paved yards.</summary>
+    static void PaintSheds(DistrictCanvas canvas, SKRect area, SKColor[] roofs)
+    {
+        var pitch = new Vector2(canvas.Range(170, 260), canvas.Range(110, 170));
+        Grid(canvas, area, pitch, (canvas, block) =>
+        {
+            canvas.Fill(block, canvas.Pick([Paving, Yards[0]], 0.08f));
+            canvas.FillData(block, 0.22f);
+            var (first, second) = canvas.Split(SKRect.Inflate(block, -8, -8), gapM: canvas.Range(12, 24));
+            foreach (var lot in canvas.Chance(0.35f) ? [SKRect.Inflate(block, -8, -8)] : (SKRect[])[first, second])
+            {
+                var shed = SKRect.Inflate(lot, -canvas.Range(2, 10), -canvas.Range(4, 14));
+                var heightM = canvas.Range(8, 15);
+                canvas.Fill(shed with { Right = shed.Right + heightM / 4, Bottom = shed.Bottom + heightM / 4 }, Shadow);
+                canvas.Building(shed, heightM, canvas.Pick(Sheds, 0.06f));
+                for (var x = shed.Left + 6; x < shed.Right - 6; x += 12)
+                    canvas.Fill(SKRect.Create(x, shed.MidY - shed.Height * 0.3f, 2, shed.Height * 0.6f), new(226, 230, 232));
+            }
+            Lamps(canvas, block);
+        });
+    }
+
+    /// <summary>Slabs and towers standing apart on open grass.</summary>
+    static void PaintEstate(DistrictCanvas canvas, SKRect area, SKColor[] roofs)
+    {
+        Grid(canvas, area, new Vector2(canvas.Range(150, 210), canvas.Range(130, 180)), (canvas, block) =>
+        {
+            canvas.Fill(block, canvas.Pick(Lawns, 0.1f));
+            canvas.FillData(block, 0.08f);
+            var paint = canvas.Pick(roofs, 0.05f);
+            if (canvas.Chance(0.5f))
+            {
+                var tower = SKRect.Create(block.MidX - 11 + canvas.Range(-20, 20), block.MidY - 11, 22, 22);
+                Stand(canvas, tower, canvas.Range(36, 72), paint);
+            }
+            else
+            {
+                foreach (var y in (float[])[block.Top + 18, block.Bottom - 32])
+                    Stand(canvas, SKRect.Create(block.Left + canvas.Range(10, 30), y, block.Width * 0.6f, 14), canvas.Range(15, 30),
+                        paint);
+            }
+
+            for (var i = 0; i < 6; i++)
+                canvas.Tree(new Vector2(canvas.Range(block.Left + 5, block.Right - 5), canvas.Range(block.Top + 5, block.Bottom - 5)),
+                    canvas.Range(3, 6), canvas.Pick(Greens, 0.15f));
+            canvas.Fill(SKRect.Create(block.Left, block.MidY + 40, block.Width, 22), Paving);
+            Lamps(canvas, block);
+        });
+    }
+
+    /// <summary>Lawns and woods crossed by paths, round a pond.</summary>
+    static void PaintPark(DistrictCanvas canvas, SKRect area, SKColor[] _)
+    {
+        canvas.Fill(area, canvas.Pick(Lawns, 0.08f));
+        canvas.FillData(area, 0.02f);
+        var middle = new Vector2(area.MidX + canvas.Range(-120, 120), area.MidY + canvas.Range(-120, 120));
+        var pondSize = new Vector2(canvas.Range(150, 360), canvas.Range(90, 200));
+        var shore = pondSize / 2 + new Vector2(30);
+        for (var i = 0; i < 5; i++)
+        {
+            var turn = canvas.Range(0, MathF.Tau);
+            var (from, to) = (middle + 500 * new Vector2(MathF.Cos(turn), MathF.Sin(turn)), middle);
+            canvas.Line(from, to, 4, Path);
+            canvas.LineData(from, to, 3, 0.3f);
+        }
+
+        for (var i = 0; i < 2400; i++)
+        {
+            var at = new Vector2(canvas.Range(area.Left, area.Right), canvas.Range(area.Top, area.Bottom));
+            var clumped = MathF.Sin(at.X / 61) + MathF.Sin(at.Y / 47 + at.X / 90) > 0.2f;
+            if (clumped && ((at - middle) / shore).Length() > 1)
+                canvas.Tree(at, canvas.Range(4, 8), canvas.Pick(Greens, 0.2f));
+        }
+
+        var pond = SKRect.Create(middle.X - pondSize.X / 2, middle.Y - pondSize.Y / 2, pondSize.X, pondSize.Y);
+        canvas.Oval(SKRect.Inflate(pond, 3, 3), Path);
+        canvas.Oval(pond, Pond);
+        canvas.OvalData(pond, 0);
     }
 
     static void Build(DistrictCanvas canvas, SKRect lot, SKColor[] roofs, float lotM, float leafiness)
@@ -76,11 +249,38 @@ static class TownPattern
         {
             var roof = SKRect.Inflate(lot, -canvas.Range(1, 3.5f), -canvas.Range(1, 3.5f));
             var heightM = 6 + 16 * MathF.Pow(canvas.Range(0, 1), 3);
-            canvas.Fill(roof with { Right = roof.Right + heightM / 4, Bottom = roof.Bottom + heightM / 4 }, Shadow);
-            canvas.Building(roof, heightM, canvas.Pick(roofs, 0.1f));
+            Stand(canvas, roof, heightM, canvas.Pick(roofs, 0.1f));
             if (canvas.Chance(0.1f))
                 canvas.FillData(SKRect.Create(roof.Left, roof.Top, 4, 4), canvas.Range(0.5f, 1));
         }
+    }
+
+    /// <summary>A building and the shadow it casts to the south-east.</summary>
+    static void Stand(DistrictCanvas canvas, SKRect roof, float heightM, SKColor paint)
+    {
+        var reach = MathF.Min(heightM / 4, 12);
+        canvas.Fill(roof with { Right = roof.Right + reach, Bottom = roof.Bottom + reach }, Shadow);
+        canvas.Building(roof, heightM, paint);
+    }
+
+    /// <summary>Cuts a row into buildings of about that length, with a passage between some of them.</summary>
+    static IEnumerable<SKRect> Pieces(DistrictCanvas canvas, SKRect row, float lengthM)
+    {
+        var alongX = row.Width >= row.Height;
+        var (start, end) = alongX ? (row.Left, row.Right) : (row.Top, row.Bottom);
+        while (start < end - 4)
+        {
+            var stop = MathF.Min(start + lengthM * canvas.Range(0.7f, 1.3f), end);
+            yield return alongX ? row with { Left = start, Right = stop } : row with { Top = start, Bottom = stop };
+            start = stop + (canvas.Chance(0.3f) ? canvas.Range(3, 8) : 0.4f);
+        }
+    }
+
+    static void Lamps(DistrictCanvas canvas, SKRect block)
+    {
+        var brightness = canvas.Range(0.55f, 1.1f);
+        for (var x = block.Left; x < block.Right; x += LampSpacingM)
+            canvas.FillData(SKRect.Create(x, block.Top - StreetM / 2 - 2.5f, 5, 5), brightness);
     }
 
     static void PaintAvenue(DistrictCanvas canvas, Vector2 from, Vector2 to)

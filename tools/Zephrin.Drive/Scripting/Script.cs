@@ -87,6 +87,7 @@ sealed class Script(Driver driver, TextWriter output)
             case ["key", var name, "down"]: driver.KeyDown(KeyNamed(name)); break;
             case ["key", var name, "up"]: driver.KeyUp(KeyNamed(name)); break;
             case ["key", var name, "press"]: driver.Press(KeyNamed(name)); break;
+            case ["pad", var axis, var share]: driver.MovePad(Literal.As<PadAxis>(axis), (float)Number(share)); break;
             case ["type", _, ..]: driver.Type(Text(words[1..])); break;
             case ["see", _, ..]: ExpectText(Text(words[1..]), shown: true); break;
             case ["unseen", _, ..]: ExpectText(Text(words[1..]), shown: false); break;

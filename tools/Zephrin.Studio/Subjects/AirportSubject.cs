@@ -17,6 +17,7 @@ sealed class AirportSubject : ISubject
         ["hold"] = (Hold, new(0, 4, -42), new(0, 0, 30)),
         ["taxi"] = (Hold, new(0, 4, -92), new(-200, 0, -92)),
         ["tower"] = (() => Stage.Require("Main Camera Tower"), new(90, -30, 130), new(0, -35, 0)),
+        ["hangar"] = (Hangar, new(-10, 0, 24), new(25, 4, 80)),
         ["lineup"] = (RunwayEnd, new(0, 4, 30), new(0, 0, 300)),
         ["final"] = (Touchdown, new(0, 36, -520), new(0, 0, 200)),
         ["approach"] = (Touchdown, new(0, 170, -2900), new(0, 0, 200)),
@@ -70,6 +71,20 @@ sealed class AirportSubject : ISubject
     static Node RunwayEnd() => BlenderAirportGenerator.instantiatedAirport.RunwayStartPoints![0];
 
     static Node Touchdown() => RunwayEnd().GetInChildren<RunwayThreshold>()!.runwayTouchdownPointer!;
+
+    /// <summary>At a cockpit's height inside the first hangar's door, facing in.</summary>
+    static Node Hangar()
+    {
+        var lights = Stage.Require("Hangar floodlights").Children;
+        var (door, along) = (lights[0].Position, (lights[1].Position - lights[0].Position).Normalized);
+        var toHall = Stage.Require("aeroway:hangar").Require<MeshRenderer>().Bounds.Center - door;
+        var inward = toHall - along * Vector3.Dot(toHall, along);
+        inward = new Vector3(inward.X, 0, inward.Z).Normalized;
+        return Stage.Add(new Node("Hangar door")
+        {
+            LocalPosition = door - Vector3.Up * 19, LocalRotation = Quaternion.Look(inward),
+        });
+    }
 
     /// <summary>The marking itself has been merged away by now, so its pose is taken from its marker.</summary>
     static Node Hold()

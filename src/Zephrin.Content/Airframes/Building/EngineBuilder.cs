@@ -13,8 +13,9 @@ sealed class EngineBuilder(AirframeShape shape, ModelDetail detail, Part wingPar
     float Radius => nacelle.DiameterM / 2;
     float FanRadius => nacelle.FanM / 2;
     float FanAft => nacelle.FanM * 0.48f;
-    float ExitRadius => Radius * (nacelle.CoreM > 0 ? 0.79f : 0.55f);
-    float CoreRadius => Radius * 0.6f;
+    float ExitRadius => Radius * (nacelle.LongDuct ? 0.55f : 0.79f);
+    float CoreRadius => Radius * nacelle.CoreShare;
+    float NozzleRadius => CoreRadius * 0.62f;
 
     int Around => nacelle.Chevrons > 0 && detail.Fittings
         ? nacelle.Chevrons * 2
@@ -103,9 +104,9 @@ sealed class EngineBuilder(AirframeShape shape, ModelDetail detail, Part wingPar
     void AddExhaust()
     {
         var (start, end) = (nacelle.CowlM - Radius * 0.6f, nacelle.CowlM + nacelle.CoreM);
-        var nozzle = Radius * 0.37f;
+        var nozzle = NozzleRadius;
         var metal = wingPart.Metal;
-        if (nacelle.CoreM > 0)
+        if (!nacelle.LongDuct)
         {
             var (hot, neck) = (end - nacelle.CoreM * 0.35f, float.Lerp(nozzle, CoreRadius, 0.38f));
             Turn(metal.Paint(AirframeColors.Steel), [new(start, CoreRadius), new(nacelle.CowlM, CoreRadius), new(hot, neck)]);
@@ -113,7 +114,7 @@ sealed class EngineBuilder(AirframeShape shape, ModelDetail detail, Part wingPar
             Turn(wingPart.Matte.Paint(AirframeColors.Soot), [new(end, nozzle), new(end - 0.4f, nozzle), new(end - 0.4f, 0)]);
         }
         var plug = nozzle * 0.66f;
-        var point = end + Radius * (nacelle.CoreM > 0 ? 0.72f : 0.1f);
+        var point = end + nacelle.PlugM;
         Turn(metal.Paint(AirframeColors.Scorched),
             [new(end - Radius * 0.6f, plug), new(point - Radius * 0.62f, plug), new(point, 0.03f)]);
     }
@@ -137,6 +138,9 @@ sealed class EngineBuilder(AirframeShape shape, ModelDetail detail, Part wingPar
             }, Vector3.UnitZ);
         }
 
+        if (nacelle.Shrouded)
+            AddShroud(fan.Metal, hub, float.Lerp(boss, FanRadius, 0.55f));
+
         using (fan.Enamel.Along(hub, Vector3.UnitZ))
             fan.Enamel.Paint(AirframeColors.Bay)
                 .Revolve(Steps.Map(5, t => new Vector2(Spinner(t), cone * t)), detail.Segments(20));
@@ -152,11 +156,20 @@ sealed class EngineBuilder(AirframeShape shape, ModelDetail detail, Part wingPar
             hub + new Vector3(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius, forward);
     }
 
+    /// <summary>The ring part of the way out along narrow blades.</summary>
+    void AddShroud(MeshBuilder mesh, Vector3 hub, float radius)
+    {
+        var (width, depth) = (FanRadius * 0.05f, FanRadius * 0.025f);
+        using var scope = mesh.Along(hub, Vector3.UnitZ);
+        mesh.Revolve([new(radius, -width), new(radius, 0), new(radius - depth, 0), new(radius - depth, -width), new(radius, -width)],
+            detail.Segments(32, least: 8));
+    }
+
     /// <summary>A blade that grows out of the cowl's back, meets the leading edge, and dies away under the wing.</summary>
     void AddPylon()
     {
         var section = shape.Wing(side).At(x);
-        var (start, edge) = (nacelle.CowlM * 0.24f, nacelle.OverhangM);
+        var (start, edge) = (nacelle.CowlM * nacelle.PylonStart, nacelle.OverhangM);
         var (nozzle, end) = (nacelle.CowlM + nacelle.CoreM * 0.8f, edge + section.Chord * 0.68f);
         var (crown, underside) = (intake.Y + Radius, section.Point(0.68f, -1).Y);
         var ridge = section.Point(0.02f, 0.6f).Y;
@@ -181,6 +194,12 @@ sealed class EngineBuilder(AirframeShape shape, ModelDetail detail, Part wingPar
         wingPart.Enamel.Paint(AirframeColors.PylonGrey).Loft(rings, caps: true, MeshBuilder.Smooth);
     }
 
+    static float SmoothMin(float a, float b, float softness)
+    {
+        var h = Math.Clamp(0.5f + 0.5f * (b - a) / softness, 0, 1);
+        return float.Lerp(b, a, h) - softness * h * (1 - h);
+    }
+
     void Turn(MeshBuilder mesh, Vector2[] profile, float creaseDeg = MeshBuilder.Creased)
     {
         var circle = Outlines.Circle(1, Around);
@@ -191,11 +210,13 @@ sealed class EngineBuilder(AirframeShape shape, ModelDetail detail, Part wingPar
     Vector3 Place(Vector2 point, Vector2 direction, int index)
     {
         var (aft, offset) = (point.X, direction * point.Y);
-        if (direction.Y < 0 && point.Y > FanRadius * 0.9f)
+        if (direction.Y < 0 && point.Y > FanRadius * 1.02f)
         {
-            // A flattened cowl keeps its girth by swelling into cheeks.
+            // A flattened cowl keeps its girth by swelling into cheeks; its floor stops short of the fan.
             var flat = nacelle.Flattening * Ramp.Smooth(nacelle.CowlM * 1.1f, nacelle.CowlM * 0.4f, aft);
-            offset *= new Vector2(1 + flat * 1.3f * direction.Y * direction.Y, 1 - flat * MathF.Pow(direction.Y, 4));
+            var floor = MathF.Max(point.Y * (1 - flat), FanRadius * 1.03f);
+            offset.X *= 1 + flat * 1.3f * direction.Y * direction.Y;
+            offset.Y = -SmoothMin(-offset.Y, floor, point.Y * 0.12f);
         }
         if (nacelle.Chevrons > 0 && detail.Fittings && index % 2 == 1 && MathF.Abs(aft - nacelle.CowlM) < 0.001f)
             aft -= nacelle.DiameterM * 0.075f;

@@ -33,12 +33,12 @@ sealed partial class WingBuilder
                 break;
             case WingTip.Curled:
                 AddBlade(outer, root, new(reach * 0.85f, 0.25f),
-                    new(reach, height), reach * 1.55f, taper: 0.14f, scimitar: 0.45f);
+                    new(reach, height), reach * 1.55f, taper: 0.14f, scimitar: 0.45f, least: 0.35f);
                 break;
             case WingTip.Raked or WingTip.Folding:
                 var carrier = plan.Tip == WingTip.Folding ? AddFold(root) : outer;
                 AddBlade(carrier, root, new(reach / 2, reach * 0.06f),
-                    new(reach, height), reach * 1.35f, 0.17f, 1, 0.45f, painted: false);
+                    new(reach, height), reach * 1.35f, 0.3f, 1, 0.45f, painted: false, least: 0.45f);
                 break;
         }
     }
@@ -66,9 +66,13 @@ sealed partial class WingBuilder
     /// <summary>Carries the wing on along a curve of (outward, upward) points that is drawn toward a corner.</summary>
     /// <param name="tightness">How closely the curve hugs its corner.</param>
     /// <param name="scimitar">How much of the sweep is saved for the end.</param>
+    /// <param name="least">
+    /// The thinnest the blade becomes, as a share of the wing tip's thickness. A blade much thinner than the wing breaks
+    /// into dots at a distance, where it is less than a pixel across.
+    /// </param>
     void AddBlade(
         Part part, WingSection root, Vector2 corner, Vector2 end, float setBack, float taper,
-        float tightness = 1, float scimitar = 0.1f, bool painted = true)
+        float tightness = 1, float scimitar = 0.1f, bool painted = true, float least = 0)
     {
         var path = Steps.Map(detail.Segments(14, least: 2), Curve);
         var distances = new float[path.Length];
@@ -84,7 +88,7 @@ sealed partial class WingBuilder
             {
                 Nose = root.Nose + new Vector3(point.X * side, point.Y, -setBack * along * (1 - scimitar + scimitar * along)),
                 Chord = root.Chord * scale,
-                ThicknessM = root.ThicknessM * scale * (1 - 0.4f * along),
+                ThicknessM = root.ThicknessM * MathF.Max(scale * (1 - 0.4f * along), least),
                 Up = new(-heading.Y * side, heading.X, 0),
                 Along = painted ? along : 0.98f,
             };

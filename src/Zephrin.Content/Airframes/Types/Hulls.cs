@@ -69,7 +69,7 @@ static class Hulls
             [new(33, 0.55f), new(37.5f, 1.17f), new(62, 1.17f), new(60, 0.6f)],
             [new(62.5f, 0.61f), new(64.5f, 1.17f), new(84, 1.15f), new(80, 0.76f)],
         ],
-        Mask = [new(-6, 0.47f), new(-6, 1.25f), new(70, 1.27f), new(97, 1.24f), new(83, 0.6f), new(45, 0.45f)],
+        Mask = [new(-6, 0.44f), new(-6, 1.27f), new(70, 1.3f), new(104, 1.24f), new(95, 0.9f), new(84, 0.55f), new(45, 0.42f)],
         CabinWindowM = new(0.26f, 0.39f),
     };
 

@@ -1,10 +1,15 @@
 namespace Zephrin.Content;
 
-/// <summary>A podded engine.</summary>
+/// <summary>A podded engine of one family, as it hangs under one type's wing.</summary>
 public sealed record Nacelle
 {
+    /// <summary>The engine's name, as its maker gives it.</summary>
+    public required string Engine { get; init; }
+
     public required float FanM { get; init; }
     public required float DiameterM { get; init; }
+
+    /// <summary>From the intake to the end of the fan duct.</summary>
     public required float CowlM { get; init; }
 
     /// <summary>From the cowl's end to the core's nozzle; 0 where one long duct holds both streams.</summary>
@@ -17,8 +22,24 @@ public sealed record Nacelle
     public required float GroundClearanceM { get; init; }
 
     public required int Blades { get; init; }
+
+    /// <summary>Serrations round the end of the fan duct, which quieten the jet.</summary>
     public int Chevrons { get; init; }
 
     /// <summary>The share of its radius that the underside gives up to clear the ground.</summary>
     public float Flattening { get; init; }
+
+    /// <summary>The core cowl's radius where it leaves the fan duct, as a share of the nacelle's.</summary>
+    public float CoreShare { get; init; } = 0.6f;
+
+    /// <summary>How far the exhaust cone stands out of the last nozzle.</summary>
+    public required float PlugM { get; init; }
+
+    /// <summary>Where the pylon leaves the cowl's crown, as a share of the cowl's length.</summary>
+    public float PylonStart { get; init; } = 0.24f;
+
+    /// <summary>Narrow fan blades are braced against each other by a ring part of the way out.</summary>
+    public bool Shrouded => Blades >= 30;
+
+    public bool LongDuct => CoreM == 0;
 }

@@ -1,40 +1,115 @@
 namespace Zephrin.Content;
 
-/// <summary>The engines, named for the type that carries them.</summary>
+/// <summary>
+/// The engine families, as installed: fan and nacelle diameter, the fan duct's length, the exposed core's, the intake's
+/// place ahead of the wing and its height above the ground.
+/// </summary>
 static class Nacelles
 {
-    public static readonly Nacelle A320 = Pod(1.73f, 2.28f, cowl: 3.15f, core: 1.25f, overhang: 3.45f, clearance: 0.58f, 36);
-    public static readonly Nacelle A320neo = Pod(1.98f, 2.58f, cowl: 3.45f, core: 1.15f, overhang: 3.7f, clearance: 0.46f, 18);
-    public static readonly Nacelle A330 = Pod(2.47f, 3.1f, cowl: 6.1f, core: 0, overhang: 5.0f, clearance: 0.72f, 26);
-    public static readonly Nacelle A330neo = Pod(2.84f, 3.6f, cowl: 4.9f, core: 1.6f, overhang: 5.4f, clearance: 0.6f, 20);
-    public static readonly Nacelle A343 = Pod(1.84f, 2.35f, cowl: 4.9f, core: 0, overhang: 4.2f, clearance: 1.25f, 36);
-    public static readonly Nacelle A346 = Pod(2.47f, 3.1f, cowl: 4.3f, core: 1.5f, overhang: 4.9f, clearance: 0.6f, 26);
-    public static readonly Nacelle A350 = Pod(3.0f, 3.85f, cowl: 5.2f, core: 1.7f, overhang: 5.6f, clearance: 0.72f, 22);
-    public static readonly Nacelle A380 = Pod(2.95f, 3.75f, cowl: 5.0f, core: 1.7f, overhang: 5.7f, clearance: 1.1f, 24);
-    public static readonly Nacelle B742 = Pod(2.19f, 2.7f, cowl: 3.3f, core: 2.3f, overhang: 4.9f, clearance: 1.15f, 38);
-    public static readonly Nacelle B744 = Pod(2.36f, 2.85f, cowl: 3.9f, core: 1.8f, overhang: 5.0f, clearance: 0.95f, 38);
-    public static readonly Nacelle B777 = Pod(3.25f, 4.05f, cowl: 5.3f, core: 1.9f, overhang: 5.8f, clearance: 0.75f, 22);
-    public static readonly Nacelle B779 = Pod(3.4f, 4.4f, cowl: 5.6f, core: 1.9f, overhang: 6.3f, clearance: 0.7f, 16);
-
-    public static readonly Nacelle B737 =
-        Pod(1.55f, 2.15f, cowl: 3.0f, core: 1.05f, overhang: 3.0f, clearance: 0.46f, 24) with { Flattening = 0.15f };
-
-    public static readonly Nacelle B737max =
-        Pod(1.76f, 2.35f, cowl: 3.2f, core: 1.1f, overhang: 3.45f, clearance: 0.45f, 18)
-        with
-        { Flattening = 0.05f, Chevrons = 16 };
-
-    public static readonly Nacelle B787 =
-        Pod(2.82f, 3.55f, cowl: 4.9f, core: 1.5f, overhang: 5.4f, clearance: 0.68f, 18) with { Chevrons = 20 };
-
-    static Nacelle Pod(float fan, float diameter, float cowl, float core, float overhang, float clearance, int blades) => new()
+    /// <summary>The 737-800's: wide-chord blades, and an intake whose lower lip is flattened to clear the ground.</summary>
+    public static readonly Nacelle CFM56_7B = new()
     {
-        FanM = fan,
-        DiameterM = diameter,
-        CowlM = cowl,
-        CoreM = core,
-        OverhangM = overhang,
-        GroundClearanceM = clearance,
-        Blades = blades,
+        Engine = "CFM56-7B", FanM = 1.55f, DiameterM = 2.08f, CowlM = 2.95f, CoreM = 1.05f, OverhangM = 3.0f,
+        GroundClearanceM = 0.46f, Blades = 24, Flattening = 0.17f, CoreShare = 0.56f, PlugM = 0.85f, PylonStart = 0.12f,
+    };
+
+    /// <summary>The 737 MAX's: larger, further forward and higher, with chevrons on the fan duct.</summary>
+    public static readonly Nacelle LEAP_1B = new()
+    {
+        Engine = "LEAP-1B", FanM = 1.76f, DiameterM = 2.3f, CowlM = 3.25f, CoreM = 1.15f, OverhangM = 3.45f,
+        GroundClearanceM = 0.45f, Blades = 18, Chevrons = 14, Flattening = 0.06f, CoreShare = 0.52f, PlugM = 0.95f,
+        PylonStart = 0.16f,
+    };
+
+    public static readonly Nacelle CFM56_5B = new()
+    {
+        Engine = "CFM56-5B", FanM = 1.73f, DiameterM = 2.26f, CowlM = 3.15f, CoreM = 1.25f, OverhangM = 3.45f,
+        GroundClearanceM = 0.58f, Blades = 36, CoreShare = 0.58f, PlugM = 0.8f,
+    };
+
+    /// <summary>The A340-300's: small, and ducted to the end, where both streams leave through one nozzle.</summary>
+    public static readonly Nacelle CFM56_5C = new()
+    {
+        Engine = "CFM56-5C", FanM = 1.84f, DiameterM = 2.3f, CowlM = 5.2f, CoreM = 0, OverhangM = 4.0f,
+        GroundClearanceM = 1.25f, Blades = 36, PlugM = 0.35f, PylonStart = 0.3f,
+    };
+
+    public static readonly Nacelle LEAP_1A = new()
+    {
+        Engine = "LEAP-1A", FanM = 1.98f, DiameterM = 2.56f, CowlM = 3.5f, CoreM = 1.2f, OverhangM = 3.7f,
+        GroundClearanceM = 0.46f, Blades = 18, CoreShare = 0.5f, PlugM = 1.0f,
+    };
+
+    /// <summary>The A330-300's: a short fan duct and a long, tapering core.</summary>
+    public static readonly Nacelle CF6_80E1 = new()
+    {
+        Engine = "CF6-80E1", FanM = 2.44f, DiameterM = 2.95f, CowlM = 3.6f, CoreM = 2.3f, OverhangM = 5.0f,
+        GroundClearanceM = 0.72f, Blades = 34, CoreShare = 0.64f, PlugM = 1.0f,
+    };
+
+    public static readonly Nacelle PW4056 = new()
+    {
+        Engine = "PW4056", FanM = 2.38f, DiameterM = 2.87f, CowlM = 3.95f, CoreM = 1.75f, OverhangM = 5.0f,
+        GroundClearanceM = 0.95f, Blades = 38, CoreShare = 0.62f, PlugM = 1.1f,
+    };
+
+    /// <summary>The 747-200's: long and slim, the fan duct reaching far back over a narrow core.</summary>
+    public static readonly Nacelle JT9D_7 = new()
+    {
+        Engine = "JT9D-7", FanM = 2.34f, DiameterM = 2.6f, CowlM = 4.5f, CoreM = 2.1f, OverhangM = 5.2f,
+        GroundClearanceM = 1.15f, Blades = 46, CoreShare = 0.6f, PlugM = 1.25f, PylonStart = 0.36f,
+    };
+
+    public static readonly Nacelle GE90_115B = new()
+    {
+        Engine = "GE90-115B", FanM = 3.25f, DiameterM = 4.05f, CowlM = 5.2f, CoreM = 2.0f, OverhangM = 5.8f,
+        GroundClearanceM = 0.75f, Blades = 22, CoreShare = 0.5f, PlugM = 1.55f,
+    };
+
+    public static readonly Nacelle GE9X = new()
+    {
+        Engine = "GE9X", FanM = 3.4f, DiameterM = 4.4f, CowlM = 5.9f, CoreM = 1.9f, OverhangM = 6.3f,
+        GroundClearanceM = 0.7f, Blades = 16, CoreShare = 0.46f, PlugM = 1.6f,
+    };
+
+    /// <summary>The 787's: slim, with chevrons round the fan duct.</summary>
+    public static readonly Nacelle GEnx_1B = new()
+    {
+        Engine = "GEnx-1B", FanM = 2.82f, DiameterM = 3.5f, CowlM = 4.9f, CoreM = 1.6f, OverhangM = 5.4f,
+        GroundClearanceM = 0.68f, Blades = 18, Chevrons = 18, CoreShare = 0.5f, PlugM = 1.35f,
+    };
+
+    /// <summary>The BelugaXL's: ducted to the end, like the A340's but larger.</summary>
+    public static readonly Nacelle Trent700 = new()
+    {
+        Engine = "Trent 700", FanM = 2.47f, DiameterM = 3.1f, CowlM = 6.1f, CoreM = 0, OverhangM = 5.0f,
+        GroundClearanceM = 0.72f, Blades = 26, PlugM = 0.4f, PylonStart = 0.3f,
+    };
+
+    /// <summary>The A330-900's: far larger than the A330's engines, under a wing of the same size.</summary>
+    public static readonly Nacelle Trent7000 = new()
+    {
+        Engine = "Trent 7000", FanM = 2.84f, DiameterM = 3.6f, CowlM = 4.7f, CoreM = 1.65f, OverhangM = 5.4f,
+        GroundClearanceM = 0.6f, Blades = 20, CoreShare = 0.52f, PlugM = 1.1f,
+    };
+
+    /// <summary>The A340-600's: long-ducted.</summary>
+    public static readonly Nacelle Trent500 = new()
+    {
+        Engine = "Trent 500", FanM = 2.47f, DiameterM = 3.0f, CowlM = 6.0f, CoreM = 0, OverhangM = 4.9f,
+        GroundClearanceM = 0.6f, Blades = 26, PlugM = 0.45f, PylonStart = 0.3f,
+    };
+
+    public static readonly Nacelle Trent900 = new()
+    {
+        Engine = "Trent 900", FanM = 2.95f, DiameterM = 3.75f, CowlM = 5.0f, CoreM = 1.8f, OverhangM = 5.7f,
+        GroundClearanceM = 1.1f, Blades = 24, CoreShare = 0.54f, PlugM = 1.3f,
+    };
+
+    /// <summary>The A350's: the largest of the Airbus engines, a smooth barrel with a short core.</summary>
+    public static readonly Nacelle TrentXWB = new()
+    {
+        Engine = "Trent XWB", FanM = 3.0f, DiameterM = 3.85f, CowlM = 5.6f, CoreM = 1.35f, OverhangM = 5.6f,
+        GroundClearanceM = 0.72f, Blades = 22, CoreShare = 0.48f, PlugM = 1.2f,
     };
 }

@@ -13,6 +13,9 @@ sealed class BuildingShell
 
     public Color Tint { get; set; } = Color.White;
 
+    /// <summary>Whether the walls have inner faces too, for buildings that a camera can come into.</summary>
+    public bool IsOpenInside { get; init; }
+
     public static Vector2[] Rectangle(float left, float right, float front, float back) =>
         [new(left, front), new(right, front), new(right, back), new(left, back)];
 
@@ -57,6 +60,14 @@ sealed class BuildingShell
     void Walls(Vector2[] plan, float bottomM, Func<Vector2, float> topAt)
     {
         using var inFrame = walls.Push(Frame);
+        if (IsOpenInside)
+            walls.TwoSided(() => WallFaces(plan, bottomM, topAt));
+        else
+            WallFaces(plan, bottomM, topAt);
+    }
+
+    void WallFaces(Vector2[] plan, float bottomM, Func<Vector2, float> topAt)
+    {
         var runM = 0f;
         for (var i = 0; i < plan.Length; i++)
         {

@@ -127,7 +127,7 @@ public sealed partial class DeckBuilder
 
     Node Yoke(float side)
     {
-        const float ColumnLength = 0.703f;
+        const float ColumnLength = 0.66f;
         var wheel = new MeshBuilder();
         using (wheel.At(Vector3.Zero, Quaternion.Euler(0, 180, 0)))
             YokeWheel(wheel);
@@ -139,7 +139,7 @@ public sealed partial class DeckBuilder
             .BevelledBox(new(0, ColumnLength, -0.005f), new(0.07f, 0.075f, 0.1f), 0.02f);
         var column = DeckMaterials.Part("Control column", post).Holding(mount)
             .With(new Linkage(() => Aerodynamics.PitchInput) { TurnDeg = new(ColumnThrowDeg, 0, 0) });
-        column.LocalPosition = new(side * 0.405f, FloorY, 0.54f);
+        column.LocalPosition = new(side * 0.405f, FloorY, 0.5f);
         return column;
     }
 

@@ -56,14 +56,14 @@ public sealed class ENG_handler : Component
 
     public void FORCE_ENGINE_START()
     {
-        Enter(EngineStatus.On);
-        (EPR, EGT, N1) = (10, 150, 50);
+        SetRunning(true);
+        GameEvents.submitEvent_OnEngineStatusChange();
     }
 
     public void FORCE_ENGINE_SHUT()
     {
-        Enter(EngineStatus.Off);
-        (EPR, EGT, N1) = (0, 0, 0);
+        SetRunning(false);
+        GameEvents.submitEvent_OnEngineStatusChange();
     }
 
     protected override void OnCreated()
@@ -72,14 +72,15 @@ public sealed class ENG_handler : Component
         instance = this;
     }
 
+    // The engines' listeners read the cockpit's master switches, so the first state is told once the cockpit is there.
     protected override void OnStart()
     {
-        if (GlobalSettings.UserPrefs.SPAWN_MODE == SpawnMode.Air)
-            FORCE_ENGINE_START();
-        else
-            FORCE_ENGINE_SHUT();
+        SetRunning(GlobalSettings.UserPrefs.SPAWN_MODE == SpawnMode.Air);
         StartRoutine(ConnectToCockpit());
     }
+
+    static void SetRunning(bool isRunning) => (ENG_STATUS, EPR, EGT, N1) =
+        isRunning ? (EngineStatus.On, 10, 150, 50) : (EngineStatus.Off, 0, 0, 0);
 
     static void Enter(EngineStatus status)
     {
@@ -94,6 +95,7 @@ public sealed class ENG_handler : Component
 
         CockpitManagerNew.instance!.EngineMasterSwitches.stateObservable.OnChanged +=
             on => ChangeEnginesState(on ? EngineStatus.On : EngineStatus.Off);
+        GameEvents.submitEvent_OnEngineStatusChange();
         Every(0.05f, SlowUpdate20Hz, firstDelay: 0.5f);
     }
 

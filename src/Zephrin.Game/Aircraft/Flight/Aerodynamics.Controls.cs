@@ -9,6 +9,15 @@ public sealed partial class Aerodynamics
     const float TiltPitchGain = 3.5f;
     const float TaxiAssistBelowKnots = 11;
 
+    /// <summary>
+    /// Full rudder asks the nose wheel for no tighter a turn than these allow at the speed rolled, in m/s² and degrees a
+    /// second, so that at taxiing speed it follows a taxiway's curve instead of ploughing sideways and stopping the aircraft.
+    /// </summary>
+    const float SteeredTurnAcceleration = 2, SteeredTurnDegPerSecond = 12;
+
+    /// <summary>What the stick's pitch input is multiplied by on the ground, by the stick's handler and then the wheels'.</summary>
+    const float GroundPitchGain = 1.1f, WheelPitchGain = 1.5f;
+
     public bool AutoLevelRoll_ENABLED = true;
 
     public static bool groundBrake { get; private set; }
@@ -40,6 +49,22 @@ public sealed partial class Aerodynamics
         PitchInput = Aero.m_AutoPitchLevel * -PitchAngle - pullInTheTurn;
     }
 
+    /// <summary>
+    /// How fast a full deflection of the on-screen stick starts the aircraft turning now, in degrees a second squared: x the
+    /// nose rising for the stick moved the way that raises it, y the right wing dropping for the stick pushed right. On the
+    /// ground the stick does not roll the aircraft, so y is 0 there.
+    /// </summary>
+    public Vector2 StickAuthority
+    {
+        get
+        {
+            var (sensitivity, inertia) = (GlobalSettings.UserInput.Sensitivity, rb.Inertia);
+            var pitch = Aero.PitchEffect * sensitivity * (isPlaneTouchingGround ? GroundPitchGain * WheelPitchGain : 1);
+            var roll = isPlaneTouchingGround ? 0 : Aero.RollEffect * sensitivity;
+            return new Vector2(pitch / inertia.X, roll / inertia.Z) * (TorquePerInput * Scalar.RadToDeg);
+        }
+    }
+
     static int isPitchInverted() => GlobalSettings.UserInput.INVERTED_PITCH ? 1 : -1;
 
     static float SteeringShare(float knots) => knots switch
@@ -51,6 +76,16 @@ public sealed partial class Aerodynamics
         < 40 => 0.15f,
         _ => 0.02f,
     };
+
+    /// <summary>The lesser of the limit for the ground speed and the angle of the tightest turn that the steering asks.</summary>
+    float SteerLimitDegrees()
+    {
+        var wheelbaseM = Vector3.Dot(wheel_leftF.Node.Position - wheel1.Node.Position, Node.Forward);
+        var speed = MathF.Max(ForwardSpeed, 1e-3f);
+        var tightestTurnM = MathF.Max(speed * speed / SteeredTurnAcceleration, speed / (SteeredTurnDegPerSecond * Scalar.DegToRad));
+        var rollingRound = MathF.Atan(MathF.Abs(wheelbaseM) / tightestTurnM) * Scalar.RadToDeg;
+        return MathF.Min(MaxSteerAngle * SteeringShare(GS_Knots), rollingRound);
+    }
 
     static void TrySetMovableSurfaces(float rollInput, float yawInput)
     {
@@ -97,7 +132,7 @@ public sealed partial class Aerodynamics
 
         // On the ground the roll input stays as it was at touchdown.
         if (isPlaneTouchingGround)
-            PitchInput *= 1.1f;
+            PitchInput *= GroundPitchGain;
         else
             RollInput = stick.Horizontal * Aero.RollEffect * sensitivity;
         TrySetMovableSurfaces(stick.Horizontal, YawInput);
@@ -124,8 +159,8 @@ public sealed partial class Aerodynamics
     void HandleWheelForces()
     {
         var rudder = RudderStick;
-        PitchInput *= 1.5f;
-        wheel_leftF.SteerAngle = wheel_rightF.SteerAngle = MaxSteerAngle * SteeringShare(GS_Knots) * rudder;
+        PitchInput *= WheelPitchGain;
+        wheel_leftF.SteerAngle = wheel_rightF.SteerAngle = SteerLimitDegrees() * rudder;
         wheel_leftF.MotorTorque = wheel_rightF.MotorTorque = NoseWheelTorque(rudder);
         MovableSurfacesManager.instance.IfAlive()?.SetFrontWheelChassis((rudder + 1) / 2);
     }

@@ -96,8 +96,11 @@ public sealed partial class Aerodynamics
 
         var yaw = m_BankedTurnAmount * Aero.m_bankedTurnFactor + YawInput * Aero.YawEffect;
         var command = Node.Right * PitchInput - Node.Forward * RollInput + Node.Up * yaw;
-        rb.AddTorque(command * (ForwardSpeed * dragAltitudeFactor01 * Aero.torqueMultiplier));
+        rb.AddTorque(command * TorquePerInput);
     }
+
+    /// <summary>In newton-metres for each unit of pitch, roll or yaw input: the controls bite harder the faster and lower it flies.</summary>
+    float TorquePerInput => ForwardSpeed * dragAltitudeFactor01 * Aero.torqueMultiplier;
 
     void CalculateDrag()
     {

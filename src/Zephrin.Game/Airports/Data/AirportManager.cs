@@ -43,6 +43,13 @@ public static partial class AirportManager
         return AvailableAirports[icao ?? GlobalSettings.UserPrefs.LOCATION_ICAO];
     }
 
+    public static bool IsAvailable(string icao)
+    {
+        if (AvailableAirports.Count == 0)
+            InitializeAll();
+        return AvailableAirports.ContainsKey(icao);
+    }
+
     public static List<string> ListAirportRunways(string? icao = null) => [.. GetAirportData(icao).runways.Select(runway => runway.ident)];
 
     public static string[] GetAirportsICAOsSorted() => [.. AvailableAirports.Keys.Order(StringComparer.Ordinal)];

@@ -12,6 +12,9 @@ public sealed class Flaps : Component
 
     public static Flaps? instance;
 
+    // The start-up sets the lever where it already is, more than once; only a move of it is called out and heard.
+    int detentBefore = -1;
+
     /// <summary>Detent 0 (up) to 4 (full); the same object in every flight.</summary>
     public static readonly Adjustable Flaps_Adjustable;
 
@@ -42,8 +45,11 @@ public sealed class Flaps : Component
         var position = Flaps_Adjustable.GetNormalizedValue01();
         MovableSurfacesManager.instance!.SetFlaps(position);
         MovableSurfacesManager.instance.SetSlats(position >= SlatsOutFrom ? 1 : 0);
-        if (GlobalSettings.INIT_COMPLETED && Flaps_Adjustable.properlyInitialized)
-            Announce(Flaps_Adjustable.GetValue());
+        var detent = Flaps_Adjustable.GetValue();
+        var moved = detent != detentBefore;
+        detentBefore = detent;
+        if (moved && GlobalSettings.INIT_COMPLETED && Flaps_Adjustable.properlyInitialized)
+            Announce(detent);
 
         PoseLever(CockpitModel.Require("flaps"), position);
         Flaps_Adjustable.properlyInitialized = true;

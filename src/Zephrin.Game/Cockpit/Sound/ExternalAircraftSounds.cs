@@ -15,6 +15,10 @@ public sealed class ExternalAircraftSounds : Component
     const float ReverseFadeSeconds = 6;
     const float ReverseSeconds = 20;
 
+    // A lever moved over many frames raises many changes: each aims the one running fade anew.
+    Routine? pitchFade;
+    float pitchFrom, pitchTarget, pitchSeconds;
+
     public required SoundSource audioSrc_engineStart { get; init; }
     public required SoundSource audioSrc_engineRunning { get; init; }
     public required SoundSource audioSrc_engineShutOff { get; init; }
@@ -59,9 +63,28 @@ public sealed class ExternalAircraftSounds : Component
         if (ENG_STATUS != EngineStatus.On)
             return;
 
-        MyUtils.Log("Thrust change, fading pitch...", MyUtils.DebugLevel.NoteWorthy, this);
         var pitch = Math.Clamp((Pedestal.Thrust.GetNormalizedValue01() + 1.1f) / 2, 0.95f, 1.05f);
-        StartRoutine(MyUtils.Sound.FadePitch(audioSrc_engineRunning, PitchFadeSeconds, pitch));
+        var fading = pitchFade is { IsRunning: true };
+        if (pitch == (fading ? pitchTarget : audioSrc_engineRunning.Pitch))
+            return;
+
+        (pitchFrom, pitchTarget, pitchSeconds) = (audioSrc_engineRunning.Pitch, pitch, 0);
+        if (fading)
+            return;
+
+        MyUtils.Log("Thrust change, fading pitch...", MyUtils.DebugLevel.NoteWorthy, this);
+        pitchFade = StartRoutine(FadePitch());
+    }
+
+    IEnumerator<Wait> FadePitch()
+    {
+        MyUtils.Log($"Fading pitch to target pitch = {pitchTarget}", MyUtils.DebugLevel.NoteWorthy);
+        while (pitchSeconds < PitchFadeSeconds)
+        {
+            pitchSeconds += Clock.Delta;
+            audioSrc_engineRunning.Pitch = float.Lerp(pitchFrom, pitchTarget, MathF.Min(pitchSeconds / PitchFadeSeconds, 1));
+            yield return Wait.NextFrame;
+        }
     }
 
     void OnEngineStatusChange()

@@ -110,8 +110,10 @@ public static class GlobalSettings
         public static AircraftID AIRCRAFT_ID = AircraftID.A320;
         public static int LIVERY_ID = 1;
 
+        public const string DEFAULT_LOCATION_ICAO = "LGAV";
+
         /// <summary>The departure airport and, in flight, the airport that is currently built.</summary>
-        public static string LOCATION_ICAO = "LGAV";
+        public static string LOCATION_ICAO = DEFAULT_LOCATION_ICAO;
 
         /// <summary>Hours: 14.5 is 14:30.</summary>
         public static float LOCAL_TIME = 14.5f;

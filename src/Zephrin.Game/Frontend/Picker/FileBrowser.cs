@@ -6,6 +6,7 @@ public sealed class FileBrowser : Component
     public const string Template = "Canvas_FILEBROWSER";
 
     const int MostEntries = 400;
+    const string NoSuchEntry = "There is no such file or folder.";
 
     readonly TaskCompletionSource<string?> answer = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
@@ -17,15 +18,33 @@ public sealed class FileBrowser : Component
     /// <summary>Enters a folder or chooses a file. A relative path starts at the folder that is shown.</summary>
     public void Open(string path)
     {
+        // A pasted name may hold a character that no path can.
+        if (path.Contains('\0'))
+        {
+            Shown = Shown with { Remark = NoSuchEntry };
+            return;
+        }
+
         path = Path.GetFullPath(Path.Combine(Shown.Folder, path));
         if (File.Exists(path))
         {
             answer.TrySetResult(path);
             Node.Destroy();
         }
+        else if (!Directory.Exists(path))
+        {
+            Shown = Shown with { Remark = NoSuchEntry };
+        }
         else
         {
-            Shown = Directory.Exists(path) ? List(path) : Shown with { Remark = "There is no such file or folder." };
+            try
+            {
+                Shown = List(path);
+            }
+            catch (Exception e) when (e is UnauthorizedAccessException or IOException)
+            {
+                Shown = Shown with { Remark = $"The folder {Path.GetFileName(path)} cannot be read." };
+            }
         }
     }
 
@@ -43,7 +62,8 @@ public sealed class FileBrowser : Component
 
     static Listing List(string folder)
     {
-        var entries = new DirectoryInfo(folder).EnumerateFileSystemInfos("*", new EnumerationOptions())
+        // Left to itself, the enumeration would show a folder that cannot be read as an empty one.
+        var entries = new DirectoryInfo(folder).EnumerateFileSystemInfos("*", new EnumerationOptions { IgnoreInaccessible = false })
             .Select(entry => new Entry(entry.Name, IsFolder: entry is DirectoryInfo))
             .Where(entry => entry.IsFolder || IsPicture(entry.Name))
             .OrderBy(entry => !entry.IsFolder).ThenBy(entry => entry.Name, StringComparer.OrdinalIgnoreCase).ToList();

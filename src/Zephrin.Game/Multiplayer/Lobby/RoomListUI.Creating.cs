@@ -72,7 +72,7 @@ public sealed partial class RoomListUI
 
         ShowStatusOnBothPages("Creating room...");
         var request = BuildStartRoomArgs(GetSelectedCreateRoomName(), BuildCreatedRoomProperties(), allowSessionCreation: true);
-        var result = await StartRoom(request);
+        var result = await StartRoom(request with { Password = ChosenPassword() });
         if (!result.Ok && !IsGone)
             ShowStatusOnBothPages($"Could not create room: {result.Message}");
     }

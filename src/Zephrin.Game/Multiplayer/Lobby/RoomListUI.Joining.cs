@@ -29,7 +29,7 @@ public sealed partial class RoomListUI
             ShowJoinConfirmation(session);
     }
 
-    /// <param name="password">The relay checks it again.</param>
+    /// <param name="password">The relay checks it: the lobby shows only that a room is locked.</param>
     public async Task JoinRoom(RoomInfo session, string? password = null)
     {
         await ShowInterstitialAndWaitForCloseAsync();
@@ -42,6 +42,13 @@ public sealed partial class RoomListUI
             return;
 
         DevConsole.Warn($"Could not connect to room '{session.Name}': {result.Message}");
+        if (result.Reason == RelayReason.WrongPassword)
+        {
+            // The player can try again from the list, which a wrong password leaves as it was.
+            ShowStatus(result.Message);
+            return;
+        }
+
         ShowStatus($"Could not join room: {result.Message}");
 
         // What made the room refuse also changes the list, whose next drawing wipes the status line.
@@ -145,13 +152,8 @@ public sealed partial class RoomListUI
 
     void PromptForRoomPassword(RoomInfo session)
     {
-        var dialog = AskToJoin("Locked Room", $"Enter password for {NameInDialogs(session)}.", inputField: true, password =>
-        {
-            if (DoesPasswordMatch(session, password))
-                JoinRoom(session, password).Forget();
-            else
-                ShowStatus("Incorrect room password.");
-        });
+        var dialog = AskToJoin("Locked Room", $"Enter password for {NameInDialogs(session)}.", inputField: true,
+            password => JoinRoom(session, password).Forget());
         (dialog as GenericModal)?.m_InputField.IsSecret = true;
     }
 

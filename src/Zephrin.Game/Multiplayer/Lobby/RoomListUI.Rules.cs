@@ -61,22 +61,13 @@ public sealed partial class RoomListUI
     public static bool DoesSpawnAirportExist(RoomInfo session)
     {
         var icao = GetSpawnAirportICAO(session);
-        if (string.IsNullOrWhiteSpace(icao))
-            return true;
-        if (AirportManager.AvailableAirports.Count == 0)
-            AirportManager.InitializeAll();
-        return AirportManager.AvailableAirports.ContainsKey(icao);
+        return string.IsNullOrWhiteSpace(icao) || AirportManager.IsAvailable(icao);
     }
 
+    /// <summary>Older relays list a hash of the password in place of the lock.</summary>
     public static bool IsPasswordLocked(RoomInfo session) =>
-        GetIntProperty(session, SessionProperties.IsPasswordLocked) == 1
-        || "true".Equals(GetStringProperty(session, SessionProperties.IsPasswordLocked), StringComparison.OrdinalIgnoreCase)
+        RoomProperties.IsLocked(session.Properties ?? [])
         || !string.IsNullOrEmpty(GetStringProperty(session, SessionProperties.PasswordHash));
-
-    public static string HashPassword(string? password) => RoomProperties.HashPassword(password);
-
-    public static bool DoesPasswordMatch(RoomInfo session, string? password) =>
-        GetStringProperty(session, SessionProperties.PasswordHash) == HashPassword(password);
 
     public static string GetAirportLocation(RoomInfo session) =>
         GetStringProperty(session, "airportLocation", "airport", "airportIcao", SessionProperties.SpawnAirportICAO)
@@ -112,13 +103,14 @@ public sealed partial class RoomListUI
             [SessionProperties.CloudDensity] = SessionProperties.OwnCloudDensity,
             [SessionProperties.CloudAltitude] = SessionProperties.OwnCloudAltitude,
         };
-        if (!string.IsNullOrWhiteSpace(createRoomPasswordInput?.Value))
-        {
+        if (ChosenPassword() is not null)
             properties[SessionProperties.IsPasswordLocked] = "true";
-            properties[SessionProperties.PasswordHash] = HashPassword(createRoomPasswordInput.Value);
-        }
         return properties;
     }
+
+    /// <summary>What the creator typed to lock the room; the relay keeps it and lists only the lock.</summary>
+    public string? ChosenPassword() =>
+        string.IsNullOrWhiteSpace(createRoomPasswordInput?.Value) ? null : createRoomPasswordInput.Value;
 
     static RoomProperty Property(RoomInfo? session, string key) => session?.Properties?.GetValueOrDefault(key) ?? default;
 }

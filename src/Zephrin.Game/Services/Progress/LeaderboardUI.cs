@@ -23,6 +23,20 @@ public sealed class LeaderboardUI : Component
     public static string DisplayName(string playerName) =>
         playerName.Split('#')[0] is var name && name.Length > LongestName ? $"{name[..ShortenedName]}..." : name;
 
+    /// <summary>
+    /// The names of a page as shown. Where two would read the same, or one as the player's own, each keeps the number
+    /// after its "#", so that a player who takes another's name cannot pass for them.
+    /// </summary>
+    public static string[] DisplayNames(IReadOnlyList<LeaderboardEntry> page, PlayerInfo? own)
+    {
+        var shown = page.Select(entry => DisplayName(entry.PlayerName)).ToArray();
+        var ownShown = own?.Name is { } name ? DisplayName(name) : null;
+        return [.. page.Select((entry, i) => ReadsLikeAnother(entry, shown[i]) ? $"{shown[i]}#{Number(entry)}" : shown[i])];
+
+        bool ReadsLikeAnother(LeaderboardEntry entry, string name) => entry.PlayerName.Contains('#') &&
+            (shown.Count(other => ReadsTheSame(other, name)) > 1 || (entry.PlayerId != own?.Id && ReadsTheSame(ownShown, name)));
+    }
+
     /// <param name="rank">The player's own, or 0.</param>
     public void UpdateLeaderboardListing(int rank)
     {
@@ -33,8 +47,8 @@ public sealed class LeaderboardUI : Component
 
         playerRankText?.Text = $"Your rank: {rank}";
         statusText.Text = page.Length == 0 ? "Nobody has flown the Landing Challenge here yet." : "";
-        foreach (var entry in page)
-            AddEntry(entry);
+        foreach (var (entry, name) in page.Zip(DisplayNames(page, Backend.Client.Account.Player)))
+            AddEntry(entry, name);
     }
 
     public Node AddAchievementListing(string left, string right, string third, bool highlighted)
@@ -60,11 +74,15 @@ public sealed class LeaderboardUI : Component
             Notice.Show("TIP", "Sign In with an account to have your scores from Landing Challenge uploaded here!");
     }
 
-    void AddEntry(LeaderboardEntry entry)
+    static bool ReadsTheSame(string? name, string other) => string.Equals(name, other, StringComparison.OrdinalIgnoreCase);
+
+    static string Number(LeaderboardEntry entry) => entry.PlayerName[(entry.PlayerName.LastIndexOf('#') + 1)..];
+
+    void AddEntry(LeaderboardEntry entry, string name)
     {
         var flown = StoredValues.FromJson<Leaderboard.Metadata>(entry.Metadata);
         var row = AddAchievementListing(
-            $"\t\t{entry.Rank + 1}. {DisplayName(entry.PlayerName)}",
+            $"\t\t{entry.Rank + 1}. {name}",
             $"{entry.Score}",
             $"{flown?.aircraft}, {flown?.airport}",
             highlighted: entry.PlayerId == Backend.Client.Account.Player?.Id);

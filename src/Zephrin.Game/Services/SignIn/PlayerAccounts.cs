@@ -98,7 +98,9 @@ public sealed class PlayerAccounts : Component
         MainMenu.instance.IfAlive()?.UpdateXPAndUsernameUI(Player?.Name, MyUtils.PlayerXP.GetLocalXP());
     }
 
-    static void PublishName() => GuestLogin_playerName = Player?.Name is { Length: > 0 } name ? name : Nameless;
+    /// <summary>A guest who has chosen no name goes by the one that the leaderboard shows.</summary>
+    static void PublishName() =>
+        GuestLogin_playerName = (Player?.Name ?? Player?.PublicName) is { Length: > 0 } name ? name.Split('#')[0] : Nameless;
 
     static async Task Rename(string typed)
     {

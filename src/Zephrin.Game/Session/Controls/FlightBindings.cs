@@ -5,7 +5,28 @@ public sealed class FlightBindings : Component
 {
     /// <summary>Shares of full travel a second. A key eases the stick over, and it springs back faster.</summary>
     const float StickRate = 2, CentringRate = 6, ThrustRate = 0.4f;
+
+    /// <summary>
+    /// A press of W or S moves the thrust this share of its travel, fine enough to hold a taxiing speed; held longer than
+    /// the delay, the key runs the lever.
+    /// </summary>
+    const float ThrustNotch = 0.01f, ThrustRunsAfterSeconds = 0.3f;
     const float SpoilerNotch = 0.25f;
+
+    /// <summary>
+    /// In degrees a second, for a key or a full pad stick at a sensitivity of 1. A rotation for take-off is brisker, since
+    /// the wheels leave the runway early in it and the climb should not begin with the nose still low.
+    /// </summary>
+    const float PitchRateDeg = 5, RotationRateDeg = 7, RollRateDeg = 10;
+
+    /// <summary>In degrees. On its wheels the nose is slow to come up, so a pull may ask further ahead of it there.</summary>
+    const float PitchLeadDeg = 2, RollLeadDeg = 2.5f, RotationLeadDeg = 10;
+
+    /// <summary>In degrees. Banked further, raising the nose no longer raises the pitch, so the pitch is not held there.</summary>
+    const float SteepBankDeg = 60;
+
+    /// <summary>The pad's sticks: the share of travel that does nothing, and how much of the rest is given to fine control.</summary>
+    const float PadDeadZone = 0.12f, PadCurve = 0.6f;
 
     /// <summary>What to tell the player, in the order of a flight.</summary>
     public static readonly (string Action, string Keys, string Pad)[] Legend =
@@ -14,6 +35,7 @@ public sealed class FlightBindings : Component
         ("Rudder and steering", "Z  X", "Right stick"),
         ("Thrust up, down", "W  S", "Triggers"),
         ("Flaps up, down", "[  ]", "Shoulders"),
+        ("Gear up, down", "G", "—"),
         ("Spoilers in, out", ",  .", "Cross up, down"),
         ("Brake (hold)", "Space", "A"),
         ("Reverse thrust", "R", "X"),
@@ -21,9 +43,9 @@ public sealed class FlightBindings : Component
         ("Flight menu", "Esc", "Start"),
     ];
 
-    Vector2 keyStick;
-    float keyRudder, lastThrottle;
-    bool braking;
+    readonly AttitudeHold pitchHold = new(), rollHold = new();
+    float keyRudder, lastThrottle, thrustKeySeconds;
+    bool braking, holding, rotating;
 
     public required Joysticks Controls { get; init; }
     public required Button Brake { get; init; }
@@ -38,17 +60,28 @@ public sealed class FlightBindings : Component
 
     static Vector2 PadStick => new(Input.Axis(PadAxis.LeftX), Input.Axis(PadAxis.LeftY));
 
+    /// <summary>Right and up, from -1 to 1: the keys, and the pad's stick past its dead zone and along its curve.</summary>
+    static Vector2 StickDemand => Vector2.Clamp(
+        new Vector2(Direction(Key.Left, Key.Right), Direction(Key.Down, Key.Up)) + new Vector2(Shaped(PadStick.X), Shaped(PadStick.Y)),
+        new(-1), new(1));
+
+    bool IsFlying => GlobalSettings.INIT_COMPLETED && Controls.IsReady && FlightStateManager.instance is not { crashed: true };
+
+    static bool IsReplaying => Replay.instance is { IsGone: false, PLAYING_REPLAY: true };
+
     protected override void OnUpdate()
     {
-        if (!GlobalSettings.INIT_COMPLETED || !Controls.IsReady || FlightStateManager.instance is { crashed: true })
+        if (!IsFlying)
             return;
 
         ClickOn(Key.C, PadButton.North, NextCamera);
-        if (Replay.instance is { IsGone: false, PLAYING_REPLAY: true })
+        if (IsReplaying)
             return;
 
         MoveSticks();
         MoveThrust();
+        if (Input.WasPressed(Key.G))
+            LandingGear.LandingGearLever_Toggle?.Trigger(Vector3.Zero);
         Step(Controls.FlapSlider,
             Presses(Key.RightBracket, PadButton.RightShoulder) - Presses(Key.LeftBracket, PadButton.LeftShoulder));
         Step(Controls.SpoilersSlider, SpoilerNotch * (Presses(Key.Period, PadButton.Down) - Presses(Key.Comma, PadButton.Up)));
@@ -58,7 +91,20 @@ public sealed class FlightBindings : Component
             ClickOn(Key.Escape, PadButton.Start, Menu);
     }
 
+    protected override void OnPhysicsStep()
+    {
+        if (IsFlying && !IsReplaying && Controls.joystick_PitchAndRoll.IfAlive() is { } stick
+            && Aerodynamics.instance.IfAlive() is { } model)
+            MovePitchAndRoll(stick, model);
+    }
+
     protected override void OnDisabled() => HoldBrake(false);
+
+    static float Shaped(float axis)
+    {
+        var share = Scalar.Clamp01((MathF.Abs(axis) - PadDeadZone) / (1 - PadDeadZone));
+        return MathF.Sign(axis) * Scalar.Lerp(share, share * share * share, PadCurve);
+    }
 
     static int Presses(Key key, PadButton button) => Input.WasPressed(key) || Input.WasPressed(button) ? 1 : 0;
 
@@ -81,16 +127,82 @@ public sealed class FlightBindings : Component
 
     void MoveSticks()
     {
-        keyStick = new(Ramp(keyStick.X, Direction(Key.Left, Key.Right)), Ramp(keyStick.Y, Direction(Key.Down, Key.Up)));
         keyRudder = Ramp(keyRudder, Direction(Key.Z, Key.X));
-        Controls.joystick_PitchAndRoll.IfAlive()?.Drive(keyStick + PadStick);
         Controls.joystick_Rudder.Drive(new(keyRudder + Input.Axis(PadAxis.RightX), 0));
+    }
+
+    /// <summary>
+    /// The keys and the pad ask for a turn, and what they leave stays: the stick then holds the attitude. Until they are first
+    /// used, and whenever the pointer takes the stick, it is the pointer's alone, as it always was.
+    /// </summary>
+    void MovePitchAndRoll(Joystick stick, Aerodynamics model)
+    {
+        var demand = StickDemand;
+        if (stick.IsHeld)
+            holding = false;
+        else if (demand != Vector2.Zero)
+            holding = true;
+
+        if (!holding || FCU.Toggle_AP1.IsOn())
+        {
+            pitchHold.Follow(model.PitchAngleDegrees);
+            rollHold.Follow(model.RollAngleDegrees);
+            stick.Drive(Vector2.Zero);
+            return;
+        }
+
+        // Nose up and right wing down, in degrees a second.
+        var turning = -model.Node.DirectionToLocal(Aerodynamics.rb.AngularVelocity) * Scalar.RadToDeg;
+        stick.Drive(new(RollStick(demand.X, model, turning.Z), PitchStick(demand.Y, model, turning.X)));
+    }
+
+    float PitchStick(float demand, Aerodynamics model, float noseUpDegPerS)
+    {
+        var (pitch, onWheels) = (model.PitchAngleDegrees, Aerodynamics.isPlaneTouchingGround);
+
+        // A pull begun on the wheels rotates until it ends, though the wheels leave the runway early in it.
+        rotating = demand != 0 && (rotating || onWheels);
+        var noseWheelDown = model.wheel_leftF.IsGrounded || model.wheel_rightF.IsGrounded;
+        if (demand == 0 && (noseWheelDown || MathF.Abs(model.RollAngleDegrees) > SteepBankDeg))
+        {
+            pitchHold.Follow(pitch);
+            return 0;
+        }
+
+        // The way of the stick's vertical axis that raises the nose.
+        var raise = GlobalSettings.UserInput.INVERTED_PITCH ? -1 : 1;
+        var rate = (rotating ? RotationRateDeg : PitchRateDeg) * GlobalSettings.UserInput.Sensitivity;
+        return raise * pitchHold.Steer(raise * demand, pitch, noseUpDegPerS, model.StickAuthority.X, Aerodynamics.rb.AngularDrag,
+            rate, onWheels ? RotationLeadDeg : PitchLeadDeg);
+    }
+
+    /// <summary>
+    /// The stick rolls nothing on the ground, where it only moves the ailerons as before. The flight model keeps the roll it
+    /// was given last in the air for the whole roll-out, so the hold lets go as soon as a wheel touches, before a bump of the
+    /// touchdown can make it answer with a full stick.
+    /// </summary>
+    float RollStick(float demand, Aerodynamics model, float rightDegPerS)
+    {
+        if (Aerodynamics.isPlaneTouchingGround || model.wheel1.IsGrounded || model.wheel2.IsGrounded || model.wheel_leftF.IsGrounded
+            || model.wheel_rightF.IsGrounded)
+        {
+            rollHold.Follow(model.RollAngleDegrees);
+            return demand;
+        }
+
+        var rate = RollRateDeg * GlobalSettings.UserInput.Sensitivity;
+        return rollHold.Steer(demand, model.RollAngleDegrees, rightDegPerS, model.StickAuthority.Y, Aerodynamics.rb.AngularDrag,
+            rate, RollLeadDeg);
     }
 
     void MoveThrust()
     {
-        var push = Direction(Key.S, Key.W) + Input.Axis(PadAxis.RightTrigger) - Input.Axis(PadAxis.LeftTrigger);
-        Step(Controls.ThrustSlider, push * ThrustRate * Clock.RealDelta);
+        var keys = Direction(Key.S, Key.W);
+        thrustKeySeconds = keys == 0 ? 0 : thrustKeySeconds + Clock.RealDelta;
+        var notches = (Input.WasPressed(Key.W) ? 1 : 0) - (Input.WasPressed(Key.S) ? 1 : 0);
+        var running = thrustKeySeconds > ThrustRunsAfterSeconds ? keys : 0;
+        var push = running + Input.Axis(PadAxis.RightTrigger) - Input.Axis(PadAxis.LeftTrigger);
+        Step(Controls.ThrustSlider, notches * ThrustNotch + push * ThrustRate * Clock.RealDelta);
 
         // A joystick's lever stays where it is left, so it only counts while it moves.
         var throttle = Input.Axis(PadAxis.Throttle);

@@ -34,11 +34,14 @@ public sealed class Joysticks : Component
         IsReady = true;
     }
 
+    /// <summary>Tells the others only when the lever has moved, which a slider's smallest steps do not always do.</summary>
     public void OnThrustChange()
     {
+        var before = Pedestal.Thrust.GetValue();
         Pedestal.Thrust.SetImmediatelyNormalized01(ThrustSlider.Value);
         ThrustSlider2.Value = ThrustSlider.Value;
-        GameEvents.Submit_OnThrustChange();
+        if (Pedestal.Thrust.GetValue() != before)
+            GameEvents.Submit_OnThrustChange();
     }
 
     public void OnThrustChange2()

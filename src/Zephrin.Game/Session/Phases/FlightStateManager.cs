@@ -72,9 +72,10 @@ public sealed partial class FlightStateManager : Component
 
     protected override void OnStart() => SetUp().Forget();
 
+    // A crash is never a landing, even where the wheels touched first.
     protected override void OnUpdate()
     {
-        if (!GlobalSettings.INIT_COMPLETED || !isSetUp)
+        if (!GlobalSettings.INIT_COMPLETED || !isSetUp || crashed)
             return;
 
         UpdateState();
@@ -99,7 +100,8 @@ public sealed partial class FlightStateManager : Component
         if (Stage.FindComponent<PilotCallouts>() is not { } crew)
             return;
 
-        var (takingOff, knots) = (phase == FlightPhase.TO_Inhib, Aerodynamics.GS_Knots);
+        // An air start keeps the phase of the flight before, but its take-off is behind it: a climb out of a dive is none.
+        var (takingOff, knots) = (phase == FlightPhase.TO_Inhib && !TAKE_OFF_COMPLETED, Aerodynamics.GS_Knots);
         if (Aerodynamics.isPlaneTouchingGround)
         {
             if (takingOff && knots > 24 && Pedestal.Thrust.GetNormalizedValue01() > 0.98f)
