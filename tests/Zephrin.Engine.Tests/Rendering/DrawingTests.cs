@@ -147,6 +147,22 @@ public sealed class DrawingTests : EngineTest
     });
 
     [Fact]
+    public void APaintedPictureLeavesTheGpuWithTheSceneAndComesBackWhenDrawn() => InWindow(() =>
+    {
+        var wall = Wall(2, Color.White);
+        Renderer.Capture();
+        ProcessMemory.EvictPictures();
+        var before = GraphicsMemory.Measure().TextureBytes;
+        wall.Material.Texture = Texture.PaintLater(64, 64, canvas => canvas.Clear(new SkiaSharp.SKColor(255, 0, 0))).Prepared();
+        Assert.Equal(Color.Red, Centre());
+        Assert.True(GraphicsMemory.Measure().TextureBytes > before);
+
+        ProcessMemory.EvictPictures();
+        Assert.Equal(before, GraphicsMemory.Measure().TextureBytes);
+        Assert.Equal(Color.Red, Centre());
+    });
+
+    [Fact]
     public void DetailFallsAwayWithSizeOnScreen() => InWindow(() =>
     {
         var (fine, coarse) = (new MeshRenderer(Square, Flat(Color.Red)), new MeshRenderer(Square, Flat(Color.Green)));

@@ -15,8 +15,8 @@ public partial class Texture : IDisposable
     byte[]? packed;
     BlockCompression.Chain? blocks;
 
-    /// <summary>True when <see cref="makePixels"/> paints or reads the picture again, rather than holding it.</summary>
-    bool remakes;
+    /// <summary>True when <see cref="makePixels"/> reads the picture again from its file, which is quick and exact.</summary>
+    bool rereads;
 
     private protected Texture(int width, int height, Func<uint[]> makePixels)
     {
@@ -80,7 +80,7 @@ public partial class Texture : IDisposable
 
     /// <summary>Paints when the pixels are first needed, which without a window is never.</summary>
     public static Texture PaintLater(int width, int height, Action<SKCanvas> paint) =>
-        new(width, height, () => Images.Paint(width, height, paint)) { remakes = true };
+        new(width, height, () => Images.Paint(width, height, paint));
 
     /// <summary>Reads a PNG, JPEG or WebP image; null when the data is damaged, cut short or no image.</summary>
     public static Texture? Decode(ReadOnlySpan<byte> encoded) =>
@@ -96,7 +96,7 @@ public partial class Texture : IDisposable
         {
             Name = Path.GetFileNameWithoutExtension(path),
             pixels = new(first.Pixels),
-            remakes = true,
+            rereads = true,
         };
 
         Texture Read() => Decode(File.ReadAllBytes(path)) ?? throw new InvalidDataException($"{path} is not a readable image.");
@@ -104,8 +104,8 @@ public partial class Texture : IDisposable
 
     /// <summary>
     /// Does any put-off painting now, on the calling thread, if the texture can ever be drawn, and keeps the picture
-    /// compressed until it is: in the driver's blocks if it is mipmapped, and packed without loss if it cannot be painted
-    /// or read again exactly. Returns it.
+    /// compressed until it is: in the driver's blocks if it is mipmapped, and packed without loss unless it can be read
+    /// again from its file. A packed picture leaves the GPU with the scene. Returns it.
     /// </summary>
     public Texture Prepared()
     {
@@ -113,7 +113,7 @@ public partial class Texture : IDisposable
             return this;
         if (Compresses)
             blocks ??= BlockCompression.Encode(pixels.Value, Width, Height);
-        if (blocks is null || !remakes)
+        if (blocks is null || !rereads)
         {
             packed ??= Images.Pack(pixels.Value);
             makePixels = Unpack;
