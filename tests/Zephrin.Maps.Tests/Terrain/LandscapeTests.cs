@@ -85,6 +85,21 @@ public sealed class LandscapeTests
     }
 
     [Fact]
+    public void NoRunwayIsWater()
+    {
+        var wet = (from airfield in Airfields
+                   let landscape = new Landscape(new MapProjection(new GeoVector2d(airfield.Latitude, airfield.Longitude)), Airfields)
+                   from runway in airfield.Runways
+                   from share in Enumerable.Range(0, 11).Select(step => step / 10.0)
+                   let place = new GeoVector2d(
+                       double.Lerp(runway.From.Latitude, runway.To.Latitude, share),
+                       double.Lerp(runway.From.Longitude, runway.To.Longitude, share))
+                   where landscape.IsWaterAt(place)
+                   select $"{airfield.Icao} {runway.From.Ident} at {share:P0}").ToList();
+        Assert.Empty(wet);
+    }
+
+    [Fact]
     public void NeighbouringTilesAgreeAlongTheirEdge()
     {
         var west = TileId.At(Mercator.Project(new GeoVector2d(37.93, 23.78)), 12);
