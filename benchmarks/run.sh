@@ -3,7 +3,7 @@
 # With arguments, runs only those scripts: benchmarks/run.sh gate cruise
 set -euo pipefail
 cd "$(dirname "$0")/.."
-[ $# -gt 0 ] || set -- gate air terrain tile-work cruise idle model
+[ $# -gt 0 ] || set -- gate air final terrain tile-work cruise idle model
 results=artifacts/benchmarks
 
 # figure LABEL STATS FIELD OPERATOR TARGET [DIVISOR]: one field of the line that "stats STATS" wrote.
@@ -86,6 +86,7 @@ drawing "at the gate, outside" gate-outside
 drawing "on approach" approach
 figure "Frames a second at the gate, Low" gate-low fps '>=' 20
 figure "Frames a second at the gate, High" gate-high fps '>=' 8
+figure "Frames a second on final to KSFO 28L, High" final fps '>=' 23
 figure "Resident memory at the gate (MB)" gate-high rssMB '<=' 900
 figure "Resident memory on approach (MB)" approach rssMB '<=' 900
 figure "Resident memory in a second flight (MB)" second-flight rssMB '<=' 900

@@ -55,6 +55,30 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal(Color.Black, Centre());
     });
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnInteriorShowsThroughItsHolesPastItsBackFacesAndItsHigherOrderOnAPlane(bool clipControl) =>
+        InWindow(clipControl, () =>
+        {
+            // Whatever the software renderer lays down first must carve the same holes and skip the same faces.
+            (Gpu.IsSoftware, camera.InteriorMask) = (true, 1 << 3);
+            var halves = Texture.Generate(2, 1, (column, _) => column == 0 ? Color.Clear : Color.White)
+                .Sampled(TextureWrap.Clamp, TextureFilter.Nearest);
+            var screen = Wall(1, Color.Red);
+            screen.Material = new() { Color = Color.Red, Unlit = true, Blending = Blending.Cutout, Texture = halves };
+            var turned = Wall(0.5f, Color.White);
+            turned.Node.Euler = new(0, 180, 0);
+            var (wall, decal) = (Wall(3, Color.Green), Wall(3, Color.Blue));
+            decal.Material.DepthOrder = 1;
+            foreach (var part in new[] { screen, turned, wall, decal })
+                part.Node.Layer = 3;
+
+            var picture = Renderer.Capture();
+            var seen = new[] { picture.GetPixel(Size / 4, Size / 2), picture.GetPixel(3 * Size / 4, Size / 2) };
+            Assert.Equal([Color.Blue, Color.Red], seen.OrderBy(color => color.R));
+        });
+
     [Fact]
     public void TexturesStandUprightAndFollowChangesAlsoThroughARenderTexture() => InWindow(() =>
     {
@@ -131,8 +155,11 @@ public sealed class DrawingTests : EngineTest
         Wall(10, Color.White).Material.Unlit = false;
         Place(new Light { Kind = LightKind.Directional }, Vector3.Zero);
         var sunlit = Centre().R;
-        Place(new MeshRenderer(Square, new Material()), new(0, 0, -500));
+        var caster = Place(new MeshRenderer(Square, new Material()), new(0, 0, -500));
         Assert.True(Centre().R < sunlit - 0.2f);
+        caster.Enabled = false;
+        Assert.Equal(sunlit, Centre().R, 0.01f);
+        caster.Enabled = true;
         RenderQuality.Shadows = false;
         Assert.Equal(sunlit, Centre().R, 0.01f);
     });
@@ -210,6 +237,18 @@ public sealed class DrawingTests : EngineTest
         (sky.TimeOfDay, sky.CloudCover) = (12, 1);
         Assert.True(Centre() is { R: > 0.3f } grey && grey.B < grey.R + 0.1f);
         Assert.Empty(Logged(DevConsole.Level.Error));
+    });
+
+    [Fact]
+    public void WhatLeavesTheSkyLeavesNoTraceOnIt() => InWindow(() =>
+    {
+        camera.Background = CameraBackground.Sky;
+        Place(new Sky { Date = new(2025, 3, 20) }, Vector3.Zero);
+        var open = Renderer.Capture().Pixels;
+        var wall = Wall(5, Color.Red);
+        Assert.True(Centre() is { R: > 0.9f, G: < 0.1f });
+        wall.Enabled = false;
+        Assert.Equal(0, ChangedPixels(open));
     });
 
     [Fact]
