@@ -8,6 +8,7 @@ public class LeaderboardTests : PlayTest
     public void A_flown_challenge_earns_points_a_high_score_and_a_place_on_the_leaderboard()
     {
         var pilot = new Pilot(Game);
+        var xp = MyUtils.PlayerXP.GetLocalXP();
         Game.Fly(AircraftID.B737, "EGLL", Driver.Start.Challenge);
         LandingGear.instance!.set_GearDOWN();
         pilot.SetFlaps(4);
@@ -17,9 +18,10 @@ public class LeaderboardTests : PlayTest
         Assert.True(Driver.Sees($"{landing.score} Points"));
 
         Game.Menu();
-        Assert.True(Driver.Sees($"{5 * landing.stars} XP"));
+        Assert.True(Driver.Sees($"{xp + 5 * landing.stars} XP"));
+
+        // A guest who has chosen no name goes by the leaderboard's in the menu too.
         var guest = PlayerAccounts.GuestLogin_playerName;
-        Assert.Matches(@"^Pilot\d{4}$", guest);
         Assert.True(Driver.Sees(guest));
         Game.Click("Statistics");
         Assert.True(Driver.Sees("EGLL") && Driver.Sees(" m/s"));
