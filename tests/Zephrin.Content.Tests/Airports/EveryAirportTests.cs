@@ -52,6 +52,7 @@ public sealed class EveryAirportTests : AirportTest
 
         TrafficTaxisOnThePavement(layout);
         TheTowerSeesTheNearStands(stands);
+        TheTowerViewSeesEveryStandFromTheGround(stands);
         Assert.Empty(Logged(DevConsole.Level.Error));
     }
 
@@ -150,14 +151,29 @@ public sealed class EveryAirportTests : AirportTest
     {
         const float NearM = 500;
         var eye = Stage.Require("Main Camera Tower").Position;
-        var walls = Stage.FindComponents<MeshRenderer>().Where(renderer => renderer.Node.Name == "aeroway:terminal")
-            .SelectMany(renderer => renderer.Mesh!.Indices.Select(index => renderer.Node.ToWorld(renderer.Mesh.Positions[index])))
-            .Chunk(3).ToList();
-        var fuselages = stands.Select(stand => stand.ToWorld(new Vector3(0, 4.5f, -12)))
-            .Where(fuselage => Vector3.Distance(eye, fuselage) < NearM).ToList();
+        var walls = TerminalWalls();
+        var fuselages = stands.Select(Fuselage).Where(fuselage => Vector3.Distance(eye, fuselage) < NearM).ToList();
         Assert.All(fuselages, fuselage =>
             Assert.False(walls.Any(wall => Crosses(eye, fuselage, wall)), $"A terminal hides the stand at {fuselage}."));
     }
+
+    /// <summary>Behind other rows of terminals the tower cannot see a stand, but the view chosen for it can.</summary>
+    static void TheTowerViewSeesEveryStandFromTheGround(List<Node> stands)
+    {
+        var walls = TerminalWalls();
+        Assert.All(stands.Select(Fuselage), fuselage =>
+        {
+            var eye = CameraManager.TowerViewpoint(Stage.Add(new Node("Parked") { LocalPosition = fuselage }), onGround: true)!;
+            Assert.False(walls.Any(wall => Crosses(eye.Position, fuselage, wall)), $"The view from {eye.Name} is hidden.");
+        });
+    }
+
+    static Vector3 Fuselage(Node stand) => stand.ToWorld(new Vector3(0, 4.5f, -12));
+
+    static List<Vector3[]> TerminalWalls() => [.. Stage.FindComponents<MeshRenderer>()
+        .Where(renderer => renderer.Node.Name == "aeroway:terminal")
+        .SelectMany(renderer => renderer.Mesh!.Indices.Select(index => renderer.Node.ToWorld(renderer.Mesh.Positions[index])))
+        .Chunk(3)];
 
     /// <summary>Whether the segment from a to b passes through the triangle.</summary>
     static bool Crosses(Vector3 a, Vector3 b, Vector3[] triangle)

@@ -5,6 +5,12 @@ public sealed class FlightBindings : Component
 {
     /// <summary>Shares of full travel a second. A key eases the stick over, and it springs back faster.</summary>
     const float StickRate = 2, CentringRate = 6, ThrustRate = 0.4f;
+
+    /// <summary>
+    /// A press of W or S moves the thrust this share of its travel, fine enough to hold a taxiing speed; held longer than
+    /// the delay, the key runs the lever.
+    /// </summary>
+    const float ThrustNotch = 0.01f, ThrustRunsAfterSeconds = 0.3f;
     const float SpoilerNotch = 0.25f;
 
     /// <summary>
@@ -29,6 +35,7 @@ public sealed class FlightBindings : Component
         ("Rudder and steering", "Z  X", "Right stick"),
         ("Thrust up, down", "W  S", "Triggers"),
         ("Flaps up, down", "[  ]", "Shoulders"),
+        ("Gear up, down", "G", "—"),
         ("Spoilers in, out", ",  .", "Cross up, down"),
         ("Brake (hold)", "Space", "A"),
         ("Reverse thrust", "R", "X"),
@@ -37,7 +44,7 @@ public sealed class FlightBindings : Component
     ];
 
     readonly AttitudeHold pitchHold = new(), rollHold = new();
-    float keyRudder, lastThrottle;
+    float keyRudder, lastThrottle, thrustKeySeconds;
     bool braking, holding, rotating;
 
     public required Joysticks Controls { get; init; }
@@ -73,6 +80,8 @@ public sealed class FlightBindings : Component
 
         MoveSticks();
         MoveThrust();
+        if (Input.WasPressed(Key.G))
+            LandingGear.LandingGearLever_Toggle?.Trigger(Vector3.Zero);
         Step(Controls.FlapSlider,
             Presses(Key.RightBracket, PadButton.RightShoulder) - Presses(Key.LeftBracket, PadButton.LeftShoulder));
         Step(Controls.SpoilersSlider, SpoilerNotch * (Presses(Key.Period, PadButton.Down) - Presses(Key.Comma, PadButton.Up)));
@@ -167,10 +176,15 @@ public sealed class FlightBindings : Component
             rate, onWheels ? RotationLeadDeg : PitchLeadDeg);
     }
 
-    /// <summary>The stick rolls nothing on the ground, where it only moves the ailerons as before.</summary>
+    /// <summary>
+    /// The stick rolls nothing on the ground, where it only moves the ailerons as before. The flight model keeps the roll it
+    /// was given last in the air for the whole roll-out, so the hold lets go as soon as a wheel touches, before a bump of the
+    /// touchdown can make it answer with a full stick.
+    /// </summary>
     float RollStick(float demand, Aerodynamics model, float rightDegPerS)
     {
-        if (Aerodynamics.isPlaneTouchingGround)
+        if (Aerodynamics.isPlaneTouchingGround || model.wheel1.IsGrounded || model.wheel2.IsGrounded || model.wheel_leftF.IsGrounded
+            || model.wheel_rightF.IsGrounded)
         {
             rollHold.Follow(model.RollAngleDegrees);
             return demand;
@@ -183,8 +197,12 @@ public sealed class FlightBindings : Component
 
     void MoveThrust()
     {
-        var push = Direction(Key.S, Key.W) + Input.Axis(PadAxis.RightTrigger) - Input.Axis(PadAxis.LeftTrigger);
-        Step(Controls.ThrustSlider, push * ThrustRate * Clock.RealDelta);
+        var keys = Direction(Key.S, Key.W);
+        thrustKeySeconds = keys == 0 ? 0 : thrustKeySeconds + Clock.RealDelta;
+        var notches = (Input.WasPressed(Key.W) ? 1 : 0) - (Input.WasPressed(Key.S) ? 1 : 0);
+        var running = thrustKeySeconds > ThrustRunsAfterSeconds ? keys : 0;
+        var push = running + Input.Axis(PadAxis.RightTrigger) - Input.Axis(PadAxis.LeftTrigger);
+        Step(Controls.ThrustSlider, notches * ThrustNotch + push * ThrustRate * Clock.RealDelta);
 
         // A joystick's lever stays where it is left, so it only counts while it moves.
         var throttle = Input.Axis(PadAxis.Throttle);
