@@ -30,17 +30,6 @@ public class AirborneTests : PlayTest
     }
 
     [Fact]
-    public void ANewFlightStartsWithTheAutopilotsFirstSelections()
-    {
-        Game.Fly(AircraftID.A320, "EHGG", Driver.Start.Air);
-        var first = (FCU.ALT.GetValue(), FCU.SPD.GetValue(), FCU.HDG.GetValue(), FCU.VS.GetValue());
-        FCU.ALT.SetAndPerformActions(4000);
-        FCU.SPD.SetAndPerformActions(250);
-        Game.Fly(AircraftID.A320, "EHGG", Driver.Start.Air);
-        Assert.Equal(first, (FCU.ALT.GetValue(), FCU.SPD.GetValue(), FCU.HDG.GetValue(), FCU.VS.GetValue()));
-    }
-
-    [Fact]
     public void ContrailsFormAtCruiseAndStayWithTheWorldWhenItShifts()
     {
         Game.Fly(AircraftID.B747, "EHGG", Driver.Start.Air);

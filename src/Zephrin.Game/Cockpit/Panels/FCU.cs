@@ -6,7 +6,6 @@ namespace Zephrin;
 public static class FCU
 {
     const int CorrectedVerticalSpeedFPM = 2000;
-    const int FirstAltitudeFeet = 6000, FirstSpeedKnots = 180, FirstHeadingDeg = 150, FirstVerticalSpeedFPM = 2500;
 
     /// <summary>Feet.</summary>
     public static readonly Adjustable ALT;
@@ -22,10 +21,10 @@ public static class FCU
 
     static FCU()
     {
-        ALT = new Adjustable("ALT", FirstAltitudeFeet, 1500, 40000, 100);
-        SPD = new Adjustable("SPD", FirstSpeedKnots, 140, 300, 1);
-        HDG = new Adjustable("HDG", FirstHeadingDeg, 0, 360, 1);
-        VS = new Adjustable("VS", FirstVerticalSpeedFPM, -5000, 5000, 100);
+        ALT = new Adjustable("ALT", 6000, 1500, 40000, 100);
+        SPD = new Adjustable("SPD", 180, 140, 300, 1);
+        HDG = new Adjustable("HDG", 150, 0, 360, 1);
+        VS = new Adjustable("VS", 2500, -5000, 5000, 100);
         Toggle_AP1 = new ToggleSwitch(nameof(Toggle_AP1));
         Toggle_ATHR = new ToggleSwitch(nameof(Toggle_ATHR));
         Toggle_LNAV = new ToggleSwitch(nameof(Toggle_LNAV));
@@ -42,15 +41,11 @@ public static class FCU
 
     static string LNAVLabel => CockpitModel.IsAirbus ? "Managed Heading" : "LNAV";
 
-    /// <summary>Wires the panel to this flight's cockpit, whose selections start afresh as its switches do.</summary>
+    /// <summary>Wires the panel to this flight's cockpit.</summary>
     public static void Initialize()
     {
         try
         {
-            ALT.SetValueOnly(FirstAltitudeFeet);
-            SPD.SetValueOnly(FirstSpeedKnots);
-            HDG.SetValueOnly(FirstHeadingDeg);
-            VS.SetValueOnly(FirstVerticalSpeedFPM);
             InitializeWindows();
             Toggle_AP1 = MakeSwitch(nameof(Toggle_AP1), "SW_AP", "AutoPilot", IsAirborne, EngageAutoPilot, DisengageAutoPilot);
             Toggle_ATHR = MakeSwitch(nameof(Toggle_ATHR), "SW_SPD", "AutoThrottle", IsAirborne, ShowAutoThrust, ShowAutoThrust);
