@@ -44,18 +44,133 @@ exteriors() {
     done
 }
 
-approaches() {
-    :
+# The bearing of the middle of each town from its airport, in degrees, and the seed whose air start comes in over it:
+# from the east at EGLL and across the bay at KSFO. The camera is turned to the town by the compass, so another runway
+# still shows it.
+declare -A town=([LGAV]=280 [EGLL]=80 [KSFO]=330)
+declare -A seed=([LGAV]=1 [EGLL]=2 [KSFO]=3 [OMDB]=1)
+
+# The scene height 1,500 ft above the airport: its elevation, and the 13 ft that the height reading leaves out.
+approach_height() {
+    local elevation
+    elevation=$(grep -o '"elevationM": *[0-9.-]*' "$root/assets/airports/$1.json" | grep -o '[0-9.-]*$')
+    awk "BEGIN { printf \"%.1f\", $elevation + (1500 + 13) * 0.3048 }"
 }
 
-# Files in RAW named by the first argument's pattern, shuffled by a fixed seed, copied as BLIND/PREFIX-N.png.
-blind_set() {
-    local raw=$1 blind=$2 prefix=$3 pattern=$4 n=0
-    for file in $(cd "$raw" && ls $pattern 2>/dev/null | shuf --random-source=<(yes 18)); do
-        n=$((n + 1))
-        cp "$raw/$file" "$blind/$prefix-$n.png"
-        echo "$prefix-$n.png  ${file%.png}"
+# One air start at ICAO at HOURS local time, held at 1,500 ft, and a picture for each NAME LOOK RAISE: LOOK is "ahead",
+# a compass bearing or "cockpit", and RAISE the outside camera's height in metres above the aircraft, from 100 m away.
+approach() {
+    local icao=$1 hours=$2 name look raise
+    shift 2
+    cat <<DRIVE
+menu
+set GlobalSettings.UserPrefs.LOCAL_TIME $hours
+set GlobalSettings.Weather.cloudDensity 0
+fly A320 $icao air
+until 60 GlobalSettings.INIT_COMPLETED == true
+set FIX_FLOATINGPOINT.WORLD_SHIFTING false
+set Aerodynamics.instance.rb.Kinematic true
+set AircraftManager.activeAircraft_GmObj.Position.Y $(approach_height "$icao")
+print AircraftManager.activeAircraft_GmObj.Forward
+print FIX_FLOATINGPOINT.worldShifting
+call LandingGear.instance.set_GearDOWN()
+call CameraManager.instance.cameraModeExternal()
+set CameraOrbit.instance.r 100
+DRIVE
+    while [ $# -gt 0 ]; do
+        read -r name look raise <<<"$1"
+        shift
+        if [ "$look" = cockpit ]; then
+            echo "call CameraManager.instance.cameraModeCockpit()"
+        elif [ "$look" = ahead ]; then
+            # The orbit starts turned this far from straight behind.
+            echo "set CameraOrbit.instance.thetaHorizontally 1.99"
+        else
+            # The orbit's frame is turned to the compass, and the camera stands on the far side of the aircraft.
+            cat <<DRIVE
+set CameraOrbit.instance.thetaHorizontally 0
+set CameraOrbit.instance.Node.Euler.X 0
+set CameraOrbit.instance.Node.Euler.Z 0
+set CameraOrbit.instance.Node.Euler.Y $(((look + 180) % 360))
+DRIVE
+        fi
+        cat <<DRIVE
+set CameraOrbit.instance.thetaVertically ${raise:-20}
+wait 0.5
+call TerrainTileHandler.instance.CheckAltitude()
+until 120 TerrainStreamer.IsSettled == true
+wait 2
+call InGameCanvasManager.instance.ShowEverything(false)
+wait 0.2
+print Aerodynamics.AltitudeFeet_FromGround
+shot $out/$name.png
+DRIVE
     done
+}
+
+approaches() {
+    local out=$1 icao
+    for icao in LGAV EGLL KSFO; do
+        approach "$icao" 10 "ahead-${icao,,} ahead 25" "town-${icao,,} ${town[$icao]} 12" |
+            "$root/drive.sh" --window 1280x720 --seed "${seed[$icao]}" -
+    done
+    for icao in OMDB LGAV; do
+        approach "$icao" 22.5 "night-${icao,,} ahead 20" "night-${icao,,}-high ahead 45" |
+            "$root/drive.sh" --window 1280x720 --seed "${seed[$icao]}" -
+    done
+}
+
+# The first hangar at LGAV, from the cockpit of an A320 that has taxied a few metres in through its door. The hangar is
+# found in one run, from the floodlight over each door and the middle of the buildings behind them, and the aircraft is
+# put there in a second run that starts the same way. The world is held still from then on, so that the places found
+# stay where they are.
+hangar() {
+    local out=$1 start found place x z heading
+    start=$(printf '%s\n' "menu" "set GlobalSettings.UserPrefs.LOCAL_TIME 10" "set GlobalSettings.Weather.cloudDensity 0" \
+        "fly A320 LGAV gate" "set FIX_FLOATINGPOINT.WORLD_SHIFTING false" "wait 6")
+    found=$(printf '%s\n' "$start" \
+        'print Stage.Require("Hangar floodlights").Children[0].Position' \
+        'print Stage.Require("Hangar floodlights").Children[1].Position' \
+        'print Stage.Require("aeroway:hangar").Components[0].Bounds.Center' |
+        "$root/drive.sh" --window 1280x720 - | sed 's/.*= (//; s/[,)]//g')
+    # The floodlight stands 5 m out from the middle of the door; inward is square to the row of doors, toward the halls.
+    # The aircraft stands 4 m inside, turned 15 degrees from square.
+    place=$(awk '{ x[NR] = $1; z[NR] = $3 } END {
+        ax = x[2] - x[1]; az = z[2] - z[1]; l = sqrt(ax * ax + az * az); ax /= l; az /= l
+        hx = x[3] - x[1]; hz = z[3] - z[1]; d = hx * ax + hz * az; ix = hx - d * ax; iz = hz - d * az
+        l = sqrt(ix * ix + iz * iz); ix /= l; iz /= l
+        printf "%.2f %.2f %.2f %.1f", x[1], x[1] + ix * 9, z[1] + iz * 9, (atan2(ix, iz) * 180 / 3.14159265 + 375) % 360
+    }' <<<"$found")
+    read -r light x z heading <<<"$place"
+    "$root/drive.sh" --window 1280x720 - <<DRIVE
+$start
+expect Stage.Require("Hangar floodlights").Children[0].Position.X ~ $light 0.5
+set Aerodynamics.instance.rb.Kinematic true
+set AircraftManager.activeAircraft_GmObj.Euler.Y $heading
+set AircraftManager.activeAircraft_GmObj.Position.X $x
+set AircraftManager.activeAircraft_GmObj.Position.Z $z
+call CameraManager.instance.cameraModeCockpit()
+wait 3
+call InGameCanvasManager.instance.ShowEverything(false)
+wait 0.2
+shot $out/hangar.png
+DRIVE
+}
+
+# For each place PLACE=ICAO, shuffled, the pictures RAW/A-icao.png and RAW/B-icao.png copied as BLIND/PREFIX-N-a.png
+# and -b.png.
+blind_pairs() {
+    local raw=$1 blind=$2 prefix=$3 a=$4 b=$5 n=0 place icao
+    shift 5
+    while read -r place; do
+        icao=${place#*=}
+        icao=${icao,,}
+        [ -f "$raw/${a/ICAO/$icao}.png" ] || continue
+        n=$((n + 1))
+        cp "$raw/${a/ICAO/$icao}.png" "$blind/$prefix-$n-a.png"
+        cp "$raw/${b/ICAO/$icao}.png" "$blind/$prefix-$n-b.png"
+        echo "$prefix-$n-a.png $prefix-$n-b.png  ${place%=*} (${icao^^})"
+    done < <(printf '%s\n' "$@" | shuf --random-source=<(yes 18))
 }
 
 blind() {
@@ -72,21 +187,28 @@ blind() {
             cp "$raw/$id-close.png" "$blind/ext-$number-b.png"
             echo "ext-$number-a.png ext-$number-b.png  $title"
         done < <(printf '%s\n' "${types[@]}" | shuf --random-source=<(yes 18))
-        blind_set "$raw" "$blind" town 'town-*.png ahead-*.png'
-        blind_set "$raw" "$blind" night 'night-*.png'
-        blind_set "$raw" "$blind" hangar 'hangar*.png'
+        blind_pairs "$raw" "$blind" town ahead-ICAO town-ICAO Athens=LGAV London=EGLL "San Francisco=KSFO"
+        blind_pairs "$raw" "$blind" night night-ICAO night-ICAO-high Dubai=OMDB Athens=LGAV
+        if [ -f "$raw/hangar.png" ]; then
+            cp "$raw/hangar.png" "$blind/hangar.png"
+            echo "hangar.png  a hangar, from the cockpit"
+        fi
     } >"$key"
 }
 
-if [ "${1:-}" = blind ]; then
-    blind "$2" "$3"
+# In braces, so that the whole is read before it runs.
+{
+    if [ "${1:-}" = blind ]; then
+        blind "$2" "$3"
+        exit
+    fi
+    [ $# -ge 1 ] || { sed -n '4,12p' "$0" >&2; exit 2; }
+    out=$(mkdir -p "$1" && cd "$1" && pwd)
+    shift
+    sets=("$@")
+    [ $# -gt 0 ] || sets=(exteriors approaches hangar)
+    for set in "${sets[@]}"; do
+        "$set" "$out"
+    done
     exit
-fi
-[ $# -ge 1 ] || { sed -n '4,12p' "$0" >&2; exit 2; }
-out=$(mkdir -p "$1" && cd "$1" && pwd)
-shift
-sets=("$@")
-[ $# -gt 0 ] || sets=(exteriors approaches)
-for set in "${sets[@]}"; do
-    "$set" "$out"
-done
+}
