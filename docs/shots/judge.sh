@@ -2,16 +2,17 @@
 # Pictures to be named by someone who is told nothing: every type from outside, towns on the approach by day, two
 # airports at night and a hangar from inside, with no caption and nothing in the frame that names the type or the place.
 #
-# docs/shots/judge.sh OUT [exteriors] [approaches]  takes the pictures into the folder OUT (both sets unless one is named):
-#   TYPE-whole.png   the aircraft parked, from ahead and a little to its left, all of it in the frame
-#   TYPE-close.png   nearer, low by the left wing: an engine and the wing tip
-#   town-ICAO.png    at 1,500 ft on the approach, in the morning, looking down past the aircraft at the town
-#   ahead-ICAO.png   the same, looking along the approach at the airport
-#   night-ICAO.png   at night on the approach
-#   hangar.png       from the cockpit, taxiing into a hangar
-# docs/shots/judge.sh blind OUT BLIND  copies them into BLIND under names that say nothing (ext-NN-a.png and ext-NN-b.png
-# for the two views of one type, town-N.png, night-N.png, hangar.png), in an order shuffled the same way each time, and
-# writes which is which to BLIND/../key.txt.
+# docs/shots/judge.sh OUT [exteriors] [approaches] [hangar]  takes the pictures into the folder OUT, all unless named:
+#   TYPE-whole.png       the aircraft parked, from ahead and a little to its left, all of it in the frame
+#   TYPE-close.png       nearer, low by the left wing: an engine and the wing tip
+#   ahead-icao.png       an A320 at 1,500 ft on the approach in the morning, seen from behind, the airport ahead
+#   town-icao.png        the same, the camera turned to look down past it at the town
+#   night-icao.png       at night on the approach, seen from behind and above
+#   night-icao-low.png   the same from lower, the lights round the airport seen across the ground
+#   hangar.png           from the cockpit, just inside a hangar's door
+# docs/shots/judge.sh blind OUT BLIND  copies them into BLIND under names that say nothing: ext-NN-a.png and -b.png for
+# the two views of one type, town-N-a.png and -b.png for one airport, night-N-a.png and -b.png, and hangar.png, in an
+# order shuffled the same way each time, and writes which is which to key.txt beside BLIND.
 #
 # The title painted by the front door names the type. The whole view is taken from nearly ahead and at the quality that
 # draws the picture at its own size, which squeeze it into a smudge of grey; the close view leaves the front of the
@@ -44,10 +45,10 @@ exteriors() {
     done
 }
 
-# The bearing of the middle of each town from its airport, in degrees, and the seed whose air start comes in over it:
-# from the east at EGLL and across the bay at KSFO. The camera is turned to the town by the compass, so another runway
-# still shows it.
-declare -A town=([LGAV]=280 [EGLL]=80 [KSFO]=330)
+# The compass bearing in degrees along which the camera looks at each town past the aircraft: the middle of Athens
+# (behind its mountain) and of London, and the towns along the bay's western shore. And the seed whose air start comes
+# in over the town: from the east at EGLL and across the bay at KSFO; another runway would still show the town.
+declare -A town=([LGAV]=280 [EGLL]=80 [KSFO]=275)
 declare -A seed=([LGAV]=1 [EGLL]=2 [KSFO]=3 [OMDB]=1)
 
 # The scene height 1,500 ft above the airport: its elevation, and the 13 ft that the height reading leaves out.
@@ -72,7 +73,6 @@ set FIX_FLOATINGPOINT.WORLD_SHIFTING false
 set Aerodynamics.instance.rb.Kinematic true
 set AircraftManager.activeAircraft_GmObj.Position.Y $(approach_height "$icao")
 print AircraftManager.activeAircraft_GmObj.Forward
-print FIX_FLOATINGPOINT.worldShifting
 call LandingGear.instance.set_GearDOWN()
 call CameraManager.instance.cameraModeExternal()
 set CameraOrbit.instance.r 100
@@ -111,11 +111,11 @@ DRIVE
 approaches() {
     local out=$1 icao
     for icao in LGAV EGLL KSFO; do
-        approach "$icao" 10 "ahead-${icao,,} ahead 25" "town-${icao,,} ${town[$icao]} 12" |
+        approach "$icao" 10 "ahead-${icao,,} ahead 25" "town-${icao,,} ${town[$icao]} 18" |
             "$root/drive.sh" --window 1280x720 --seed "${seed[$icao]}" -
     done
     for icao in OMDB LGAV; do
-        approach "$icao" 22.5 "night-${icao,,} ahead 20" "night-${icao,,}-high ahead 45" |
+        approach "$icao" 22.5 "night-${icao,,} ahead 20" "night-${icao,,}-low ahead 8" |
             "$root/drive.sh" --window 1280x720 --seed "${seed[$icao]}" -
     done
 }
@@ -188,7 +188,7 @@ blind() {
             echo "ext-$number-a.png ext-$number-b.png  $title"
         done < <(printf '%s\n' "${types[@]}" | shuf --random-source=<(yes 18))
         blind_pairs "$raw" "$blind" town ahead-ICAO town-ICAO Athens=LGAV London=EGLL "San Francisco=KSFO"
-        blind_pairs "$raw" "$blind" night night-ICAO night-ICAO-high Dubai=OMDB Athens=LGAV
+        blind_pairs "$raw" "$blind" night night-ICAO night-ICAO-low Dubai=OMDB Athens=LGAV
         if [ -f "$raw/hangar.png" ]; then
             cp "$raw/hangar.png" "$blind/hangar.png"
             echo "hangar.png  a hangar, from the cockpit"
@@ -202,7 +202,7 @@ blind() {
         blind "$2" "$3"
         exit
     fi
-    [ $# -ge 1 ] || { sed -n '4,12p' "$0" >&2; exit 2; }
+    [ $# -ge 1 ] || { sed -n '5,15p' "$0" >&2; exit 2; }
     out=$(mkdir -p "$1" && cd "$1" && pwd)
     shift
     sets=("$@")
