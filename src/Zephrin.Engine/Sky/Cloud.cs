@@ -20,7 +20,8 @@ public sealed class Cloud(CloudShape shape, Material material) : Component
     protected override void OnEnabled()
     {
         created = Running.Count == 0 ? 0 : created + 1;
-        Scale = Scalar.Lerp(0.45f, 1.45f, MathF.Pow(Noise.Hash01(created, 1), 1.5f));
+        // As in a real field of cumulus, most are small and a few grow several times as large.
+        Scale = Scalar.Lerp(0.3f, 2.1f, MathF.Pow(Noise.Hash01(created, 1), 2.2f));
         Variation = Matrix4x4.CreateRotationY(Noise.Hash01(created, 0) * MathF.Tau) * Matrix4x4.CreateScale(Scale);
         Running.Add(this);
     }

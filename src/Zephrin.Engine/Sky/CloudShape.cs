@@ -22,7 +22,7 @@ public sealed class CloudShape
         var angle = random.NextSingle() * MathF.Tau;
         var outward = MathF.Sqrt(random.NextSingle()) * Scalar.Lerp(0.55f, 1, rank * 2.5f);
         var dome = 1 - outward * outward;
-        var radius = Size.Y * Scalar.Lerp(0.62f, 0.26f, MathF.Sqrt(rank)) * (0.75f + 0.4f * dome);
+        var radius = Size.Y * Scalar.Lerp(0.7f, 0.13f, MathF.Pow(rank, 0.6f)) * (0.7f + 0.45f * dome);
         var height = radius * 0.3f + MathF.Max(0, Size.Y - radius) * dome * Scalar.Lerp(0.25f, 1, rank * 2) * random.NextSingle();
         return new(MathF.Cos(angle) * outward * Size.X / 2, height, MathF.Sin(angle) * outward * Size.Z / 2, radius);
     }

@@ -60,16 +60,22 @@ public sealed partial class MainMenu
         if (dropdownLiveries == null)
             return;
         dropdownLiveries.SetOptions(AircraftManager.GetLiveriesStringList());
-        if (UserPrefs.LIVERY_ID < dropdownLiveries.Options.Count)
+        if (UserPrefs.LIVERY_ID < dropdownLiveries.Options.Count && !IsRefusedInRooms(UserPrefs.LIVERY_ID))
+        {
             dropdownLiveries.Value = UserPrefs.LIVERY_ID;
-        else
-            OnLiveryDropdownChanged(0);
+            return;
+        }
+
+        dropdownLiveries.SetSilently(0);
+        OnLiveryDropdownChanged(0);
     }
 
     public void OnLiveryDropdownChanged(int index)
     {
-        if (MULTIPLAYER && AircraftManager.GetPlayerLiveriesScript().IsLiveryCustom(index))
+        if (IsRefusedInRooms(index))
         {
+            // The list goes on showing the livery that will be flown.
+            dropdownLiveries?.SetSilently(UserPrefs.LIVERY_ID);
             Notice.Show("Not supported", "Custom liveries are not yet supported in multiplayer mode.");
             return;
         }
@@ -77,6 +83,8 @@ public sealed partial class MainMenu
         UserPrefs.LIVERY_ID = index;
         PaintPreview();
     }
+
+    static bool IsRefusedInRooms(int livery) => MULTIPLAYER && AircraftManager.GetPlayerLiveriesScript().IsLiveryCustom(livery);
 
     static void PaintPreview() => AircraftManager.GetPlayerLiveriesScript().ApplyLivery(UserPrefs.LIVERY_ID).Forget();
 

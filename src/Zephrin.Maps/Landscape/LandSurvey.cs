@@ -11,7 +11,8 @@ sealed partial class LandSurvey
     public const int MeshCells = 32;
 
     const int FinestSlackZoom = 12;
-    const float ReclaimedShoreM = 60;
+    /// <summary>The water this near an airport's level ground is land.</summary>
+    internal const float ReclaimedShoreM = 60;
     const float FarFromAirportsM = 1e6f;
 
     readonly List<(Clearing Clearing, PlanePoint Origin)> clearings;

@@ -23,6 +23,21 @@ public sealed class Landscape(MapProjection projection, IEnumerable<Airfield> ai
         return survey.Grid.Read(survey.Heights, survey.Grid.Tile.FractionOf(point));
     }
 
+    /// <summary>The sea or a lake, as the ground is drawn: the shores, less the strip that each airport keeps dry.</summary>
+    public bool IsWaterAt(GeoVector2d place)
+    {
+        if (Earth.Coastlines.KindAt(place) == GroundKind.Land)
+            return false;
+
+        var point = Projection.ToMercator(Projection.ToPlane(place));
+        return ClearingsNear(TileId.At(point, ProbeZoom)).All(near =>
+            near.Clearing.DistanceTo(Offset(point, near.Origin)) > LandSurvey.ReclaimedShoreM);
+    }
+
+    /// <summary>In map units, as an airport's model is built.</summary>
+    Vector2 Offset(PlanePoint point, PlanePoint origin) =>
+        new Vector2((float)(point.East - origin.East), (float)(point.North - origin.North)) * (float)Projection.Scale;
+
     /// <summary>The airports that shape a tile, each with its reference point in Mercator metres.</summary>
     internal List<(Clearing Clearing, PlanePoint Origin)> ClearingsNear(TileId tile)
     {

@@ -12,6 +12,9 @@ sealed class SceneryPlanner(TilePainter ground, PlanePoint southWest, float size
     const float TowerShare = 0.09f;
     const float SmallestTowerM = 16;
 
+    /// <summary>A long wing raised that high would stand like a wall.</summary>
+    const float MostTowerStretch = 2;
+
     static readonly Vector3 Leaves = Biome.Rgb(70, 96, 48);
 
     /// <summary>Places are in units from the tile's south-west corner.</summary>
@@ -65,13 +68,14 @@ sealed class SceneryPlanner(TilePainter ground, PlanePoint southWest, float size
         return tree with { Colour = new Color(leaves.X, leaves.Y, leaves.Z) };
     }
 
-    /// <summary>Taller toward a town's middle, where some of the larger blocks rise into towers.</summary>
+    /// <summary>Taller toward a town's middle, where some of the larger, squarer blocks rise into towers.</summary>
     float HeightGain(Prop building)
     {
         var density = Density(building.Place);
         var dice = Noise.Hash01((int)(southWest.East + building.Place.X), (int)(southWest.North + building.Place.Y), seed: 9);
         var towerChance = TowerShare * Scalar.SmoothStep(0.3f, 0.8f, density);
-        var isTower = MathF.Min(building.SizeM.X, building.SizeM.Z) >= SmallestTowerM && dice < towerChance;
+        var (narrowM, longM) = (MathF.Min(building.SizeM.X, building.SizeM.Z), MathF.Max(building.SizeM.X, building.SizeM.Z));
+        var isTower = narrowM >= SmallestTowerM && longM < narrowM * MostTowerStretch && dice < towerChance;
         return (0.55f + 1.3f * density) * (isTower ? 2.2f + 2.6f * dice / towerChance : 1);
     }
 

@@ -59,6 +59,9 @@ public sealed partial class TerrainStreamer : Component
 
     public TerrainStreamer() => isFrameFull = () => IsOverBudget(workSince);
 
+    /// <summary>See <see cref="Landscape.IsWaterAt"/>; false until the first tiles are asked for.</summary>
+    public bool IsWaterAt(GeoVector2d place) => landscape?.IsWaterAt(place) ?? false;
+
     /// <summary>
     /// Compiling the tile code, and starting the workers that will build the tiles, spares the first terrain frames
     /// those costs.

@@ -15,6 +15,25 @@ public sealed class EveryAirportTests : AirportTest
     [Fact]
     public void Sixty_seven_airports_are_registered() => Assert.Equal(67, AirportManager.AvailableAirports.Count);
 
+    /// <summary>Where OurAirports' runway table of 2026 puts the ends that were furthest astray, and a runway that was missing.</summary>
+    [Theory]
+    [InlineData("RJTT", "34R", 35.53969, 139.805142)]
+    [InlineData("EDDB", "24R", 52.378409, 13.530214)]
+    [InlineData("KLAX", "07L", 33.935556, -118.422089)]
+    [InlineData("KLAX", "24L", 33.95047, -118.399063)]
+    [InlineData("KSFO", "10R", 37.626298, -122.393124)]
+    [InlineData("KSFO", "01L", 37.607898, -122.38295)]
+    [InlineData("LEBL", "06L", 41.293244, 2.067251)]
+    [InlineData("LTFM", "09", 41.253693, 28.766272)]
+    [InlineData("LTFM", "27", 41.254063, 28.800018)]
+    public void A_runway_end_lies_where_the_public_table_puts_it(string icao, string ident, double latitude, double longitude)
+    {
+        var airfield = Airfield.Read(AssetFiles.Path($"airports/{icao}.json"));
+        var end = airfield.Runways.SelectMany(runway => new[] { runway.From, runway.To }).Single(end => end.Ident == ident);
+        var surveyed = airfield.ToLocal(end with { Latitude = latitude, Longitude = longitude });
+        Assert.InRange(Vector2.Distance(airfield.ToLocal(end), surveyed), 0, 30);
+    }
+
     [Theory]
     [MemberData(nameof(Codes))]
     public void The_generator_builds_an_airport_that_can_be_used(string icao)
@@ -33,6 +52,7 @@ public sealed class EveryAirportTests : AirportTest
 
         TrafficTaxisOnThePavement(layout);
         TheTowerSeesTheNearStands(stands);
+        TheTowerViewSeesEveryStandFromTheGround(stands);
         Assert.Empty(Logged(DevConsole.Level.Error));
     }
 
@@ -131,14 +151,29 @@ public sealed class EveryAirportTests : AirportTest
     {
         const float NearM = 500;
         var eye = Stage.Require("Main Camera Tower").Position;
-        var walls = Stage.FindComponents<MeshRenderer>().Where(renderer => renderer.Node.Name == "aeroway:terminal")
-            .SelectMany(renderer => renderer.Mesh!.Indices.Select(index => renderer.Node.ToWorld(renderer.Mesh.Positions[index])))
-            .Chunk(3).ToList();
-        var fuselages = stands.Select(stand => stand.ToWorld(new Vector3(0, 4.5f, -12)))
-            .Where(fuselage => Vector3.Distance(eye, fuselage) < NearM).ToList();
+        var walls = TerminalWalls();
+        var fuselages = stands.Select(Fuselage).Where(fuselage => Vector3.Distance(eye, fuselage) < NearM).ToList();
         Assert.All(fuselages, fuselage =>
             Assert.False(walls.Any(wall => Crosses(eye, fuselage, wall)), $"A terminal hides the stand at {fuselage}."));
     }
+
+    /// <summary>Behind other rows of terminals the tower cannot see a stand, but the view chosen for it can.</summary>
+    static void TheTowerViewSeesEveryStandFromTheGround(List<Node> stands)
+    {
+        var walls = TerminalWalls();
+        Assert.All(stands.Select(Fuselage), fuselage =>
+        {
+            var eye = CameraManager.TowerViewpoint(Stage.Add(new Node("Parked") { LocalPosition = fuselage }), onGround: true)!;
+            Assert.False(walls.Any(wall => Crosses(eye.Position, fuselage, wall)), $"The view from {eye.Name} is hidden.");
+        });
+    }
+
+    static Vector3 Fuselage(Node stand) => stand.ToWorld(new Vector3(0, 4.5f, -12));
+
+    static List<Vector3[]> TerminalWalls() => [.. Stage.FindComponents<MeshRenderer>()
+        .Where(renderer => renderer.Node.Name == "aeroway:terminal")
+        .SelectMany(renderer => renderer.Mesh!.Indices.Select(index => renderer.Node.ToWorld(renderer.Mesh.Positions[index])))
+        .Chunk(3)];
 
     /// <summary>Whether the segment from a to b passes through the triangle.</summary>
     static bool Crosses(Vector3 a, Vector3 b, Vector3[] triangle)

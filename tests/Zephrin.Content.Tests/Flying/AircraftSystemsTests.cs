@@ -89,6 +89,28 @@ public class AircraftSystemsTests : TestFlight
         Assert.Equal(retracts ? 0 : 0.7f, animator.Get(AnimatedAircraftConfig.FlapsParameter));
     }
 
+    [Theory]
+    [InlineData(10, 1, 1)]
+    [InlineData(150, 3.5f, 4)]
+    public void OnTheWindscreenTheAirflowDrawsTheDropsOutAndBlowsThemUpTheGlass(float knots, float least, float most)
+    {
+        GlobalSettings.UserPrefs.PRECIPITATION = GlobalSettings.Weather.PrecipitationType.Rain;
+        try
+        {
+            var panes = new[] { new ParticleEmitter(), new ParticleEmitter() };
+            Stage.Add(new Node("Windshield_Raindrops") { new Node("Left") { panes[0] }, new Node("Right") { panes[1] } });
+            Load(AircraftID.A320, SpawnMode.Air);
+            Place(Body.Position, 0, new(0, 0, knots * MetresPerSecondPerKnot));
+            Run(2.5);
+            Assert.All(panes, pane => Assert.InRange(pane.Stretch, least, most));
+            Assert.All(panes, pane => Assert.Equal(knots > 100, pane.Velocity.Y > 0.1f));
+        }
+        finally
+        {
+            GlobalSettings.UserPrefs.PRECIPITATION = GlobalSettings.Weather.PrecipitationType.None;
+        }
+    }
+
     [Fact]
     public void InTheRainTheStreaksOnBothPanesTurnWithTheSpeed()
     {

@@ -139,16 +139,18 @@ public class SignInTests : ServicesTest
 
     [Theory]
     [InlineData("Amelia", "Username Update", "Amelia")]
-    [InlineData("<b>", "Error", "Player")]
-    public void A_guest_is_renamed_by_the_servers_rules(string typed, string dialog, string name)
+    [InlineData("<b>", "Error", null)]
+    public void A_guest_is_renamed_by_the_servers_rules(string typed, string dialog, string? name)
     {
         EnterAsGuest();
+        var leaderboardName = MyCloud.PlayerAccounts.GuestLogin_playerName;
+        Assert.Matches(@"^Pilot\d{4}$", leaderboardName);
         Click(Stage.Require("Button_Account"));
         AssertNoTextSpills();
         Click("Change username");
         Step();
         Answer(typed, "Save");
         Assert.Contains(dialog, Texts);
-        Assert.Equal(name, MyCloud.PlayerAccounts.GuestLogin_playerName);
+        Assert.Equal(name ?? leaderboardName, MyCloud.PlayerAccounts.GuestLogin_playerName);
     }
 }

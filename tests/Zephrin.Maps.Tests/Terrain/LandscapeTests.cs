@@ -72,6 +72,33 @@ public sealed class LandscapeTests
         Assert.Equal(isLand, new Landscape(new MapProjection(place), Airfields).ElevationAt(place) > 1);
     }
 
+    [Theory]
+    [InlineData(37.6225, -122.3630, true)]
+    [InlineData(37.6059, -122.3383, true)]
+    [InlineData(37.6152, -122.3612, false)]
+    [InlineData(37.6250, -122.3900, false)]
+    [InlineData(37.7000, -122.4500, false)]
+    public void TheWaterIsWhereTheBayIsDrawnAndNotOnTheRunways(double latitude, double longitude, bool isWater)
+    {
+        var place = new GeoVector2d(latitude, longitude);
+        Assert.Equal(isWater, new Landscape(new MapProjection(new GeoVector2d(37.62, -122.37)), Airfields).IsWaterAt(place));
+    }
+
+    [Fact]
+    public void NoRunwayIsWater()
+    {
+        var wet = (from airfield in Airfields
+                   let landscape = new Landscape(new MapProjection(new GeoVector2d(airfield.Latitude, airfield.Longitude)), Airfields)
+                   from runway in airfield.Runways
+                   from share in Enumerable.Range(0, 11).Select(step => step / 10.0)
+                   let place = new GeoVector2d(
+                       double.Lerp(runway.From.Latitude, runway.To.Latitude, share),
+                       double.Lerp(runway.From.Longitude, runway.To.Longitude, share))
+                   where landscape.IsWaterAt(place)
+                   select $"{airfield.Icao} {runway.From.Ident} at {share:P0}").ToList();
+        Assert.Empty(wet);
+    }
+
     [Fact]
     public void NeighbouringTilesAgreeAlongTheirEdge()
     {

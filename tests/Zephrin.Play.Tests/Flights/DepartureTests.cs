@@ -34,4 +34,38 @@ public class DepartureTests : PlayTest
         Assert.InRange(Aerodynamics.AltitudeFeet_FromGround, 900, 20_000);
         Assert.Equal(Pedestal.Thrust.GetNormalizedValue01(), Joysticks.instance!.ThrustSlider2.Value, 0.01f);
     }
+
+    [Fact]
+    public void IstanbulsEastRunwayIsLitAndFlownFromTheGateRoundTheCircuitToAStop()
+    {
+        const float HalfRunwayWidthM = 22, EdgeLightsAsideM = BlenderAirportGenerator.EdgeLightOffsetM;
+        var pilot = new Pilot(Game);
+        Game.Fly(AircraftID.A320, "LTFM", Driver.Start.Gate);
+        var (start, end) = (Stage.Require("RunwayEnd_09"), Stage.Require("RunwayEnd_27"));
+        var lengthM = Vector3.Distance(start.Position, end.Position);
+        Assert.InRange(lengthM, 2800, 2830);
+        Game.Until(() => Stage.Find("Airport Lights") != null, 30, "the airport's lights");
+        var lamps = Stage.Require("Airport Lights");
+        var edgeLights = lamps.Require<MeshRenderer>().Mesh!.Positions.Chunk(4).Select(corners => lamps.ToWorld(corners[0]))
+            .Count(lamp => Vector3.Dot(lamp - start.Position, start.Forward) is > 0 and var along && along < lengthM
+                && MathF.Abs(MathF.Abs(Vector3.Dot(lamp - start.Position, start.Right)) - EdgeLightsAsideM) < 1);
+        Assert.InRange(edgeLights, 2 * lengthM / 100, 2 * lengthM / 10);
+
+        BlenderAirportGenerator.instantiatedAirport.randomRunwaySpawnTransform = start;
+        pilot.PushBackAndStart();
+        pilot.Taxi(pilot.RouteToRunway());
+        pilot.TakeOff();
+        pilot.TapTwice("LDG_GEAR_LEVER");
+        pilot.SettleAtCircuitSpeed();
+        pilot.FlyDownwind();
+        pilot.TapTwice("LDG_GEAR_LEVER");
+        pilot.SetFlaps(4);
+        pilot.TurnFinal();
+        pilot.Land();
+        Game.Press(Key.R);
+        pilot.Stop();
+
+        Assert.InRange(Pilot.OffCentreM, -HalfRunwayWidthM, HalfRunwayWidthM);
+        Assert.InRange(Pilot.AlongRunwayM, 0, lengthM);
+    }
 }

@@ -154,9 +154,10 @@ public sealed partial class Pilot(Driver game)
         var sink = Math.Clamp(HeightM < 15 ? -MathF.Max(flareSinkMS, 0.9f + HeightM * 0.2f) : onPath, -9, 1);
         var drift = Vector3.Dot(Aerodynamics.rb.Velocity, Runway.Right);
         var bankLimit = HeightM < 10 ? 2 : 12;
-        Attitude(
-            Math.Clamp(Model.PitchAngleDegrees + (sink - Aerodynamics.VerticalVelocityMS) * 1.2f, -8, 9),
-            Math.Clamp(-OffCentreM * 0.15f - drift * 2, -bankLimit, bankLimit));
+
+        // The roll held as the wheels touch stays for the whole roll-out, so the wings are left alone for the last metres.
+        Attitude(Math.Clamp(Model.PitchAngleDegrees + (sink - Aerodynamics.VerticalVelocityMS) * 1.2f, -8, 9),
+            HeightM < 3 ? null : Math.Clamp(-OffCentreM * 0.15f - drift * 2, -bankLimit, bankLimit));
         Thrust(0.25f + (148 - Aerodynamics.IAS_Knots) * 0.04f);
     });
 
@@ -187,21 +188,23 @@ public sealed partial class Pilot(Driver game)
 
     /// <summary>
     /// The arrows turn the aircraft while they are held and hold it where it stops, so each is held until the attitude is
-    /// about to be reached.
+    /// about to be reached. Without a bank the wings are left as they are.
     /// </summary>
-    void Attitude(float pitch, float bank)
+    void Attitude(float pitch, float? bank)
     {
-        const float LookAheadS = 0.3f;
+        const float LookAheadS = 0.3f, PitchSlackDeg = 0.1f, BankSlackDeg = 0.3f;
         var rates = Aircraft.DirectionToLocal(Aerodynamics.rb.AngularVelocity) * Scalar.RadToDeg;
-        Aim(pitch - Model.PitchAngleDegrees + rates.X * LookAheadS, Key.Up, Key.Down);
-        Aim(Scalar.DeltaAngle(Model.RollAngleDegrees, bank) + rates.Z * LookAheadS, Key.Left, Key.Right);
+        Aim(pitch - Model.PitchAngleDegrees + rates.X * LookAheadS, PitchSlackDeg, Key.Up, Key.Down);
+        if (bank is { } wanted)
+            Aim(Scalar.DeltaAngle(Model.RollAngleDegrees, wanted) + rates.Z * LookAheadS, BankSlackDeg, Key.Left, Key.Right);
+        else
+            Aim(0, BankSlackDeg, Key.Left, Key.Right);
     }
 
-    void Aim(float gapDeg, Key lessen, Key grow)
+    void Aim(float gapDeg, float slackDeg, Key lessen, Key grow)
     {
-        const float SlackDeg = 0.1f;
-        Hold(grow, gapDeg > SlackDeg);
-        Hold(lessen, gapDeg < -SlackDeg);
+        Hold(grow, gapDeg > slackDeg);
+        Hold(lessen, gapDeg < -slackDeg);
     }
 
     void Rudder(float wanted) => Lean(Controls.joystick_Rudder.Horizontal, wanted, Key.Z, Key.X);

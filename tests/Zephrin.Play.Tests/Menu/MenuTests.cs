@@ -116,6 +116,38 @@ public sealed class MenuTests : PlayTest
     }
 
     [Fact]
+    public void In_multiplayer_the_livery_list_shows_the_stock_livery_that_is_flown_in_place_of_an_imported_one()
+    {
+        var type = UserPrefs.AIRCRAFT_ID.ToString();
+        SerializationManager.SaveData(Texture.Solid(Color.Red).EncodePng(), type, ".png");
+        var liveries = AircraftManager.GetPlayerLiveriesScript();
+        liveries.GetRefreshImportedLiveries();
+        var imported = liveries.liveries.Count - 1;
+        var list = Stage.Require("DropdownLivery (Legacy)").Require<Dropdown>();
+        try
+        {
+            Menu.ShowCanvas(MainMenu.MenuCanvas.SelectAircraft);
+            MULTIPLAYER = true;
+            list.Value = imported;
+            Assert.Equal((UserPrefs.LIVERY_ID, false), (list.Value, liveries.IsLiveryCustom(UserPrefs.LIVERY_ID)));
+
+            // Chosen alone, and carried into the multiplayer steps.
+            MULTIPLAYER = false;
+            list.Value = imported;
+            Game.Wait(0.5);
+            MULTIPLAYER = true;
+            Menu.UpdateLiveriesDropdown();
+            Assert.Equal((0, 0), (list.Value, UserPrefs.LIVERY_ID));
+        }
+        finally
+        {
+            Game.Wait(0.5);
+            MULTIPLAYER = false;
+            Directory.Delete(Path.Combine(SerializationManager.path, type), recursive: true);
+        }
+    }
+
+    [Fact]
     public void The_multiplayer_steps_refuse_some_types_and_skip_the_weather()
     {
         MULTIPLAYER = true;

@@ -63,7 +63,7 @@ sealed record AirportHint(string Icao, string Ground, int Facade, SiteHint[] Sit
         new("OTHH", "DirtSand", 8, [Piers(-300, -300, 3, 3)], BayRadiusM: 900),
         new("RJAA", "GreenLighter", 0, [Piers(-700, -100)]),
         new("RJBB", "GreenLighter", 9, [Linear(-300, 500, 16)]),
-        new("RJTT", "GreenLighter", 2, [Linear(-500, 200), Linear(300, 300)], BayRadiusM: 900),
+        new("RJTT", "GreenLighter", 2, [Linear(-500, 200), Linear(300, 300)], BayRadiusM: 1000),
         new("RKSI", "GreenLighter", 8, [Islands(-1100, -900, 3, 3)]),
         new("SAEZ", "Green", 5, [Linear(-100, 800)]),
         new("SCEL", "DirtSand", 7, [Piers(-700, -600)]),

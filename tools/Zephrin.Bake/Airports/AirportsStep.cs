@@ -24,15 +24,17 @@ sealed class AirportsStep : IBakeStep
         var file = Path.Combine(workshop.NpmPackage(Package), "dist", "airports.sqlite");
         using var database = new SqliteConnection($"Data Source={file};Mode=ReadOnly");
         database.Open();
+        var runways = RunwayTable.Load();
         foreach (var hint in AirportHint.All)
         {
-            var airfield = ReadAirport(database, hint);
+            var airfield = ReadAirport(database, runways, hint);
             airfield = airfield with { Sites = SiteFinder.Place(airfield, hint.Sites) };
             Centred(airfield).Write(workshop.Asset($"airports/{hint.Icao}.json"));
         }
     }
 
-    static Airfield ReadAirport(SqliteConnection database, AirportHint hint)
+    /// <summary>The airport itself from the database, and its runways from the newer table.</summary>
+    static Airfield ReadAirport(SqliteConnection database, RunwayTable runways, AirportHint hint)
     {
         using var row = Query(database, hint.Icao,
             "SELECT id, iata, name, country, latitude, longitude, elevation_ft FROM airports WHERE icao = $key");
@@ -54,49 +56,42 @@ sealed class AirportsStep : IBakeStep
             Runways = [],
             Sites = [],
         };
-        return airfield with { Runways = [.. ReadRunways(database, row.GetInt64(0), airfield)] };
+        return airfield with { Runways = [.. ReadRunways(runways, airfield)] };
     }
 
-    static IEnumerable<AirfieldRunway> ReadRunways(SqliteConnection database, long airportId, Airfield airfield)
+    static IEnumerable<AirfieldRunway> ReadRunways(RunwayTable table, Airfield airfield)
     {
-        using var row = Query(database, airportId, "SELECT id, length_ft, width_ft FROM runways WHERE airport_id = $key");
-        while (row.Read())
+        foreach (var row in table.Of(airfield.Icao).Where(row => row.LengthFeet >= ShortestRunwayFeet))
         {
-            var lengthFeet = row.GetInt32(1);
-            var ends = ReadEnds(database, row.GetInt64(0));
-            if (ends.Count == 0 || lengthFeet < ShortestRunwayFeet)
+            var ends = new[] { row.Low, row.High }.OrderBy(end => end.Ident, StringComparer.Ordinal).ToArray();
+            var placed = ends.Where(end => end.IsPlaced).ToArray();
+            if (placed.Length == 0 || (placed.Length == 1 && placed[0].HeadingDeg is null))
                 continue;
 
-            var lengthM = (float)(lengthFeet * MetresPerFoot);
-            var near = ends[0].End;
-            var far = ends.Count > 1 ? ends[1].End : FarEnd(airfield, near, ends[0].HeadingDeg, lengthM);
+            var lengthM = (float)(row.LengthFeet * MetresPerFoot);
+            var near = Placed(placed[0]);
+            var far = placed.Length > 1
+                ? Placed(placed[1])
+                : FarEnd(airfield, near, ends.Single(end => !end.IsPlaced).Ident, placed[0].HeadingDeg!.Value, lengthM);
+            if (string.CompareOrdinal(near.Ident, far.Ident) > 0)
+                (near, far) = (far, near);
 
             // Some rows give the landing thresholds as the ends; displacing those again would shorten the runway twice.
             if (Vector2.Distance(airfield.ToLocal(near), airfield.ToLocal(far)) < lengthM - 100)
                 (near, far) = (near with { DisplacedFeet = 0 }, far with { DisplacedFeet = 0 });
-            yield return new AirfieldRunway(row.GetInt32(2), near, far);
+            yield return new AirfieldRunway(row.WidthFeet, near, far);
         }
     }
 
-    static List<(AirfieldRunwayEnd End, float HeadingDeg)> ReadEnds(SqliteConnection database, long runwayId)
-    {
-        using var row = Query(database, runwayId, """
-            SELECT ident, round(latitude_deg, 6), round(longitude_deg, 6), ifnull(displaced_threshold_ft, 0), heading_degT
-            FROM runway_ends WHERE runway_id = $key ORDER BY ident
-            """);
-        var ends = new List<(AirfieldRunwayEnd, float)>();
-        while (row.Read())
-            ends.Add((new(row.GetString(0), row.GetDouble(1), row.GetDouble(2), row.GetInt32(3)), row.GetFloat(4)));
-        return ends;
-    }
+    static AirfieldRunwayEnd Placed(RunwayTable.End end) =>
+        new(end.Ident, Math.Round(end.Latitude!.Value, 6), Math.Round(end.Longitude!.Value, 6), end.DisplacedFeet);
 
-    /// <summary>Completes a runway of which the database has only the lower-numbered end.</summary>
-    static AirfieldRunwayEnd FarEnd(Airfield airfield, AirfieldRunwayEnd known, float headingDeg, float lengthM)
+    /// <summary>Completes a runway of which the table places only one end.</summary>
+    static AirfieldRunwayEnd FarEnd(Airfield airfield, AirfieldRunwayEnd known, string ident, float headingDeg, float lengthM)
     {
         var (sin, cos) = MathF.SinCos(float.DegreesToRadians(headingDeg));
         var (latitude, longitude) = airfield.ToGeographic(airfield.ToLocal(known) + new Vector2(sin, cos) * lengthM);
-        var side = known.Ident[2..] switch { "L" => "R", "R" => "L", var other => other };
-        return new($"{int.Parse(known.Ident[..2]) + 18}{side}", Math.Round(latitude, 6), Math.Round(longitude, 6), 0);
+        return new(ident, Math.Round(latitude, 6), Math.Round(longitude, 6), 0);
     }
 
     static Airfield Centred(Airfield airfield)

@@ -12,15 +12,20 @@ sealed class AirportBuildings(AirportLayout layout, AirportData record)
     const float HangarWidthM = 120;
     const float HangarDepthM = 88;
 
+    // A lookout stands high enough over its terminal to see the stands on both sides of a pier.
+    const float LookoutAboveRoofM = 32;
+    const float LookoutSpacingM = 450;
+
     static readonly Color Plant = Color.Hex(0x9DA3A8);
     static readonly Color Steel = Color.Hex(0xE6E8E9).Floodlit(0.4f);
 
     readonly MeshBuilder details = new();
     readonly Node glare = new("Hangar floodlights");
+    readonly Node lookouts = new("Apron lookouts");
 
     public IEnumerable<Node> Parts()
     {
-        List<Node> parts = [Tower(), glare];
+        List<Node> parts = [Tower(), glare, lookouts];
         foreach (var site in layout.Sites)
         {
             using (details.Push(ModelPart.ToPlan(site.Frame)))
@@ -44,7 +49,11 @@ sealed class AirportBuildings(AirportLayout layout, AirportData record)
         if (site.HasHall)
             Hall(shell, site);
         foreach (var alongM in site.PiersAlongM)
-            Pier(shell, alongM, site.HasHall ? site.ApronBackM + ConcourseDepthM / 2 + 6 : site.PierRootOutM);
+        {
+            var rootM = site.HasHall ? site.ApronBackM + ConcourseDepthM / 2 + 6 : site.PierRootOutM;
+            Pier(shell, alongM, rootM);
+            Lookout(site.Frame.At(alongM, (SiteLayout.PierTipOutM + rootM) / 2));
+        }
         return shell.ToPart("aeroway:terminal", AirportMaterials.Terminals[(int)record.terminalStyle]);
     }
 
@@ -53,6 +62,9 @@ sealed class AirportBuildings(AirportLayout layout, AirportData record)
     {
         var (leftM, rightM, frontM) = (site.StartM + 45, site.EndM - 45, site.ApronBackM);
         shell.Block(BuildingShell.Rectangle(leftM, rightM, frontM, frontM + ConcourseDepthM), ConcourseHeightM + 0.3f);
+        var posts = Math.Max(1, (int)MathF.Round((rightM - leftM) / LookoutSpacingM));
+        for (var post = 0; post < posts; post++)
+            Lookout(site.Frame.At(float.Lerp(leftM, rightM, (post + 0.5f) / posts), frontM + ConcourseDepthM / 2));
         Rooftop(new Vector2(leftM + 12, frontM + 7), new Vector2(rightM - 12, frontM + 7));
 
         var halfM = MathF.Min((rightM - leftM) * 0.3f, 260);
@@ -78,6 +90,10 @@ sealed class AirportBuildings(AirportLayout layout, AirportData record)
             details.Paint(Steel).Beam(new Vector3(x, ConcourseHeightM, min.Y - 1), new Vector3(x, 20, min.Y - 4.5f), 0.7f, 0.7f);
         }
     }
+
+    void Lookout(Vector2 place) => lookouts.Add(
+        new Node(CameraManager.LookoutCamera) { LocalPosition = place.AtHeight(ConcourseHeightM + LookoutAboveRoofM) }
+            .With(ApproachProps.DistantCamera()));
 
     void Pier(BuildingShell shell, float alongM, float rootM)
     {

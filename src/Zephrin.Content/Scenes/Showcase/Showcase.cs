@@ -58,9 +58,9 @@ static class Showcase
                 cloud.Active = index < sky.CloudCover * MostClouds;
         });
 
-        (MainMenu.MenuCanvas, float, float, Weather.VisibilityLevel, Weather.PrecipitationType) Conditions() =>
+        (MainMenu.MenuCanvas, float, float, Weather.VisibilityLevel, Weather.PrecipitationType, string, float) Conditions() =>
             (menu.currentCanvasID, Weather.cloudDensity, Weather.cloudAltitudeMeters, Weather.visibility,
-                UserPrefs.PRECIPITATION);
+                UserPrefs.PRECIPITATION, UserPrefs.LOCATION_ICAO, UserPrefs.LOCAL_TIME);
     }
 
     static void SetMorning(Sky sky)
@@ -74,7 +74,7 @@ static class Showcase
     {
         var airport = AirportManager.GetAirportData();
         var place = airport.GetGeoCoordsVector2d();
-        (sky.Latitude, sky.Longitude, sky.UtcOffset) = (place.x, place.y, airport.timezoneOffset);
+        (sky.Latitude, sky.Longitude, sky.UtcOffset) = (place.x, place.y, TimeZoneDB.BakedOffsetHours(place));
         (sky.Date, sky.TimeOfDay) = (DateOnly.FromDateTime(Clock.Now), UserPrefs.LOCAL_TIME);
         sky.DirectLightModifier = sky.AmbientModifier = 1;
         sky.CloudCover = UserPrefs.PRECIPITATION == Weather.PrecipitationType.None ? Weather.cloudDensity : 1;

@@ -26,7 +26,10 @@ public sealed partial class ParticleEmitter
     /// <summary>The share of its life over which a particle fades in.</summary>
     public float FadeIn { get; set; } = 0.02f;
 
-    /// <summary>Above 0, draws each particle this many times as long as wide, along the node's forward axis.</summary>
+    /// <summary>
+    /// Above 0, draws each particle this many times as long as wide: along the node's forward axis, or, for particles that
+    /// lie flat, along each one's turned up axis.
+    /// </summary>
     public float Stretch { get; set; }
 
     /// <summary>Lays the sprites in the node's x-y plane, as drops on a pane, instead of facing the camera.</summary>
@@ -47,8 +50,10 @@ public sealed partial class ParticleEmitter
             var life = particle.Age / particle.Lifetime;
             var centre = Vector3.Transform(particle.Position, toView);
             var half = particle.Size * Scalar.Lerp(1, EndSizeFactor, life) / 2;
-            var (across, along) = Stretch > 0 ? Stretched(axis, centre.Normalized) : Turned(right, up, particle.RotationDeg);
-            (across, along) = (across * half, along * half);
+            var (across, along) = Stretch > 0 && !LiesFlat
+                ? Stretched(axis, centre.Normalized)
+                : Turned(right, up, particle.RotationDeg);
+            (across, along) = (across * half, along * half * (LiesFlat ? MathF.Max(Stretch, 1) : 1));
             var color = Color.Lerp(StartColor, EndColor, life);
             quads.Add(centre - across - along, centre - across + along, centre + across + along, centre + across - along,
                 color.WithAlpha(color.A * Scalar.Clamp01(life / MathF.Max(FadeIn, 1e-6f))));

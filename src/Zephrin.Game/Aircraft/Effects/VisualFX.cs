@@ -15,6 +15,12 @@ public sealed class VisualFX : Component
 
     public Light? SpotLight;
 
+    // Below the first speed drops lie round and creep; by the second the airflow has drawn them out.
+    const float StillKnots = 25, StreakingKnots = 110;
+    const float StreakLength = 4;
+    const float CreepMps = 0.02f, RunMps = 0.16f;
+    const float StillLifetimeS = 1.6f, BlownLifetimeS = 0.7f;
+
     float speed;
     Node? Window_Rain_Wingview;
     Node? Windshield_Raindrops;
@@ -136,7 +142,8 @@ public sealed class VisualFX : Component
         Windshield_Raindrops?.Destroy();
     }
 
-    // The faster the aircraft goes, the further the airflow turns the streaks: a degree a knot.
+    // The faster the aircraft goes, the further the airflow turns the streaks: a degree a knot. On the windscreen it also
+    // draws the drops out into streaks and blows them up the glass, and soon off it.
     void SlowUpdate()
     {
         if (!IsRaining || !Aerodynamics.instance.IsAlive())
@@ -144,8 +151,14 @@ public sealed class VisualFX : Component
 
         speed = MyUnitConversions.ToKnots(Aerodynamics.instance.ForwardSpeed);
         raindrips_wingviewWindow?.StartRotation = Math.Clamp(speed, 0, 90);
+        var blown = Scalar.SmoothStep(StillKnots, StreakingKnots, speed);
         foreach (var pane in raindrips_cockpitWindShield)
+        {
             pane.StartRotation = Math.Clamp(speed, 0, 180);
+            pane.Stretch = 1 + (StreakLength - 1) * blown;
+            pane.Velocity = new Vector3(0, float.Lerp(CreepMps, RunMps, blown), 0);
+            pane.Lifetime = float.Lerp(StillLifetimeS, BlownLifetimeS, blown);
+        }
     }
 
     void CheckIfBelowClouds()

@@ -9,6 +9,12 @@ public sealed partial class Aerodynamics
     const float TiltPitchGain = 3.5f;
     const float TaxiAssistBelowKnots = 11;
 
+    /// <summary>
+    /// Full rudder asks the nose wheel for no tighter a turn than these allow at the speed rolled, in m/s² and degrees a
+    /// second, so that at taxiing speed it follows a taxiway's curve instead of ploughing sideways and stopping the aircraft.
+    /// </summary>
+    const float SteeredTurnAcceleration = 2, SteeredTurnDegPerSecond = 12;
+
     /// <summary>What the stick's pitch input is multiplied by on the ground, by the stick's handler and then the wheels'.</summary>
     const float GroundPitchGain = 1.1f, WheelPitchGain = 1.5f;
 
@@ -70,6 +76,16 @@ public sealed partial class Aerodynamics
         < 40 => 0.15f,
         _ => 0.02f,
     };
+
+    /// <summary>The lesser of the limit for the ground speed and the angle of the tightest turn that the steering asks.</summary>
+    float SteerLimitDegrees()
+    {
+        var wheelbaseM = Vector3.Dot(wheel_leftF.Node.Position - wheel1.Node.Position, Node.Forward);
+        var speed = MathF.Max(ForwardSpeed, 1e-3f);
+        var tightestTurnM = MathF.Max(speed * speed / SteeredTurnAcceleration, speed / (SteeredTurnDegPerSecond * Scalar.DegToRad));
+        var rollingRound = MathF.Atan(MathF.Abs(wheelbaseM) / tightestTurnM) * Scalar.RadToDeg;
+        return MathF.Min(MaxSteerAngle * SteeringShare(GS_Knots), rollingRound);
+    }
 
     static void TrySetMovableSurfaces(float rollInput, float yawInput)
     {
@@ -144,7 +160,7 @@ public sealed partial class Aerodynamics
     {
         var rudder = RudderStick;
         PitchInput *= WheelPitchGain;
-        wheel_leftF.SteerAngle = wheel_rightF.SteerAngle = MaxSteerAngle * SteeringShare(GS_Knots) * rudder;
+        wheel_leftF.SteerAngle = wheel_rightF.SteerAngle = SteerLimitDegrees() * rudder;
         wheel_leftF.MotorTorque = wheel_rightF.MotorTorque = NoseWheelTorque(rudder);
         MovableSurfacesManager.instance.IfAlive()?.SetFrontWheelChassis((rudder + 1) / 2);
     }

@@ -17,7 +17,22 @@ public sealed partial class Aerodynamics
         var fatal = contact.RelativeVelocity.Length() > CrashSpeed
             && AltitudeFeet_FromSeaLevel < CrashCeilingFeet
             && MathF.Abs(PitchAngleDegrees) > CrashPitchDegrees;
-        if (!fatal || HasCrashed)
+        if (fatal)
+            Crash();
+    }
+
+    /// <summary>Water is no runway: wheels that come down on it end the flight as a crash does.</summary>
+    void CheckForDitching(bool wasOnGround)
+    {
+        if (!wasOnGround && isPlaneTouchingGround && GlobalSettings.INIT_COMPLETED && !HasCrashed
+            && Replay.instance is not { IsGone: false, PLAYING_REPLAY: true }
+            && TerrainTileHandler.instance.IfAlive()?.IsWaterBeneath(rb.Position) == true)
+            Crash();
+    }
+
+    void Crash()
+    {
+        if (HasCrashed)
             return;
 
         HasCrashed = true;

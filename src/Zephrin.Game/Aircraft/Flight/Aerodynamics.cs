@@ -133,7 +133,9 @@ public sealed partial class Aerodynamics : Component
 
     void UpdateVariables()
     {
+        var wasOnGround = isPlaneTouchingGround;
         IsPlaneTouchingGround();
+        CheckForDitching(wasOnGround);
         AltitudeFeet_FromSeaLevel = MyUnitConversions.ToFeet(FIX_FLOATINGPOINT.GetRealAircraftAltitude());
         if (BlenderAirportGenerator.Instance.IfAlive()?.airportData is { } airport)
             AltitudeFeet_FromGround = AltitudeFeet_FromSeaLevel - MyUnitConversions.ToFeet(airport.offsetXYZ.Y) - RootHeightFeet;

@@ -2,6 +2,9 @@ namespace Zephrin;
 
 public sealed partial class CameraManager
 {
+    /// <summary>A camera over a terminal, which an airport has one or more of.</summary>
+    public const string LookoutCamera = "Apron Lookout Camera";
+
     const string TowerCamera = "Main Camera Tower", SpottingCamera = "Plane-Spotting Camera";
     const float CockpitShadowsM = 3.5f, WingShadowsM = 40, OutsideShadowsM = 100;
     const int CockpitFrameRate = 30;
@@ -65,9 +68,26 @@ public sealed partial class CameraManager
 
     public void CameraModeBellyFront() => ShowBelly(CameraMode.BellyFront, new(0, BellyPosition.Y, BellyFrontZ()), yaw: 180);
 
-    public void cameraModePlaneSpotting() => ShowAirportCamera(CameraMode.PlaneSpotting, SpottingCamera);
+    public void cameraModePlaneSpotting() => ShowAirportCamera(CameraMode.PlaneSpotting, Stage.Find(SpottingCamera));
 
-    public void cameraModeTower() => ShowAirportCamera(CameraMode.Tower, TowerCamera);
+    public void cameraModeTower() =>
+        ShowAirportCamera(CameraMode.Tower,
+            TowerViewpoint(multiplayerFocusCameraOnRemoteAircraft ? null : Aircraft, Aerodynamics.isPlaneTouchingGround));
+
+    /// <summary>
+    /// The control tower; but for an aircraft on the ground, whichever of the tower and the lookouts over the terminals
+    /// is nearest, since at an airport with several rows of terminals the tower cannot see past the nearer ones.
+    /// </summary>
+    public static Node? TowerViewpoint(Node? aircraft, bool onGround)
+    {
+        var tower = Stage.Find(TowerCamera);
+        if (!aircraft.IsAlive() || !onGround)
+            return tower;
+
+        var place = aircraft.Position;
+        return Stage.FindAll(LookoutCamera).Append(tower).OfType<Node>()
+            .MinBy(viewpoint => Vector2.Distance(viewpoint.Position.XZ, place.XZ)) ?? tower;
+    }
 
     public void CameraModeTowerFreeLook()
     {
@@ -78,7 +98,7 @@ public sealed partial class CameraManager
             return;
         }
 
-        ShowAirportCamera(CameraMode.TowerFreeLook, TowerCamera);
+        ShowAirportCamera(CameraMode.TowerFreeLook, Stage.Find(TowerCamera));
         InGameCanvasManager.instance.IfAlive()?.ShowHUD(false);
     }
 
@@ -157,9 +177,9 @@ public sealed partial class CameraManager
         activeCameraComponent!.NearClip = nearClip;
     }
 
-    void ShowAirportCamera(CameraMode mode, string name)
+    void ShowAirportCamera(CameraMode mode, Node? viewpoint)
     {
-        if (Stage.Find(name)?.Get<Camera>() is { } camera)
+        if (viewpoint?.Get<Camera>() is { } camera)
         {
             if (mode == CameraMode.PlaneSpotting)
                 PlaceSpotter(camera.Node);

@@ -21,9 +21,6 @@ public sealed class AttitudeHold
 
     float aimDeg, lastDemand, reachDeg;
 
-    /// <summary>The attitude being held, in degrees.</summary>
-    public float AimDeg => aimDeg;
-
     /// <summary>Holds nothing: the aim stays with the aircraft until the next <see cref="Steer"/>.</summary>
     public void Follow(float angleDeg) => (aimDeg, lastDemand, reachDeg) = (angleDeg, 0, 0);
 
@@ -43,6 +40,7 @@ public sealed class AttitudeHold
         var nudge = lastDemand == 0 ? demand * NudgeDeg : 0;
         lastDemand = demand;
         var ahead = Scalar.DeltaAngle(angleDeg, aimDeg + nudge + rate * Clock.PhysicsStep);
+
         // A lead that shrinks, as at lift-off, leaves the aim where it was until the aircraft has come closer.
         reachDeg = MathF.Max(leadDeg, MathF.Min(reachDeg, MathF.Abs(ahead)));
         aimDeg = angleDeg + Math.Clamp(ahead, -reachDeg, reachDeg);

@@ -5,6 +5,12 @@ public sealed class FlightBindings : Component
 {
     /// <summary>Shares of full travel a second. A key eases the stick over, and it springs back faster.</summary>
     const float StickRate = 2, CentringRate = 6, ThrustRate = 0.4f;
+
+    /// <summary>
+    /// A press of W or S moves the thrust this share of its travel, fine enough to hold a taxiing speed; held longer than
+    /// the delay, the key runs the lever.
+    /// </summary>
+    const float ThrustNotch = 0.01f, ThrustRunsAfterSeconds = 0.3f;
     const float SpoilerNotch = 0.25f;
 
     /// <summary>
@@ -16,6 +22,9 @@ public sealed class FlightBindings : Component
     /// <summary>In degrees. On its wheels the nose is slow to come up, so a pull may ask further ahead of it there.</summary>
     const float PitchLeadDeg = 2, RollLeadDeg = 2.5f, RotationLeadDeg = 10;
 
+    /// <summary>In degrees. Banked further, raising the nose no longer raises the pitch, so the pitch is not held there.</summary>
+    const float SteepBankDeg = 60;
+
     /// <summary>The pad's sticks: the share of travel that does nothing, and how much of the rest is given to fine control.</summary>
     const float PadDeadZone = 0.12f, PadCurve = 0.6f;
 
@@ -26,6 +35,7 @@ public sealed class FlightBindings : Component
         ("Rudder and steering", "Z  X", "Right stick"),
         ("Thrust up, down", "W  S", "Triggers"),
         ("Flaps up, down", "[  ]", "Shoulders"),
+        ("Gear up, down", "G", "—"),
         ("Spoilers in, out", ",  .", "Cross up, down"),
         ("Brake (hold)", "Space", "A"),
         ("Reverse thrust", "R", "X"),
@@ -34,7 +44,7 @@ public sealed class FlightBindings : Component
     ];
 
     readonly AttitudeHold pitchHold = new(), rollHold = new();
-    float keyRudder, lastThrottle;
+    float keyRudder, lastThrottle, thrustKeySeconds;
     bool braking, holding, rotating;
 
     public required Joysticks Controls { get; init; }
@@ -70,6 +80,8 @@ public sealed class FlightBindings : Component
 
         MoveSticks();
         MoveThrust();
+        if (Input.WasPressed(Key.G))
+            LandingGear.LandingGearLever_Toggle?.Trigger(Vector3.Zero);
         Step(Controls.FlapSlider,
             Presses(Key.RightBracket, PadButton.RightShoulder) - Presses(Key.LeftBracket, PadButton.LeftShoulder));
         Step(Controls.SpoilersSlider, SpoilerNotch * (Presses(Key.Period, PadButton.Down) - Presses(Key.Comma, PadButton.Up)));
@@ -131,46 +143,66 @@ public sealed class FlightBindings : Component
         else if (demand != Vector2.Zero)
             holding = true;
 
-        var (pitch, roll) = (model.PitchAngleDegrees, model.RollAngleDegrees);
         if (!holding || FCU.Toggle_AP1.IsOn())
         {
-            pitchHold.Follow(pitch);
-            rollHold.Follow(roll);
+            pitchHold.Follow(model.PitchAngleDegrees);
+            rollHold.Follow(model.RollAngleDegrees);
             stick.Drive(Vector2.Zero);
             return;
         }
 
         // Nose up and right wing down, in degrees a second.
         var turning = -model.Node.DirectionToLocal(Aerodynamics.rb.AngularVelocity) * Scalar.RadToDeg;
-        var (authority, drag) = (model.StickAuthority, Aerodynamics.rb.AngularDrag);
-        var sensitivity = GlobalSettings.UserInput.Sensitivity;
-        var onWheels = Aerodynamics.isPlaneTouchingGround;
+        stick.Drive(new(RollStick(demand.X, model, turning.Z), PitchStick(demand.Y, model, turning.X)));
+    }
+
+    float PitchStick(float demand, Aerodynamics model, float noseUpDegPerS)
+    {
+        var (pitch, onWheels) = (model.PitchAngleDegrees, Aerodynamics.isPlaneTouchingGround);
 
         // A pull begun on the wheels rotates until it ends, though the wheels leave the runway early in it.
-        rotating = demand.Y != 0 && (rotating || onWheels);
-
-        // The stick's vertical that raises the nose.
-        var raise = GlobalSettings.UserInput.INVERTED_PITCH ? -1 : 1;
-        var pitchStick = 0f;
-        if (demand.Y == 0 && (model.wheel_leftF.IsGrounded || model.wheel_rightF.IsGrounded))
+        rotating = demand != 0 && (rotating || onWheels);
+        var noseWheelDown = model.wheel_leftF.IsGrounded || model.wheel_rightF.IsGrounded;
+        if (demand == 0 && (noseWheelDown || MathF.Abs(model.RollAngleDegrees) > SteepBankDeg))
+        {
             pitchHold.Follow(pitch);
-        else
-            pitchStick = raise * pitchHold.Steer(raise * demand.Y, pitch, turning.X, authority.X, drag,
-                (rotating ? RotationRateDeg : PitchRateDeg) * sensitivity, onWheels ? RotationLeadDeg : PitchLeadDeg);
+            return 0;
+        }
 
-        var rollStick = demand.X;
-        if (onWheels)
-            rollHold.Follow(roll);
-        else
-            rollStick = rollHold.Steer(demand.X, roll, turning.Z, authority.Y, drag, RollRateDeg * sensitivity, RollLeadDeg);
+        // The way of the stick's vertical axis that raises the nose.
+        var raise = GlobalSettings.UserInput.INVERTED_PITCH ? -1 : 1;
+        var rate = (rotating ? RotationRateDeg : PitchRateDeg) * GlobalSettings.UserInput.Sensitivity;
+        return raise * pitchHold.Steer(raise * demand, pitch, noseUpDegPerS, model.StickAuthority.X, Aerodynamics.rb.AngularDrag,
+            rate, onWheels ? RotationLeadDeg : PitchLeadDeg);
+    }
 
-        stick.Drive(new(rollStick, pitchStick));
+    /// <summary>
+    /// The stick rolls nothing on the ground, where it only moves the ailerons as before. The flight model keeps the roll it
+    /// was given last in the air for the whole roll-out, so the hold lets go as soon as a wheel touches, before a bump of the
+    /// touchdown can make it answer with a full stick.
+    /// </summary>
+    float RollStick(float demand, Aerodynamics model, float rightDegPerS)
+    {
+        if (Aerodynamics.isPlaneTouchingGround || model.wheel1.IsGrounded || model.wheel2.IsGrounded || model.wheel_leftF.IsGrounded
+            || model.wheel_rightF.IsGrounded)
+        {
+            rollHold.Follow(model.RollAngleDegrees);
+            return demand;
+        }
+
+        var rate = RollRateDeg * GlobalSettings.UserInput.Sensitivity;
+        return rollHold.Steer(demand, model.RollAngleDegrees, rightDegPerS, model.StickAuthority.Y, Aerodynamics.rb.AngularDrag,
+            rate, RollLeadDeg);
     }
 
     void MoveThrust()
     {
-        var push = Direction(Key.S, Key.W) + Input.Axis(PadAxis.RightTrigger) - Input.Axis(PadAxis.LeftTrigger);
-        Step(Controls.ThrustSlider, push * ThrustRate * Clock.RealDelta);
+        var keys = Direction(Key.S, Key.W);
+        thrustKeySeconds = keys == 0 ? 0 : thrustKeySeconds + Clock.RealDelta;
+        var notches = (Input.WasPressed(Key.W) ? 1 : 0) - (Input.WasPressed(Key.S) ? 1 : 0);
+        var running = thrustKeySeconds > ThrustRunsAfterSeconds ? keys : 0;
+        var push = running + Input.Axis(PadAxis.RightTrigger) - Input.Axis(PadAxis.LeftTrigger);
+        Step(Controls.ThrustSlider, notches * ThrustNotch + push * ThrustRate * Clock.RealDelta);
 
         // A joystick's lever stays where it is left, so it only counts while it moves.
         var throttle = Input.Axis(PadAxis.Throttle);

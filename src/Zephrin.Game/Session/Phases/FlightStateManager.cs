@@ -72,9 +72,10 @@ public sealed partial class FlightStateManager : Component
 
     protected override void OnStart() => SetUp().Forget();
 
+    // A crash is never a landing, even where the wheels touched first.
     protected override void OnUpdate()
     {
-        if (!GlobalSettings.INIT_COMPLETED || !isSetUp)
+        if (!GlobalSettings.INIT_COMPLETED || !isSetUp || crashed)
             return;
 
         UpdateState();

@@ -113,6 +113,10 @@ public sealed partial class TerrainTileHandler : Component
 
     public GeoVector2d WorldToGeoCoordinates(Vector3 position) => Map(LowDetail).WorldToGeo(position);
 
+    /// <summary>Whether the sea or a lake lies under the position, as the terrain draws them.</summary>
+    public bool IsWaterBeneath(Vector3 position) =>
+        Node.Get<TerrainStreamer>()?.IsWaterAt(WorldToGeoCoordinates(position)) ?? false;
+
     public GeoVector2d GetAircraftGeoCoordinates() => WorldToGeoCoordinates(AircraftManager.activeAircraft_GmObj!.Position);
 
     protected override void OnCreated()

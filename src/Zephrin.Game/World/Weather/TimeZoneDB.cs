@@ -18,6 +18,9 @@ public sealed class TimeZoneDB : Component
         && Uri.TryCreate(Settings.Current.TimeZoneUrl, UriKind.Absolute, out var address)
         && Engine.Web.MayContact(address);
 
+    /// <summary>The whole hours that clocks at the place show ahead of UTC at present, from the baked table.</summary>
+    public static int BakedOffsetHours(GeoVector2d place) => ToHours(Earth.TimeZones.UtcOffsetAt(place, Clock.UtcNow).TotalSeconds);
+
     public static void UpdateSkyUTCoffset()
     {
         if (GameState.state != GameState.State.InFlight)
@@ -31,7 +34,7 @@ public sealed class TimeZoneDB : Component
                 return;
             }
 
-            var hours = (int)Math.Round(reply.gmtOffset / SecondsPerHour);
+            var hours = ToHours(reply.gmtOffset);
             Log($"Updated the UTC offset from the time-zone service: {hours}", DebugLevel.Important);
             MySkyManager.UpdateUTCOffset(hours);
         }
@@ -40,6 +43,8 @@ public sealed class TimeZoneDB : Component
             Log($"Could not get the UTC offset: {exception}", DebugLevel.Error);
         }
     }
+
+    static int ToHours(double seconds) => (int)Math.Round(seconds / SecondsPerHour);
 
     public void WebRequestForUTCoffset()
     {
