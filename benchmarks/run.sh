@@ -3,7 +3,7 @@
 # With arguments, runs only those scripts: benchmarks/run.sh gate cruise
 set -euo pipefail
 cd "$(dirname "$0")/.."
-[ $# -gt 0 ] || set -- gate air terrain tile-work cruise idle model
+[ $# -gt 0 ] || set -- gate air final terrain tile-work cruise idle model
 results=artifacts/benchmarks
 
 # figure LABEL STATS FIELD OPERATOR TARGET [DIVISOR]: one field of the line that "stats STATS" wrote.
@@ -36,6 +36,21 @@ frame_work() {
 drawing() {
   figure "Draw calls $1" "$2" drawCalls '<=' 500
   figure "Triangles $1" "$2" triangles '<=' 400000
+}
+
+# shown LABEL STATS FIELD: one field of a stats line, which has no target of its own.
+shown() {
+  sed -n "s/^$2 .*\"$3\":\([0-9.]*\).*/\1/p" "$results/stats.txt" | awk -v label="$1" '{ printf "%-48s %10.1f\n", label, $1 }'
+}
+
+# Where the memory that drawing takes goes.
+breakdown() {
+  shown "Textures $1, mip levels included (MB)" "$2" textureMB
+  shown "Render targets $1 (MB)" "$2" renderbufferMB
+  shown "Vertex and index buffers $1 (MB)" "$2" bufferMB
+  shown "Copies kept after upload $1 (MB)" "$2" cpuCopyMB
+  shown "The 2-D painter $1 (MB)" "$2" painterMB
+  shown "Managed heap $1 (MB)" "$2" heapMB
 }
 
 # The engine alone: a frame over 10,000 objects that do nothing, without drawing. The test fails if the frame allocates.
@@ -86,7 +101,10 @@ drawing "at the gate, outside" gate-outside
 drawing "on approach" approach
 figure "Frames a second at the gate, Low" gate-low fps '>=' 20
 figure "Frames a second at the gate, High" gate-high fps '>=' 8
+figure "Frames a second on final to KSFO 28L, High" final fps '>=' 23
 figure "Resident memory at the gate (MB)" gate-high rssMB '<=' 900
 figure "Resident memory on approach (MB)" approach rssMB '<=' 900
 figure "Resident memory in a second flight (MB)" second-flight rssMB '<=' 900
+breakdown "at the gate" gate-high
+breakdown "on approach" approach
 uptime

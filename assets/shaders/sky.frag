@@ -81,6 +81,8 @@ void main()
 #else
     light += sun(direction) * clear;
 #endif
+#ifdef STREAKS
     light = mix(light, uStreakLight.rgb, streaks(direction) * clear * 0.55);
+#endif
     fragment = vec4(toScreen(light) + (hash12(gl_FragCoord.xy) - 0.5) / 255.0, 1.0);
 }

@@ -1,3 +1,6 @@
+// The depth that opaque things lay down first must be met exactly when they are shaded.
+invariant gl_Position;
+
 #include "view.glsl"
 #include "depth.glsl"
 

@@ -28,7 +28,7 @@ expect ATC.activeATCSource.IsPlaying == false
 click "Step Shadows"
 expect RenderQuality.Shadows == false
 click "Step HUD"
-unseen "Thrust: 0%"
+unseen "Engines: Off"
 click "Step Invert pitch"
 click SensitivitySlider
 click "Step Frame rate"
@@ -60,13 +60,13 @@ expect RenderQuality.Samples == 1
 expect Stage.FindAll("Trees").Count == 0
 wait 6
 expect RenderQuality.Shadows == false
-unseen "Thrust: 0%"
+unseen "Engines: Off"
 
 click Button_Menu
 click Button_Settings
 click Defaults
 wait 1
-see "Thrust: 0%"
+see "Engines: Off"
 expect RenderQuality.Samples == 4
 expect RenderQuality.Shadows == true
 expect ATC.activeATCSource.IsPlaying == true

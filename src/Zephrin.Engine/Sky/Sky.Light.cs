@@ -26,8 +26,12 @@ public sealed partial class Sky : ISkySource
     static readonly Vector3 FullMoonlight = new(0.055f, 0.070f, 0.105f);
     static readonly Vector3 OvercastHue = new(0.92f, 1, 1.12f);
 
-    static readonly ShaderProgram DayBackdrop = new("screen.vert", "sky.frag");
-    static readonly ShaderProgram NightBackdrop = new("screen.vert", "sky.frag", "NIGHT");
+    // By night, and with streaks of cirrus; a sky that has none saves their two lookups in every pixel of it.
+    static readonly ShaderProgram[] Backdrops =
+    [
+        new("screen.vert", "sky.frag"), new("screen.vert", "sky.frag", "NIGHT"),
+        new("screen.vert", "sky.frag", "STREAKS"), new("screen.vert", "sky.frag", "NIGHT", "STREAKS"),
+    ];
 
     readonly ClearSky seen = new();
     readonly ClearSky atGround = new();
@@ -68,13 +72,13 @@ public sealed partial class Sky : ISkySource
 
     ShaderProgram ISkySource.UseBackdrop()
     {
-        var program = lit.Night > 0.5f ? NightBackdrop : DayBackdrop;
+        var streaks = MathF.Min(CloudCover * 3, 1) * Scalar.SmoothStep(9000, 4000, lit.AltitudeM);
+        var program = Backdrops[(lit.Night > 0.5f ? 1 : 0) + (streaks > 0 ? 2 : 0)];
         var almanac = Almanac;
         program.Use();
         program.Set("uSunlight", sunlight * (1 - lit.Overcast));
         program.Set("uMoonDirection", almanac.Moon);
         program.Set("uLocalToStars", Matrix4x4.Transpose(almanac.StarsToLocal));
-        var streaks = MathF.Min(CloudCover * 3, 1) * Scalar.SmoothStep(9000, 4000, lit.AltitudeM);
         var highSunlight = Air.Sunlight(StreakKm, lit.SunDirection.Y) * exposure;
         program.Set("uStreakLight", highSunlight * 0.55f + lit.SkyLight * (0.9f - 0.6f * lit.Night), streaks);
         program.Set("uEyeOverDatum", eyeOverDatum);

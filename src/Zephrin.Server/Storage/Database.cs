@@ -41,7 +41,7 @@ sealed class Database(ServerOptions options) : IDisposable
             return [];
 
         return CompanionSuffixes.Select(suffix => SqlitePath + suffix)
-            .Where(path => File.Exists(path) && (File.GetUnixFileMode(path) & OthersMayRead) != 0);
+            .Where(path => File.Exists(path) && !OperatingSystem.IsWindows() && (File.GetUnixFileMode(path) & OthersMayRead) != 0);
     }
 
     /// <summary>Has the model built and the query compiler compiled ahead of the first player, touching no database.</summary>

@@ -55,6 +55,30 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal(Color.Black, Centre());
     });
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnInteriorShowsThroughItsHolesPastItsBackFacesAndItsHigherOrderOnAPlane(bool clipControl) =>
+        InWindow(clipControl, () =>
+        {
+            // Whatever the software renderer lays down first must carve the same holes and skip the same faces.
+            (Gpu.IsSoftware, camera.InteriorMask) = (true, 1 << 3);
+            var halves = Texture.Generate(2, 1, (column, _) => column == 0 ? Color.Clear : Color.White)
+                .Sampled(TextureWrap.Clamp, TextureFilter.Nearest);
+            var screen = Wall(1, Color.Red);
+            screen.Material = new() { Color = Color.Red, Unlit = true, Blending = Blending.Cutout, Texture = halves };
+            var turned = Wall(0.5f, Color.White);
+            turned.Node.Euler = new(0, 180, 0);
+            var (wall, decal) = (Wall(3, Color.Green), Wall(3, Color.Blue));
+            decal.Material.DepthOrder = 1;
+            foreach (var part in new[] { screen, turned, wall, decal })
+                part.Node.Layer = 3;
+
+            var picture = Renderer.Capture();
+            var seen = new[] { picture.GetPixel(Size / 4, Size / 2), picture.GetPixel(3 * Size / 4, Size / 2) };
+            Assert.Equal([Color.Blue, Color.Red], seen.OrderBy(color => color.R));
+        });
+
     [Fact]
     public void TexturesStandUprightAndFollowChangesAlsoThroughARenderTexture() => InWindow(() =>
     {
@@ -83,6 +107,83 @@ public sealed class DrawingTests : EngineTest
 
         Renderer.Capture();
         Assert.Equal((1, 100), (Renderer.Statistics.DrawCalls, Renderer.Statistics.Triangles));
+    });
+
+    [Fact]
+    public void TheMemoryFiguresFollowTexturesAndMeshesOntoTheGpuAndOff() => InWindow(() =>
+    {
+        Renderer.Capture();
+        var before = Settled();
+        var mesh = new MeshBuilder().Surface(4, 4, (x, y) => new(2 * x - 1, 2 * y - 1, 0)).ToMesh("Grid");
+        var texture = Texture.Generate(64, 32, (column, _) => column % 2 == 0 ? Color.Red : Color.Blue);
+        var wall = Place(new MeshRenderer(mesh, new Material { Texture = texture, Unlit = true }), new(0, 0, 3));
+        Renderer.Capture();
+
+        var drawn = Settled();
+        var expected = Gpu.HasBlockCompression ? BlockCompression.Encode(texture.Pixels, 64, 32).Bytes : 64 * 32 * 4 * 4 / 3;
+        Assert.Equal(expected, drawn.TextureBytes - before.TextureBytes);
+        Assert.Equal(mesh.ArrayBytes, drawn.CpuCopyBytes - before.CpuCopyBytes);
+        Assert.InRange(drawn.BufferBytes - before.BufferBytes, mesh.ArrayBytes, mesh.ArrayBytes + 4096);
+
+        wall.Enabled = false;
+        texture.Dispose();
+        mesh.Dispose();
+        var freed = Settled();
+        Assert.Equal((before.TextureBytes, before.CpuCopyBytes), (freed.TextureBytes, freed.CpuCopyBytes));
+        Assert.InRange(freed.BufferBytes - before.BufferBytes, 0, 4096);
+
+        // Whatever earlier tests left behind to be collected is collected first.
+        static GraphicsMemory Settled()
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            return GraphicsMemory.Measure();
+        }
+    });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APictureKeptInBlocksShowsItsColoursItsWayUpAndWhereItIsClear(bool withClearCorner) => InWindow(() =>
+    {
+        Assert.True(Gpu.HasBlockCompression);
+        Color[] paints = [Color.Red, Color.Hex(0x2050C0), Color.Hex(0xE0C020), Color.Hex(0x304830)];
+
+        // Two paints to each block, in stripes, and each block a different pair.
+        var texture = Texture.Generate(8, 8, (x, y) =>
+            withClearCorner && x >= 4 && y < 4 ? Color.Clear : paints[(y / 4 * 2 + x / 4 + x % 2) % 4]);
+        var wall = Wall(2, Color.White);
+        (wall.Material.Texture, wall.Material.Blending) = (texture.Sampled(TextureWrap.Clamp, TextureFilter.Linear), Blending.Alpha);
+        var exact = Renderer.Capture();
+        var copy = Texture.FromPixels(8, 8, [.. texture.Pixels]).Sampled(TextureWrap.Clamp).Prepared();
+        wall.Material.Texture = copy;
+        var held = GraphicsMemory.Measure().TextureBytes;
+        var picture = Renderer.Capture();
+
+        Assert.InRange(GraphicsMemory.Measure().TextureBytes - held, 1, 8 * 8 * 4 / 2);
+        // Paint comes to the nearest of 65,536 colours.
+        for (var i = 0; i < picture.Pixels.Length; i += 7)
+        {
+            var (shown, expected) = (picture.GetPixel(i % Size, i / Size), exact.GetPixel(i % Size, i / Size));
+            Assert.True(Math.Abs(shown.R - expected.R) + Math.Abs(shown.G - expected.G) + Math.Abs(shown.B - expected.B) < 0.05f,
+                $"Pixel {i} shows {shown} for {expected}.");
+        }
+    });
+
+    [Fact]
+    public void APaintedPictureLeavesTheGpuWithTheSceneAndComesBackWhenDrawn() => InWindow(() =>
+    {
+        var wall = Wall(2, Color.White);
+        Renderer.Capture();
+        ProcessMemory.EvictPictures();
+        var before = GraphicsMemory.Measure().TextureBytes;
+        wall.Material.Texture = Texture.PaintLater(64, 64, canvas => canvas.Clear(new SkiaSharp.SKColor(255, 0, 0))).Prepared();
+        Assert.Equal(Color.Red, Centre());
+        Assert.True(GraphicsMemory.Measure().TextureBytes > before);
+
+        ProcessMemory.EvictPictures();
+        Assert.Equal(before, GraphicsMemory.Measure().TextureBytes);
+        Assert.Equal(Color.Red, Centre());
     });
 
     [Fact]
@@ -131,8 +232,11 @@ public sealed class DrawingTests : EngineTest
         Wall(10, Color.White).Material.Unlit = false;
         Place(new Light { Kind = LightKind.Directional }, Vector3.Zero);
         var sunlit = Centre().R;
-        Place(new MeshRenderer(Square, new Material()), new(0, 0, -500));
+        var caster = Place(new MeshRenderer(Square, new Material()), new(0, 0, -500));
         Assert.True(Centre().R < sunlit - 0.2f);
+        caster.Enabled = false;
+        Assert.Equal(sunlit, Centre().R, 0.01f);
+        caster.Enabled = true;
         RenderQuality.Shadows = false;
         Assert.Equal(sunlit, Centre().R, 0.01f);
     });
@@ -210,6 +314,18 @@ public sealed class DrawingTests : EngineTest
         (sky.TimeOfDay, sky.CloudCover) = (12, 1);
         Assert.True(Centre() is { R: > 0.3f } grey && grey.B < grey.R + 0.1f);
         Assert.Empty(Logged(DevConsole.Level.Error));
+    });
+
+    [Fact]
+    public void WhatLeavesTheSkyLeavesNoTraceOnIt() => InWindow(() =>
+    {
+        camera.Background = CameraBackground.Sky;
+        Place(new Sky { Date = new(2025, 3, 20) }, Vector3.Zero);
+        var open = Renderer.Capture().Pixels;
+        var wall = Wall(5, Color.Red);
+        Assert.True(Centre() is { R: > 0.9f, G: < 0.1f });
+        wall.Enabled = false;
+        Assert.Equal(0, ChangedPixels(open));
     });
 
     [Fact]

@@ -5,11 +5,13 @@ public sealed class FileBrowserTests : EngineTest
     [Fact]
     public void A_folder_that_cannot_be_read_is_named_and_the_shown_one_stays()
     {
+        if (OperatingSystem.IsWindows())
+            return;
         var closed = Directory.CreateDirectory(Path.Combine(App.DataFolder, "closed"), UnixFileMode.None).FullName;
 
         // Whoever may read any folder is shown one that the system keeps even from them.
         var unreadable = new[] { closed, "/proc/1/map_files" }.FirstOrDefault(IsUnreadable);
-        if (OperatingSystem.IsWindows() || unreadable is null)
+        if (unreadable is null)
             return;
 
         var browser = Stage.Create("Browser").Add(new FileBrowser());

@@ -16,7 +16,19 @@ static unsafe class ListDrawer
     static readonly List<Vector4> InstanceData = [];
     static GpuHandle? instanceBuffer;
 
-    public static void Draw(DrawList list, int start, int end, LampSet? lamps)
+    public static void Draw(DrawList list, int start, int end, LampSet? lamps) => Draw(list, start, end, lamps, depthOnly: false);
+
+    /// <summary>
+    /// Lays down the depth of opaque items exactly as <see cref="Draw"/> would, with the same offsets and faces but no
+    /// colour, so that drawing them afterwards shades each pixel once however they overlap.
+    /// </summary>
+    public static void DrawDepth(DrawList list, int start, int end)
+    {
+        Gpu.Gl.ColorMask(false, false, false, false);
+        Draw(list, start, end, lamps: null, depthOnly: true);
+    }
+
+    static void Draw(DrawList list, int start, int end, LampSet? lamps, bool depthOnly)
     {
         if (start == end)
             return;
@@ -28,7 +40,7 @@ static unsafe class ListDrawer
         {
             ref readonly var item = ref list[next];
             if (next == start || item.Material != list[next - 1].Material || item.Features != list[next - 1].Features)
-                program = UseMaterial(item.Material, item.Features);
+                program = UseMaterial(item.Material, item.Features, depthOnly);
 
             var instances = 0;
             do
@@ -61,14 +73,18 @@ static unsafe class ListDrawer
         Gpu.Gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer.Name);
         Gpu.Gl.BufferData<Vector4>(BufferTargetARB.ArrayBuffer, CollectionsMarshal.AsSpan(InstanceData),
             BufferUsageARB.StreamDraw);
+        instanceBuffer.Bytes = InstanceData.Count * sizeof(float) * 4;
     }
 
-    static ShaderProgram? UseMaterial(Material material, ShaderFeatures features)
+    static ShaderProgram? UseMaterial(Material material, ShaderFeatures features, bool depthOnly)
     {
+        var isShadow = (features & ShaderFeatures.DepthOnly) != 0;
+        if (depthOnly)
+            features = SurfacePrograms.ShadowFeaturesOf(material);
         var isCustom = (features & (ShaderFeatures.CustomSurface | ShaderFeatures.CustomVertex)) != 0;
         if (SurfacePrograms.Use(isCustom ? material.Shader : null, features) is not { } program)
             return null;
-        SetState(program, material, isShadow: (features & ShaderFeatures.DepthOnly) != 0);
+        SetState(program, material, isShadow);
         SetProperties(program, material);
         SetTextures(program, material);
         return program;

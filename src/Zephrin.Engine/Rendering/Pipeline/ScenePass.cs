@@ -44,7 +44,20 @@ sealed class ScenePass(RenderView view, bool interior)
             item.Features |= ShaderFeatures.Shadows | When(RenderQuality.Samples > 1, ShaderFeatures.SoftShadows);
     }
 
-    public void DrawOpaque() => Draw(0, list.OpaqueCount);
+    /// <summary>
+    /// The software renderer shades every pixel that passes the depth test when it is drawn, however soon it is covered,
+    /// and a flight deck's panels, housings and lining cover about a third of its pixels twice; so there the interior's
+    /// depth goes down first. The world's overlap costs less to shade than its ground's many triangles cost to lay twice.
+    /// </summary>
+    public void DrawOpaque()
+    {
+        if (interior && Gpu.IsSoftware && list.OpaqueCount > 0)
+        {
+            BindUniforms();
+            ListDrawer.DrawDepth(list, 0, list.OpaqueCount);
+        }
+        Draw(0, list.OpaqueCount);
+    }
 
     public void DrawBlended()
     {

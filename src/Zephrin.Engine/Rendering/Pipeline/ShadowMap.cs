@@ -9,7 +9,8 @@ sealed unsafe class ShadowMap(RenderView view)
     const float ShortestInteriorReachM = 4;
     const float ReachMargin = 1.4f;
 
-    readonly DrawList casters = new(view);
+    readonly DrawList[] casters = [new(view), new(view)];
+    readonly (Matrix4x4 ViewProjection, float TexelM)[] placed = new (Matrix4x4, float)[2];
     GpuHandle? texture;
     GpuHandle? framebuffer;
     (int Size, int Maps) allocated;
@@ -31,16 +32,32 @@ sealed unsafe class ShadowMap(RenderView view)
             : MathF.Max(RenderQuality.ShadowDistance * ReachMargin, ShortestWorldReachM) * RenderQuality.ShadowReach;
         var distantReach = RenderQuality.DistantShadowReachM;
         var maps = RenderQuality.DistantShadows && !interior && nearReach < distantReach ? 2 : 1;
-        Reach = maps == 2 ? distantReach : nearReach;
-        BindAsTarget(RenderQuality.ShadowMapSize, maps);
-        GlState.ClearDepth();
-
+        var reach = maps == 2 ? distantReach : nearReach;
+        var size = RenderQuality.ShadowMapSize;
         var toLight = Quaternion.Look(-light.KeyDirection,
             MathF.Abs(light.KeyDirection.Y) > 0.99f ? Vector3.Forward : Vector3.Up);
-        var near = DrawMap(uniforms, 0, nearReach, toLight, mask, holdStill: !interior);
-        var far = maps == 2 ? DrawMap(uniforms, 1, Reach, toLight, mask, holdStill: true) : near;
-        (uniforms.NearShadow, uniforms.FarShadow) = (near.ToTexture, far.ToTexture);
-        uniforms.ShadowRange = new(nearReach, Reach, near.TexelM, far.TexelM);
+        for (var index = 0; index < maps; index++)
+        {
+            placed[index] = GatherMap(casters[index], size, index == 0 ? nearReach : reach, toLight, mask,
+                holdStill: index > 0 || !interior);
+        }
+
+        // In the air nothing may stand near enough to cast a shadow, and a map of nothing would cost a clear and a
+        // lookup in every pixel of the ground for the same picture.
+        if (casters[0].OpaqueCount == 0 && (maps == 1 || casters[1].OpaqueCount == 0))
+        {
+            Array.ForEach(casters, static list => list.Clear());
+            return;
+        }
+
+        Reach = reach;
+        BindAsTarget(size, maps);
+        GlState.ClearDepth();
+        for (var index = 0; index < maps; index++)
+            DrawMap(uniforms, index);
+        var (near, far) = (ToTexture(0), ToTexture(maps - 1));
+        (uniforms.NearShadow, uniforms.FarShadow) = (near, far);
+        uniforms.ShadowRange = new(nearReach, Reach, placed[0].TexelM, placed[maps - 1].TexelM);
         uniforms.ShadowTexel = new Vector2(1f / maps, 1) / allocated.Size;
     }
 
@@ -50,10 +67,9 @@ sealed unsafe class ShadowMap(RenderView view)
         Gpu.Gl.BindTexture(TextureTarget.Texture2D, Reach > 0 ? texture!.Name : 0);
     }
 
-    (Matrix4x4 ToTexture, float TexelM) DrawMap(
-        ViewUniforms uniforms, int index, float reach, Quaternion toLight, int mask, bool holdStill)
+    (Matrix4x4 ViewProjection, float TexelM) GatherMap(
+        DrawList list, int size, float reach, Quaternion toLight, int mask, bool holdStill)
     {
-        var size = allocated.Size;
         var (ahead, radius) = SphereAroundView(reach);
         var texelM = 2 * radius / size;
         var rotation = Matrix4x4.CreateFromQuaternion(toLight.Inverted);
@@ -65,22 +81,30 @@ sealed unsafe class ShadowMap(RenderView view)
             centre = Vector3.Round((centre + eye) / texelM) * texelM - eye;
         }
 
-        uniforms.ViewProjection = rotation * Matrix4x4.CreateTranslation(-centre)
+        var viewProjection = rotation * Matrix4x4.CreateTranslation(-centre)
             * Matrix4x4.CreateScale(1 / radius, 1 / radius, -0.5f / radius) * Matrix4x4.CreateTranslation(0, 0, 0.5f);
+        list.GatherCasters(viewProjection, mask, texelM);
+        return (viewProjection, texelM);
+    }
+
+    // The uniforms are a copy, for the camera's own come back into use after.
+    void DrawMap(ViewUniforms uniforms, int index)
+    {
+        var size = allocated.Size;
+        uniforms.ViewProjection = placed[index].ViewProjection;
         uniforms.Upload();
-        casters.GatherCasters(uniforms.ViewProjection, mask, texelM);
         Gpu.Gl.Viewport(index * size, 0, (uint)size, (uint)size);
 
         // Casters nearer the light than the map reaches are flattened onto its face instead of clipped.
         Gpu.Gl.Enable(EnableCap.DepthClamp);
-        ListDrawer.Draw(casters, 0, casters.OpaqueCount, lamps: null);
+        ListDrawer.Draw(casters[index], 0, casters[index].OpaqueCount, lamps: null);
         Gpu.Gl.Disable(EnableCap.DepthClamp);
-        casters.Clear();
-
-        var toTexture = Matrix4x4.CreateScale(0.5f / allocated.Maps, 0.5f, 1)
-            * Matrix4x4.CreateTranslation((index + 0.5f) / allocated.Maps, 0.5f, 0);
-        return (uniforms.ViewProjection * toTexture, texelM);
+        casters[index].Clear();
     }
+
+    Matrix4x4 ToTexture(int index) => placed[index].ViewProjection
+        * Matrix4x4.CreateScale(0.5f / allocated.Maps, 0.5f, 1)
+        * Matrix4x4.CreateTranslation((index + 0.5f) / allocated.Maps, 0.5f, 0);
 
     // The smallest sphere that holds the view's cone out to the reach.
     (float Ahead, float Radius) SphereAroundView(float reach)
@@ -108,6 +132,7 @@ sealed unsafe class ShadowMap(RenderView view)
         var format = Gpu.HasClipControl ? InternalFormat.DepthComponent16 : InternalFormat.DepthComponent32f;
         gl.TexImage2D(TextureTarget.Texture2D, 0, format, (uint)(size * maps), (uint)size, 0,
             PixelFormat.DepthComponent, PixelType.Float, null);
+        texture.Bytes = Gpu.PictureBytes(format, size * maps, size);
         Gpu.SetSampling(TextureTarget.Texture2D, TextureWrap.Clamp, TextureFilter.Linear);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureCompareMode, (int)GLEnum.CompareRefToTexture);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureCompareFunc, (int)GLEnum.Gequal);

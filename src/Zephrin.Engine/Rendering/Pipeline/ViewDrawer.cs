@@ -22,7 +22,9 @@ static class ViewDrawer
 
         target.Bind();
         GlState.ClearDepth();
-        if (View.Background != CameraBackground.Keep)
+
+        // The sky's backdrop covers every pixel that nothing opaque does.
+        if (View.Background == CameraBackground.Color)
             GlState.ClearColor(View.BackgroundColor);
         Interior.DrawOpaque();
         World.DrawOpaque();

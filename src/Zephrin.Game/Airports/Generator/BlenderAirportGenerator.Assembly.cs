@@ -96,7 +96,8 @@ public sealed partial class BlenderAirportGenerator
         }
 
         // The last end is never drawn unless it is the only one.
-        var spawn = instantiatedAirport.randomRunwaySpawnTransform = ends[Rng.Range(0, ends.Count - 1)];
+        var draw = runwayDraw ??= Rng.Fork();
+        var spawn = instantiatedAirport.randomRunwaySpawnTransform = ends[draw.Next(0, Math.Max(ends.Count - 1, 0))];
         if (GlobalSettings.UserPrefs.GAME_MODE is GameMode.LandingChallenge or GameMode.Tutorial)
             spawn.GetInChildren<RunwayThreshold>()!.ShowRunwayBillboardPointer(true);
     }

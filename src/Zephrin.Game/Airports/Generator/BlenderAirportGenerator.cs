@@ -22,6 +22,12 @@ public sealed partial class BlenderAirportGenerator : Component
     AssetHandle<Node>? model;
     bool holdsWorldStill;
 
+    /// <summary>
+    /// Forked as the build begins, so that what the frames of a long build happen to draw cannot change which runway a
+    /// seeded run starts on.
+    /// </summary>
+    Random? runwayDraw;
+
     public static BlenderAirportGenerator? Instance { get => field.IfAlive(); private set; }
 
     protected override void OnCreated()
@@ -39,6 +45,7 @@ public sealed partial class BlenderAirportGenerator : Component
 
         instantiatedAirport = default;
         grassTilingLevel = GrassTilingLevel.Uninitialized;
+        runwayDraw = Rng.Fork();
         build = new();
         RunStep(Initialize);
         GameEvents.OnModularAirportCreated += OnAirportCreated;
