@@ -38,6 +38,21 @@ drawing() {
   figure "Triangles $1" "$2" triangles '<=' 400000
 }
 
+# shown LABEL STATS FIELD: one field of a stats line, which has no target of its own.
+shown() {
+  sed -n "s/^$2 .*\"$3\":\([0-9.]*\).*/\1/p" "$results/stats.txt" | awk -v label="$1" '{ printf "%-48s %10.1f\n", label, $1 }'
+}
+
+# Where the memory that drawing takes goes.
+breakdown() {
+  shown "Textures $1, mip levels included (MB)" "$2" textureMB
+  shown "Render targets $1 (MB)" "$2" renderbufferMB
+  shown "Vertex and index buffers $1 (MB)" "$2" bufferMB
+  shown "Copies kept after upload $1 (MB)" "$2" cpuCopyMB
+  shown "The 2-D painter $1 (MB)" "$2" painterMB
+  shown "Managed heap $1 (MB)" "$2" heapMB
+}
+
 # The engine alone: a frame over 10,000 objects that do nothing, without drawing. The test fails if the frame allocates.
 # idle_frame LOG: writes its stats line, as the scripts do.
 idle_frame() {
@@ -90,4 +105,6 @@ figure "Frames a second on final to KSFO 28L, High" final fps '>=' 23
 figure "Resident memory at the gate (MB)" gate-high rssMB '<=' 900
 figure "Resident memory on approach (MB)" approach rssMB '<=' 900
 figure "Resident memory in a second flight (MB)" second-flight rssMB '<=' 900
+breakdown "at the gate" gate-high
+breakdown "on approach" approach
 uptime

@@ -117,6 +117,7 @@ public class PlannerMapTests : PlannerTest
         Assert.Contains(errors, line => line.Contains("'north'"));
 
         Game.Menu();
+        Assert.Single(Stage.FindComponents<NetworkChecker>());
         OpenAtAthens();
         Assert.Equal(MainMenu.MenuCanvas.Map, MainMenu.instance!.currentCanvasID);
         Assert.Equal(["ATV"], Navigation.navAids!.Select(beacon => beacon.ident));

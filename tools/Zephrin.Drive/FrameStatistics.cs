@@ -49,11 +49,16 @@ sealed class FrameStatistics
         public double HeapMB { get; init; }
         public double RssMB { get; init; }
         public double PeakRssMB { get; init; }
+        public double TextureMB { get; init; }
+        public double RenderbufferMB { get; init; }
+        public double BufferMB { get; init; }
+        public double CpuCopyMB { get; init; }
+        public double PainterMB { get; init; }
         public double ProcessSeconds { get; init; }
         public double ProcessCpuSeconds { get; init; }
 
         /// <summary>Adds the figures that describe this moment rather than the period.</summary>
-        public Figures WithSnapshot() => this with
+        public Figures WithSnapshot() => WithGraphics(GraphicsMemory.Measure()) with
         {
             ProcessSeconds = Rounded((TimeProvider.System.GetLocalNow() - Process.GetCurrentProcess().StartTime).TotalSeconds),
             ProcessCpuSeconds = Rounded(Environment.CpuUsage.TotalTime.TotalSeconds),
@@ -63,6 +68,15 @@ sealed class FrameStatistics
             Objects = Stage.AllNodes(includeInactive: true).Count,
             RssMB = Rounded(Environment.WorkingSet / Megabyte),
             HeapMB = Rounded(GC.GetTotalMemory(forceFullCollection: true) / Megabyte),
+        };
+
+        Figures WithGraphics(GraphicsMemory memory) => this with
+        {
+            TextureMB = Rounded(memory.TextureBytes / Megabyte),
+            RenderbufferMB = Rounded(memory.RenderbufferBytes / Megabyte),
+            BufferMB = Rounded(memory.BufferBytes / Megabyte),
+            CpuCopyMB = Rounded(memory.CpuCopyBytes / Megabyte),
+            PainterMB = Rounded(memory.PainterBytes / Megabyte),
         };
 
         public string ToJson() => JsonSerializer.Serialize(this, JsonSerializerOptions.Web);

@@ -53,7 +53,7 @@ public sealed partial class Body
             inverseInertia = Matrix4x4.Transpose(axes) * Matrix4x4.CreateScale(new Vector3(turning) / Inertia) * axes;
 
             Velocity = (Velocity + (force / Mass - Vector3.UnitY * Physics.Gravity) * dt) * free * MathF.Max(1 - Drag * dt, 0);
-            AngularVelocity = (AngularVelocity + Spin(torque * dt)) * turning * MathF.Max(1 - AngularDrag * dt, 0);
+            AngularVelocity = Damped((AngularVelocity + Spin(torque * dt)) * turning, dt);
         }
 
         force = torque = Vector3.Zero;
@@ -157,5 +157,16 @@ public sealed partial class Body
         | ((Locks & AxisLocks.Rotation) == 0 ? MotionAxes.Angular : 0);
 
     /// <summary>The angular velocity that an angular impulse gives.</summary>
+    Vector3 Damped(Vector3 angularVelocity, float dt)
+    {
+        var kept = MathF.Max(1 - AngularDrag * dt, 0);
+        if (YawDrag is not { } yawDrag)
+            return angularVelocity * kept;
+
+        var up = Vector3.Transform(Vector3.UnitY, Attitude);
+        var yaw = up * Vector3.Dot(angularVelocity, up);
+        return (angularVelocity - yaw) * kept + yaw * MathF.Max(1 - yawDrag * dt, 0);
+    }
+
     Vector3 Spin(Vector3 impulse) => Vector3.TransformNormal(impulse, inverseInertia);
 }

@@ -25,6 +25,9 @@ public sealed partial class Body : Component
 
     public float AngularDrag { get; set; }
 
+    /// <summary>The share of its turning about its own up axis lost per second; while unset, <see cref="AngularDrag"/>.</summary>
+    public float? YawDrag { get; set; }
+
     /// <summary>Of the centre of mass, in m/s.</summary>
     public Vector3 Velocity { get; set; }
 

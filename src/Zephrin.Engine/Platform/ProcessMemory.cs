@@ -10,15 +10,17 @@ public static unsafe class ProcessMemory
 
     /// <summary>
     /// Has the GNU C library give large blocks back as they are freed. Left alone, it learns to keep the painter's
-    /// surfaces and the graphics driver's pictures for ever. Other systems need no telling.
+    /// surfaces and the graphics driver's pictures for ever. Blocks of a few hundred kilobytes, which the driver's
+    /// block-compressed pictures and shader builds take by the thousand, would otherwise stay stranded between smaller
+    /// ones: about 50 MB at a gate. Other systems need no telling.
     /// </summary>
     public static void ReturnLargeBlocks()
     {
         if (CFunction("mallopt") is not { } address)
             return;
         var setOption = (delegate* unmanaged<int, int, int>)address;
-        setOption(MappingThresholdOption, 1 << 20);
-        setOption(TrimThresholdOption, 8 << 20);
+        setOption(MappingThresholdOption, 128 << 10);
+        setOption(TrimThresholdOption, 1 << 20);
     }
 
     /// <summary>Takes off the GPU what the next scene may not show, and would be quick to send again if it does.</summary>

@@ -7,6 +7,8 @@ public sealed class NetworkChecker : Component
 {
     const float CheckSeconds = 30;
 
+    static NetworkChecker? instance;
+
     bool isConnected;
 
     /// <summary>Sends no request. A server on this machine, such as the embedded one, needs no network.</summary>
@@ -18,6 +20,17 @@ public sealed class NetworkChecker : Component
         "No Internet connection",
         "Zephrin requires Internet connection to work properly. Please check your connection.",
         [new ModalButton { Text = "OK" }]);
+
+    // One watch for the whole run, however often the boot scene opens: each would merge the points again.
+    protected override void OnCreated()
+    {
+        if (instance.IsAlive())
+        {
+            Node.Destroy();
+            return;
+        }
+        instance = this;
+    }
 
     protected override void OnStart()
     {

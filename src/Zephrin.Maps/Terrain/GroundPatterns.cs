@@ -12,8 +12,8 @@ public static class GroundPatterns
     public const string FieldPropsFile = "world/field-props.bin";
     public const string TownPropsFile = "world/town-props.bin";
 
-    static readonly Lazy<Texture> fields = new(() => Texture.Load(AssetFiles.Path(FieldsFile)));
-    static readonly Lazy<Texture> town = new(() => Texture.Load(AssetFiles.Path(TownFile)));
+    static readonly Lazy<Texture> fields = new(() => Texture.Load(AssetFiles.Path(FieldsFile)).Prepared());
+    static readonly Lazy<Texture> town = new(() => Texture.Load(AssetFiles.Path(TownFile)).Prepared());
     static readonly Lazy<Texture> grain = new(GrainPattern.Paint);
     static readonly Lazy<byte[]> fieldNumbers =
         new(() => Array.ConvertAll(Texture.Load(AssetFiles.Path(FieldsFile)).Pixels, pixel => (byte)(pixel >> 24)));

@@ -18,6 +18,26 @@ public class BodyTests : EngineTest
         Assert.InRange(body.Node.Euler.Z, 0.1f, 1);
     }
 
+    // Tipped on to its side, so that its own up is the world's x: the yaw drag must follow the body, not the world.
+    [Fact]
+    public void YawDragDampsOnlyTheTurningAboutTheBodysOwnUp()
+    {
+        var body = Stage.Create("Body").Add(new Body
+        {
+            Inertia = new(2, 4, 8), AngularDrag = 2, YawDrag = 0.5f, Locks = AxisLocks.X | AxisLocks.Y | AxisLocks.Z,
+        });
+        body.Node.Euler = new(0, 0, -90);
+        body.AngularVelocity = new(1, 1, 0);
+        Step(1);
+        Assert.Equal(0.99f, body.AngularVelocity.X, 1e-3f);
+        Assert.Equal(0.96f, body.AngularVelocity.Y, 1e-3f);
+
+        body.YawDrag = null;
+        body.AngularVelocity = new(1, 1, 0);
+        Step(1);
+        Assert.Equal(0.96f, body.AngularVelocity.X, 1e-3f);
+    }
+
     [Fact]
     public void LockedAndKinematicBodiesStayPut()
     {

@@ -110,6 +110,83 @@ public sealed class DrawingTests : EngineTest
     });
 
     [Fact]
+    public void TheMemoryFiguresFollowTexturesAndMeshesOntoTheGpuAndOff() => InWindow(() =>
+    {
+        Renderer.Capture();
+        var before = Settled();
+        var mesh = new MeshBuilder().Surface(4, 4, (x, y) => new(2 * x - 1, 2 * y - 1, 0)).ToMesh("Grid");
+        var texture = Texture.Generate(64, 32, (column, _) => column % 2 == 0 ? Color.Red : Color.Blue);
+        var wall = Place(new MeshRenderer(mesh, new Material { Texture = texture, Unlit = true }), new(0, 0, 3));
+        Renderer.Capture();
+
+        var drawn = Settled();
+        var expected = Gpu.HasBlockCompression ? BlockCompression.Encode(texture.Pixels, 64, 32).Bytes : 64 * 32 * 4 * 4 / 3;
+        Assert.Equal(expected, drawn.TextureBytes - before.TextureBytes);
+        Assert.Equal(mesh.ArrayBytes, drawn.CpuCopyBytes - before.CpuCopyBytes);
+        Assert.InRange(drawn.BufferBytes - before.BufferBytes, mesh.ArrayBytes, mesh.ArrayBytes + 4096);
+
+        wall.Enabled = false;
+        texture.Dispose();
+        mesh.Dispose();
+        var freed = Settled();
+        Assert.Equal((before.TextureBytes, before.CpuCopyBytes), (freed.TextureBytes, freed.CpuCopyBytes));
+        Assert.InRange(freed.BufferBytes - before.BufferBytes, 0, 4096);
+
+        // Whatever earlier tests left behind to be collected is collected first.
+        static GraphicsMemory Settled()
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            return GraphicsMemory.Measure();
+        }
+    });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APictureKeptInBlocksShowsItsColoursItsWayUpAndWhereItIsClear(bool withClearCorner) => InWindow(() =>
+    {
+        Assert.True(Gpu.HasBlockCompression);
+        Color[] paints = [Color.Red, Color.Hex(0x2050C0), Color.Hex(0xE0C020), Color.Hex(0x304830)];
+
+        // Two paints to each block, in stripes, and each block a different pair.
+        var texture = Texture.Generate(8, 8, (x, y) =>
+            withClearCorner && x >= 4 && y < 4 ? Color.Clear : paints[(y / 4 * 2 + x / 4 + x % 2) % 4]);
+        var wall = Wall(2, Color.White);
+        (wall.Material.Texture, wall.Material.Blending) = (texture.Sampled(TextureWrap.Clamp, TextureFilter.Linear), Blending.Alpha);
+        var exact = Renderer.Capture();
+        var copy = Texture.FromPixels(8, 8, [.. texture.Pixels]).Sampled(TextureWrap.Clamp).Prepared();
+        wall.Material.Texture = copy;
+        var held = GraphicsMemory.Measure().TextureBytes;
+        var picture = Renderer.Capture();
+
+        Assert.InRange(GraphicsMemory.Measure().TextureBytes - held, 1, 8 * 8 * 4 / 2);
+        // Paint comes to the nearest of 65,536 colours.
+        for (var i = 0; i < picture.Pixels.Length; i += 7)
+        {
+            var (shown, expected) = (picture.GetPixel(i % Size, i / Size), exact.GetPixel(i % Size, i / Size));
+            Assert.True(Math.Abs(shown.R - expected.R) + Math.Abs(shown.G - expected.G) + Math.Abs(shown.B - expected.B) < 0.05f,
+                $"Pixel {i} shows {shown} for {expected}.");
+        }
+    });
+
+    [Fact]
+    public void APaintedPictureLeavesTheGpuWithTheSceneAndComesBackWhenDrawn() => InWindow(() =>
+    {
+        var wall = Wall(2, Color.White);
+        Renderer.Capture();
+        ProcessMemory.EvictPictures();
+        var before = GraphicsMemory.Measure().TextureBytes;
+        wall.Material.Texture = Texture.PaintLater(64, 64, canvas => canvas.Clear(new SkiaSharp.SKColor(255, 0, 0))).Prepared();
+        Assert.Equal(Color.Red, Centre());
+        Assert.True(GraphicsMemory.Measure().TextureBytes > before);
+
+        ProcessMemory.EvictPictures();
+        Assert.Equal(before, GraphicsMemory.Measure().TextureBytes);
+        Assert.Equal(Color.Red, Centre());
+    });
+
+    [Fact]
     public void DetailFallsAwayWithSizeOnScreen() => InWindow(() =>
     {
         var (fine, coarse) = (new MeshRenderer(Square, Flat(Color.Red)), new MeshRenderer(Square, Flat(Color.Green)));

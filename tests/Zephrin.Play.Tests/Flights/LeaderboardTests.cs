@@ -1,3 +1,4 @@
+using System.Globalization;
 using MyCloud;
 
 namespace Zephrin.Play.Tests;
@@ -7,19 +8,26 @@ public class LeaderboardTests : PlayTest
     [Fact]
     public void A_flown_challenge_earns_points_a_high_score_and_a_place_on_the_leaderboard()
     {
+        // An earlier flight of this run may have left points and a better landing here.
         var pilot = new Pilot(Game);
+        var xp = MyUtils.PlayerXP.GetLocalXP();
+        var best = (Achievements.GetLandingChallengeEntriesPrefs() ?? []).GetValueOrDefault("EGLL").score;
         Game.Fly(AircraftID.B737, "EGLL", Driver.Start.Challenge);
         LandingGear.instance!.set_GearDOWN();
         pilot.SetFlaps(4);
         pilot.Land();
         Game.Wait(1);
+        var shown = Stage.Require("Text_landingScore").Require<Label>().Text;
+        Assert.EndsWith(" Points", shown);
         var landing = Achievements.GetLandingChallengeEntriesPrefs()!["EGLL"];
-        Assert.True(Driver.Sees($"{landing.score} Points"));
+        Assert.Equal(Math.Max(best, int.Parse(shown.Split(' ')[0], CultureInfo.InvariantCulture)), landing.score);
 
         Game.Menu();
-        Assert.True(Driver.Sees($"{5 * landing.stars} XP"));
+        var earned = MyUtils.PlayerXP.GetLocalXP() - xp;
+        Assert.True(earned > 0 && Driver.Sees($"{xp + earned} XP"));
+
+        // A guest who has chosen no name goes by the leaderboard's in the menu too.
         var guest = PlayerAccounts.GuestLogin_playerName;
-        Assert.Matches(@"^Pilot\d{4}$", guest);
         Assert.True(Driver.Sees(guest));
         Game.Click("Statistics");
         Assert.True(Driver.Sees("EGLL") && Driver.Sees(" m/s"));

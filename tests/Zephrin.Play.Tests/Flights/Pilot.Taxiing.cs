@@ -4,7 +4,8 @@ namespace Zephrin.Play.Tests;
 public sealed partial class Pilot
 {
     const float LookAheadM = 25, SteeringDeadBandDeg = 1, SteeringDegreesForFullRudder = 10, SteeringSlack = 0.15f;
-    const float SecondsBetweenThrustPresses = 5, TurnAheadDeg = 15, TurnThrust = 0.08f;
+    const float SecondsBetweenThrustPresses = 5, SecondsBetweenPressesInTurn = 1, TurnAheadDeg = 15, TurnThrust = 0.1f;
+    const float KnotsMadeUpAfterTurn = 3, ThrustPerKnotShort = 0.01f;
     const float ThrustSlack = 0.012f;
 
     /// <summary>As long as a quick press of a key by a person lasts.</summary>
@@ -41,13 +42,16 @@ public sealed partial class Pilot
             Follow(route);
             EndTap();
 
-            // A turn scrubs the speed away, so it is taken with more thrust, and the lever put back once it is over.
+            // A turn takes speed to start the aircraft turning and more to keep it turning, so it is taken with more thrust,
+            // from as soon as the corner is in sight, with an eye on the speed all through it. Once it is over, the lever is
+            // put back where it was, and a little beyond while the speed is still short.
             var (bend, turnRate) = (Bend(route), MathF.Abs(Aerodynamics.rb.AngularVelocity.Y) * Scalar.RadToDeg);
-            if ((inTurn ? bend > TurnAheadDeg / 2 || turnRate > 1.5f : turnRate > 4) != inTurn)
+            if ((inTurn ? bend > TurnAheadDeg / 2 || turnRate > 1.5f : bend > TurnAheadDeg || turnRate > 4) != inTurn)
             {
                 inTurn = !inTurn;
                 thrustBeforeTurn = inTurn ? Controls.ThrustSlider.Value : thrustBeforeTurn;
-                thrustWanted = inTurn ? thrustBeforeTurn + TurnThrust : thrustBeforeTurn;
+                var shortKnots = Math.Clamp(knots - Aerodynamics.GS_Knots, 0, KnotsMadeUpAfterTurn);
+                thrustWanted = thrustBeforeTurn + (inTurn ? TurnThrust : shortKnots * ThrustPerKnotShort);
             }
 
             if (thrustWanted is { } wanted)
@@ -68,6 +72,15 @@ public sealed partial class Pilot
             {
                 PressCounted(expected < knots ? Key.W : Key.S);
                 lastThrustPress = Clock.Game;
+            }
+            else if (thrustWanted is null && inTurn && Clock.Game - lastThrustPress >= SecondsBetweenPressesInTurn)
+            {
+                var (slow, fast) = (Aerodynamics.GS_Knots < knots - 1.5f && trend <= 0, Aerodynamics.GS_Knots > knots + 1.5f && trend >= 0);
+                if (slow && Controls.ThrustSlider.Value < thrustBeforeTurn + 2 * TurnThrust || fast)
+                {
+                    PressCounted(slow ? Key.W : Key.S);
+                    lastThrustPress = Clock.Game;
+                }
             }
 
             samples.Add(new(Clock.Game, Aerodynamics.GS_Knots, Aerodynamics.Heading, WheelsArePaved(pavement), keyPresses));

@@ -8,6 +8,7 @@ public class TaxiingTests : PlayTest
     [Theory]
     [InlineData(AircraftID.A320, "LGAV")]
     [InlineData(AircraftID.B737, "LGAV")]
+    [InlineData(AircraftID.B777, "LGIR")]
     public void The_keys_hold_a_taxiing_speed_and_steer_round_a_corner_of_the_taxiway(AircraftID type, string icao)
     {
         var pilot = new Pilot(Game);

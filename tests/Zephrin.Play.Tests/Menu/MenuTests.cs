@@ -118,6 +118,7 @@ public sealed class MenuTests : PlayTest
     [Fact]
     public void In_multiplayer_the_livery_list_shows_the_stock_livery_that_is_flown_in_place_of_an_imported_one()
     {
+        Menu.ShowCanvas(MainMenu.MenuCanvas.SelectAircraft);
         var type = UserPrefs.AIRCRAFT_ID.ToString();
         SerializationManager.SaveData(Texture.Solid(Color.Red).EncodePng(), type, ".png");
         var liveries = AircraftManager.GetPlayerLiveriesScript();
@@ -126,7 +127,7 @@ public sealed class MenuTests : PlayTest
         var list = Stage.Require("DropdownLivery (Legacy)").Require<Dropdown>();
         try
         {
-            Menu.ShowCanvas(MainMenu.MenuCanvas.SelectAircraft);
+            Assert.True(liveries.IsLiveryCustom(imported));
             MULTIPLAYER = true;
             list.Value = imported;
             Assert.Equal((UserPrefs.LIVERY_ID, false), (list.Value, liveries.IsLiveryCustom(UserPrefs.LIVERY_ID)));

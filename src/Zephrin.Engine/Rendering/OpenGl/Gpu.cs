@@ -20,6 +20,9 @@ public static class Gpu
 
     internal static bool HasClipControl { get; private set; }
 
+    /// <summary>Whether pictures may be kept in the driver's 4×4 blocks.</summary>
+    internal static bool HasBlockCompression { get; private set; }
+
     internal static int MaxSamples { get; private set; }
 
     internal static int Anisotropy => Math.Min(maxAnisotropy, RenderQuality.Anisotropy);
@@ -32,6 +35,7 @@ public static class Gpu
         IsSoftware = device.Contains("llvmpipe") || device.Contains("softpipe");
         HasClipControl = useClipControl && api.IsExtensionPresent("ARB_clip_control");
         MaxSamples = api.GetInteger(GLEnum.MaxSamples);
+        HasBlockCompression = api.IsExtensionPresent("EXT_texture_compression_s3tc");
         var filtersAnisotropically = !IsSoftware && api.IsExtensionPresent("EXT_texture_filter_anisotropic");
         maxAnisotropy = filtersAnisotropically ? api.GetInteger(GLEnum.MaxTextureMaxAnisotropy) : 1;
         if (HasClipControl)
@@ -70,6 +74,20 @@ public static class Gpu
             Gl.TexParameter(target, GLEnum.TextureMaxAnisotropy, (float)Anisotropy);
         else
             Gl.TexParameter(target, TextureParameterName.TextureLodBias, -0.6f);
+    }
+
+    /// <summary>What a picture of this format and size takes, with the levels that mipmapping adds.</summary>
+    internal static long PictureBytes(InternalFormat format, int width, int height, bool mipmapped = false, int samples = 1)
+    {
+        var texel = format switch
+        {
+            InternalFormat.R8 => 1,
+            InternalFormat.DepthComponent16 => 2,
+            InternalFormat.Rgba16f => 8,
+            _ => 4,
+        };
+        var level = (long)width * height * texel * Math.Max(samples, 1);
+        return mipmapped ? level * 4 / 3 : level;
     }
 
     /// <summary>The pixels of the framebuffer bound for reading, top row first.</summary>

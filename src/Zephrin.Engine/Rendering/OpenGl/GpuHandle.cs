@@ -6,10 +6,12 @@ namespace Zephrin.Engine;
 public sealed class GpuHandle(GpuObjectKind kind) : IDisposable
 {
     static readonly ConcurrentQueue<(GpuObjectKind Kind, uint Name, int Context)> Abandoned = new();
+    static readonly long[] BytesHeld = new long[Enum.GetValues<GpuObjectKind>().Length];
 
     int context = Gpu.Context;
+    long bytes;
 
-    ~GpuHandle() => Abandoned.Enqueue((kind, Name, context));
+    ~GpuHandle() => Abandon();
 
     public uint Name { get; } = kind switch
     {
@@ -24,11 +26,32 @@ public sealed class GpuHandle(GpuObjectKind kind) : IDisposable
     /// <summary>False once disposed, or once the context that made it has closed.</summary>
     public bool IsLive => context == Gpu.Context;
 
+    /// <summary>The storage that the driver keeps for the object, as its size and format give it.</summary>
+    public long Bytes
+    {
+        get => bytes;
+        set
+        {
+            Interlocked.Add(ref BytesHeld[(int)kind], value - bytes);
+            bytes = value;
+        }
+    }
+
+    /// <summary>What the live objects of this kind hold, by <see cref="Bytes"/>.</summary>
+    public static long BytesOf(GpuObjectKind kind) => Interlocked.Read(ref BytesHeld[(int)kind]);
+
     public void Dispose()
     {
-        Abandoned.Enqueue((kind, Name, context));
+        Abandon();
         context = -1;
         GC.SuppressFinalize(this);
+    }
+
+    void Abandon()
+    {
+        if (context != -1)
+            Abandoned.Enqueue((kind, Name, context));
+        Bytes = 0;
     }
 
     internal static void DeleteAbandoned()

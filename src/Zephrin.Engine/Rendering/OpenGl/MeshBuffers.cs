@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Silk.NET.OpenGL;
 
 namespace Zephrin.Engine;
@@ -6,6 +7,8 @@ namespace Zephrin.Engine;
 sealed unsafe class MeshBuffers : IDisposable
 {
     const uint Position = 0, Normal = 1, Uv = 2, Tint = 3, Extra = 4;
+
+    static readonly ConditionalWeakTable<Mesh, MeshBuffers> Uploaded = [];
 
     GpuHandle? layout;
     GpuHandle? vertices;
@@ -21,11 +24,27 @@ sealed unsafe class MeshBuffers : IDisposable
         Gpu.Gl.VertexAttrib4(Extra, 0f, 0f, 0f, 0f);
     }
 
+    /// <summary>What the meshes on the GPU also keep in their arrays.</summary>
+    public static long CopiesOfUploaded()
+    {
+        long bytes = 0;
+        foreach (var (mesh, buffers) in Uploaded)
+        {
+            if (buffers.layout is { IsLive: true })
+                bytes += mesh.ArrayBytes;
+        }
+
+        return bytes;
+    }
+
     public void Bind(Mesh mesh)
     {
         var isNew = layout is not { IsLive: true };
         if (isNew)
+        {
             (layout, vertices, indices) = (new(GpuObjectKind.VertexArray), new(GpuObjectKind.Buffer), new(GpuObjectKind.Buffer));
+            Uploaded.AddOrUpdate(mesh, this);
+        }
         Gpu.Gl.BindVertexArray(layout!.Name);
         if (isNew || uploadedVersion != mesh.Version)
             Upload(mesh, isNew ? BufferUsageARB.StaticDraw : BufferUsageARB.DynamicDraw);
@@ -63,6 +82,7 @@ sealed unsafe class MeshBuffers : IDisposable
             + mesh.Colors.Length * sizeof(uint) + mesh.Extras.Length * sizeof(Vector4);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertices!.Name);
         gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)size, null, usage);
+        vertices.Bytes = size;
 
         var offset = 0;
         Append(Position, mesh.Positions, count, ref offset);
@@ -73,6 +93,7 @@ sealed unsafe class MeshBuffers : IDisposable
 
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indices!.Name);
         gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, mesh.Indices, usage);
+        indices.Bytes = mesh.Indices.Length * sizeof(int);
         uploadedVersion = mesh.Version;
     }
 }

@@ -73,6 +73,7 @@ static unsafe class ListDrawer
         Gpu.Gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer.Name);
         Gpu.Gl.BufferData<Vector4>(BufferTargetARB.ArrayBuffer, CollectionsMarshal.AsSpan(InstanceData),
             BufferUsageARB.StreamDraw);
+        instanceBuffer.Bytes = InstanceData.Count * sizeof(float) * 4;
     }
 
     static ShaderProgram? UseMaterial(Material material, ShaderFeatures features, bool depthOnly)

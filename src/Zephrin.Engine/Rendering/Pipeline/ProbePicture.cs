@@ -77,6 +77,7 @@ sealed class ProbePicture
                 PixelFormat.Rgba, PixelType.UnsignedByte, null);
         }
 
+        cube.Bytes = Gpu.PictureBytes(InternalFormat.Rgba8, size, size * Faces.Length, mipmapped: true);
         Gpu.SetSampling(TextureTarget.TextureCubeMap, TextureWrap.Clamp, TextureFilter.Mipmapped);
     }
 }

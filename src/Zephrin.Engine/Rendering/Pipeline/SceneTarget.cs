@@ -126,6 +126,7 @@ sealed unsafe class SceneTarget : IDisposable
         Gpu.Gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, name);
         Gpu.Gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, (uint)sampleCount, format,
             (uint)Width, (uint)Height);
+        handles[^1].Bytes = Gpu.PictureBytes(format, Width, Height, samples: sampleCount);
         Gpu.Gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, attachment, RenderbufferTarget.Renderbuffer, name);
     }
 
@@ -134,6 +135,7 @@ sealed unsafe class SceneTarget : IDisposable
         var name = New(GpuObjectKind.Texture);
         Gpu.Gl.BindTexture(TextureTarget.Texture2D, name);
         Gpu.Gl.TexImage2D(TextureTarget.Texture2D, 0, format, (uint)Width, (uint)Height, 0, channels, PixelType.Float, null);
+        handles[^1].Bytes = Gpu.PictureBytes(format, Width, Height);
         Gpu.SetSampling(TextureTarget.Texture2D, TextureWrap.Clamp, TextureFilter.Linear);
         Gpu.Gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, attachment, TextureTarget.Texture2D, name, 0);
         return name;

@@ -132,6 +132,7 @@ sealed unsafe class ShadowMap(RenderView view)
         var format = Gpu.HasClipControl ? InternalFormat.DepthComponent16 : InternalFormat.DepthComponent32f;
         gl.TexImage2D(TextureTarget.Texture2D, 0, format, (uint)(size * maps), (uint)size, 0,
             PixelFormat.DepthComponent, PixelType.Float, null);
+        texture.Bytes = Gpu.PictureBytes(format, size * maps, size);
         Gpu.SetSampling(TextureTarget.Texture2D, TextureWrap.Clamp, TextureFilter.Linear);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureCompareMode, (int)GLEnum.CompareRefToTexture);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureCompareFunc, (int)GLEnum.Gequal);

@@ -47,6 +47,7 @@ sealed class SkyMap
             return;
         Gpu.Gl.TexImage2D<Vector3>(TextureTarget.Texture2D, 0, InternalFormat.Rgba16f, Columns, Rows, 0,
             PixelFormat.Rgb, PixelType.Float, texels);
+        texture.Bytes = Gpu.PictureBytes(InternalFormat.Rgba16f, Columns, Rows);
         Gpu.SetSampling(TextureTarget.Texture2D, TextureWrap.Clamp, TextureFilter.Linear);
         isStale = false;
     }

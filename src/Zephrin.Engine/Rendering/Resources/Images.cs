@@ -10,16 +10,30 @@ static unsafe class Images
     const int MaxSide = 16384;
     const uint AlphaMask = 0xFF000000;
 
+    static long surfaceBytes;
+
+    /// <summary>What the painter's surfaces hold while pictures are painted, on any thread.</summary>
+    public static long SurfaceBytes => Interlocked.Read(ref surfaceBytes);
+
     public static uint[] Paint(int width, int height, Action<SKCanvas> paint)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        surface.Canvas.Clear();
-        paint(surface.Canvas);
-        var pixels = new uint[width * height];
-        fixed (uint* first = pixels)
-            surface.ReadPixels(Straight(width, height), (nint)first, width * sizeof(uint), 0, 0);
-        TintTransparentPixels(pixels);
-        return pixels;
+        var bytes = (long)width * height * sizeof(uint);
+        Interlocked.Add(ref surfaceBytes, bytes);
+        try
+        {
+            using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            surface.Canvas.Clear();
+            paint(surface.Canvas);
+            var pixels = new uint[width * height];
+            fixed (uint* first = pixels)
+                surface.ReadPixels(Straight(width, height), (nint)first, width * sizeof(uint), 0, 0);
+            TintTransparentPixels(pixels);
+            return pixels;
+        }
+        finally
+        {
+            Interlocked.Add(ref surfaceBytes, -bytes);
+        }
     }
 
     public static (int Width, int Height)? Measure(ReadOnlySpan<byte> encoded)

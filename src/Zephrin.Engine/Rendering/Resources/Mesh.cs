@@ -50,6 +50,10 @@ public sealed partial class Mesh(string name = "Mesh") : IDisposable
 
     internal MeshBuffers Buffers => buffers ??= new();
 
+    internal unsafe long ArrayBytes => (long)(Positions.Length + Normals.Length) * sizeof(Vector3)
+        + (long)Uvs.Length * sizeof(Vector2) + (long)(Colors.Length + Indices.Length) * sizeof(uint)
+        + (long)Extras.Length * sizeof(Vector4);
+
     public SubMesh GetSubMesh(int index) => SubMeshes.Length == 0 ? new(0, Indices.Length) : SubMeshes[index];
 
     /// <summary>Call after writing into the arrays in place.</summary>

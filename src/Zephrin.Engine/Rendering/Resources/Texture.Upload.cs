@@ -10,10 +10,12 @@ public partial class Texture
     const int PixelsPerStrip = 1 << 16;
 
     static readonly ConditionalWeakTable<Texture, object?> PackedOnGpu = [];
+    static readonly ConditionalWeakTable<Texture, object?> Uploaded = [];
 
     (TextureWrap, TextureFilter, int Anisotropy, int Step)? appliedSampling;
     int firstStaleRow;
     int endOfStaleRows;
+    bool inBlocks;
 
     private protected GpuHandle? Handle { get; private set; }
 
@@ -24,6 +26,8 @@ public partial class Texture
     /// <summary>Sends only these rows of <see cref="Pixels"/> to the GPU again.</summary>
     public void MarkChanged(int firstRow, int rowCount)
     {
+        // Blocks made before the change no longer show the picture.
+        blocks = null;
         firstStaleRow = endOfStaleRows > 0 ? Math.Min(firstStaleRow, firstRow) : firstRow;
         endOfStaleRows = Math.Max(endOfStaleRows, firstRow + rowCount);
     }
@@ -33,16 +37,19 @@ public partial class Texture
     {
         var gl = Gpu.Gl;
         gl.ActiveTexture(TextureUnit.Texture0 + unit);
-        if (Handle is { IsLive: true })
+        if (Handle is { IsLive: true } && !(inBlocks && keepsPixels))
             gl.BindTexture(TextureTarget.Texture2D, Handle.Name);
         else
             Allocate();
 
-        if (endOfStaleRows > 0)
+        if (endOfStaleRows > 0 && inBlocks)
+            UploadBlocks();
+        else if (endOfStaleRows > 0)
             UploadStaleRows();
         if (MipmapsStale && Filter == TextureFilter.Mipmapped)
         {
             gl.GenerateMipmap(TextureTarget.Texture2D);
+            Handle!.Bytes = Gpu.PictureBytes(InternalFormat.Rgba8, Width, Height, mipmapped: true);
             MipmapsStale = false;
         }
 
@@ -71,16 +78,57 @@ public partial class Texture
         PackedOnGpu.Clear();
     }
 
+    /// <summary>What the pictures on the GPU also keep in memory, unpacked or packed.</summary>
+    internal static long CopiesOfUploaded()
+    {
+        long bytes = 0;
+        foreach (var (texture, _) in Uploaded)
+        {
+            if (texture.Handle is { IsLive: true })
+                bytes += (texture.pixels.IsValueCreated ? (long)texture.Width * texture.Height * sizeof(uint) : 0)
+                    + (texture.packed?.Length ?? 0) + (texture.blocks?.Bytes ?? 0);
+        }
+
+        return bytes;
+    }
+
     unsafe void Allocate()
     {
         if (packed is not null)
             PackedOnGpu.TryAdd(this, null);
+        Uploaded.TryAdd(this, null);
+        Handle?.Dispose();
         Handle = new(GpuObjectKind.Texture);
         Gpu.Gl.BindTexture(TextureTarget.Texture2D, Handle.Name);
-        Gpu.Gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)Width, (uint)Height, 0,
-            PixelFormat.Rgba, PixelType.UnsignedByte, null);
+        inBlocks = Compresses && !keepsPixels;
+        if (!inBlocks)
+        {
+            blocks = null;
+            Gpu.Gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)Width, (uint)Height, 0,
+                PixelFormat.Rgba, PixelType.UnsignedByte, null);
+            Handle.Bytes = Gpu.PictureBytes(InternalFormat.Rgba8, Width, Height);
+        }
+
         appliedSampling = null;
-        MarkChanged();
+        (firstStaleRow, endOfStaleRows) = (0, Height);
+    }
+
+    // Every level at once, from the blocks made on a worker if there are some.
+    void UploadBlocks()
+    {
+        var chain = blocks ?? BlockCompression.Encode(pixels.Value, Width, Height);
+        blocks = null;
+        for (var level = 0; level < chain.Levels.Length; level++)
+        {
+            var data = chain.Levels[level];
+            Gpu.Gl.CompressedTexImage2D<byte>(TextureTarget.Texture2D, level, chain.Format, (uint)Math.Max(Width >> level, 1),
+                (uint)Math.Max(Height >> level, 1), 0, (uint)data.Length, data);
+        }
+
+        Handle!.Bytes = chain.Bytes;
+        (endOfStaleRows, MipmapsStale) = (0, false);
+        if (!keepsPixels)
+            pixels = new(makePixels);
     }
 
     // The GPU's rows run from the bottom. Turning them over in strips spares a copy of the whole picture.

@@ -13,6 +13,10 @@ public partial class Texture : IDisposable
     Lazy<uint[]> pixels;
     volatile bool keepsPixels;
     byte[]? packed;
+    BlockCompression.Chain? blocks;
+
+    /// <summary>True when <see cref="makePixels"/> reads the picture again from its file, which is quick and exact.</summary>
+    bool rereads;
 
     private protected Texture(int width, int height, Func<uint[]> makePixels)
     {
@@ -92,6 +96,7 @@ public partial class Texture : IDisposable
         {
             Name = Path.GetFileNameWithoutExtension(path),
             pixels = new(first.Pixels),
+            rereads = true,
         };
 
         Texture Read() => Decode(File.ReadAllBytes(path)) ?? throw new InvalidDataException($"{path} is not a readable image.");
@@ -99,17 +104,31 @@ public partial class Texture : IDisposable
 
     /// <summary>
     /// Does any put-off painting now, on the calling thread, if the texture can ever be drawn, and keeps the picture
-    /// compressed until it is. Returns it.
+    /// compressed until it is: in the driver's blocks if it is mipmapped, and packed without loss unless it can be read
+    /// again from its file. A packed picture leaves the GPU with the scene. Returns it.
     /// </summary>
     public Texture Prepared()
     {
         if (!Gpu.IsAvailable || keepsPixels)
             return this;
-        packed ??= Images.Pack(pixels.Value);
-        makePixels = Unpack;
+        if (Compresses)
+            blocks ??= BlockCompression.Encode(pixels.Value, Width, Height);
+        if (blocks is null || !rereads)
+        {
+            packed ??= Images.Pack(pixels.Value);
+            makePixels = Unpack;
+        }
+
         pixels = new(makePixels);
         return this;
     }
+
+    /// <summary>
+    /// A mipmapped picture is kept on the GPU in blocks when the driver takes them, unless something reads or writes its
+    /// pixels; those stay exact.
+    /// </summary>
+    bool Compresses => Gpu.HasBlockCompression && Filter == TextureFilter.Mipmapped && this is not RenderTexture
+        && BlockCompression.Suits(Width, Height);
 
     /// <summary>Sets how the texture is sampled, and returns it.</summary>
     public Texture Sampled(TextureWrap wrap, TextureFilter filter = TextureFilter.Mipmapped)

@@ -44,6 +44,7 @@ sealed unsafe class CanvasBuffer
         Version = mesh.Version;
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertices.Name);
         gl.BufferData(BufferTargetARB.ArrayBuffer, mesh.Vertices, BufferUsageARB.DynamicDraw);
+        vertices.Bytes = mesh.Vertices.Length * sizeof(CanvasVertex);
         if (mesh.QuadCount > indexedQuads)
             IndexQuads(mesh.QuadCount * 2);
     }
@@ -57,6 +58,7 @@ sealed unsafe class CanvasBuffer
         for (var i = 0; i < corners.Length; i++)
             corners[i] = (uint)(i / QuadCorners.Length * 4) + QuadCorners[i % QuadCorners.Length];
         Gpu.Gl.BufferData<uint>(BufferTargetARB.ElementArrayBuffer, corners, BufferUsageARB.StaticDraw);
+        indices.Bytes = corners.Length * sizeof(uint);
         indexedQuads = quads;
     }
 }

@@ -128,6 +128,7 @@ sealed class CanvasPass : ICanvasPass
         Gpu.Gl.BindTexture(TextureTarget.Texture2D, atlas.Name);
         Gpu.Gl.TexImage2D<byte>(TextureTarget.Texture2D, 0, InternalFormat.R8, GlyphAtlas.Size, GlyphAtlas.Size, 0,
             PixelFormat.Red, PixelType.UnsignedByte, GlyphAtlas.Texels.AsSpan());
+        atlas.Bytes = Gpu.PictureBytes(InternalFormat.R8, GlyphAtlas.Size, GlyphAtlas.Size);
         Gpu.SetSampling(TextureTarget.Texture2D, TextureWrap.Clamp, TextureFilter.Linear);
     }
 }

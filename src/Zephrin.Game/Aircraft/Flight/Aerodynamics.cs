@@ -10,6 +10,14 @@ public sealed partial class Aerodynamics : Component
     const float RootHeightFeet = 13;
     const float NoseDownAngularDrag = 0.6f;
 
+    /// <summary>
+    /// In m²: the yaw inertia a kilogram of a narrowbody carries. With the nose wheel down, a turn is damped by the tyres,
+    /// which take the weight, so a type whose span and length put more inertia on each kilogram is damped at a lower rate,
+    /// to the same torque for its weight. At the full rate a widebody taking a taxiway corner at 15 kt would lose more
+    /// energy to the damping than it carries, and scrub its main wheels sideways to supply the torque.
+    /// </summary>
+    const float NoseDownDampedInertiaPerKg = 190;
+
     public static Aerodynamics? instance;
 
     /// <summary>Positive lowers the nose.</summary>
@@ -148,6 +156,10 @@ public sealed partial class Aerodynamics : Component
             SteerAmount01 = rudder.Horizontal;
     }
 
+    /// <summary>The rate at which a turn dies away with the nose wheel down: never more than the narrowbody's.</summary>
+    public static float NoseDownYawDragFor(float massKg, float yawInertia) =>
+        NoseDownAngularDrag * MathF.Min(1, NoseDownDampedInertiaPerKg * massKg / yawInertia);
+
     void IsPlaneTouchingGround()
     {
         if (!(wheel1.IsAlive() && wheel2.IsAlive() && wheel_leftF.IsAlive() && wheel_rightF.IsAlive()))
@@ -160,5 +172,6 @@ public sealed partial class Aerodynamics : Component
         var noseDown = wheel_leftF.IsGrounded || wheel_rightF.IsGrounded;
         isPlaneTouchingGround = noseDown || wheel1.IsGrounded || wheel2.IsGrounded;
         rb.AngularDrag = noseDown ? NoseDownAngularDrag : Aero.m_AngularDrag;
+        rb.YawDrag = noseDown ? NoseDownYawDragFor(rb.Mass, rb.Inertia.Y) : null;
     }
 }

@@ -3,8 +3,11 @@ namespace Zephrin;
 /// <summary>Works the on-screen controls from the keyboard and a gamepad, so that both obey the locks put on them.</summary>
 public sealed class FlightBindings : Component
 {
-    /// <summary>Shares of full travel a second. A key eases the stick over, and it springs back faster.</summary>
-    const float StickRate = 2, CentringRate = 6, ThrustRate = 0.4f;
+    /// <summary>
+    /// Shares of full travel a second. A key eases the rudder over, and it eases back at the same pace once let go, so that
+    /// a turn held with taps of Z or X does not jerk the nose wheel to the centre and back at each one.
+    /// </summary>
+    const float StickRate = 2, ThrustRate = 0.4f;
 
     /// <summary>
     /// A press of W or S moves the thrust this share of its travel, fine enough to hold a taxiing speed; held longer than
@@ -110,8 +113,7 @@ public sealed class FlightBindings : Component
 
     static int Direction(Key negative, Key positive) => (Input.IsDown(positive) ? 1 : 0) - (Input.IsDown(negative) ? 1 : 0);
 
-    static float Ramp(float current, int target) =>
-        Scalar.MoveTowards(current, target, (target == 0 || target * current < 0 ? CentringRate : StickRate) * Clock.RealDelta);
+    static float Ramp(float current, int target) => Scalar.MoveTowards(current, target, StickRate * Clock.RealDelta);
 
     static void Step(Slider slider, float amount)
     {
