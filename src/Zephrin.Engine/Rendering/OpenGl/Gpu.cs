@@ -58,7 +58,10 @@ public static class Gpu
             _ => GLEnum.MirroredRepeat,
         };
         var magnify = filter == TextureFilter.Nearest ? GLEnum.Nearest : GLEnum.Linear;
-        var minify = filter == TextureFilter.Mipmapped ? GLEnum.LinearMipmapLinear : magnify;
+        // The software rasteriser pays for every texel it reads, and blending two mip levels doubles them; at the sizes
+        // it draws, the step between levels does not show.
+        var mipmapped = IsSoftware ? GLEnum.LinearMipmapNearest : GLEnum.LinearMipmapLinear;
+        var minify = filter == TextureFilter.Mipmapped ? mipmapped : magnify;
         Gl.TexParameter(target, TextureParameterName.TextureWrapS, (int)wrapMode);
         Gl.TexParameter(target, TextureParameterName.TextureWrapT, (int)wrapMode);
         Gl.TexParameter(target, TextureParameterName.TextureMagFilter, (int)magnify);
