@@ -131,15 +131,15 @@ public sealed class DrawingTests : EngineTest
         var freed = Settled();
         Assert.Equal((before.TextureBytes, before.CpuCopyBytes), (freed.TextureBytes, freed.CpuCopyBytes));
         Assert.InRange(freed.BufferBytes - before.BufferBytes, 0, 4096);
-
-        // Whatever earlier tests left behind to be collected is collected first.
-        static GraphicsMemory Settled()
-        {
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
-            return GraphicsMemory.Measure();
-        }
     });
+
+    /// <summary>Whatever earlier tests left behind to be collected is collected first, so that no finaliser moves the figures.</summary>
+    static GraphicsMemory Settled()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        return GraphicsMemory.Measure();
+    }
 
     [Theory]
     [InlineData(false)]
@@ -176,13 +176,13 @@ public sealed class DrawingTests : EngineTest
         var wall = Wall(2, Color.White);
         Renderer.Capture();
         ProcessMemory.EvictPictures();
-        var before = GraphicsMemory.Measure().TextureBytes;
+        var before = Settled().TextureBytes;
         wall.Material.Texture = Texture.PaintLater(64, 64, canvas => canvas.Clear(new SkiaSharp.SKColor(255, 0, 0))).Prepared();
         Assert.Equal(Color.Red, Centre());
-        Assert.True(GraphicsMemory.Measure().TextureBytes > before);
+        Assert.True(Settled().TextureBytes > before);
 
         ProcessMemory.EvictPictures();
-        Assert.Equal(before, GraphicsMemory.Measure().TextureBytes);
+        Assert.Equal(before, Settled().TextureBytes);
         Assert.Equal(Color.Red, Centre());
     });
 
