@@ -8,8 +8,11 @@ namespace Zephrin.Bake;
 /// </summary>
 sealed class RunwayTable
 {
-    /// <summary>Where the repository's neighbour keeps its data, from the repository's root.</summary>
-    const string DefaultPath = "../shared/data/ourairports/runways.csv";
+    /// <summary>
+    /// From the repository's root: the table's rows for our airports, kept beside this step. A newer whole table can be named
+    /// in the variable instead.
+    /// </summary>
+    const string DefaultPath = "tools/Zephrin.Bake/Airports/runways.csv";
     const string PathVariable = "ZEPHRIN_RUNWAY_TABLE";
 
     readonly ILookup<string, Row> byAirport;
