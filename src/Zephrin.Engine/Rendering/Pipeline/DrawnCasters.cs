@@ -26,21 +26,14 @@ sealed class DrawnCasters
 
     /// <summary>
     /// Whether a map drawn from this list and at this placement would match the one drawn last, to within a fraction of
-    /// its texels over everything within <paramref name="reachM"/> of the eye.
+    /// its texels for the casters and for whatever receives shadows within <paramref name="reachM"/> of the eye.
     /// </summary>
     public bool Matches(DrawList list, in Matrix4x4 viewProjection, float texelM, float reachM)
     {
         if (!isKept || list.OpaqueCount != casters.Count)
             return false;
 
-        // The map's texels are 2 / size apart in clip space, and a metre spans 2 texels / texelM of them.
-        var clipTexel = viewProjection.M11 * viewProjection.M11 + viewProjection.M21 * viewProjection.M21
-            + viewProjection.M31 * viewProjection.M31;
-        clipTexel = MathF.Sqrt(clipTexel) * texelM;
-        if (!IsNear(viewProjection, ViewProjection, reachM, TexelShare * clipTexel))
-            return false;
-
-        var next = 0;
+        var (next, farthest) = (0, reachM);
         for (var place = 0; place < casters.Count; place++)
         {
             ref readonly var item = ref list[place];
@@ -49,12 +42,18 @@ sealed class DrawnCasters
                 return false;
             for (var i = 0; i < caster.Instances; i++)
             {
-                if (!IsNear(PlacementOf(item, i), placements[next++], caster.Radius, TexelShare * texelM))
+                var placement = PlacementOf(item, i);
+                if (!IsNear(placement, placements[next++], caster.Radius, TexelShare * texelM))
                     return false;
+                farthest = MathF.Max(farthest, placement.Translation.Length() + caster.Radius);
             }
         }
 
-        return true;
+        // A turn of the light moves a shadow by as much more as its caster stands farther away. The map's texels are
+        // texelM apart, and a metre spans the length of a column of its placement in clip space.
+        var clipPerMetre = MathF.Sqrt(viewProjection.M11 * viewProjection.M11 + viewProjection.M21 * viewProjection.M21
+            + viewProjection.M31 * viewProjection.M31);
+        return IsNear(viewProjection, ViewProjection, farthest, TexelShare * texelM * clipPerMetre);
     }
 
     public void Record(DrawList list, in Matrix4x4 viewProjection)

@@ -97,7 +97,7 @@ sealed unsafe class ShadowMap(RenderView view)
         var viewProjection = rotation * Matrix4x4.CreateTranslation(-centre)
             * Matrix4x4.CreateScale(1 / radius, 1 / radius, -0.5f / radius) * Matrix4x4.CreateTranslation(0, 0, 0.5f);
         list.GatherCasters(viewProjection, mask, texelM);
-        return (viewProjection, texelM, ahead + 2 * radius);
+        return (viewProjection, texelM, reach);
     }
 
     // The uniforms are a copy, for the camera's own come back into use after.
