@@ -52,7 +52,7 @@ public static partial class Fleet
         SpanM = 35.92f,
         HeightM = 12.3f,
         BellyClearanceM = 1.4f,
-        Hull = Hulls.B737 with { TailConeM = 12.9f, TailEnd = (1.1f, 0.2f, 0.18f) },
+        Hull = Hulls.B737max,
         Wing = B737.Wing with { Tip = WingTip.Split, TipReachM = 1.15f, TipHeightM = 2.3f },
         Tail = B737.Tail with { OverhangM = 0.35f },
         Nacelle = Nacelles.LEAP_1B,
