@@ -50,8 +50,7 @@ sealed class FuselageBuilder(AirframeShape shape, ModelDetail detail, Part body)
         {
             var mesh = part.Livery;
             using var frame = mesh.Push(Matrix4x4.CreateScale(side, 1, 1));
-            var view = shape.Atlas.Fuselage((from + to) / 2, side);
-            mesh.Uv = (point, _, _) => view.Uv(Painted(point));
+            mesh.Uv = shape.Atlas.OnFuselage((from + to) / 2, side);
             var first = mesh.VertexCount;
             half.ForEach(vertex => mesh.Vertex(vertex.Point, vertex.Normal));
             for (var at = first; at < first + half.Count - around - 1; at++)
@@ -62,18 +61,6 @@ sealed class FuselageBuilder(AirframeShape shape, ModelDetail detail, Part body)
                 mesh.Face(at, at + around + 2, at + around + 1);
             }
         }
-    }
-
-    /// <summary>
-    /// Where on the side view a point of the skin takes its paint. The belly is nearly level, so a side view would draw
-    /// whatever crosses its lowest few centimetres out into a smear across it: below the turn of the bilge the paint is
-    /// taken from the bilge instead, and a line that runs down into the belly crosses it square.
-    /// </summary>
-    Vector3 Painted(Vector3 point)
-    {
-        const float BilgeAngle = 2.55f;
-        var section = fuselage.At(-point.Z);
-        return point with { Y = MathF.Max(point.Y, section.Point(BilgeAngle).Y) };
     }
 
     /// <summary>The forehead above the flight deck swings up about the crown and bares the freight bay.</summary>

@@ -10,7 +10,7 @@ static class Nacelles
     public static readonly Nacelle CFM56_7B = new()
     {
         Engine = "CFM56-7B", FanM = 1.55f, DiameterM = 2.08f, CowlM = 2.95f, CoreM = 1.05f, OverhangM = 3.0f,
-        GroundClearanceM = 0.46f, Blades = 24, Flattening = 0.22f, CoreShare = 0.56f, PlugM = 0.85f, PylonStart = 0.12f,
+        GroundClearanceM = 0.46f, Blades = 24, Flattening = 0.25f, CoreShare = 0.56f, PlugM = 0.85f, PylonStart = 0.12f,
     };
 
     /// <summary>The 737 MAX's: larger, further forward and higher, with chevrons on the fan duct.</summary>
