@@ -120,7 +120,7 @@ public static partial class Fleet
             TipReachM = 3.45f,
             TipHeightM = 0.4f,
         },
-        Hull = Hulls.B777 with { TailEnd = (1.45f, 0.42f, 0.24f), CabinWindowM = new(0.27f, 0.43f) },
+        Hull = Hulls.B777 with { CabinWindowM = new(0.27f, 0.43f) },
         Tail = B777.Tail with { FinChordM = (9.2f, 2.3f), PlaneSpanM = 24.5f, PlaneChordM = (7.6f, 1.7f) },
         Nacelle = Nacelles.GE9X,
         EnginesX = [10.6f],
