@@ -25,9 +25,6 @@ public sealed record FlightDeck
     /// <summary>The columns behind the thrust levers.</summary>
     public required PanelModule[][] AftPedestal { get; init; }
 
-    /// <summary>The registration on the panel's placard.</summary>
-    public required string Placard { get; init; }
-
     public int Engines { get; init; } = 2;
     public Vector2 StandbyAt { get; init; } = new(-158, 64);
     public Vector2 GearLeverAt { get; init; } = new(154, 168);
