@@ -66,7 +66,9 @@ public sealed partial class DeckBuilder
     {
         face.Placard(at, 62, 10, "");
         var label = new Label { Font = Font.AvionicsBold, FontSize = 8.5f, Color = DeckColors.Ivory * 0.85f };
-        face.Node.Add(Fascia.Text(label, at, 0.5f).With(Marks.Keeping(label)));
+        var marks = Fascia.Text(label, at, 0.5f).With(Marks.Keeping(label));
+        marks.Name = "Registration";
+        face.Node.Add(marks);
     }
 
     void SidePanels(Fascia face, float x)
