@@ -127,7 +127,7 @@ public sealed partial class DeckBuilder
 
     Node Yoke(float side)
     {
-        const float ColumnLength = 0.715f;
+        const float ColumnLength = 0.722f;
         var wheel = new MeshBuilder();
         using (wheel.At(Vector3.Zero, Quaternion.Euler(0, 180, 0)))
             YokeWheel(wheel);
@@ -139,7 +139,7 @@ public sealed partial class DeckBuilder
             .BevelledBox(new(0, ColumnLength - 0.025f, -0.005f), new(0.07f, 0.06f, 0.1f), 0.02f);
         var column = DeckMaterials.Part("Control column", post).Holding(mount)
             .With(new Linkage(() => Aerodynamics.PitchInput) { TurnDeg = new(ColumnThrowDeg, 0, 0) });
-        column.LocalPosition = new(side * 0.405f, FloorY, 0.56f);
+        column.LocalPosition = new(side * 0.413f, FloorY, 0.56f);
         return column;
     }
 
@@ -149,23 +149,23 @@ public sealed partial class DeckBuilder
     /// </summary>
     void YokeWheel(MeshBuilder mesh)
     {
-        mesh.Paint(DeckColors.Black * 1.4f).BevelledBox(new(0, 0, 0), new(0.1f, 0.07f, 0.045f), 0.016f);
+        mesh.Paint(DeckColors.Black * 1.4f).BevelledBox(new(0, 0.005f, 0), new(0.1f, 0.06f, 0.045f), 0.016f);
         mesh.Mirror(() =>
         {
             mesh.Paint(DeckColors.Black * 1.4f).Tube(
             [
-                new(0.03f, 0, 0), new(0.125f, -0.012f, 0), new(0.168f, -0.006f, -0.004f), new(0.19f, 0.018f, -0.008f),
-                new(0.196f, 0.06f, -0.01f), new(0.188f, 0.09f, -0.006f),
+                new(0.03f, 0.004f, 0), new(0.13f, -0.008f, 0), new(0.176f, -0.006f, -0.004f), new(0.198f, 0.018f, -0.008f),
+                new(0.204f, 0.06f, -0.01f), new(0.196f, 0.09f, -0.006f),
             ], 0.014f, 10);
-            mesh.Ellipsoid(new(0.185f, 0.099f, -0.006f), new(0.018f, 0.022f, 0.018f), 10);
-            mesh.Paint(DeckColors.Metal * 0.7f).BevelledBox(new(0.182f, 0.104f, -0.022f), new(0.014f, 0.016f, 0.008f), 0.002f);
+            mesh.Ellipsoid(new(0.193f, 0.099f, -0.006f), new(0.018f, 0.022f, 0.018f), 10);
+            mesh.Paint(DeckColors.Metal * 0.7f).BevelledBox(new(0.19f, 0.104f, -0.022f), new(0.014f, 0.016f, 0.008f), 0.002f);
         });
 
         // The checklist clip.
-        mesh.Paint(DeckColors.Black).Box(new(0, -0.002f, -0.025f), new(0.074f, 0.058f, 0.005f));
-        mesh.Paint(DeckColors.Metal * 0.5f).Box(new(0, 0.024f, -0.029f), new(0.04f, 0.01f, 0.005f));
+        mesh.Paint(DeckColors.Black).Box(new(0, 0.003f, -0.025f), new(0.074f, 0.048f, 0.005f));
+        mesh.Paint(DeckColors.Metal * 0.5f).Box(new(0, 0.023f, -0.029f), new(0.04f, 0.008f, 0.005f));
         for (var line = 0; line < 5; line++)
             mesh.Paint(DeckColors.Ivory * 0.8f)
-                .Box(new(0, 0.012f - line * 0.009f, -0.028f), new(line % 3 == 0 ? 0.04f : 0.06f, 0.0016f, 0.001f));
+                .Box(new(0, 0.013f - line * 0.008f, -0.028f), new(line % 3 == 0 ? 0.04f : 0.06f, 0.0016f, 0.001f));
     }
 }

@@ -57,8 +57,8 @@ public sealed partial class DeckBuilder
         }
 
         // The registration goes with the clock, which on some decks is on a screen.
-        if (deck.ClockAt is { } clock)
-            Registration(face, clock + (deck.HasRoundStandbys ? new(-76, 0) : new Vector2(0, 62)));
+        if ((deck.PlacardAt ?? deck.ClockAt + (deck.HasRoundStandbys ? new(-76, 0) : new Vector2(0, 62))) is { } placard)
+            Registration(face, placard);
     }
 
     /// <summary>A plate with the marks of the aircraft being flown, which the decks of several types share.</summary>

@@ -32,6 +32,9 @@ public sealed record FlightDeck
     /// <summary>Null where the clock is on a screen.</summary>
     public Vector2? ClockAt { get; init; } = new(-158, 160);
 
+    /// <summary>Where the registration plate is, if not beside the clock.</summary>
+    public Vector2? PlacardAt { get; init; }
+
     /// <summary>Where the gear lamps and the auto-brake selector are.</summary>
     public Vector2 GearLampsAt { get; init; } = new(154, 36);
 

@@ -163,6 +163,9 @@ public static class FlightDecks
         ParksWipersUpright = true,
         Displays = B737.Displays,
         ClockAt = new(-158, 160),
+
+        // Above the clock, which the captain's control wheel hides from the seat.
+        PlacardAt = new(-158, 115),
         HasPictureTubes = false,
         EngineGauges = EngineGauges.DialsAndStatus,
         GlareshieldEnd = new("", "=ENG|=STAT|=ELEC", "=HYD|=FUEL|=AIR", "=DOOR|=GEAR|=FCTL"),
@@ -182,6 +185,7 @@ public static class FlightDecks
         LowerDisplays = [new(0, 190, (Computer, 190), (FlightControls, 190))],
         StandbyAt = new(0, 58),
         ClockAt = null,
+        PlacardAt = null,
         GearLeverAt = new(0, 208),
         GearLampsAt = new(0, 120),
         WindowCornerM = 0.08f,
