@@ -33,27 +33,33 @@ sealed class DrawnCasters
         if (!isKept || list.OpaqueCount != casters.Count)
             return false;
 
-        var (next, farthest) = (0, reachM);
+        var (next, farthest) = (0, 0f);
         for (var place = 0; place < casters.Count; place++)
         {
             ref readonly var item = ref list[place];
             var caster = casters[place];
             if (caster != Caster.Of(item, caster.Radius))
                 return false;
+            var bounds = item.Mesh.Bounds;
             for (var i = 0; i < caster.Instances; i++)
             {
                 var placement = PlacementOf(item, i);
                 if (!IsNear(placement, placements[next++], caster.Radius, TexelShare * texelM))
                     return false;
-                farthest = MathF.Max(farthest, placement.Translation.Length() + caster.Radius);
+                var scale = MathF.Sqrt(MathF.Max(MathF.Max(
+                    new Vector3(placement.M11, placement.M12, placement.M13).LengthSquared(),
+                    new Vector3(placement.M21, placement.M22, placement.M23).LengthSquared()),
+                    new Vector3(placement.M31, placement.M32, placement.M33).LengthSquared()));
+                farthest = MathF.Max(farthest,
+                    Vector3.Transform(bounds.Center, placement).Length() + bounds.Extents.Length() * scale);
             }
         }
 
-        // A turn of the light moves a shadow by as much more as its caster stands farther away. The map's texels are
-        // texelM apart, and a metre spans the length of a column of its placement in clip space.
+        // A turn of the light moves a shadow by as much more as its caster stands farther from what it falls on. The
+        // map's texels are texelM apart, and a metre spans the length of a column of its placement in clip space.
         var clipPerMetre = MathF.Sqrt(viewProjection.M11 * viewProjection.M11 + viewProjection.M21 * viewProjection.M21
             + viewProjection.M31 * viewProjection.M31);
-        return IsNear(viewProjection, ViewProjection, farthest, TexelShare * texelM * clipPerMetre);
+        return IsNear(viewProjection, ViewProjection, farthest + reachM, TexelShare * texelM * clipPerMetre);
     }
 
     public void Record(DrawList list, in Matrix4x4 viewProjection)
