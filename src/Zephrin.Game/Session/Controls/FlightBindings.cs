@@ -162,11 +162,12 @@ public sealed class FlightBindings : Component
     {
         var (pitch, onWheels) = (model.PitchAngleDegrees, Aerodynamics.isPlaneTouchingGround);
 
-        // A pull begun on the wheels rotates until it ends, though the wheels leave the runway early in it.
-        rotating = demand != 0 && (rotating || onWheels);
+        // A pull begun on the wheels rotates until it ends, and on until the wheels leave the runway if it ends before that.
+        rotating = (demand != 0 || onWheels) && (rotating || (onWheels && demand != 0));
         var noseWheelDown = model.wheel_leftF.IsGrounded || model.wheel_rightF.IsGrounded;
         if (demand == 0 && (noseWheelDown || MathF.Abs(model.RollAngleDegrees) > SteepBankDeg))
         {
+            rotating = false;
             pitchHold.Follow(pitch);
             return 0;
         }
