@@ -201,8 +201,10 @@ public sealed class FlightBindings : Component
     void MoveThrust()
     {
         var keys = Direction(Key.S, Key.W);
-        thrustKeySeconds = keys == 0 ? 0 : thrustKeySeconds + Clock.RealDelta;
         var notches = (Input.WasPressed(Key.W) ? 1 : 0) - (Input.WasPressed(Key.S) ? 1 : 0);
+
+        // The frame that a key goes down in is the press itself, however long that frame took: on a slow machine a tap is no hold.
+        thrustKeySeconds = keys == 0 || notches != 0 ? 0 : thrustKeySeconds + Clock.RealDelta;
         var running = thrustKeySeconds > ThrustRunsAfterSeconds ? keys : 0;
         var push = running + Input.Axis(PadAxis.RightTrigger) - Input.Axis(PadAxis.LeftTrigger);
         Step(Controls.ThrustSlider, notches * ThrustNotch + push * ThrustRate * Clock.RealDelta);
