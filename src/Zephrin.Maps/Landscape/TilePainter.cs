@@ -146,7 +146,9 @@ sealed class TilePainter
         colour = Vector3.Lerp(colour, Vector3.Lerp(Rock, colour * 0.8f, 0.2f + 0.4f * biome.Dryness), rock * 0.85f);
         colour = Vector3.Lerp(Vector3.Lerp(Vector3.Lerp(colour, Sand, beach), Snow, snow), Asphalt, road);
 
-        var usable = (1 - snow) * (1 - airfield) * (1 - beach);
+        // Towns reach the fence, a little inside the verge that keeps roads and the shore clear of the airport.
+        var fence = Scalar.SmoothStep(20, -25, land.FromAirport[i]);
+        var usable = (1 - snow) * (1 - fence) * (1 - beach);
         var builtUp = Scalar.Clamp01(MathF.Min(land.Towns.BuiltUp[i] * 1.1f, 1.05f) * (1 + mottle * 0.8f + patches * 0.4f))
             * Scalar.SmoothStep(0.32f, 0.14f, steepness) * usable * (1 - road);
         var hillside = Scalar.SmoothStep(0.07f, 0.24f, steepness);

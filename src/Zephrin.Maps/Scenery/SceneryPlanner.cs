@@ -79,11 +79,16 @@ sealed class SceneryPlanner(TilePainter ground, PlanePoint southWest, float size
         return (0.55f + 1.3f * density) * (isTower ? 2.2f + 2.6f * dice / towerChance : 1);
     }
 
-    float Density(Vector2 place) => ground.BuiltUpAt(place / size) - 0.14f - 0.5f * FieldNumber(place);
+    float Density(Vector2 place) => DensityAt(ground, southWest, size, place);
 
-    bool IsFarmed(Vector2 place) => -ground.GrowthAt(place / size) - 0.6f * FieldNumber(place) > 0.15f && Density(place) < 0;
+    /// <summary>How built-up the ground is painted: above 0 in town, and toward 1 in its middle.</summary>
+    internal static float DensityAt(TilePainter ground, PlanePoint southWest, float size, Vector2 place) =>
+        ground.BuiltUpAt(place / size) - 0.14f - 0.5f * FieldNumber(southWest, place);
 
-    float FieldNumber(Vector2 place)
+    bool IsFarmed(Vector2 place) =>
+        -ground.GrowthAt(place / size) - 0.6f * FieldNumber(southWest, place) > 0.15f && Density(place) < 0;
+
+    static float FieldNumber(PlanePoint southWest, Vector2 place)
     {
         var fields = GroundPatterns.Fields;
         int Pixel(double units) => (int)Math.Floor(units * fields.Width / GroundPatterns.PeriodM) & (fields.Width - 1);
