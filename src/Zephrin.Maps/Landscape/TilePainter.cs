@@ -18,6 +18,7 @@ sealed class TilePainter
 
     const float StreetWidthM = 9;
     const float MotorwayWidthM = 24;
+    const float BridgeWidthM = 30;
     const float SetbackM = 26;
 
     static readonly Vector3 Rock = Biome.Rgb(142, 134, 122);
@@ -29,6 +30,7 @@ sealed class TilePainter
     readonly SampleGrid grid;
     readonly DistanceField streets;
     readonly DistanceField motorways;
+    readonly DistanceField bridges;
     readonly float[] patchwork;
     readonly float[] mottles;
     readonly uint[] colours = new uint[Pixels * Pixels];
@@ -43,8 +45,16 @@ sealed class TilePainter
         var reach = 2 * grid.Step + SetbackM;
         streets = new DistanceField(grid, reach);
         motorways = new DistanceField(grid, reach);
+        bridges = new DistanceField(grid, reach);
         if (grid.Tile.Zoom >= CoarsestZoomWithRoads)
+        {
             CountryRoads.Across(grid).ForEach(Trace);
+            foreach (var bridge in Earth.Landmarks.Where(landmark => landmark.Kind == LandmarkKind.Bridge && landmark.Touches(grid.Bounds)))
+            {
+                for (var i = 1; i < bridge.Points.Length; i++)
+                    bridges.Add(grid.Locate(Mercator.Project(bridge.Points[i - 1])), grid.Locate(Mercator.Project(bridge.Points[i])));
+            }
+        }
 
         for (var row = 0; row < Pixels; row++)
         {
@@ -137,10 +147,12 @@ sealed class TilePainter
         var snow = MathF.Max(biome.Ice, Scalar.SmoothStep(120, -120, belowSnow) * Scalar.SmoothStep(1.2f, 0.7f, steepness));
         var rock = Scalar.SmoothStep(0.5f, 0.95f, steepness + land.Crests[i] * 0.16f + mottle * 0.22f + alpine * 0.45f
             + (biome.Dryness - 0.22f) * MathF.Min(steepness * 4, 1.3f));
-        var beach = Scalar.SmoothStep(MathF.Max(34 + 70 * mottle, 8), 4, land.Shores.FromSea[i]) * MathF.Min(1, 50 / grid.Step);
+        var bridge = Paving(bridges[i], BridgeWidthM);
+        var beach = Scalar.SmoothStep(MathF.Max(34 + 70 * mottle, 8), 4, land.Shores.FromSea[i]) * MathF.Min(1, 50 / grid.Step)
+            * (1 - bridge);
         var airfield = Scalar.SmoothStep(90, 0, land.FromAirport[i]);
-        var road =
-            MathF.Max(Paving(streets[i], StreetWidthM), Paving(motorways[i], MotorwayWidthM)) * (1 - airfield) * (1 - snow);
+        var road = MathF.Max(MathF.Max(Paving(streets[i], StreetWidthM), Paving(motorways[i], MotorwayWidthM)) * (1 - airfield),
+            bridge) * (1 - snow);
 
         var colour = biome.Ground * (1 + patches * 0.07f + mottle * 0.06f + land.Crests[i] * MathF.Min(steepness, 0.3f) * 0.5f);
         colour = Vector3.Lerp(colour, Vector3.Lerp(Rock, colour * 0.8f, 0.2f + 0.4f * biome.Dryness), rock * 0.85f);
