@@ -13,6 +13,9 @@ public enum LandmarkKind
 
     /// <summary>A road across water, of its width.</summary>
     Bridge,
+
+    /// <summary>An outline round water that silt keeps from showing its bottom, however shallow, and without beaches.</summary>
+    Estuary,
 }
 
 /// <summary>

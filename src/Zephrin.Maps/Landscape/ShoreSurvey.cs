@@ -41,6 +41,9 @@ sealed class ShoreSurvey
 
     public float[] FromLake { get; }
 
+    /// <summary>Whether the water at a point hides its bottom; null where no estuary reaches the grid.</summary>
+    public bool[]? Murky { get; private set; }
+
     public float FromWater(int index) => MathF.Min(FromSea[index], FromLake[index]);
 
     /// <summary>Makes a point lie at least this far inland.</summary>
@@ -56,6 +59,14 @@ sealed class ShoreSurvey
         var points = Array.ConvertAll(landmark.Points, point => grid.Locate(Mercator.Project(point)));
         var halfWidth = landmark.WidthM / 2;
         var near = new DistanceField(grid, MathF.Max(LakeReach, LeastReachSteps * grid.Step) + halfWidth);
+        if (landmark.Kind == LandmarkKind.Estuary)
+        {
+            Murky ??= new bool[grid.Count];
+            for (var i = 0; i < grid.Count; i++)
+                Murky[i] |= IsInside(points, new Vector2(i % grid.Side, i / grid.Side));
+            return;
+        }
+
         var closed = landmark.Kind == LandmarkKind.Reservoir;
         for (var i = closed ? 0 : 1; i < points.Length; i++)
             near.Add(points[i == 0 ? ^1 : i - 1], points[i]);

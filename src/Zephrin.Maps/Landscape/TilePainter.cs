@@ -19,6 +19,9 @@ sealed class TilePainter
     const float StreetWidthM = 9;
     const float MotorwayWidthM = 24;
     const float BridgeWidthM = 30;
+
+    /// <summary>Silty water looks at least this deep, so that no bright shallows show through it.</summary>
+    const float MurkyDepth = 0.6f;
     const float SetbackM = 26;
 
     static readonly Vector3 Rock = Biome.Rgb(142, 134, 122);
@@ -112,7 +115,7 @@ sealed class TilePainter
         var ground = shore > -1 ? GroundAt(i) : new Ground(Sand, 0, 0);
         var slope = inland > 0 ? land.SlopeAt(i) * ShadingGain : Vector2.Zero;
         var normal = Vector3.Normalize(new Vector3(-slope.X, 1, -slope.Y));
-        var growth = inland > 0 ? ground.Growth : -DepthAt(i);
+        var growth = inland > 0 ? ground.Growth : -(land.Shores.Murky?[i] == true ? MathF.Max(DepthAt(i), MurkyDepth) : DepthAt(i));
 
         colours[pixel] = Pack(new Vector4(ground.Colour, 0.5f + shore / 2));
         covers[pixel] = Pack(new Vector4(0.5f + normal.X / 2, 0.5f + normal.Z / 2, ground.BuiltUp, 0.5f + growth / 2));
@@ -149,7 +152,7 @@ sealed class TilePainter
             + (biome.Dryness - 0.22f) * MathF.Min(steepness * 4, 1.3f));
         var bridge = Paving(bridges[i], BridgeWidthM);
         var beach = Scalar.SmoothStep(MathF.Max(34 + 70 * mottle, 8), 4, land.Shores.FromSea[i]) * MathF.Min(1, 50 / grid.Step)
-            * (1 - bridge);
+            * (1 - bridge) * (land.Shores.Murky?[i] == true ? 0 : 1);
         var airfield = Scalar.SmoothStep(90, 0, land.FromAirport[i]);
         var road = MathF.Max(MathF.Max(Paving(streets[i], StreetWidthM), Paving(motorways[i], MotorwayWidthM)) * (1 - airfield),
             bridge) * (1 - snow);

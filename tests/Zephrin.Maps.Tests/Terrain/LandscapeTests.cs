@@ -145,6 +145,20 @@ public sealed class LandscapeTests
         Assert.Equal(isWater, fromWater < 0);
     }
 
+    [Theory]
+    [InlineData(37.5960, -122.2050, true)] // the bay, under the approach to San Francisco
+    [InlineData(37.6000, -122.5400, false)] // the ocean off Pacifica
+    public void TheBayHidesItsBottomAndTheOceanDoesNot(double latitude, double longitude, bool isMurky)
+    {
+        var place = Mercator.Project(new GeoVector2d(latitude, longitude));
+        var grid = new SampleGrid(TileId.At(place, 14), TilePainter.Cells);
+
+        var at = Vector2.Round(grid.Locate(place));
+        var murky = new ShoreSurvey(grid).Murky?[(int)at.Y * grid.Side + (int)at.X] ?? false;
+
+        Assert.Equal(isMurky, murky);
+    }
+
     /// <summary>Measures the triangles themselves, by metres from an airport's reference point.</summary>
     sealed class MeshProbe(Airfield airfield, int zoom)
     {
