@@ -59,6 +59,10 @@ void land(inout Surface s, vec2 place, vec3 colour, vec4 cover, vec4 grain, vec4
 
     roofs = mix(roofs, roofs * colour * 1.62, desert * 0.6);
 
+    // Where the summer leaves the land olive-brown, towns are built of pale concrete and whitewash under flat roofs.
+    float dry = smoothstep(-0.015, 0.04, colour.r - colour.g) * (1.0 - desert);
+    roofs = mix(roofs, vec3(0.86, 0.84, 0.79) * (0.82 + 0.3 * field.a + speckle * 0.5), dry * 0.6);
+
     // Whatever is green in the pattern is a garden, and takes the climate's colour; in a desert it is watered.
     float garden = clamp((town.g - town.r) * 14.0, 0.0, 1.0);
     vec3 lawn = mix(open * town.g * (2.3 - desert * 0.5), town.rgb * vec3(1.05, 1.0, 0.9), desert * 0.55);

@@ -16,6 +16,7 @@ sealed class SceneryPlanner(TilePainter ground, PlanePoint southWest, float size
     const float MostTowerStretch = 2;
 
     static readonly Vector3 Leaves = Biome.Rgb(70, 96, 48);
+    static readonly Vector3 Whitewash = new(0.86f, 0.84f, 0.79f);
 
     /// <summary>Places are in units from the tile's south-west corner.</summary>
     public List<Prop> Plan()
@@ -25,7 +26,7 @@ sealed class SceneryPlanner(TilePainter ground, PlanePoint southWest, float size
         var buildings = town.Where(prop => !prop.IsTree)
             .OrderByDescending(prop => prop.SizeM.X * prop.SizeM.Y * prop.SizeM.Z)
             .Take(MostBuildings)
-            .Select(prop => prop with { SizeM = prop.SizeM * new Vector3(1, HeightGain(prop), 1) });
+            .Select(prop => prop with { SizeM = prop.SizeM * new Vector3(1, HeightGain(prop), 1), Colour = InLocalStone(prop) });
         var hedges = Within(GroundPatterns.FieldProps, GroundPatterns.PeriodM).Where(prop => IsFarmed(prop.Place));
         var trees = town.Where(prop => prop.IsTree).Concat(hedges).Concat(Woods())
             .OrderBy(prop => Noise.Hash((int)prop.Place.X, (int)prop.Place.Y))
@@ -59,6 +60,17 @@ sealed class SceneryPlanner(TilePainter ground, PlanePoint southWest, float size
             if (Dice(2) < chance * chance && Density(place) < 0 && ground.IsFreeLand(place / size))
                 yield return new Prop(IsTree: true, place, new Vector3(10 + 11 * Dice(3) * chance), 0, default);
         }
+    }
+
+    /// <summary>As <c>terrain.frag</c> paints the roofs: where the land is olive-brown, pale concrete and whitewash.</summary>
+    Color InLocalStone(Prop building)
+    {
+        var land = ground.ColourAt(building.Place / size);
+        var desert = Scalar.SmoothStep(0.55f, 0.75f, land.X);
+        var dry = Scalar.SmoothStep(-0.015f, 0.04f, land.X - land.Y) * (1 - desert) * 0.6f;
+        var shade = 0.82f + 0.3f * Noise.Hash01((int)building.Place.X, (int)building.Place.Y, seed: 6);
+        var (own, pale) = (building.Colour, Whitewash * shade);
+        return new Color(float.Lerp(own.R, pale.X, dry), float.Lerp(own.G, pale.Y, dry), float.Lerp(own.B, pale.Z, dry));
     }
 
     Prop InLocalColour(Prop tree)
