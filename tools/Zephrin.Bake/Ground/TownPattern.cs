@@ -127,7 +127,7 @@ static class TownPattern
                 var row = SKRect.Create(block.Left + 2, top + back * (canvas.Chance(0.3f) ? canvas.Range(1, 4) : 0),
                     block.Width - 4, TerraceDepthM * canvas.Range(0.85f, 1.1f));
                 canvas.Fill(row with { Right = row.Right + 2, Bottom = row.Bottom + 2 }, Shadow);
-                foreach (var part in Pieces(canvas, row, canvas.Range(25, 70)))
+                foreach (var part in Pieces(canvas, row, canvas.Range(38, 85)))
                     canvas.Building(part, heightM * canvas.Range(0.88f, 1.12f), canvas.Pick([paint], 0.07f));
             }
             Lamps(canvas, block);
