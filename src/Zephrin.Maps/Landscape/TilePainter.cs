@@ -19,10 +19,10 @@ sealed class TilePainter
     const float StreetWidthM = 9;
     const float MotorwayWidthM = 24;
     const float BridgeWidthM = 30;
+    const float SetbackM = 26;
 
     /// <summary>Silty water looks at least this deep, so that no bright shallows show through it.</summary>
     const float MurkyDepth = 0.6f;
-    const float SetbackM = 26;
 
     static readonly Vector3 Rock = Biome.Rgb(142, 134, 122);
     static readonly Vector3 Snow = Biome.Rgb(238, 241, 246);
@@ -52,10 +52,12 @@ sealed class TilePainter
         if (grid.Tile.Zoom >= CoarsestZoomWithRoads)
         {
             CountryRoads.Across(grid).ForEach(Trace);
-            foreach (var bridge in Earth.Landmarks.Where(landmark => landmark.Kind == LandmarkKind.Bridge && landmark.Touches(grid.Bounds)))
+            var crossings = Earth.Landmarks.Where(landmark => landmark.Kind == LandmarkKind.Bridge && landmark.Touches(grid.Bounds));
+            foreach (var bridge in crossings)
             {
-                for (var i = 1; i < bridge.Points.Length; i++)
-                    bridges.Add(grid.Locate(Mercator.Project(bridge.Points[i - 1])), grid.Locate(Mercator.Project(bridge.Points[i])));
+                var points = Array.ConvertAll(bridge.Points, point => grid.Locate(Mercator.Project(point)));
+                for (var i = 1; i < points.Length; i++)
+                    bridges.Add(points[i - 1], points[i]);
             }
         }
 
@@ -115,7 +117,8 @@ sealed class TilePainter
         var ground = shore > -1 ? GroundAt(i) : new Ground(Sand, 0, 0);
         var slope = inland > 0 ? land.SlopeAt(i) * ShadingGain : Vector2.Zero;
         var normal = Vector3.Normalize(new Vector3(-slope.X, 1, -slope.Y));
-        var growth = inland > 0 ? ground.Growth : -(land.Shores.Murky?[i] == true ? MathF.Max(DepthAt(i), MurkyDepth) : DepthAt(i));
+        var isMurky = land.Shores.Murky?[i] == true;
+        var growth = inland > 0 ? ground.Growth : -(isMurky ? MathF.Max(DepthAt(i), MurkyDepth) : DepthAt(i));
 
         colours[pixel] = Pack(new Vector4(ground.Colour, 0.5f + shore / 2));
         covers[pixel] = Pack(new Vector4(0.5f + normal.X / 2, 0.5f + normal.Z / 2, ground.BuiltUp, 0.5f + growth / 2));
