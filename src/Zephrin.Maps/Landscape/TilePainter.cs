@@ -21,7 +21,7 @@ sealed class TilePainter
     const float BridgeWidthM = 30;
     const float SetbackM = 26;
 
-    /// <summary>Silty water looks at least this deep, so that no bright shallows show through it.</summary>
+    /// <summary>How deep silty water looks everywhere, so that no bright shallows show through it.</summary>
     const float MurkyDepth = 0.6f;
 
     static readonly Vector3 Rock = Biome.Rgb(142, 134, 122);
@@ -118,7 +118,7 @@ sealed class TilePainter
         var slope = inland > 0 ? land.SlopeAt(i) * ShadingGain : Vector2.Zero;
         var normal = Vector3.Normalize(new Vector3(-slope.X, 1, -slope.Y));
         var isMurky = land.Shores.Murky?[i] == true;
-        var growth = inland > 0 ? ground.Growth : -(isMurky ? MathF.Max(DepthAt(i), MurkyDepth) : DepthAt(i));
+        var growth = inland > 0 ? ground.Growth : -(isMurky ? MurkyDepth : DepthAt(i));
 
         colours[pixel] = Pack(new Vector4(ground.Colour, 0.5f + shore / 2));
         covers[pixel] = Pack(new Vector4(0.5f + normal.X / 2, 0.5f + normal.Z / 2, ground.BuiltUp, 0.5f + growth / 2));
