@@ -77,16 +77,17 @@ void land(inout Surface s, vec2 place, vec3 colour, vec4 cover, vec4 grain, vec4
     {
         // Main streets and the middle of town are lit white, side streets orange, and a field's worth of blocks at a time
         // leans one way or the other.
-        float avenue = smoothstep(0.45, 0.7, town.a);
-        float white = clamp(smoothstep(0.5, 0.85, field.a) * 0.7 + avenue * 0.3 + core * 0.2, 0.0, 1.0);
+        float avenue = clamp((town.a - 0.45) * 4.0, 0.0, 1.0);
+        float white = clamp((field.a - 0.5) * 2.0 + avenue * 0.3 + core * 0.2, 0.0, 1.0);
         vec3 lamp = mix(SODIUM_LAMP, WHITE_LAMP, white);
 
         // The pools under the lamps and along the avenues are bright, the streets between them dim, and blocks, gardens
         // and parks nearly dark. From far off the pattern's average takes over, or the pools would flicker.
         float remote = min(s.distance / 6000.0, 1.0);
-        float pools = mix(smoothstep(0.2, 0.45, town.a) * 0.2 + smoothstep(0.5, 0.9, town.a) * 0.9, town.a * town.a, remote);
+        float pools = clamp(town.a * 0.8 - 0.16, 0.0, 0.2) + clamp(town.a * 2.25 - 1.125, 0.0, 0.9);
+        pools = mix(pools, town.a * town.a, remote);
         float brightest = mix(0.5, 0.075, min(s.distance / 12000.0, 1.0));
-        float quarter = 0.45 + 0.9 * smoothstep(0.2, 0.8, field.a + blotch * 0.6);
+        float quarter = clamp(field.a * 1.5 + blotch * 0.9 + 0.15, 0.45, 1.35);
         float glow = min(pools, brightest) * (0.2 + 1.1 * core * core) * quarter * (1.0 - 0.85 * garden)
             * max(1.0 + 5.0 * speckle, 0.1);
         s.emission = lamp * (glow * built * (1.0 - pond) * uNight * (1.0 + min(s.distance / 9000.0, 2.5)));
