@@ -157,7 +157,7 @@ public sealed class DrawingTests : EngineTest
         var exact = Renderer.Capture();
         var copy = Texture.FromPixels(8, 8, [.. texture.Pixels]).Sampled(TextureWrap.Clamp).Prepared();
         wall.Material.Texture = copy;
-        var held = GraphicsMemory.Measure().TextureBytes;
+        var held = Settled().TextureBytes;
         var picture = Renderer.Capture();
 
         Assert.InRange(GraphicsMemory.Measure().TextureBytes - held, 1, 8 * 8 * 4 / 2);
