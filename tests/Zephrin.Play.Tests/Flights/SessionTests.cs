@@ -155,7 +155,8 @@ public class SessionTests : PlayTest
         Game.Fly(AircraftID.A320, "LGAV", Driver.Start.Gate);
         Assert.Equal(first, Start());
 
-        static (int, int, int, int) Selections() => (FCU.ALT.GetValue(), FCU.SPD.GetValue(), FCU.HDG.GetValue(), FCU.VS.GetValue());
+        static (int, int, int, int) Selections() =>
+            (FCU.ALT.GetValue(), FCU.SPD.GetValue(), FCU.HDG.GetValue(), FCU.VS.GetValue());
 
         // At a stand the aircraft is still, so these do not hang on the frame at which the loading ends.
         static object Start() => (Selections(), Pilot.Runway.Name, Vector3.Round(Pilot.Aircraft.Position),
