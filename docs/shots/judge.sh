@@ -10,6 +10,8 @@
 #   night-icao.png       at night on the approach, seen from behind and above
 #   night-icao-low.png   the same from lower, the lights round the airport seen across the ground
 #   hangar.png           from the cockpit, just inside a hangar's door
+# docs/shots/judge.sh sheet OUT FILE  lays the exteriors in OUT out on one sheet, each type's two views side by side under
+# its name, in the order of the table below (ImageMagick's montage draws it); docs/exteriors.png is one.
 # docs/shots/judge.sh blind OUT BLIND  copies them into BLIND under names that say nothing: ext-NN-a.png and -b.png for
 # the two views of one type, town-N-a.png and -b.png for one airport, night-N-a.png and -b.png, and hangar.png, in an
 # order shuffled the same way each time, and writes which is which to key.txt beside BLIND.
@@ -46,9 +48,9 @@ exteriors() {
 }
 
 # The compass bearing in degrees along which the camera looks at each town past the aircraft: the middle of Athens
-# (behind its mountain) and of London, and the towns along the bay's western shore. And the seed whose air start comes
+# (behind its mountain) and of London, and at San Francisco back along the San Mateo Bridge to the bay's eastern shore. And the seed whose air start comes
 # in over the town: from the east at EGLL and across the bay at KSFO; another runway would still show the town.
-declare -A town=([LGAV]=280 [EGLL]=80 [KSFO]=275)
+declare -A town=([LGAV]=280 [EGLL]=80 [KSFO]=85)
 declare -A seed=([LGAV]=1 [EGLL]=2 [KSFO]=4 [OMDB]=1)
 
 # The scene height 1,500 ft above the airport: its elevation, and the 13 ft that the height reading leaves out.
@@ -196,13 +198,23 @@ blind() {
     } >"$key"
 }
 
+sheet() {
+    local raw=$1 file=$2 id span title pictures=()
+    for row in "${types[@]}"; do
+        read -r id span title <<<"$row"
+        [ -f "$raw/$id-whole.png" ] || continue
+        pictures+=(-label "$title" "$raw/$id-whole.png" -label "" "$raw/$id-close.png")
+    done
+    montage "${pictures[@]}" -tile 6x -geometry 320x180+2+2 -font "$root/assets/fonts/Inter-Medium.otf" -pointsize 15 -background '#20242a' -fill "#e8eaed" -depth 8 "$file"
+}
+
 # In braces, so that the whole is read before it runs.
 {
-    if [ "${1:-}" = blind ]; then
-        blind "$2" "$3"
+    if [ "${1:-}" = blind ] || [ "${1:-}" = sheet ]; then
+        "$1" "$2" "$3"
         exit
     fi
-    [ $# -ge 1 ] || { sed -n '5,15p' "$0" >&2; exit 2; }
+    [ $# -ge 1 ] || { sed -n '5,17p' "$0" >&2; exit 2; }
     out=$(mkdir -p "$1" && cd "$1" && pwd)
     shift
     sets=("$@")
