@@ -43,6 +43,9 @@ public class AutoPilotTests : PlayTest
     static void Engage(AircraftID type)
     {
         Game.Fly(type, "LGAV", Driver.Start.Air);
+
+        // The panel keeps what an earlier flight left on it.
+        FCU.VS.SetAndPerformActions(2500);
         FCU.HDG.SetAndPerformActions(MyUtils.GetCurrentHeadingRounded());
         Game.Tap("SW_AP");
         Game.Tap("SW_SPD");

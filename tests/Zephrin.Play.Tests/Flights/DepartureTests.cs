@@ -24,6 +24,12 @@ public class DepartureTests : PlayTest
         pilot.TapTwice("LDG_GEAR_LEVER");
         Assert.False(LandingGear.isGearDown());
         pilot.SetFlaps(0);
+
+        // The panel keeps what an earlier flight left on it, so set it as a pilot would before engaging.
+        FCU.ALT.SetAndPerformActions(6000);
+        FCU.SPD.SetAndPerformActions(200);
+        FCU.HDG.SetAndPerformActions(MyUtils.GetCurrentHeadingRounded());
+        FCU.VS.SetAndPerformActions(1500);
         Game.Tap("SW_AP");
         Game.Tap("SW_SPD");
         Assert.True(FCU.Toggle_AP1.IsOn() && FCU.Toggle_ATHR.IsOn());

@@ -152,14 +152,16 @@ public class SessionTests : PlayTest
         Assert.Equal(selected, Selections());
         Game.Wait(30);
 
+        // The autopilot panel's values are the player's and carry over; the rest starts as the first flight did.
         Game.Fly(AircraftID.A320, "LGAV", Driver.Start.Gate);
+        Assert.Equal(selected, Selections());
         Assert.Equal(first, Start());
 
         static (int, int, int, int) Selections() =>
             (FCU.ALT.GetValue(), FCU.SPD.GetValue(), FCU.HDG.GetValue(), FCU.VS.GetValue());
 
         // At a stand the aircraft is still, so these do not hang on the frame at which the loading ends.
-        static object Start() => (Selections(), Pilot.Runway.Name, Vector3.Round(Pilot.Aircraft.Position),
+        static object Start() => (Pilot.Runway.Name, Vector3.Round(Pilot.Aircraft.Position),
             MathF.Round(Aerodynamics.Heading), MathF.Round(Aerodynamics.TAS_Knots), AtmosphericSimulation.WindInfoText);
     }
 

@@ -18,13 +18,12 @@ public static partial class MyUtils
         }
 
         /// <summary>
-        /// The one way out of a flight, after which the next flight starts as the first of the run would. The scene itself
-        /// changes in the next frame.
+        /// The one way out of a flight, after which the next flight starts as the first of the run would, but for the
+        /// autopilot panel's four values, which the player keeps. The scene itself changes in the next frame.
         /// </summary>
         public static void QuitToMenu()
         {
             MyAssetsManager.ReleaseAssets();
-            FCU.SelectFirstValues();
             MyAssetsManager.ReleaseAllAircraftHandles();
             Stage.FindComponent<CameraManager>()?.Destroy();
             Stage.Find("MAIN(Clone)")?.Destroy();
