@@ -10,6 +10,8 @@
 #   night-icao.png       at night on the approach, seen from behind and above
 #   night-icao-low.png   the same from lower, the lights round the airport seen across the ground
 #   hangar.png           from the cockpit, just inside a hangar's door
+# docs/shots/judge.sh sheet OUT FILE  lays the exteriors in OUT out on one sheet, each type's two views side by side under
+# its name, in the order of the table below (ImageMagick's montage draws it); docs/exteriors.png is one.
 # docs/shots/judge.sh blind OUT BLIND  copies them into BLIND under names that say nothing: ext-NN-a.png and -b.png for
 # the two views of one type, town-N-a.png and -b.png for one airport, night-N-a.png and -b.png, and hangar.png, in an
 # order shuffled the same way each time, and writes which is which to key.txt beside BLIND.
@@ -196,13 +198,23 @@ blind() {
     } >"$key"
 }
 
+sheet() {
+    local raw=$1 file=$2 id span title pictures=()
+    for row in "${types[@]}"; do
+        read -r id span title <<<"$row"
+        [ -f "$raw/$id-whole.png" ] || continue
+        pictures+=(-label "$title" "$raw/$id-whole.png" -label "" "$raw/$id-close.png")
+    done
+    montage "${pictures[@]}" -tile 6x -geometry 320x180+2+2 -font "$root/assets/fonts/Inter-Medium.otf" -pointsize 15 -background '#20242a' -fill "#e8eaed" -depth 8 "$file"
+}
+
 # In braces, so that the whole is read before it runs.
 {
-    if [ "${1:-}" = blind ]; then
-        blind "$2" "$3"
+    if [ "${1:-}" = blind ] || [ "${1:-}" = sheet ]; then
+        "$1" "$2" "$3"
         exit
     fi
-    [ $# -ge 1 ] || { sed -n '5,15p' "$0" >&2; exit 2; }
+    [ $# -ge 1 ] || { sed -n '5,17p' "$0" >&2; exit 2; }
     out=$(mkdir -p "$1" && cd "$1" && pwd)
     shift
     sets=("$@")

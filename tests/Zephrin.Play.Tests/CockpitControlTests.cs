@@ -142,6 +142,76 @@ public class CockpitControlTests : PlayTest
         }
     }
 
+    /// <summary>
+    /// The placard carries the marks that the fuselage wears: those of the type being flown, in its livery, though several
+    /// types share one deck.
+    /// </summary>
+    [Theory]
+    [InlineData(AircraftID.A320, 0, "ZP-ZAZ")]
+    [InlineData(AircraftID.A330, 1, "SX-MJQ")]
+    [InlineData(AircraftID.B777, 2, "LN-NHS")]
+    public void ThePlacardCarriesTheMarksOfTheAircraftFlown(AircraftID type, int livery, string marks)
+    {
+        Game.Menu();
+        GlobalSettings.UserPrefs.LIVERY_ID = livery;
+        Game.Fly(type, "LGAV", Driver.Start.Gate);
+        Game.Step();
+        Assert.Equal(marks, CockpitModel.Text("Registration").Text);
+    }
+
+    /// <summary>
+    /// From the seat the captain's control wheel is in view from grip to grip, not cut off by the frame, and no line of sight
+    /// to the flight display, its heading scale at the foot included, passes through it.
+    /// </summary>
+    [Theory, InlineData(AircraftID.B737), InlineData(AircraftID.B747), InlineData(AircraftID.B777), InlineData(AircraftID.B787)]
+    public void TheControlWheelIsWhollyInViewAndClearOfTheFlightDisplay(AircraftID type)
+    {
+        Game.Fly(type, "LGAV", Driver.Start.Air);
+        Game.Wait(1);
+        var wheel = WorldTriangles(CockpitModel.Require("737_yoke1"));
+        var frame = new Rect(0, 0, Screen.Width, Screen.Height);
+        Assert.All(wheel.SelectMany(triangle => (Vector3[])[triangle.A, triangle.B, triangle.C]),
+            point => Assert.True(frame.Contains(Eye.WorldToScreen(point).XY), $"the wheel reaches {Eye.WorldToScreen(point).XY}"));
+
+        var display = WorldTriangles(CockpitModel.Require("PFD screen"));
+        var eye = Eye.Node.Position;
+        foreach (var (a, b, c) in display)
+        {
+            for (var u = 0.02f; u < 1; u += 0.04f)
+            {
+                for (var v = 0.02f; u + v < 1; v += 0.04f)
+                {
+                    var point = a + (b - a) * u + (c - a) * v;
+                    Assert.False(wheel.Any(triangle => Crosses(eye, point, triangle)),
+                        $"the wheel hides the flight display at {Eye.WorldToScreen(point).XY}");
+                }
+            }
+        }
+    }
+
+    static List<(Vector3 A, Vector3 B, Vector3 C)> WorldTriangles(Node node)
+    {
+        var (mesh, pose) = (node.Require<MeshRenderer>().Mesh!, node.WorldMatrix);
+        var points = Array.ConvertAll(mesh.Positions, point => Vector3.Transform(point, pose));
+        return [.. mesh.Indices.Chunk(3).Select(corner => (points[corner[0]], points[corner[1]], points[corner[2]]))];
+    }
+
+    /// <summary>Whether the segment from one point to the other passes through the triangle.</summary>
+    static bool Crosses(Vector3 from, Vector3 to, (Vector3 A, Vector3 B, Vector3 C) triangle)
+    {
+        var (direction, ab, ac) = (to - from, triangle.B - triangle.A, triangle.C - triangle.A);
+        var p = Vector3.Cross(direction, ac);
+        var determinant = Vector3.Dot(ab, p);
+        if (MathF.Abs(determinant) < 1e-12f)
+            return false;
+        var t = from - triangle.A;
+        var u = Vector3.Dot(t, p) / determinant;
+        var q = Vector3.Cross(t, ab);
+        var v = Vector3.Dot(direction, q) / determinant;
+        var along = Vector3.Dot(ac, q) / determinant;
+        return u >= 0 && v >= 0 && u + v <= 1 && along is > 0 and < 1;
+    }
+
     void Work<T>(string name, Func<T> effect, int taps = 1, string? moves = null)
     {
         worked.Add(name);

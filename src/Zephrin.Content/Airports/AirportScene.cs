@@ -22,7 +22,7 @@ public static class AirportScene
 
     static MyGlowLights GlowLights() => new()
     {
-        material_AirportLights = GlowSprites.NewRowMaterial(new Color(1, 0.96f, 0.88f)),
+        material_AirportLights = GlowSprites.NewRowMaterial(new Color(1, 0.96f, 0.88f)).Sharpened(),
         material_CityLightsYellow = GlowSprites.NewRowMaterial(new Color(1, 0.82f, 0.5f)),
         material_CityLightsOrange = GlowSprites.NewRowMaterial(new Color(1, 0.58f, 0.2f)),
     };

@@ -53,6 +53,31 @@ public class AirframeModelTests : EngineTest
         Assert.True(end.Max() - end.Min() > LeastM, $"The tip is {end.Max() - end.Min():F3} m thick.");
     }
 
+    /// <summary>Seen from below, a stripe that runs down into the belly crosses it square instead of smearing along it.</summary>
+    [Theory, InlineData(AircraftID.A320), InlineData(AircraftID.B747)]
+    public void TheBellyWearsOnePaintAcrossAtEachStation(AircraftID id)
+    {
+        var assets = AirframeAssets.Of(id);
+        var (mesh, fuselage) = (assets.Rigid(ModelDetail.Full, gear: false), assets.Shape.Fuselage);
+        var livery = mesh.GetSubMesh(0);
+        var belly = mesh.Indices.AsSpan(livery.Start, livery.Count).ToArray().Distinct().Where(UnderBelly)
+            .GroupBy(vertex =>
+                (MathF.Round(mesh.Positions[vertex].Z, 3), MathF.Round(mesh.Uvs[vertex].X, 4), MathF.Sign(mesh.Positions[vertex].X)))
+            .Where(across => across.Count() > 1)
+            .ToList();
+
+        Assert.True(belly.Count > 20, $"Only {belly.Count} stations were found under the belly.");
+        Assert.All(belly, across =>
+            Assert.Equal(0, across.Max(vertex => mesh.Uvs[vertex].Y) - across.Min(vertex => mesh.Uvs[vertex].Y), 1e-4f));
+
+        // The keel's own vertices belong to both sides' views, and those at the split to both lengths'.
+        bool UnderBelly(int vertex)
+        {
+            var (point, across) = (mesh.Positions[vertex], MathF.Abs(mesh.Positions[vertex].X));
+            return mesh.Normals[vertex].Y < -0.95f && across > 0.01f && across < fuselage.At(-point.Z).HalfWidth * 0.6f;
+        }
+    }
+
     [Theory, MemberData(nameof(Types))]
     public void RetractedWheelsAreInsideTheFuselage(AircraftID id)
     {

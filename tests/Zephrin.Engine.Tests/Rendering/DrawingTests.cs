@@ -266,6 +266,22 @@ public sealed class DrawingTests : EngineTest
     });
 
     [Fact]
+    public void AnAirfieldsLampFarAwayIsASharpPointAsBrightAsATownsGlow() => InWindow(() =>
+    {
+        static (int Brightest, int Lit) Look() =>
+            Renderer.Capture().Pixels.Aggregate((0, 0), (seen, pixel) => (byte)pixel is var red && red > 0
+                ? (Math.Max(seen.Item1, red), seen.Item2 + 1)
+                : seen);
+        var node = Stage.Add(GlowSprites.Create("Lamp", [new(new(0, 0, 8000), Color.White, Color.White)],
+            GlowSprites.NewMaterial(Color.White)));
+        var glowing = Look();
+        node.Require<MeshRenderer>().Material = GlowSprites.NewMaterial(Color.White).Sharpened();
+        var sharp = Look();
+        Assert.InRange(sharp.Lit, 1, 9);
+        Assert.True(glowing.Lit >= 3 * sharp.Lit && sharp.Brightest >= 0.8f * glowing.Brightest, $"{glowing} against {sharp}");
+    });
+
+    [Fact]
     public void AMirrorShowsWhatItsProbeSawBehindAndAboveTheCamera() => InWindow(() =>
     {
         var behind = Place(new MeshRenderer(Square, Flat(Color.Red)), new(-1.2f, 1.2f, -2));

@@ -13,7 +13,8 @@ sealed class AircraftSubject : ISubject
 
     public static AirframePose Pose(string? name) => name switch
     {
-        null or "parked" => new(),
+        // At the stand the 777-9 folds its wing tips up, as the game starts it at a gate.
+        null or "parked" => new() { TipFold = 1 },
         "landing" => new() { Flaps = 1, Slats = 1, BogieTilt = 1, FlexDeg = 2 },
         "clean" => new() { Gear = 0, FlexDeg = 2 },
         "transit" => new() { Gear = 0.5f, Flaps = 0.4f, Slats = 1, FlexDeg = 1 },

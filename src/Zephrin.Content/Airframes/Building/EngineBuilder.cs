@@ -36,7 +36,7 @@ sealed class EngineBuilder(AirframeShape shape, ModelDetail detail, Part wingPar
 
     float CowlRadius(float aft)
     {
-        var widest = nacelle.DiameterM * 0.55f;
+        var widest = MathF.Max(nacelle.DiameterM * 0.55f, nacelle.CowlM * nacelle.TaperFrom);
         return aft < widest
             ? float.Lerp(MouthRadius(nacelle), Radius, MathF.Pow(Ramp.Round(0, widest, aft), 1.05f))
             : float.Lerp(Radius, ExitRadius, MathF.Pow(Ramp.Linear(widest, nacelle.CowlM, aft), 2.1f));
@@ -214,12 +214,12 @@ sealed class EngineBuilder(AirframeShape shape, ModelDetail detail, Part wingPar
         {
             // A flattened cowl keeps its girth by swelling into cheeks; its floor stops short of the fan.
             var flat = nacelle.Flattening * Ramp.Smooth(nacelle.CowlM * 1.1f, nacelle.CowlM * 0.4f, aft);
-            var floor = MathF.Max(point.Y * (1 - flat), FanRadius * 1.03f);
-            offset.X *= 1 + flat * 1.3f * direction.Y * direction.Y;
+            var floor = MathF.Max(point.Y * (1 - flat), FanRadius);
+            offset.X *= 1 + flat * 1.6f * direction.Y * direction.Y;
             offset.Y = -SmoothMin(-offset.Y, floor, point.Y * 0.12f);
         }
         if (nacelle.Chevrons > 0 && detail.Fittings && index % 2 == 1 && MathF.Abs(aft - nacelle.CowlM) < 0.001f)
-            aft -= nacelle.DiameterM * 0.075f;
+            aft -= nacelle.ChevronM;
 
         // The intake is raked: its top stands ahead of its chin.
         var rake = offset.Y * 0.07f * Ramp.Linear(FanAft, 0, aft);

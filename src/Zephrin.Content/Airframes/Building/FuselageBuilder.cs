@@ -50,7 +50,7 @@ sealed class FuselageBuilder(AirframeShape shape, ModelDetail detail, Part body)
         {
             var mesh = part.Livery;
             using var frame = mesh.Push(Matrix4x4.CreateScale(side, 1, 1));
-            mesh.Uv = shape.Atlas.Fuselage((from + to) / 2, side).Map;
+            mesh.Uv = shape.Atlas.OnFuselage((from + to) / 2, side);
             var first = mesh.VertexCount;
             half.ForEach(vertex => mesh.Vertex(vertex.Point, vertex.Normal));
             for (var at = first; at < first + half.Count - around - 1; at++)

@@ -16,7 +16,7 @@ static class SkinDoor
         opening.Matte.Paint(AirframeColors.Bay).Sheet(Inset(Lifted(OpeningLiftM)), outward);
 
         var panel = Lifted(DoorLiftM);
-        door.Livery.Uv = shape.Atlas.Fuselage(-middle.Z, side).Map;
+        door.Livery.Uv = shape.Atlas.OnFuselage(-middle.Z, side);
         door.Livery.Sheet(panel, outward);
         door.Enamel.Paint(AirframeColors.WingGrey).Sheet(panel, -outward);
 

@@ -10,4 +10,8 @@ sealed record Airline(string Name, string RegistrationPrefix, Action<LiverySheet
 
     /// <summary>The colour of small lettering on the rear fuselage.</summary>
     public Color Lettering { get; init; } = Color.Hex(0x2A2F38);
+
+    /// <summary>The marks that a type wears in these colours, on its rear fuselage and on its flight deck's placard.</summary>
+    public string Registration(AircraftID type) =>
+        $"{RegistrationPrefix}{Name[0]}{(char)('A' + (int)type)}{(char)('Z' - (int)type)}";
 }

@@ -37,6 +37,20 @@ sealed class LiveryAtlas(AirframeShape shape)
         return new(new(0, top, Size, top + StripHeight), min - new Vector2(MarginM), max + new Vector2(MarginM), side);
     }
 
+    /// <summary>
+    /// The skin's paint, from the side view that holds a station. The belly is nearly level, so a side view would draw
+    /// whatever crosses its lowest few centimetres out into a smear across it: below the turn of the barrel's bilge the
+    /// paint is taken from the bilge instead, and a line that runs down into the belly crosses it square. The wing-root
+    /// fairing's floor lies below the barrel's bilge, so it is painted across as well.
+    /// </summary>
+    public UvMap OnFuselage(float station, int side)
+    {
+        const float BilgeAngle = 2.55f;
+        var (view, fuselage) = (Fuselage(station, side), shape.Fuselage);
+        return (point, _, _) =>
+            view.Uv(point with { Y = MathF.Max(point.Y, (fuselage.At(-point.Z) with { Fairing = 0 }).Point(BilgeAngle).Y) });
+    }
+
     public SideView Fin(int side)
     {
         var (tail, left) = (shape.Tail, side < 0 ? 0 : FinWidth);

@@ -80,11 +80,11 @@ sealed partial class LiveryPainter(AirframeShape shape, LiveryBrush brush)
 
     void PaintMarkings(LiverySheet sheet, Airline airline)
     {
-        var (deck, number) = (airframe.Decks[0], (int)airframe.Id);
+        var deck = airframe.Decks[0];
         var height = 0.16f + shape.Radius * 0.06f;
         var station = shape.Fuselage.Length - airframe.Hull.TailConeM - height * 9;
-        var registration = $"{airline.RegistrationPrefix}{airline.Name[0]}{(char)('A' + number)}{(char)('Z' - number)}";
-        sheet.Text(airline.Lettering, registration, new(station, deck.WindowY + 0.5f), height, tracking: 0.04f);
+        var at = new Vector2(station, deck.WindowY + 0.5f);
+        sheet.Text(airline.Lettering, airline.Registration(airframe.Id), at, height, tracking: 0.04f);
         var underWindows = new Vector2(deck.Doors[0] + 1.1f, deck.WindowY - 0.42f - height * 0.75f);
         sheet.Text(DoorLine, airframe.Title, underWindows, height * 0.62f, slant: 0.2f);
     }

@@ -68,7 +68,6 @@ public static partial class Fleet
         Id = AircraftID.A321XLR,
         Title = "A321XLR",
         SpanM = 35.8f,
-        Hull = Hulls.A320 with { Mask = [new(-6, 0.4f), new(-6, 1.07f), new(80, 1.08f), new(96, 0.85f), new(89, 0.38f)] },
         Wing = A320neo.Wing with { RootStation = 17.02f },
         Nacelle = Nacelles.LEAP_1A,
         Decks = [new(0.55f, 6.5f, 35.2f, [5.04f, 26.9f, 36.47f], 18.7f, 19.55f)],

@@ -91,6 +91,10 @@ static class Hulls
         CabinWindowM = new(0.27f, 0.4f),
     };
 
+    /// <summary>
+    /// A narrower body than the Airbuses', and a long, pointed radome whose tip droops low, under small panes with the
+    /// eyebrow windows above them.
+    /// </summary>
     public static readonly Hull B737 = new()
     {
         WidthM = 3.76f,
@@ -98,19 +102,26 @@ static class Hulls
         WaistY = 0.1f,
         Nose =
         [
-            (0, -0.52f, -0.52f, 0), (0.25f, -0.23f, -0.82f, 0.32f), (1, 0.16f, -1.27f, 0.78f), (1.8f, 0.46f, -1.57f, 1.13f),
-            (2.42f, 1.04f, -1.74f, 1.35f), (3.2f, 1.44f, -1.88f, 1.57f), (4.5f, 1.8f, -1.98f, 1.79f), (7, 2.005f, -2.005f, 1.88f),
+            (0, -0.9f, -0.9f, 0), (0.3f, -0.5f, -1.28f, 0.36f), (1, -0.06f, -1.62f, 0.74f), (1.8f, 0.38f, -1.8f, 1.04f),
+            (2.5f, 0.96f, -1.9f, 1.29f), (3.3f, 1.42f, -1.96f, 1.53f), (4.6f, 1.8f, -1.99f, 1.77f), (7, 2.005f, -2.005f, 1.88f),
         ],
         TailConeM = 11.8f,
         TailEnd = (1.0f, 0.42f, 0.24f),
         GlassStation = 3.5f,
-        Panes =
-        [
-            [new(1.1f, 0.54f), new(1.7f, 0.99f), new(34, 1.0f), new(31, 0.48f)],
-            [new(34, 0.46f), new(38, 1.0f), new(63, 1.0f), new(63, 0.38f)],
-            [new(67, 0.42f), new(67.5f, 1.0f), new(85, 0.96f), new(87, 0.6f)],
-        ],
+        Panes = [.. B737Panes, [new(41, 1.1f), new(44, 1.27f), new(58, 1.25f), new(58, 1.08f)],
+            [new(66, 1.03f), new(68, 1.2f), new(80, 1.14f), new(80, 0.99f)]],
     };
+
+    /// <summary>The MAX's, whose eyebrow windows are skinned over.</summary>
+    public static readonly Hull B737max = B737 with { Panes = B737Panes, TailConeM = 12.9f, TailEnd = (1.1f, 0.2f, 0.18f) };
+
+    /// <summary>A sill that falls under the side pane, and a rear pane that narrows aft.</summary>
+    static Vector2[][] B737Panes =>
+    [
+        [new(1.1f, 0.56f), new(1.7f, 0.99f), new(34, 1.0f), new(31, 0.5f)],
+        [new(34, 0.47f), new(38, 1.0f), new(62, 0.99f), new(63, 0.34f)],
+        [new(66.5f, 0.37f), new(67, 0.97f), new(82, 0.93f), new(87, 0.55f)],
+    ];
 
     public static readonly Hull B777 = new()
     {

@@ -26,6 +26,12 @@ public sealed record Nacelle
     /// <summary>Serrations round the end of the fan duct, which quieten the jet.</summary>
     public int Chevrons { get; init; }
 
+    /// <summary>How far back each serration's notch is cut.</summary>
+    public float ChevronM => DiameterM * 0.13f;
+
+    /// <summary>The share of the cowl's length that stays at full girth before it tapers to the fan nozzle.</summary>
+    public float TaperFrom { get; init; }
+
     /// <summary>The share of its radius that the underside gives up to clear the ground.</summary>
     public float Flattening { get; init; }
 

@@ -10,7 +10,7 @@ static class Nacelles
     public static readonly Nacelle CFM56_7B = new()
     {
         Engine = "CFM56-7B", FanM = 1.55f, DiameterM = 2.08f, CowlM = 2.95f, CoreM = 1.05f, OverhangM = 3.0f,
-        GroundClearanceM = 0.46f, Blades = 24, Flattening = 0.17f, CoreShare = 0.56f, PlugM = 0.85f, PylonStart = 0.12f,
+        GroundClearanceM = 0.46f, Blades = 24, Flattening = 0.25f, CoreShare = 0.56f, PlugM = 0.85f, PylonStart = 0.12f,
     };
 
     /// <summary>The 737 MAX's: larger, further forward and higher, with chevrons on the fan duct.</summary>
@@ -56,8 +56,8 @@ static class Nacelles
     /// <summary>The 747-200's: long and slim, the fan duct reaching far back over a narrow core.</summary>
     public static readonly Nacelle JT9D_7 = new()
     {
-        Engine = "JT9D-7", FanM = 2.34f, DiameterM = 2.6f, CowlM = 4.5f, CoreM = 2.1f, OverhangM = 5.2f,
-        GroundClearanceM = 1.15f, Blades = 46, CoreShare = 0.6f, PlugM = 1.25f, PylonStart = 0.36f,
+        Engine = "JT9D-7", FanM = 2.34f, DiameterM = 2.56f, CowlM = 5.3f, CoreM = 1.35f, OverhangM = 5.2f,
+        GroundClearanceM = 1.15f, Blades = 46, CoreShare = 0.56f, PlugM = 1.2f, PylonStart = 0.3f, TaperFrom = 0.62f,
     };
 
     public static readonly Nacelle GE90_115B = new()

@@ -105,7 +105,7 @@ static class AirportMaterials
         EmissionMap = Texture.Solid(new Color(0.2f, 0.4f, 0.42f)),
     };
 
-    public static Material Lamps { get; } = GlowSprites.NewMaterial(Color.White);
+    public static Material Lamps { get; } = GlowSprites.NewMaterial(Color.White).Sharpened();
 
     static Material RunwaySurface(uint rgb)
     {

@@ -80,7 +80,7 @@ static class ThresholdTemplate
     /// <summary>Drawn over the ground, not added to it, so that red is still red against snow or a bright day.</summary>
     static Material PapiGlow(Color color)
     {
-        var material = GlowSprites.NewMaterial(color);
+        var material = GlowSprites.NewMaterial(color).Sharpened();
         material.Blending = Blending.Alpha;
         return material;
     }

@@ -127,7 +127,7 @@ public sealed partial class DeckBuilder
 
     Node Yoke(float side)
     {
-        const float ColumnLength = 0.66f;
+        const float ColumnLength = 0.722f;
         var wheel = new MeshBuilder();
         using (wheel.At(Vector3.Zero, Quaternion.Euler(0, 180, 0)))
             YokeWheel(wheel);
@@ -136,32 +136,36 @@ public sealed partial class DeckBuilder
         var mount = new Node("Yoke mount") { LocalPosition = new(0, ColumnLength, -0.06f), LocalEuler = new(-14, 180, 0) }
             .Holding(DeckMaterials.Part(side < 0 ? "737_yoke1" : "737_yoke2", wheel));
         var post = new MeshBuilder().Paint(colors.Panel * 0.7f).Cone(Vector3.Zero, new(0, ColumnLength, 0), 0.04f, 0.03f)
-            .BevelledBox(new(0, ColumnLength, -0.005f), new(0.07f, 0.075f, 0.1f), 0.02f);
+            .BevelledBox(new(0, ColumnLength - 0.025f, -0.005f), new(0.07f, 0.06f, 0.1f), 0.02f);
         var column = DeckMaterials.Part("Control column", post).Holding(mount)
             .With(new Linkage(() => Aerodynamics.PitchInput) { TurnDeg = new(ColumnThrowDeg, 0, 0) });
-        column.LocalPosition = new(side * 0.405f, FloorY, 0.5f);
+        column.LocalPosition = new(side * 0.413f, FloorY, 0.56f);
         return column;
     }
 
+    /// <summary>
+    /// A hub with arms that run out level and turn up into the grips, low and wide enough that from the seat the hub sits
+    /// under the flight display and the grips beside it.
+    /// </summary>
     void YokeWheel(MeshBuilder mesh)
     {
-        mesh.Paint(DeckColors.Black * 1.4f).BevelledBox(new(0, -0.005f, 0), new(0.1f, 0.085f, 0.04f), 0.015f);
+        mesh.Paint(DeckColors.Black * 1.4f).BevelledBox(new(0, 0.005f, 0), new(0.1f, 0.06f, 0.045f), 0.016f);
         mesh.Mirror(() =>
         {
             mesh.Paint(DeckColors.Black * 1.4f).Tube(
             [
-                new(0.03f, -0.02f, 0), new(0.115f, -0.04f, 0), new(0.15f, -0.035f, -0.004f), new(0.17f, -0.01f, -0.008f),
-                new(0.175f, 0.04f, -0.01f), new(0.168f, 0.085f, -0.006f),
+                new(0.03f, 0.004f, 0), new(0.13f, -0.008f, 0), new(0.176f, -0.006f, -0.004f), new(0.198f, 0.018f, -0.008f),
+                new(0.204f, 0.06f, -0.01f), new(0.196f, 0.09f, -0.006f),
             ], 0.014f, 10);
-            mesh.Ellipsoid(new(0.165f, 0.094f, -0.006f), new(0.018f, 0.022f, 0.018f), 10);
-            mesh.Paint(DeckColors.Metal * 0.7f).BevelledBox(new(0.162f, 0.099f, -0.022f), new(0.014f, 0.016f, 0.008f), 0.002f);
+            mesh.Ellipsoid(new(0.193f, 0.099f, -0.006f), new(0.018f, 0.022f, 0.018f), 10);
+            mesh.Paint(DeckColors.Metal * 0.7f).BevelledBox(new(0.19f, 0.104f, -0.022f), new(0.014f, 0.016f, 0.008f), 0.002f);
         });
 
         // The checklist clip.
-        mesh.Paint(DeckColors.Black).Box(new(0, 0.005f, -0.023f), new(0.074f, 0.11f, 0.005f));
-        mesh.Paint(DeckColors.Metal * 0.5f).Box(new(0, 0.054f, -0.027f), new(0.04f, 0.012f, 0.005f));
-        for (var line = 0; line < 8; line++)
+        mesh.Paint(DeckColors.Black).Box(new(0, 0.003f, -0.025f), new(0.074f, 0.048f, 0.005f));
+        mesh.Paint(DeckColors.Metal * 0.5f).Box(new(0, 0.023f, -0.029f), new(0.04f, 0.008f, 0.005f));
+        for (var line = 0; line < 5; line++)
             mesh.Paint(DeckColors.Ivory * 0.8f)
-                .Box(new(0, 0.038f - line * 0.011f, -0.026f), new(line % 3 == 0 ? 0.04f : 0.06f, 0.0016f, 0.001f));
+                .Box(new(0, 0.013f - line * 0.008f, -0.028f), new(line % 3 == 0 ? 0.04f : 0.06f, 0.0016f, 0.001f));
     }
 }

@@ -6,6 +6,8 @@ public sealed partial class DeckBuilder
     const float MainPanelWidth = 1720, MainPanelHeight = 296, ScreenTop = 26, MainPanelTiltDeg = 17;
     const float GearLeverTravel = 64;
 
+    static readonly Material PerformanceMaterial = DeckMaterials.Screen("Take-off performance", SystemPages.TakeOffPerformance);
+
     Node? chart;
 
     /// <summary>Returns the middle of its lower edge.</summary>
@@ -55,8 +57,18 @@ public sealed partial class DeckBuilder
         }
 
         // The registration goes with the clock, which on some decks is on a screen.
-        if (deck.ClockAt is { } clock)
-            face.Placard(clock + (deck.HasRoundStandbys ? new(-76, 0) : new Vector2(0, 62)), 62, 10, deck.Placard);
+        if ((deck.PlacardAt ?? deck.ClockAt + (deck.HasRoundStandbys ? new(-76, 0) : new Vector2(0, 62))) is { } placard)
+            Registration(face, placard);
+    }
+
+    /// <summary>A plate with the marks of the aircraft being flown, which the decks of several types share.</summary>
+    static void Registration(Fascia face, Vector2 at)
+    {
+        face.Placard(at, 62, 10, "");
+        var label = new Label { Font = Font.AvionicsBold, FontSize = 8.5f, Color = DeckColors.Ivory * 0.85f };
+        var marks = Fascia.Text(label, at, 0.5f).With(Marks.Keeping(label));
+        marks.Name = "Registration";
+        face.Node.Add(marks);
     }
 
     void SidePanels(Fascia face, float x)
@@ -104,7 +116,7 @@ public sealed partial class DeckBuilder
             face.Bezel(middle, size);
 
         var left = unit.X - unit.Width / 2;
-        var height = unit.Pages[0].Page == DisplayPage.Chart ? unit.Height : MathF.Min(unit.Height, unit.Width);
+        var height = unit.Pages[0].Page is DisplayPage.Chart or DisplayPage.Performance ? unit.Height : MathF.Min(unit.Height, unit.Width);
         foreach (var (page, width) in unit.Pages)
         {
             Show(page, new(left, top, width, height));
@@ -130,10 +142,11 @@ public sealed partial class DeckBuilder
         DisplayPage.Engines => EnginePages.Boeing(size, deck),
         DisplayPage.FlightControls => SystemPages.FlightControls(size),
         DisplayPage.Data => SystemPages.Data(size),
-        DisplayPage.Auxiliary => SystemPages.Auxiliary(size, deck),
+        DisplayPage.Auxiliary => SystemPages.Auxiliary(size),
         DisplayPage.Computer => SystemPages.Computer(size),
         DisplayPage.Wing => SystemPages.Wing(size, deck),
         DisplayPage.Profile => SystemPages.Profile(size),
+        DisplayPage.Performance => Picture("Performance screen", size, PerformanceMaterial),
         _ => Chart(size),
     };
 

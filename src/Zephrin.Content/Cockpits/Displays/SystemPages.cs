@@ -21,6 +21,46 @@ static class SystemPages
         }
     });
 
+    /// <summary>
+    /// The information system's take-off page, which the newer Airbus decks show on each pilot's outboard screen beside the
+    /// flight display: the runway, the weights and the speeds worked out for them.
+    /// </summary>
+    public static Texture TakeOffPerformance { get; } = Texture.PaintLater(192, 246, canvas =>
+    {
+        using var brush = new FasciaBrush(canvas, night: false);
+        Color ground = Color.Hex(0x10161E), field = Color.Hex(0x27313C), label = Color.Hex(0x9FB4C8);
+        brush.Fill(new(96, 123), new(192, 246), ground);
+        brush.Fill(new(96, 11), new(192, 22), Color.Hex(0x2C3A4A));
+        string[] tabs = ["FLT OPS", "T.O PERF", "LDG PERF", "CHARTS"];
+        foreach (var (index, tab) in tabs.Index())
+        {
+            var at = new Vector2(24 + index * 48, 11);
+            if (index == 1)
+                brush.Fill(at, new(46, 18), Color.Hex(0x4F6680), 3);
+            brush.Text(at, tab, 8, White, 44);
+        }
+
+        brush.Text(new(96, 36), "TAKE-OFF", 11, White);
+        brush.Line(new(8, 46), new(184, 46), label * 0.6f, 1);
+        (string Name, string Value)[] rows =
+        [
+            ("RWY", "27R"), ("TOW  T", "242.6"), ("FLAPS", "1+F"), ("FLEX", "54"), ("V1", "142"), ("VR", "148"),
+            ("V2", "153"), ("THR RED", "1500"),
+        ];
+        foreach (var (index, (name, value)) in rows.Index())
+        {
+            var y = 60 + index * 19;
+            brush.Text(new(50, y), name, 9, label, 70);
+            brush.Fill(new(136, y), new(72, 15), field, 2);
+            brush.Text(new(136, y), value, 10, index is >= 4 and <= 6 ? Green : White, 66);
+        }
+
+        brush.Fill(new(52, 224), new(80, 20), Color.Hex(0x3A4B5E), 4);
+        brush.Text(new(52, 224), "COMPUTE", 9, White, 74);
+        brush.Fill(new(140, 224), new(80, 20), Color.Hex(0x3A4B5E), 4);
+        brush.Text(new(140, 224), "SEND TO FMS", 9, Cyan, 74);
+    });
+
     public static Node FlightControls(Vector2 size) => Page("Flight controls page", size,
         Text(-470, 440, "F/CTL", 62, White, Anchor.Left), Line(White, 5, new(-470, 398), new(-280, 398)),
         Text(0, 330, "SPD BRK", 48, White),
@@ -54,12 +94,16 @@ static class SystemPages
             .Append(Line(White * 0.7f, 12, new(-490, height / 2), new(-490, -height / 2))));
     }
 
-    public static Node Auxiliary(Vector2 size, FlightDeck deck)
+    public static Node Auxiliary(Vector2 size)
     {
-        (string Name, string Value)[] identity = [("FLT", "ZPH 1"), ("MIC", "118.70"), ("XPDR", "2000"), ("TAIL", deck.Placard)];
+        (string Name, string Value)[] identity = [("FLT", "ZPH 1"), ("MIC", "118.70"), ("XPDR", "2000"), ("TAIL", "")];
         var height = size.Y * PageUnits / size.X;
-        var lines = identity.Select((line, row) => Group(line.Name, 0, height / 2 - 130 - row * 170,
-            Text(-460, 0, line.Name, 100, Cyan, Anchor.Left), Text(460, 0, line.Value, 125, White, Anchor.Right)));
+        var lines = identity.Select((line, row) =>
+        {
+            var value = Text(out var label, 460, 0, line.Value, 125, White, Anchor.Right);
+            return Group(line.Name, 0, height / 2 - 130 - row * 170, Text(-460, 0, line.Name, 100, Cyan, Anchor.Left),
+                line.Name == "TAIL" ? value.With(Marks.Keeping(label)) : value);
+        });
         return Page("Auxiliary page", size,
         [
             Block(0, 0, 980, height - 20, TapeGrey * 0.8f), .. lines, Block(0, -20, 900, 330, Color.Black),

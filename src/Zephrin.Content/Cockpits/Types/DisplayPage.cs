@@ -25,4 +25,7 @@ public enum DisplayPage
 
     /// <summary>The flight planner's map.</summary>
     Chart,
+
+    /// <summary>The information system's take-off performance page.</summary>
+    Performance,
 }

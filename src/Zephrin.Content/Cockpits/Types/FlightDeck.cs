@@ -25,15 +25,15 @@ public sealed record FlightDeck
     /// <summary>The columns behind the thrust levers.</summary>
     public required PanelModule[][] AftPedestal { get; init; }
 
-    /// <summary>The registration on the panel's placard.</summary>
-    public required string Placard { get; init; }
-
     public int Engines { get; init; } = 2;
     public Vector2 StandbyAt { get; init; } = new(-158, 64);
     public Vector2 GearLeverAt { get; init; } = new(154, 168);
 
     /// <summary>Null where the clock is on a screen.</summary>
     public Vector2? ClockAt { get; init; } = new(-158, 160);
+
+    /// <summary>Where the registration plate is, if not beside the clock.</summary>
+    public Vector2? PlacardAt { get; init; }
 
     /// <summary>Where the gear lamps and the auto-brake selector are.</summary>
     public Vector2 GearLampsAt { get; init; } = new(154, 36);

@@ -8,7 +8,7 @@ public static class FlightDecks
 {
     static readonly FlightDeck A320 = new()
     {
-        Key = "cockpit_A320", Type = CockpitType.A320, Maker = Manufacturer.Airbus, Placard = "SX-ZPA",
+        Key = "cockpit_A320", Type = CockpitType.A320, Maker = Manufacturer.Airbus,
         Colors = DeckColors.Of(0x687F92, 0xB9BFC2, 0x8F9CA6, 0x2C333B, 0xC4C8C8, 0x3D4954, 0x2F3F5C),
         Posts =
         [
@@ -23,7 +23,6 @@ public static class FlightDecks
     static readonly FlightDeck A340 = A320 with
     {
         Key = "cockpit_A340",
-        Placard = "D-AZPH",
         Engines = 4,
         Overhead = AirbusModules.Overhead(engines: 4),
         Colors = DeckColors.Of(0x7F939B, 0xCBC7B8, 0xB4B5AC, 0x3B4046, 0xD6D5CC, 0x66777F, 0x9A968C),
@@ -45,7 +44,6 @@ public static class FlightDecks
     {
         Key = "A350cockpit",
         Type = CockpitType.A350,
-        Placard = "F-WZPH",
         AheadM = 29,
         Colors = DeckColors.Of(0x47545F, 0xC4C7C9, 0x4C555D, 0x1B1E22, 0xB5BABD, 0x15181B, 0x283247),
         Posts =
@@ -55,7 +53,7 @@ public static class FlightDecks
         ],
         Displays =
         [
-            new(-736, 206, (Chart, 162)), new(-426, 206, (Flight, 206), (Map, 206)), new(0, 206, (Engines, 182), (Data, 68)),
+            new(-736, 206, (Performance, 162)), new(-426, 206, (Flight, 206), (Map, 206)), new(0, 206, (Engines, 182), (Data, 68)),
         ],
         LowerDisplays = [new(0, 190, (Computer, 190), (FlightControls, 190))],
         StandbyAt = new(-173, 58),
@@ -77,7 +75,6 @@ public static class FlightDecks
     {
         Key = "A380cockpit",
         Type = CockpitType.A380,
-        Placard = "A6-ZPH",
         AheadM = 30,
         Colors = DeckColors.Of(0x617689, 0xCFCABD, 0xB3B2AB, 0x2A2F36, 0xC4C8C8, 0x2E363F, 0x39425A),
         Posts =
@@ -106,7 +103,7 @@ public static class FlightDecks
 
     static readonly FlightDeck B737 = new()
     {
-        Key = "cockpit_B737", Type = CockpitType.B737, Maker = Manufacturer.Boeing, Placard = "N737ZP",
+        Key = "cockpit_B737", Type = CockpitType.B737, Maker = Manufacturer.Boeing,
         Colors = DeckColors.Of(0x6C7174, 0xB4B5B2, 0x7B8083, 0x1E1F21, 0xC9CACA, 0x3A3D40, 0x77787A),
         Posts =
         [
@@ -118,13 +115,15 @@ public static class FlightDecks
         FlapDetents = ["UP", "5", "15", "30", "40"], WindowCornerM = 0.025f, PillarWidthM = 0.075f,
         HasTrimWheels = true, HasEyebrowWindows = true, HasRotaryMapSelectors = true,
         HasRoundStandbys = true, HasSystemAnnunciators = true, ClockAt = new(-722, 62),
+
+        // Low enough that the whole control wheel is in view below the flight display.
+        LookDownDeg = 15,
     };
 
     static readonly FlightDeck B747 = B737 with
     {
         Key = "cockpit_B747",
         Type = CockpitType.B747,
-        Placard = "G-ZPHR",
         Engines = 4,
         Colors = DeckColors.Of(0x6F5843, 0xC7BBA2, 0x85735C, 0x2B231D, 0xD5CBB4, 0x4A3B2E, 0x9C8C72),
         Posts =
@@ -149,7 +148,6 @@ public static class FlightDecks
     {
         Key = "cockpit_B777",
         Type = CockpitType.B777,
-        Placard = "JA77ZP",
         Engines = 2,
         Colors = DeckColors.Of(0x77736B, 0xD3D0C7, 0xA6A298, 0x2C2A27, 0xDAD7CE, 0x524F49, 0x7C7870),
         Posts =
@@ -165,6 +163,9 @@ public static class FlightDecks
         ParksWipersUpright = true,
         Displays = B737.Displays,
         ClockAt = new(-158, 160),
+
+        // Above the clock, which the captain's control wheel hides from the seat.
+        PlacardAt = new(-158, 115),
         HasPictureTubes = false,
         EngineGauges = EngineGauges.DialsAndStatus,
         GlareshieldEnd = new("", "=ENG|=STAT|=ELEC", "=HYD|=FUEL|=AIR", "=DOOR|=GEAR|=FCTL"),
@@ -174,7 +175,6 @@ public static class FlightDecks
     {
         Key = "cockpit_B787",
         Type = CockpitType.B787,
-        Placard = "VH-ZPH",
         Colors = DeckColors.Of(0x56595E, 0xC2C3C4, 0x74777C, 0x1B1C1F, 0xB9BBBE, 0x1B1C1E, 0x44474E),
         Posts =
         [
@@ -185,6 +185,7 @@ public static class FlightDecks
         LowerDisplays = [new(0, 190, (Computer, 190), (FlightControls, 190))],
         StandbyAt = new(0, 58),
         ClockAt = null,
+        PlacardAt = null,
         GearLeverAt = new(0, 208),
         GearLampsAt = new(0, 120),
         WindowCornerM = 0.08f,

@@ -18,10 +18,16 @@ public static class GlowSprites
         Blending = Blending.Additive,
         Sides = Sides.Both,
         Shader = Shader,
-    }.Set("uLift", onGround ? 1 : 0.02f).Set("uCrowding", 0);
+    }.Set("uLift", onGround ? 1 : 0.02f).Set("uCrowding", 0).Set("uSharp", 0);
 
     /// <summary>For lamps in rows, which fade sooner: far off, dozens share a pixel and would add up to a white bar.</summary>
     public static Material NewRowMaterial(Color tint) => NewMaterial(tint).Set("uCrowding", 1);
+
+    /// <summary>
+    /// Makes an airfield's lamps sharp points, a pixel or two across when far off, so that their rows read lamp by lamp,
+    /// with no glow around them by day.
+    /// </summary>
+    public static Material Sharpened(this Material material) => material.Set("uSharp", 1);
 
     /// <summary>An off-stage node, placed in the midst of the lamps, that draws them at their scene positions.</summary>
     public static Node Create(string name, IReadOnlyList<GlowLight> lights, Material material)

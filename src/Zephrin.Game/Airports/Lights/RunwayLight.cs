@@ -18,7 +18,8 @@ public sealed class RunwayLight : GroundLightSprite
             Node.LookAt(viewer.Position);
             Node.LocalEuler = new Vector3(0, Node.LocalEuler.Y, 0);
         }
+        // A pixel or two across at any distance, so that a row of them reads lamp by lamp and not as one streak.
         if (scaleWithDistance)
-            ScaleFor(viewer, 1.2f);
+            ScaleFor(viewer, 0.6f);
     }
 }
