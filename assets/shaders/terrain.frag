@@ -59,6 +59,10 @@ void land(inout Surface s, vec2 place, vec3 colour, vec4 cover, vec4 grain, vec4
 
     roofs = mix(roofs, roofs * colour * 1.62, desert * 0.6);
 
+    // Where the summer leaves the land olive-brown, towns are built of pale concrete and whitewash under flat roofs.
+    float dry = smoothstep(-0.015, 0.04, colour.r - colour.g) * (1.0 - desert);
+    roofs = mix(roofs, vec3(0.86, 0.84, 0.79) * (0.82 + 0.3 * field.a + speckle * 0.5), dry * 0.6);
+
     // Whatever is green in the pattern is a garden, and takes the climate's colour; in a desert it is watered.
     float garden = clamp((town.g - town.r) * 14.0, 0.0, 1.0);
     vec3 lawn = mix(open * town.g * (2.3 - desert * 0.5), town.rgb * vec3(1.05, 1.0, 0.9), desert * 0.55);
@@ -67,12 +71,27 @@ void land(inout Surface s, vec2 place, vec3 colour, vec4 cover, vec4 grain, vec4
     // Blue in the pattern is a park's pond, still enough to show the sky.
     pond = clamp((town.b - town.g) * 25.0 - 0.5, 0.0, 1.0) * built;
     colour = mix(colour, POND, pond);
-    vec3 lamp = mix(SODIUM_LAMP, WHITE_LAMP, smoothstep(0.45, 0.8, field.a));
 
-    // From high up, bright avenues would give away that the pattern repeats.
-    float brightest = mix(0.45, 0.075, min(s.distance / 12000.0, 1.0));
-    float glow = min(town.a * town.a, brightest) * (0.4 + core * core) * max(1.0 + 5.0 * speckle, 0.1);
-    s.emission = lamp * (glow * built * (1.0 - pond) * uNight * (1.0 + min(s.distance / 9000.0, 2.5)));
+    // By day none of the lamps' light is worked out.
+    if (uNight > 0.0)
+    {
+        // Main streets and the middle of town are lit white, side streets orange, and a field's worth of blocks at a time
+        // leans one way or the other.
+        float avenue = clamp((town.a - 0.45) * 4.0, 0.0, 1.0);
+        float white = clamp((field.a - 0.5) * 2.0 + avenue * 0.3 + core * 0.2, 0.0, 1.0);
+        vec3 lamp = mix(SODIUM_LAMP, WHITE_LAMP, white);
+
+        // The pools under the lamps and along the avenues are bright, the streets between them dim, and blocks, gardens
+        // and parks nearly dark. From far off the pattern's average takes over, or the pools would flicker.
+        float remote = min(s.distance / 6000.0, 1.0);
+        float pools = clamp(town.a * 0.8 - 0.16, 0.0, 0.2) + clamp(town.a * 2.25 - 1.125, 0.0, 0.9);
+        pools = mix(pools, town.a * town.a, remote);
+        float brightest = mix(0.5, 0.075, min(s.distance / 12000.0, 1.0));
+        float quarter = clamp(field.a * 1.5 + blotch * 0.9 + 0.15, 0.45, 1.35);
+        float glow = min(pools, brightest) * (0.2 + 1.1 * core * core) * quarter * (1.0 - 0.85 * garden)
+            * max(1.0 + 5.0 * speckle, 0.1);
+        s.emission = lamp * (glow * built * (1.0 - pond) * uNight * (1.0 + min(s.distance / 9000.0, 2.5)));
+    }
 #endif
 
 #ifdef IMAGERY

@@ -152,6 +152,10 @@ public sealed partial class Driver
             throw new DriveException($"there is no airport {icao}");
         Settle();
         ClickWhenFree("Search airport");
+        // Over what an earlier search left in the field, as a player types.
+        KeyDown(Key.Control);
+        Press(Key.A);
+        KeyUp(Key.Control);
         Type(icao);
         ClickWhenFree($"Choose {icao}");
     }

@@ -22,7 +22,10 @@ public static partial class Stage
 
     public static bool IsLoaded(string name) => loaded.Exists(scene => scene.Name == name);
 
-    /// <summary>Replaces every loaded scene at the start of the next frame. Of several requests the last holds.</summary>
+    /// <summary>
+    /// Replaces every loaded scene at the start of the next frame, with the random sequence started again. Of several
+    /// requests the last holds.
+    /// </summary>
     public static void Load(string name)
     {
         RequireRecipe(name);
@@ -59,6 +62,7 @@ public static partial class Stage
         {
             nextScene = null;
             Empty([.. loaded]);
+            Rng.Rewind();
             Populate(ReplaceScenes(name));
         }
         for (var count = sceneChanges.Count; count > 0 && sceneChanges.TryDequeue(out var change); count--)

@@ -37,6 +37,7 @@ public sealed class FlightPlanTracker : Component
         MyUtils.Log("Resetting FlightPlanTracker states because we returned to main menu!", Important);
         (PlanState, finalWaypointIndex) = (FPlanState.InitGate, 1);
         nextWaypointName = nextWaypointDistance = "";
+        (nextWaypointHeading, angleToWaypoint) = (0, 0);
         selectedDepartureRunway = selectedArrivalRunway = departureAirportICAO = arrivalAirportICAO = "";
     }
 

@@ -9,6 +9,7 @@ public static class Earth
     public const string SettlementsFile = "world/settlements.bin";
     public const string TimeZonesFile = "world/time-zones.bin";
     public const string SummitsFile = "world/summits.csv";
+    public const string LandmarksFile = "world/landmarks.csv";
 
     public const string Credit = "Relief: NOAA · Coasts: GSHHG · Land colour: NASA · Towns: GeoNames";
 
@@ -18,6 +19,7 @@ public static class Earth
     static readonly Lazy<Settlements> settlements = new(() => new Settlements(AssetFiles.Path(SettlementsFile)));
     static readonly Lazy<TimeZoneMap> timeZones = new(() => new TimeZoneMap(AssetFiles.Path(TimeZonesFile)));
     static readonly Lazy<Summit[]> summits = new(() => Summit.ReadAll(AssetFiles.Path(SummitsFile)));
+    static readonly Lazy<Landmark[]> landmarks = new(() => Landmark.ReadAll(AssetFiles.Path(LandmarksFile)));
 
     public static ElevationModel Elevation => elevation.Value;
 
@@ -30,6 +32,9 @@ public static class Earth
     public static TimeZoneMap TimeZones => timeZones.Value;
 
     public static IReadOnlyList<Summit> Summits => summits.Value;
+
+    /// <summary>Rivers, reservoirs and bridges, in <c>assets/world/landmarks.csv</c>.</summary>
+    public static IReadOnlyList<Landmark> Landmarks => landmarks.Value;
 
     /// <summary>
     /// Lets go of the regions that have been unpacked: after a map of the world that is all of them, and after flights to

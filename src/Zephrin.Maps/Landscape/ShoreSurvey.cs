@@ -31,11 +31,18 @@ sealed class ShoreSurvey
             FromSea[i] = (kinds[i] & GroundKind.Land) != 0 ? sea[i] : -sea[i];
             FromLake[i] = (kinds[i] & GroundKind.Lake) != 0 ? -lakes[i] : lakes[i];
         }
+
+        var area = grid.Bounds.Grown(reach / Mercator.MetresPerDegree);
+        foreach (var landmark in Earth.Landmarks.Where(landmark => landmark.Touches(area)))
+            Add(landmark);
     }
 
     public float[] FromSea { get; }
 
     public float[] FromLake { get; }
+
+    /// <summary>Whether the water at a point hides its bottom; null where no estuary reaches the grid.</summary>
+    public bool[]? Murky { get; private set; }
 
     public float FromWater(int index) => MathF.Min(FromSea[index], FromLake[index]);
 
@@ -44,6 +51,57 @@ sealed class ShoreSurvey
     {
         FromSea[index] = MathF.Max(FromSea[index], inland);
         FromLake[index] = MathF.Max(FromLake[index], inland);
+    }
+
+    /// <summary>Rivers and reservoirs join the lakes; a bridge is a strip of land across whatever water it spans.</summary>
+    void Add(Landmark landmark)
+    {
+        var points = Array.ConvertAll(landmark.Points, point => grid.Locate(Mercator.Project(point)));
+        var halfWidth = landmark.WidthM / 2;
+        var near = new DistanceField(grid, MathF.Max(LakeReach, LeastReachSteps * grid.Step) + halfWidth);
+        if (landmark.Kind == LandmarkKind.Estuary)
+        {
+            Murky ??= new bool[grid.Count];
+            for (var i = 0; i < grid.Count; i++)
+                Murky[i] |= IsInside(points, new Vector2(i % grid.Side, i / grid.Side));
+            return;
+        }
+
+        var closed = landmark.Kind == LandmarkKind.Reservoir;
+        for (var i = closed ? 0 : 1; i < points.Length; i++)
+            near.Add(points[i == 0 ? ^1 : i - 1], points[i]);
+
+        for (var i = 0; i < grid.Count; i++)
+        {
+            switch (landmark.Kind)
+            {
+                case LandmarkKind.River:
+                    FromLake[i] = MathF.Min(FromLake[i], near[i] - halfWidth);
+                    break;
+                case LandmarkKind.Reservoir:
+                    var at = new Vector2(i % grid.Side, i / grid.Side);
+                    FromLake[i] = MathF.Min(FromLake[i], IsInside(points, at) ? -near[i] : near[i]);
+                    break;
+                // The water beside it stays as deep as it was.
+                case LandmarkKind.Bridge when near[i] < halfWidth:
+                    Reclaim(i, halfWidth - near[i]);
+                    break;
+            }
+        }
+    }
+
+    /// <summary>From inside, a ray to the east crosses an odd number of edges.</summary>
+    static bool IsInside(Vector2[] outline, Vector2 point)
+    {
+        var isInside = false;
+        for (var i = 0; i < outline.Length; i++)
+        {
+            var (from, to) = (outline[i == 0 ? ^1 : i - 1], outline[i]);
+            var straddles = (point.Y < from.Y) != (point.Y < to.Y);
+            isInside ^= straddles && point.X < from.X + (point.Y - from.Y) / (to.Y - from.Y) * (to.X - from.X);
+        }
+
+        return isInside;
     }
 
     void Trace(Shore shore, int south, int west, float reach, DistanceField field)

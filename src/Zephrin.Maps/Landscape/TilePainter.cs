@@ -18,7 +18,11 @@ sealed class TilePainter
 
     const float StreetWidthM = 9;
     const float MotorwayWidthM = 24;
+    const float BridgeWidthM = 30;
     const float SetbackM = 26;
+
+    /// <summary>How deep silty water looks everywhere, so that no bright shallows show through it.</summary>
+    const float MurkyDepth = 0.6f;
 
     static readonly Vector3 Rock = Biome.Rgb(142, 134, 122);
     static readonly Vector3 Snow = Biome.Rgb(238, 241, 246);
@@ -29,6 +33,7 @@ sealed class TilePainter
     readonly SampleGrid grid;
     readonly DistanceField streets;
     readonly DistanceField motorways;
+    readonly DistanceField bridges;
     readonly float[] patchwork;
     readonly float[] mottles;
     readonly uint[] colours = new uint[Pixels * Pixels];
@@ -43,8 +48,18 @@ sealed class TilePainter
         var reach = 2 * grid.Step + SetbackM;
         streets = new DistanceField(grid, reach);
         motorways = new DistanceField(grid, reach);
+        bridges = new DistanceField(grid, reach);
         if (grid.Tile.Zoom >= CoarsestZoomWithRoads)
+        {
             CountryRoads.Across(grid).ForEach(Trace);
+            var crossings = Earth.Landmarks.Where(landmark => landmark.Kind == LandmarkKind.Bridge && landmark.Touches(grid.Bounds));
+            foreach (var bridge in crossings)
+            {
+                var points = Array.ConvertAll(bridge.Points, point => grid.Locate(Mercator.Project(point)));
+                for (var i = 1; i < points.Length; i++)
+                    bridges.Add(points[i - 1], points[i]);
+            }
+        }
 
         for (var row = 0; row < Pixels; row++)
         {
@@ -102,7 +117,8 @@ sealed class TilePainter
         var ground = shore > -1 ? GroundAt(i) : new Ground(Sand, 0, 0);
         var slope = inland > 0 ? land.SlopeAt(i) * ShadingGain : Vector2.Zero;
         var normal = Vector3.Normalize(new Vector3(-slope.X, 1, -slope.Y));
-        var growth = inland > 0 ? ground.Growth : -DepthAt(i);
+        var isMurky = land.Shores.Murky?[i] == true;
+        var growth = inland > 0 ? ground.Growth : -(isMurky ? MurkyDepth : DepthAt(i));
 
         colours[pixel] = Pack(new Vector4(ground.Colour, 0.5f + shore / 2));
         covers[pixel] = Pack(new Vector4(0.5f + normal.X / 2, 0.5f + normal.Z / 2, ground.BuiltUp, 0.5f + growth / 2));
@@ -137,16 +153,20 @@ sealed class TilePainter
         var snow = MathF.Max(biome.Ice, Scalar.SmoothStep(120, -120, belowSnow) * Scalar.SmoothStep(1.2f, 0.7f, steepness));
         var rock = Scalar.SmoothStep(0.5f, 0.95f, steepness + land.Crests[i] * 0.16f + mottle * 0.22f + alpine * 0.45f
             + (biome.Dryness - 0.22f) * MathF.Min(steepness * 4, 1.3f));
-        var beach = Scalar.SmoothStep(MathF.Max(34 + 70 * mottle, 8), 4, land.Shores.FromSea[i]) * MathF.Min(1, 50 / grid.Step);
+        var bridge = Paving(bridges[i], BridgeWidthM);
+        var beach = Scalar.SmoothStep(MathF.Max(34 + 70 * mottle, 8), 4, land.Shores.FromSea[i]) * MathF.Min(1, 50 / grid.Step)
+            * (1 - bridge) * (land.Shores.Murky?[i] == true ? 0 : 1);
         var airfield = Scalar.SmoothStep(90, 0, land.FromAirport[i]);
-        var road =
-            MathF.Max(Paving(streets[i], StreetWidthM), Paving(motorways[i], MotorwayWidthM)) * (1 - airfield) * (1 - snow);
+        var road = MathF.Max(MathF.Max(Paving(streets[i], StreetWidthM), Paving(motorways[i], MotorwayWidthM)) * (1 - airfield),
+            bridge) * (1 - snow);
 
         var colour = biome.Ground * (1 + patches * 0.07f + mottle * 0.06f + land.Crests[i] * MathF.Min(steepness, 0.3f) * 0.5f);
         colour = Vector3.Lerp(colour, Vector3.Lerp(Rock, colour * 0.8f, 0.2f + 0.4f * biome.Dryness), rock * 0.85f);
         colour = Vector3.Lerp(Vector3.Lerp(Vector3.Lerp(colour, Sand, beach), Snow, snow), Asphalt, road);
 
-        var usable = (1 - snow) * (1 - airfield) * (1 - beach);
+        // Towns reach the fence, a little inside the verge that keeps roads and the shore clear of the airport.
+        var fence = Scalar.SmoothStep(20, -25, land.FromAirport[i]);
+        var usable = (1 - snow) * (1 - fence) * (1 - beach);
         var builtUp = Scalar.Clamp01(MathF.Min(land.Towns.BuiltUp[i] * 1.1f, 1.05f) * (1 + mottle * 0.8f + patches * 0.4f))
             * Scalar.SmoothStep(0.32f, 0.14f, steepness) * usable * (1 - road);
         var hillside = Scalar.SmoothStep(0.07f, 0.24f, steepness);

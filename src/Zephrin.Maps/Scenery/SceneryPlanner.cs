@@ -16,6 +16,7 @@ sealed class SceneryPlanner(TilePainter ground, PlanePoint southWest, float size
     const float MostTowerStretch = 2;
 
     static readonly Vector3 Leaves = Biome.Rgb(70, 96, 48);
+    static readonly Vector3 Whitewash = new(0.86f, 0.84f, 0.79f);
 
     /// <summary>Places are in units from the tile's south-west corner.</summary>
     public List<Prop> Plan()
@@ -25,7 +26,7 @@ sealed class SceneryPlanner(TilePainter ground, PlanePoint southWest, float size
         var buildings = town.Where(prop => !prop.IsTree)
             .OrderByDescending(prop => prop.SizeM.X * prop.SizeM.Y * prop.SizeM.Z)
             .Take(MostBuildings)
-            .Select(prop => prop with { SizeM = prop.SizeM * new Vector3(1, HeightGain(prop), 1) });
+            .Select(prop => prop with { SizeM = prop.SizeM * new Vector3(1, HeightGain(prop), 1), Colour = InLocalStone(prop) });
         var hedges = Within(GroundPatterns.FieldProps, GroundPatterns.PeriodM).Where(prop => IsFarmed(prop.Place));
         var trees = town.Where(prop => prop.IsTree).Concat(hedges).Concat(Woods())
             .OrderBy(prop => Noise.Hash((int)prop.Place.X, (int)prop.Place.Y))
@@ -61,6 +62,17 @@ sealed class SceneryPlanner(TilePainter ground, PlanePoint southWest, float size
         }
     }
 
+    /// <summary>As <c>terrain.frag</c> paints the roofs: where the land is olive-brown, pale concrete and whitewash.</summary>
+    Color InLocalStone(Prop building)
+    {
+        var land = ground.ColourAt(building.Place / size);
+        var desert = Scalar.SmoothStep(0.55f, 0.75f, land.X);
+        var dry = Scalar.SmoothStep(-0.015f, 0.04f, land.X - land.Y) * (1 - desert) * 0.6f;
+        var shade = 0.82f + 0.3f * Noise.Hash01((int)building.Place.X, (int)building.Place.Y, seed: 6);
+        var (own, pale) = (building.Colour, Whitewash * shade);
+        return new Color(float.Lerp(own.R, pale.X, dry), float.Lerp(own.G, pale.Y, dry), float.Lerp(own.B, pale.Z, dry));
+    }
+
     Prop InLocalColour(Prop tree)
     {
         var shade = 0.72f + 0.4f * Noise.Hash01((int)tree.Place.X, (int)tree.Place.Y, seed: 5);
@@ -79,11 +91,16 @@ sealed class SceneryPlanner(TilePainter ground, PlanePoint southWest, float size
         return (0.55f + 1.3f * density) * (isTower ? 2.2f + 2.6f * dice / towerChance : 1);
     }
 
-    float Density(Vector2 place) => ground.BuiltUpAt(place / size) - 0.14f - 0.5f * FieldNumber(place);
+    float Density(Vector2 place) => DensityAt(ground, southWest, size, place);
 
-    bool IsFarmed(Vector2 place) => -ground.GrowthAt(place / size) - 0.6f * FieldNumber(place) > 0.15f && Density(place) < 0;
+    /// <summary>How built-up the ground is painted: above 0 in town, and toward 1 in its middle.</summary>
+    internal static float DensityAt(TilePainter ground, PlanePoint southWest, float size, Vector2 place) =>
+        ground.BuiltUpAt(place / size) - 0.14f - 0.5f * FieldNumber(southWest, place);
 
-    float FieldNumber(Vector2 place)
+    bool IsFarmed(Vector2 place) =>
+        -ground.GrowthAt(place / size) - 0.6f * FieldNumber(southWest, place) > 0.15f && Density(place) < 0;
+
+    static float FieldNumber(PlanePoint southWest, Vector2 place)
     {
         var fields = GroundPatterns.Fields;
         int Pixel(double units) => (int)Math.Floor(units * fields.Width / GroundPatterns.PeriodM) & (fields.Width - 1);

@@ -11,12 +11,14 @@ static class TownLights
     const float ShareLit = 0.42f;
     const float HeightM = 9;
 
-    static readonly Color[] Lamps = [new(1, 0.66f, 0.3f), new(1, 0.72f, 0.4f), new(1, 0.9f, 0.72f), new(0.85f, 0.94f, 1)];
+    static readonly Color[] Lamps =
+        [new(1, 0.62f, 0.26f), new(1, 0.66f, 0.3f), new(1, 0.72f, 0.4f), new(1, 0.86f, 0.64f), new(0.96f, 0.94f, 0.86f)];
 
     public static Material Material { get; } = GlowSprites.NewMaterial(Color.White);
 
+    /// <param name="southWest">The tile's corner, and <paramref name="size"/> its side, in units.</param>
     /// <param name="onGround">Gives the point of the mesh's space at a fraction of the tile.</param>
-    public static Mesh? Build(TileId tile, TilePainter ground, Func<Vector2, Vector3> onGround)
+    public static Mesh? Build(TileId tile, TilePainter ground, PlanePoint southWest, float size, Func<Vector2, Vector3> onGround)
     {
         const int across = 1 << CellZooms;
         var lights = new List<GlowLight>();
@@ -27,11 +29,13 @@ static class TownLights
             float Dice(int which) => Noise.Hash01(spot.X, spot.Y, which);
 
             var at = Vector2.Clamp(tile.FractionOf(spot.SouthWest), Vector2.Zero, Vector2.One);
-            if (Dice(1) < ShareLit * Scalar.InverseLerp(0.2f, 0.8f, ground.BuiltUpAt(at)))
+            // Lamps stand where the ground is painted as town, thicker toward its middle, and not in the fields between.
+            var density = SceneryPlanner.DensityAt(ground, southWest, size, at * size);
+            if (Dice(1) < ShareLit * Scalar.InverseLerp(0, 0.6f, density))
             {
                 var colour = Lamps[(int)(Dice(2) * Lamps.Length)];
                 lights.Add(
-                    new GlowLight(onGround(at) + Vector3.Up * HeightM, colour, Size: 0.7f, Brightness: 0.3f + 0.7f * Dice(3)));
+                    new GlowLight(onGround(at) + Vector3.Up * HeightM, colour, Size: 0.7f, Brightness: 0.2f + 0.55f * Dice(3)));
             }
         }
 

@@ -32,7 +32,7 @@ sealed class TileContent
             var painted = new TilePainter(surface);
             Material = TerrainMaterials.For(tile, origin, painted, streamed?.Imagery);
             if (tile.Zoom >= TownLights.CoarsestZoom && painted.Features.HasFlag(TileFeatures.Town))
-                Lights = TownLights.Build(tile, painted, at => OnMesh(at * Size));
+                Lights = TownLights.Build(tile, painted, southWest, Size, at => OnMesh(at * Size));
 
             // Invented buildings would not match a photograph.
             if (tile.Zoom >= SceneryZoom && streamed?.Imagery is null)

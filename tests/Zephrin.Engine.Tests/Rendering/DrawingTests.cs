@@ -157,7 +157,7 @@ public sealed class DrawingTests : EngineTest
         var exact = Renderer.Capture();
         var copy = Texture.FromPixels(8, 8, [.. texture.Pixels]).Sampled(TextureWrap.Clamp).Prepared();
         wall.Material.Texture = copy;
-        var held = GraphicsMemory.Measure().TextureBytes;
+        var held = Settled().TextureBytes;
         var picture = Renderer.Capture();
 
         Assert.InRange(GraphicsMemory.Measure().TextureBytes - held, 1, 8 * 8 * 4 / 2);
@@ -239,6 +239,34 @@ public sealed class DrawingTests : EngineTest
         caster.Enabled = true;
         RenderQuality.Shadows = false;
         Assert.Equal(sunlit, Centre().R, 0.01f);
+    });
+
+    [Fact]
+    public void AShadowFollowsItsCasterAndItsLightThoughItsMapIsKeptWhileTheyStayStill() => InWindow(() =>
+    {
+        Wall(10, Color.White).Material.Unlit = false;
+        var sun = Place(new Light { Kind = LightKind.Directional }, Vector3.Zero);
+        var sunlit = Centre().R;
+        var caster = Place(new MeshRenderer(Square, new Material()), new(0, 0, -500));
+        var shaded = Centre().R;
+        Assert.True(shaded < sunlit - 0.2f);
+
+        // Drawn again, the frame draws the wall alone: the map is kept as it was.
+        Assert.Equal(shaded, Centre().R);
+        Assert.Equal(Square.TriangleCount, Renderer.Statistics.Triangles);
+
+        foreach (var move in new Action[]
+        {
+            () => caster.Node.Position += new Vector3(30, 0, 0),
+            () => caster.Node.LocalScale = new(0.05f),
+            () => sun.Node.Euler = new(0, 10, 0),
+        })
+        {
+            move();
+            Assert.Equal(sunlit, Centre().R, 0.01f);
+            (caster.Node.Position, caster.Node.LocalScale, sun.Node.Euler) = (new(0, 0, -500), Vector3.One, Vector3.Zero);
+            Assert.Equal(shaded, Centre().R, 0.01f);
+        }
     });
 
     [Fact]

@@ -67,6 +67,31 @@ public sealed class LifetimeTests : EngineTest
     }
 
     [Fact]
+    public void Each_scene_that_replaces_the_others_draws_the_same_numbers_whatever_came_before()
+    {
+        List<float> drawn = [];
+        Stage.RegisterScene("Flight", () => [new Node("Dice")]);
+        Stage.RegisterScene("Menu", () => [new Node("Menu")]);
+        Stage.RegisterScene("Lobby", () => [new Node("Rooms")]);
+        foreach (var before in (int[])[0, 3])
+        {
+            Stage.Load("Menu");
+            Step();
+            for (var i = 0; i < before; i++)
+                Rng.Range(0f, 1f);
+            Stage.Load("Flight");
+            Step();
+            drawn.Add(Rng.Value);
+        }
+        Stage.LoadOnTop("Lobby");
+        Step();
+        drawn.Add(Rng.Value);
+
+        Assert.Equal(drawn[0], drawn[1]);
+        Assert.NotEqual(drawn[1], drawn[2]);
+    }
+
+    [Fact]
     public void Failures_in_hooks_timers_and_tasks_are_logged_and_the_frame_goes_on()
     {
         var node = Stage.Create("Node");

@@ -59,6 +59,8 @@ public sealed class SharedStateTests : EngineTest
         Stage.RegisterScene(SceneNames.Menu, () => []);
         Catalogue.AddTemplate("A320", () => new("any"));
         Stage.Create("State").Add<GameState>();
+        Step();
+        Stage.Create("A second boot screen's state").Add<GameState>();
         var aircraft = Await(MyAssetsManager.LoadAssetAsync("A320", MyAssetsManager.AssetType.PlayerAircraft));
         GameEvents.submitEvent_InitCompleted();
         Assert.Equal((GameState.State.InFlight, true), (GameState.state, aircraft.IsValid));
@@ -69,6 +71,7 @@ public sealed class SharedStateTests : EngineTest
             (GameState.state, aircraft.IsValid, MyUtils.SceneManagement.isSceneMenu()));
         GameEvents.submitEvent_InitCompleted();
         Assert.Equal(GameState.State.InFlight, GameState.state);
+        Assert.Equal("State", Assert.Single(Stage.FindComponents<GameState>()).Node.Name);
     }
 
     [Fact]

@@ -126,6 +126,39 @@ public sealed class LandscapeTests
             (land ? TileFeatures.Land : 0) | (water ? TileFeatures.Water : 0) | (town ? TileFeatures.Town : 0), features);
     }
 
+    [Theory]
+    [InlineData(51.4880, -0.2300, true)] // the Thames at Hammersmith
+    [InlineData(51.4860, -0.2470, false)] // Chiswick, across the bend
+    [InlineData(51.5010, -0.1220, true)] // the Thames at Westminster, where it is wider
+    [InlineData(51.4160, -0.4470, true)] // the middle of the Queen Mary Reservoir
+    [InlineData(51.4300, -0.4470, false)] // the houses north of its bank
+    [InlineData(37.5935, -122.2050, false)] // on the San Mateo Bridge, out in the bay
+    [InlineData(37.5960, -122.2050, true)] // the bay beside it
+    public void TheLandmarksTheCoastlinesLackAreWaterOrLand(double latitude, double longitude, bool isWater)
+    {
+        var place = Mercator.Project(new GeoVector2d(latitude, longitude));
+        var grid = new SampleGrid(TileId.At(place, 15), TilePainter.Cells);
+
+        var at = Vector2.Round(grid.Locate(place));
+        var fromWater = new ShoreSurvey(grid).FromWater((int)at.Y * grid.Side + (int)at.X);
+
+        Assert.Equal(isWater, fromWater < 0);
+    }
+
+    [Theory]
+    [InlineData(37.5960, -122.2050, true)] // the bay, under the approach to San Francisco
+    [InlineData(37.6000, -122.5400, false)] // the ocean off Pacifica
+    public void TheBayHidesItsBottomAndTheOceanDoesNot(double latitude, double longitude, bool isMurky)
+    {
+        var place = Mercator.Project(new GeoVector2d(latitude, longitude));
+        var grid = new SampleGrid(TileId.At(place, 14), TilePainter.Cells);
+
+        var at = Vector2.Round(grid.Locate(place));
+        var murky = new ShoreSurvey(grid).Murky?[(int)at.Y * grid.Side + (int)at.X] ?? false;
+
+        Assert.Equal(isMurky, murky);
+    }
+
     /// <summary>Measures the triangles themselves, by metres from an airport's reference point.</summary>
     sealed class MeshProbe(Airfield airfield, int zoom)
     {

@@ -45,6 +45,8 @@ public class AirborneTests : PlayTest
     public void AWindFromTheRightDriftsItLeftAndAHeadwindAddsToTheAirspeed()
     {
         Game.Fly(AircraftID.A320, "EHGG", Driver.Start.Air);
+        var atHeight = AtmosphericSimulation.ComputeWindAndTurbulenceByAltitude().WindSpeed;
+        Assert.Equal(atHeight, AtmosphericSimulation.instance!.windSpeedAffectedByAltitude, 0.25f);
         var calm = (Weather.Wind.SpeedKnots, Weather.Wind.AngleDegrees);
         (Weather.Wind.SpeedKnots, Weather.Wind.AngleDegrees) = (30, (int)(Aerodynamics.Heading + 45) % 360);
         Game.Wait(8);

@@ -11,7 +11,7 @@ public class LeaderboardTests : PlayTest
         // An earlier flight of this run may have left points and a better landing here.
         var pilot = new Pilot(Game);
         var xp = MyUtils.PlayerXP.GetLocalXP();
-        var best = (Achievements.GetLandingChallengeEntriesPrefs() ?? []).GetValueOrDefault("EGLL").score;
+        var bestHere = (Achievements.GetLandingChallengeEntriesPrefs() ?? []).GetValueOrDefault("EGLL").score;
         Game.Fly(AircraftID.B737, "EGLL", Driver.Start.Challenge);
         LandingGear.instance!.set_GearDOWN();
         pilot.SetFlaps(4);
@@ -20,7 +20,7 @@ public class LeaderboardTests : PlayTest
         var shown = Stage.Require("Text_landingScore").Require<Label>().Text;
         Assert.EndsWith(" Points", shown);
         var landing = Achievements.GetLandingChallengeEntriesPrefs()!["EGLL"];
-        Assert.Equal(Math.Max(best, int.Parse(shown.Split(' ')[0], CultureInfo.InvariantCulture)), landing.score);
+        Assert.Equal(Math.Max(bestHere, int.Parse(shown.Split(' ')[0], CultureInfo.InvariantCulture)), landing.score);
 
         Game.Menu();
         var earned = MyUtils.PlayerXP.GetLocalXP() - xp;
@@ -33,7 +33,10 @@ public class LeaderboardTests : PlayTest
         Assert.True(Driver.Sees("EGLL") && Driver.Sees(" m/s"));
         Game.Click("Button_Leaderboard");
         Game.Wait(1);
-        Assert.True(Driver.Sees("Your rank: 1") && Driver.Sees("B737, EGLL") && Driver.Sees($"{landing.score}"));
+        // It shows the player's best landing, which an earlier flight of this run may have made at another airport.
+        var (airport, best) = Achievements.GetLandingChallengeEntriesPrefs()!.MaxBy(entry => entry.Value.score);
+        Assert.True(Driver.Sees("Your rank: 1") && Driver.Sees($"{best.score}"));
+        Assert.True(Driver.Sees(airport == "EGLL" ? "B737, EGLL" : $", {airport}"));
         Assert.True(Driver.Sees($"1. {guest}"));
     }
 }

@@ -35,4 +35,11 @@ public sealed partial class Pilot
         Vector3 Outer() => place() - course * OutM;
         float OffM() => Vector3.Dot(Aircraft.Position - place(), right);
     }
+
+    /// <summary>On the ground, along the course at the speed it has, with the throttle near idle, until the end comes.</summary>
+    public void RollOn(Vector3 course, Func<bool> until, double seconds) => Work(until, seconds, "rolling on", () =>
+    {
+        Rudder(BearingTo(Aircraft.Position + course * 500) / 25);
+        Thrust(0.2f);
+    });
 }

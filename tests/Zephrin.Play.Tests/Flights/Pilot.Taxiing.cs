@@ -1,15 +1,22 @@
 namespace Zephrin.Play.Tests;
 
-// Taxiing as a player does it with the keyboard alone: a press of W or S at a time for the speed, Z and X for the nose wheel.
+// Taxiing as a player does it with the keyboard alone: a press of W or S at a time for the speed, held longer for a larger
+// change, and Z and X for the nose wheel.
 public sealed partial class Pilot
 {
-    const float LookAheadM = 25, SteeringDeadBandDeg = 1, SteeringDegreesForFullRudder = 10, SteeringSlack = 0.15f;
+    const float LookAheadM = 25, LookAheadBeyondNoseM = 4, FullRudderTurnDegPerS = 11;
+    const float SteeringDeadBand = 0.05f, SteeringSlack = 0.15f;
     const float SecondsBetweenThrustPresses = 5, SecondsBetweenPressesInTurn = 1, TurnAheadDeg = 15, TurnThrust = 0.1f;
-    const float KnotsMadeUpAfterTurn = 3, ThrustPerKnotShort = 0.01f;
-    const float ThrustSlack = 0.012f;
+    const float KnotsMadeUpAfterTurn = 3, ThrustPerKnotShort = 0.01f, MostThrustChange = 0.1f;
+    const float ThrustSlack = 0.012f, ThrustNotch = 0.01f;
 
     /// <summary>As long as a quick press of a key by a person lasts.</summary>
     const double TapSeconds = 0.1;
+
+    /// <summary>From the main wheels forward to the nose wheel.</summary>
+    static float WheelbaseM => Vector3.Dot(Model.wheel_leftF.Node.Position - MainWheels, Aircraft.Forward);
+
+    static Vector3 MainWheels => (Model.wheel1.Node.Position + Model.wheel2.Node.Position) / 2;
 
     int keyPresses;
     (Key Key, double Until)? tap;
@@ -35,23 +42,29 @@ public sealed partial class Pilot
             }, 1);
         }
 
+        // The lever that holds the speed on a straight, as the pilot last found it there: each turn's extra thrust is reckoned
+        // from it and the lever goes back to it afterwards, so that one corner's thrust is never the next one's starting point.
         var (lastThrustPress, lastKnots, inTurn) = (Clock.Game, Aerodynamics.GS_Knots, false);
-        var (thrustBeforeTurn, thrustWanted) = (0f, (float?)null);
-        Work(() => (route[^1].Position - Aircraft.Position).XZ.Length() < 40, 600, "taxiing along the route", () =>
+        var straightThrust = Controls.ThrustSlider.Value;
+        var thrustWanted = (float?)null;
+        Work(() => (route[^1].Position - Aircraft.Position).XZ.Length() < 40, 900, "taxiing along the route", () =>
         {
             Follow(route);
             EndTap();
 
             // A turn takes speed to start the aircraft turning and more to keep it turning, so it is taken with more thrust,
-            // from as soon as the corner is in sight, with an eye on the speed all through it. Once it is over, the lever is
-            // put back where it was, and a little beyond while the speed is still short.
+            // from as soon as the corner is in sight, with an eye on the speed all through it; none is added while the
+            // aircraft is still too fast. Once the turn is over the lever goes back to the straight's, and a little beyond
+            // while the speed is still short.
             var (bend, turnRate) = (Bend(route), MathF.Abs(Aerodynamics.rb.AngularVelocity.Y) * Scalar.RadToDeg);
             if ((inTurn ? bend > TurnAheadDeg / 2 || turnRate > 1.5f : bend > TurnAheadDeg || turnRate > 4) != inTurn)
             {
                 inTurn = !inTurn;
-                thrustBeforeTurn = inTurn ? Controls.ThrustSlider.Value : thrustBeforeTurn;
-                var shortKnots = Math.Clamp(knots - Aerodynamics.GS_Knots, 0, KnotsMadeUpAfterTurn);
-                thrustWanted = thrustBeforeTurn + (inTurn ? TurnThrust : shortKnots * ThrustPerKnotShort);
+                var shortKnots = Math.Clamp(knots - Aerodynamics.GS_Knots, -KnotsMadeUpAfterTurn, KnotsMadeUpAfterTurn);
+                thrustWanted = inTurn
+                    ? straightThrust + TurnThrust * Scalar.Clamp01(1 + shortKnots / KnotsMadeUpAfterTurn)
+                    : straightThrust + MathF.Max(shortKnots, 0) * ThrustPerKnotShort;
+                thrustWanted = MathF.Max(thrustWanted.Value, 0);
             }
 
             if (thrustWanted is { } wanted)
@@ -63,24 +76,25 @@ public sealed partial class Pilot
                     (thrustWanted, lastThrustPress) = (null, Clock.Game);
             }
 
-            // The speed follows the thrust only slowly, so the press is for where the speed is heading.
+            // The speed follows the thrust only slowly, so the press is for where the speed is heading, and it is as long
+            // as the lever has far to go: a tap for a knot or two, the key held for more.
             var trend = (Aerodynamics.GS_Knots - lastKnots) / MathF.Max((float)Clock.Delta, 1e-3f);
-            var expected = Aerodynamics.GS_Knots + trend * SecondsBetweenThrustPresses * 2;
             lastKnots = Aerodynamics.GS_Knots;
-            if (thrustWanted is null && Clock.Game - lastThrustPress >= SecondsBetweenThrustPresses
-                && MathF.Abs(expected - knots) > 1.5f)
+            var pressGap = inTurn ? SecondsBetweenPressesInTurn : SecondsBetweenThrustPresses;
+            var expected = Aerodynamics.GS_Knots + trend * pressGap * 2;
+            if (thrustWanted is null && Clock.Game - lastThrustPress >= pressGap && MathF.Abs(expected - knots) > 1.5f
+                && (!inTurn || MathF.Abs(Aerodynamics.GS_Knots - knots) > 1 && (Aerodynamics.GS_Knots < knots) == (trend <= 0)))
             {
-                PressCounted(expected < knots ? Key.W : Key.S);
+                var change = Math.Clamp((knots - expected) * ThrustPerKnotShort * (inTurn ? 1 : 0.7f),
+                    -MostThrustChange, MostThrustChange);
+                var lever = Controls.ThrustSlider.Value + MathF.CopySign(MathF.Max(MathF.Abs(change), ThrustNotch), change);
+                lever = Math.Clamp(lever, 0, inTurn ? straightThrust + 2.5f * TurnThrust : 1);
+                if (MathF.Abs(change) <= ThrustSlack)
+                    PressCounted(change > 0 ? Key.W : Key.S);
+                else
+                    thrustWanted = lever;
                 lastThrustPress = Clock.Game;
-            }
-            else if (thrustWanted is null && inTurn && Clock.Game - lastThrustPress >= SecondsBetweenPressesInTurn)
-            {
-                var (slow, fast) = (Aerodynamics.GS_Knots < knots - 1.5f && trend <= 0, Aerodynamics.GS_Knots > knots + 1.5f && trend >= 0);
-                if (slow && Controls.ThrustSlider.Value < thrustBeforeTurn + 2 * TurnThrust || fast)
-                {
-                    PressCounted(slow ? Key.W : Key.S);
-                    lastThrustPress = Clock.Game;
-                }
+                straightThrust = inTurn ? straightThrust : lever;
             }
 
             samples.Add(new(Clock.Game, Aerodynamics.GS_Knots, Aerodynamics.Heading, WheelsArePaved(pavement), keyPresses));
@@ -91,10 +105,19 @@ public sealed partial class Pilot
     static bool WheelsArePaved(Pavement pavement) =>
         new[] { Model.wheel1, Model.wheel2, Model.wheel_leftF, Model.wheel_rightF }.All(wheel => pavement.IsBelow(wheel.Node.Position));
 
+    /// <summary>
+    /// Steers the main wheels round an arc to a point of the route ahead, as far ahead as the aircraft is long between its
+    /// wheels and more, asking for the rate of turn that the arc takes at this speed. Full rudder is about the rate at which
+    /// the aircraft is seen to turn with it held.
+    /// </summary>
     void Follow(Node[] route)
     {
-        var error = BearingTo(AlongRoute(route, LookAheadM));
-        var wanted = MathF.Abs(error) < SteeringDeadBandDeg ? 0 : Math.Clamp(error / SteeringDegreesForFullRudder, -1, 1);
+        var lookM = MathF.Max(LookAheadM, WheelbaseM + LookAheadBeyondNoseM);
+        var ahead = AlongRoute(route, lookM) - MainWheels;
+        var bearing = Vector3.SignedAngle(Aircraft.Forward with { Y = 0 }, ahead with { Y = 0 }, Vector3.Up);
+        var turnDegPerS = Model.ForwardSpeed * 2 * MathF.Sin(bearing * Scalar.DegToRad) / lookM * Scalar.RadToDeg;
+        var wanted = Math.Clamp(turnDegPerS / FullRudderTurnDegPerS, -1, 1);
+        wanted = MathF.Abs(wanted) < SteeringDeadBand ? 0 : wanted;
         var current = Controls.joystick_Rudder.Horizontal;
 
         // Held through a turn, as a player holds it, rather than flicked at every frame.
@@ -112,7 +135,7 @@ public sealed partial class Pilot
     /// <summary>The point that far along the route beyond the point of it nearest to the main wheels.</summary>
     static Vector3 AlongRoute(Node[] route, float aheadM)
     {
-        var wheels = (Model.wheel1.Node.Position + Model.wheel2.Node.Position) / 2;
+        var wheels = MainWheels;
         var points = route.Select(node => node.Position with { Y = wheels.Y }).ToArray();
         var leg = Enumerable.Range(0, points.Length - 1).MinBy(i => Vector3.Distance(NearestOn(i), wheels));
         var left = aheadM + Vector3.Distance(points[leg], NearestOn(leg));

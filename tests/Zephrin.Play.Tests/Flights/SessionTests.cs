@@ -132,6 +132,37 @@ public class SessionTests : PlayTest
         }
     }
 
+    /// <summary>A player's path: fly, set the autopilot, restart, back to the menu and fly again.</summary>
+    [Fact]
+    public void AFlightFromTheMenuStartsAsItWouldHaveWithNothingFlownBefore()
+    {
+        Game.Fly(AircraftID.A320, "LGAV", Driver.Start.Gate);
+        var first = Start();
+
+        Game.Fly(AircraftID.B777, "EHGG", Driver.Start.Air);
+        FCU.ALT.SetAndPerformActions(12_000);
+        FCU.SPD.SetAndPerformActions(250);
+        FCU.HDG.SetAndPerformActions(Scalar.RoundToInt(Scalar.Repeat(Aerodynamics.Heading + 90, 360)));
+        FCU.VS.SetAndPerformActions(1000);
+        Game.Tap("SW_AP");
+        Game.Wait(30);
+        var selected = Selections();
+        TouchHandler.instance!.restartScene();
+        Game.WaitForFlight();
+        Assert.Equal(selected, Selections());
+        Game.Wait(30);
+
+        Game.Fly(AircraftID.A320, "LGAV", Driver.Start.Gate);
+        Assert.Equal(first, Start());
+
+        static (int, int, int, int) Selections() =>
+            (FCU.ALT.GetValue(), FCU.SPD.GetValue(), FCU.HDG.GetValue(), FCU.VS.GetValue());
+
+        // At a stand the aircraft is still, so these do not hang on the frame at which the loading ends.
+        static object Start() => (Selections(), Pilot.Runway.Name, Vector3.Round(Pilot.Aircraft.Position),
+            MathF.Round(Aerodynamics.Heading), MathF.Round(Aerodynamics.TAS_Knots), AtmosphericSimulation.WindInfoText);
+    }
+
     [Fact]
     public void FlyingTimeIsCountedAndGoesOnAfterAnInterruption()
     {

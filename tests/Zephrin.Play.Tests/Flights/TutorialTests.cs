@@ -85,11 +85,14 @@ public class TutorialTests : PlayTest
         pilot.TakeOff();
         AwaitPage(17, "Retract the landing gear!");
 
-        var before = MyUtils.PlayerXP.GetLocalXP();
+        var (before, minutesBefore) = (MyUtils.PlayerXP.GetLocalXP(), PrefsKeys.FLYING_TIME_MINUTES.GetValuefromPrefs());
         ClickInView("LDG_GEAR_LEVER", times: 2);
         AwaitPage(18, "Tutorial Completed!");
         Game.Wait(1);
-        var reward = MyUtils.PlayerXP.GetLocalXP() - before;
+
+        // The points for each fifth minute of flying may fall in the same seconds, and they are not the lesson's.
+        var fifthMinutes = MathF.Floor(PrefsKeys.FLYING_TIME_MINUTES.GetValuefromPrefs() / 5) - MathF.Floor(minutesBefore / 5);
+        var reward = MyUtils.PlayerXP.GetLocalXP() - before - 3 * (int)fifthMinutes;
         AwaitMenu();
         return reward;
     }

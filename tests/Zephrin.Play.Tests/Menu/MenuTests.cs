@@ -3,8 +3,13 @@ using static Zephrin.GlobalSettings.Weather;
 
 namespace Zephrin.Play.Tests;
 
-public sealed class MenuTests : PlayTest
+public sealed class MenuTests : PlayTest, IDisposable
 {
+    // The weather that the menu shows is the player's choice for every later flight of the run, so it is put back.
+    readonly (float, float, VisibilityLevel, PrecipitationType, int, int, int) weather =
+        (cloudDensity, cloudAltitudeMeters, visibility, UserPrefs.PRECIPITATION, Wind.SpeedKnots, Wind.AngleDegrees,
+            Wind.turbulencePercent);
+
     public MenuTests()
     {
         Game.Menu();
@@ -12,6 +17,10 @@ public sealed class MenuTests : PlayTest
         Game.Step();
         Game.Menu();
     }
+
+    public void Dispose() =>
+        (cloudDensity, cloudAltitudeMeters, visibility, UserPrefs.PRECIPITATION, Wind.SpeedKnots, Wind.AngleDegrees,
+            Wind.turbulencePercent) = weather;
 
     static MainMenu Menu => MainMenu.instance!;
 

@@ -9,7 +9,7 @@ public sealed class BenchmarkAttribute : FactAttribute
     }
 }
 
-/// <summary>Runs a theory on SQLite, and on PostgreSQL when tests/with-postgres.sh has started one.</summary>
+/// <summary>Runs a theory on SQLite, and on PostgreSQL where the machine has it.</summary>
 public sealed class EachDatabaseAttribute : Xunit.Sdk.DataAttribute
 {
     public override IEnumerable<object[]> GetData(System.Reflection.MethodInfo testMethod) =>

@@ -17,7 +17,7 @@ public enum Store
 /// </summary>
 sealed class Site : IAsyncDisposable, ILoggerProvider, ILogger
 {
-    static readonly string? PostgresServer = Environment.GetEnvironmentVariable("ZEPHRIN_TEST_POSTGRES");
+    static string? PostgresServer => TestPostgres.ConnectionString;
 
     readonly string databaseName = $"zephrin_{Guid.NewGuid():N}";
     readonly string? postgres;

@@ -96,6 +96,21 @@ static class TownPattern
         var pitch = new Vector2(canvas.Range(140, 240), canvas.Range(46, 58));
         Grid(canvas, area, pitch, (canvas, block) =>
         {
+            // Here and there a block is a playing field or a school in its yard, which breaks up the rows.
+            if (canvas.Chance(0.14f))
+            {
+                var isSchool = canvas.Chance(0.5f);
+                canvas.Fill(block, isSchool ? Yards[0] : canvas.Pick(Lawns, 0.1f));
+                canvas.FillData(block, isSchool ? 0.2f : 0.03f);
+                if (isSchool)
+                    Stand(canvas, SKRect.Inflate(block, -block.Width * canvas.Range(0.15f, 0.3f), -4), canvas.Range(8, 13),
+                        canvas.Pick(roofs, 0.08f));
+                for (var x = block.Left + 4; x < block.Right - 4; x += canvas.Range(9, 16))
+                    canvas.Tree(new Vector2(x, block.Top + 3), canvas.Range(3, 5), canvas.Pick(Greens, 0.15f));
+                Lamps(canvas, block);
+                return;
+            }
+
             canvas.Fill(block, canvas.Pick(Lawns, 0.12f));
             canvas.FillData(block, 0.1f);
             var gardens = SKRect.Inflate(block, 0, -TerraceDepthM - 1.5f);
@@ -103,15 +118,17 @@ static class TownPattern
                 canvas.Tree(new Vector2(x, canvas.Range(gardens.Top + 3, gardens.Bottom - 3)), canvas.Range(2.5f, 4.5f),
                     canvas.Pick(Greens, 0.15f));
 
-            // Each row is built at once, under one roof colour, and broken only where a side street passes.
+            // Each row is built by one builder, under one roof colour, but its stretches differ a little in height and
+            // weathering, and some rows stand back from the street.
             var paint = canvas.Pick(roofs, 0.06f);
             var heightM = canvas.Range(7, 10.5f);
-            foreach (var top in (float[])[block.Top + 1, block.Bottom - 1 - TerraceDepthM])
+            foreach (var (top, back) in (ReadOnlySpan<(float, float)>)[(block.Top + 1, 1), (block.Bottom - 1 - TerraceDepthM, -1)])
             {
-                var row = SKRect.Create(block.Left + 2, top, block.Width - 4, TerraceDepthM);
+                var row = SKRect.Create(block.Left + 2, top + back * (canvas.Chance(0.3f) ? canvas.Range(1, 4) : 0),
+                    block.Width - 4, TerraceDepthM * canvas.Range(0.85f, 1.1f));
                 canvas.Fill(row with { Right = row.Right + 2, Bottom = row.Bottom + 2 }, Shadow);
-                foreach (var part in Pieces(canvas, row, canvas.Range(40, 90)))
-                    canvas.Building(part, heightM, paint);
+                foreach (var part in Pieces(canvas, row, canvas.Range(38, 85)))
+                    canvas.Building(part, heightM * canvas.Range(0.88f, 1.12f), canvas.Pick([paint], 0.07f));
             }
             Lamps(canvas, block);
         });

@@ -39,7 +39,9 @@ sealed unsafe class SceneTarget : IDisposable
             return Fit(target, width, height, RenderQuality.Samples);
 
         // When it multisamples, the software renderer also shades every hidden pixel; a larger picture costs it less.
-        var scale = RenderQuality.Samples switch { >= 8 => 2, >= 4 => 1.5f, _ => 1 };
+        // High draws four pixels for every three across: once filtered, its edges look as smooth as with half again as
+        // many, which shades a quarter more pixels.
+        var scale = RenderQuality.Samples switch { >= 8 => 2, >= 4 => 4f / 3, _ => 1 };
         return Fit(target, (int)(width * scale), (int)(height * scale), samples: 1);
     }
 

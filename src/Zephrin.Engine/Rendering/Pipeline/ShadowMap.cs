@@ -10,7 +10,8 @@ sealed unsafe class ShadowMap(RenderView view)
     const float ReachMargin = 1.4f;
 
     readonly DrawList[] casters = [new(view), new(view)];
-    readonly (Matrix4x4 ViewProjection, float TexelM)[] placed = new (Matrix4x4, float)[2];
+    readonly DrawnCasters[] drawn = [new(), new()];
+    readonly (Matrix4x4 ViewProjection, float TexelM, float ReachM)[] placed = new (Matrix4x4, float, float)[2];
     GpuHandle? texture;
     GpuHandle? framebuffer;
     (int Size, int Maps) allocated;
@@ -52,9 +53,21 @@ sealed unsafe class ShadowMap(RenderView view)
 
         Reach = reach;
         BindAsTarget(size, maps);
-        GlState.ClearDepth();
         for (var index = 0; index < maps; index++)
+        {
+            var (viewProjection, texelM, reachM) = placed[index];
+            if (drawn[index].Matches(casters[index], viewProjection, texelM, reachM))
+            {
+                // What the map holds is where it was drawn, and that is where it is to be looked up.
+                placed[index].ViewProjection = drawn[index].ViewProjection;
+                casters[index].Clear();
+                continue;
+            }
+
+            drawn[index].Record(casters[index], viewProjection);
             DrawMap(uniforms, index);
+        }
+
         var (near, far) = (ToTexture(0), ToTexture(maps - 1));
         (uniforms.NearShadow, uniforms.FarShadow) = (near, far);
         uniforms.ShadowRange = new(nearReach, Reach, placed[0].TexelM, placed[maps - 1].TexelM);
@@ -67,7 +80,7 @@ sealed unsafe class ShadowMap(RenderView view)
         Gpu.Gl.BindTexture(TextureTarget.Texture2D, Reach > 0 ? texture!.Name : 0);
     }
 
-    (Matrix4x4 ViewProjection, float TexelM) GatherMap(
+    (Matrix4x4 ViewProjection, float TexelM, float ReachM) GatherMap(
         DrawList list, int size, float reach, Quaternion toLight, int mask, bool holdStill)
     {
         var (ahead, radius) = SphereAroundView(reach);
@@ -84,7 +97,7 @@ sealed unsafe class ShadowMap(RenderView view)
         var viewProjection = rotation * Matrix4x4.CreateTranslation(-centre)
             * Matrix4x4.CreateScale(1 / radius, 1 / radius, -0.5f / radius) * Matrix4x4.CreateTranslation(0, 0, 0.5f);
         list.GatherCasters(viewProjection, mask, texelM);
-        return (viewProjection, texelM);
+        return (viewProjection, texelM, reach);
     }
 
     // The uniforms are a copy, for the camera's own come back into use after.
@@ -94,6 +107,10 @@ sealed unsafe class ShadowMap(RenderView view)
         uniforms.ViewProjection = placed[index].ViewProjection;
         uniforms.Upload();
         Gpu.Gl.Viewport(index * size, 0, (uint)size, (uint)size);
+        Gpu.Gl.Scissor(index * size, 0, (uint)size, (uint)size);
+        Gpu.Gl.Enable(EnableCap.ScissorTest);
+        GlState.ClearDepth();
+        Gpu.Gl.Disable(EnableCap.ScissorTest);
 
         // Casters nearer the light than the map reaches are flattened onto its face instead of clipped.
         Gpu.Gl.Enable(EnableCap.DepthClamp);
@@ -125,6 +142,7 @@ sealed unsafe class ShadowMap(RenderView view)
 
         texture?.Dispose();
         framebuffer?.Dispose();
+        Array.ForEach(drawn, static map => map.Forget());
         (texture, framebuffer, allocated) = (new(GpuObjectKind.Texture), new(GpuObjectKind.Framebuffer), (size, maps));
         Bind();
 

@@ -76,6 +76,20 @@ public sealed partial class Aerodynamics : Component
     /// <summary>In radians, negative with the nose up.</summary>
     public float PitchAngle { get; private set; }
 
+    /// <summary>
+    /// Puts the readings back where the first flight of a run finds them, as the flight ends. The next flight's start-up
+    /// reads them before its aircraft flies, and the true airspeed is measured only at flying speeds, so a parked aircraft
+    /// would show the last flight's.
+    /// </summary>
+    static void ComeToRest()
+    {
+        PitchInput = RollInput = YawInput = 0;
+        (isPlaneTouchingGround, groundBrake) = (false, false);
+        AltitudeFeet_FromSeaLevel = AltitudeFeet_FromGround = 0;
+        IAS_Knots = TAS_Knots = GS_Knots = Heading = VerticalVelocityMS = SteerAmount01 = 0;
+        IAS_Knots_Rounded = 0;
+    }
+
     Aircraft.Parameters.AeroParams Aero => aircraftParams.aeroParams;
 
     protected override void OnCreated()
@@ -99,6 +113,12 @@ public sealed partial class Aerodynamics : Component
     protected override void OnEnabled() => GameEvents.OnAircraftInstantiated += RestoreCollisionBoxScale;
 
     protected override void OnDisabled() => GameEvents.OnAircraftInstantiated -= RestoreCollisionBoxScale;
+
+    protected override void OnDestroyed()
+    {
+        if (instance == this)
+            ComeToRest();
+    }
 
     protected override void OnStart()
     {

@@ -2,10 +2,14 @@ using static Zephrin.CockpitInteractables;
 
 namespace Zephrin;
 
-/// <summary>The autopilot panel. Its four values carry over from flight to flight; its switches start each one off.</summary>
+/// <summary>
+/// The autopilot panel. Its four values carry over to a restart of the flight, and a flight from the menu starts with the
+/// first ones; its switches start each flight off.
+/// </summary>
 public static class FCU
 {
     const int CorrectedVerticalSpeedFPM = 2000;
+    const int FirstAltitudeFeet = 6000, FirstSpeedKnots = 180, FirstHeadingDeg = 150, FirstVerticalSpeedFPM = 2500;
 
     /// <summary>Feet.</summary>
     public static readonly Adjustable ALT;
@@ -21,10 +25,10 @@ public static class FCU
 
     static FCU()
     {
-        ALT = new Adjustable("ALT", 6000, 1500, 40000, 100);
-        SPD = new Adjustable("SPD", 180, 140, 300, 1);
-        HDG = new Adjustable("HDG", 150, 0, 360, 1);
-        VS = new Adjustable("VS", 2500, -5000, 5000, 100);
+        ALT = new Adjustable("ALT", FirstAltitudeFeet, 1500, 40000, 100);
+        SPD = new Adjustable("SPD", FirstSpeedKnots, 140, 300, 1);
+        HDG = new Adjustable("HDG", FirstHeadingDeg, 0, 360, 1);
+        VS = new Adjustable("VS", FirstVerticalSpeedFPM, -5000, 5000, 100);
         Toggle_AP1 = new ToggleSwitch(nameof(Toggle_AP1));
         Toggle_ATHR = new ToggleSwitch(nameof(Toggle_ATHR));
         Toggle_LNAV = new ToggleSwitch(nameof(Toggle_LNAV));
@@ -40,6 +44,15 @@ public static class FCU
     public static Label? FCU_FPM { get; private set; }
 
     static string LNAVLabel => CockpitModel.IsAirbus ? "Managed Heading" : "LNAV";
+
+    /// <summary>The values that the first flight of a run starts with, for the next flight from the menu.</summary>
+    public static void SelectFirstValues()
+    {
+        ALT.SetValueOnly(FirstAltitudeFeet);
+        SPD.SetValueOnly(FirstSpeedKnots);
+        HDG.SetValueOnly(FirstHeadingDeg);
+        VS.SetValueOnly(FirstVerticalSpeedFPM);
+    }
 
     /// <summary>Wires the panel to this flight's cockpit.</summary>
     public static void Initialize()

@@ -7,8 +7,18 @@ public sealed class GameState : Component
 
     public static State state;
 
+    static GameState? instance;
+
+    // Another boot screen would bring a second one, which would only repeat what the first hears.
     protected override void OnStart()
     {
+        if (instance.IsAlive())
+        {
+            Node.Destroy();
+            return;
+        }
+
+        instance = this;
         Stage.Keep(Node);
         GameEvents.OnInitCompleted += EnterFlight;
         GameEvents.OnReturnToMainMenu += EnterMenu;

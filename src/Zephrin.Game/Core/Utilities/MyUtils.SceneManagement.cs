@@ -8,6 +8,7 @@ public static partial class MyUtils
 
         public static bool isSceneMenu() => GetActiveSceneName() == SceneNames.Menu;
 
+        /// <summary>Starts the flight again as it began, with what the player set in the cockpit's autopilot panel.</summary>
         public static void RestartCurrentScene()
         {
             GlobalSettings.INIT_COMPLETED = false;
@@ -16,10 +17,14 @@ public static partial class MyUtils
             Stage.Load(GetActiveSceneName());
         }
 
-        /// <summary>The one way out of a flight. The scene itself changes in the next frame.</summary>
+        /// <summary>
+        /// The one way out of a flight, after which the next flight starts as the first of the run would. The scene itself
+        /// changes in the next frame.
+        /// </summary>
         public static void QuitToMenu()
         {
             MyAssetsManager.ReleaseAssets();
+            FCU.SelectFirstValues();
             MyAssetsManager.ReleaseAllAircraftHandles();
             Stage.FindComponent<CameraManager>()?.Destroy();
             Stage.Find("MAIN(Clone)")?.Destroy();

@@ -13,7 +13,7 @@ public sealed class FlightBindings : Component
     /// A press of W or S moves the thrust this share of its travel, fine enough to hold a taxiing speed; held longer than
     /// the delay, the key runs the lever.
     /// </summary>
-    const float ThrustNotch = 0.01f, ThrustRunsAfterSeconds = 0.3f;
+    const float ThrustNotch = 0.01f, ThrustRunsAfterSeconds = 0.3f, LongestRunSecondsPerFrame = 0.25f;
     const float SpoilerNotch = 0.25f;
 
     /// <summary>
@@ -162,11 +162,12 @@ public sealed class FlightBindings : Component
     {
         var (pitch, onWheels) = (model.PitchAngleDegrees, Aerodynamics.isPlaneTouchingGround);
 
-        // A pull begun on the wheels rotates until it ends, though the wheels leave the runway early in it.
-        rotating = demand != 0 && (rotating || onWheels);
+        // A pull begun on the wheels rotates until it ends, and on until the wheels leave the runway if it ends before that.
+        rotating = (demand != 0 || onWheels) && (rotating || (onWheels && demand != 0));
         var noseWheelDown = model.wheel_leftF.IsGrounded || model.wheel_rightF.IsGrounded;
         if (demand == 0 && (noseWheelDown || MathF.Abs(model.RollAngleDegrees) > SteepBankDeg))
         {
+            rotating = false;
             pitchHold.Follow(pitch);
             return 0;
         }
@@ -199,12 +200,16 @@ public sealed class FlightBindings : Component
 
     void MoveThrust()
     {
+        // A key is held from the frame after its press, so that a long frame, on a slow machine or while something loads,
+        // neither turns a tap into a run of the lever nor runs it further than the key was held past the delay.
         var keys = Direction(Key.S, Key.W);
-        thrustKeySeconds = keys == 0 ? 0 : thrustKeySeconds + Clock.RealDelta;
         var notches = (Input.WasPressed(Key.W) ? 1 : 0) - (Input.WasPressed(Key.S) ? 1 : 0);
-        var running = thrustKeySeconds > ThrustRunsAfterSeconds ? keys : 0;
-        var push = running + Input.Axis(PadAxis.RightTrigger) - Input.Axis(PadAxis.LeftTrigger);
-        Step(Controls.ThrustSlider, notches * ThrustNotch + push * ThrustRate * Clock.RealDelta);
+        var heldBefore = thrustKeySeconds;
+        thrustKeySeconds = keys == 0 || notches != 0 ? 0 : thrustKeySeconds + Clock.RealDelta;
+        var pastDelay = MathF.Max(thrustKeySeconds - MathF.Max(heldBefore, ThrustRunsAfterSeconds), 0);
+        var runSeconds = MathF.Min(MathF.Min(Clock.RealDelta, LongestRunSecondsPerFrame), pastDelay);
+        var push = Input.Axis(PadAxis.RightTrigger) - Input.Axis(PadAxis.LeftTrigger);
+        Step(Controls.ThrustSlider, notches * ThrustNotch + keys * ThrustRate * runSeconds + push * ThrustRate * Clock.RealDelta);
 
         // A joystick's lever stays where it is left, so it only counts while it moves.
         var throttle = Input.Axis(PadAxis.Throttle);

@@ -54,6 +54,9 @@ public sealed class AtmosphericSimulation : Component
         currentWindAngleDegrees = Wind.AngleDegrees;
     }
 
+    // The first update comes before the aircraft is placed, so the wind is taken again at the height it starts at.
+    protected override void OnEnabled() => GameEvents.OnInitCompleted += SlowUpdate;
+
     protected override void OnStart()
     {
         Every(10, SlowUpdate, firstDelay: 1);
@@ -67,7 +70,11 @@ public sealed class AtmosphericSimulation : Component
         windRelativeToAircraftAngle = (currentWindAngleDegrees - Aerodynamics.Heading + 360) % 360;
     }
 
-    protected override void OnDisabled() => CancelTimers();
+    protected override void OnDisabled()
+    {
+        GameEvents.OnInitCompleted -= SlowUpdate;
+        CancelTimers();
+    }
 
     static float SpeedMultiplier(float feet) => feet <= BoundaryLayerFeet
         ? Scalar.Remap(feet, 0, BoundaryLayerFeet, 0.5f, 1.5f)
