@@ -9,11 +9,15 @@ namespace Zephrin.Desktop;
 /// <summary>Puts the game together: settings, engine, server, content and, if asked, a window. One to a process.</summary>
 public sealed partial class GameHost : IDisposable
 {
+    /// <summary>How long a flight goes on bringing in the rest of its terrain and traffic once the overlay has gone.</summary>
+    const double SettlingSeconds = 10;
+
     readonly EmbeddedServer? server;
     readonly PosixSignalRegistration[] signals = [QuitOn(PosixSignal.SIGINT), QuitOn(PosixSignal.SIGTERM)];
     readonly Action drawFrame;
     GameWindow? window;
     (Scene Scene, bool FlightIsReady) loaded;
+    double? settledAt;
 
     /// <exception cref="InvalidDataException">The settings cannot be used.</exception>
     public GameHost(string dataFolder, ITimeSource time, bool offline = false)
@@ -110,7 +114,10 @@ public sealed partial class GameHost : IDisposable
         Console.Error.WriteLine(
             (level is DevConsole.Level.Warning or DevConsole.Level.Error ? $"{level}: " : "") + Markup.Replace(line, ""));
 
-    // Both ends of a flight's start-up leave much behind, and both are hidden by the loading overlay.
+    // Both ends of a flight's start-up leave much behind, and both are hidden by the loading overlay. The terrain and
+    // traffic that arrive in the first seconds after it leave as much again, mostly free space in the collector's heap,
+    // which only a compacting collection gives back: one more trim, in a frame with no work under way, costs a frame
+    // some tens of milliseconds once a flight and spares some 40 MB for the rest of it.
     void TrimMemoryAfterLoading()
     {
         var before = loaded;
@@ -123,7 +130,15 @@ public sealed partial class GameHost : IDisposable
         }
 
         if (sceneIsNew || loaded.FlightIsReady && !before.FlightIsReady)
+        {
             ProcessMemory.Trim();
+            settledAt = loaded.FlightIsReady ? Clock.Real + SettlingSeconds : null;
+        }
+        else if (Clock.Real >= settledAt && !Background.IsBusy)
+        {
+            settledAt = null;
+            ProcessMemory.Trim();
+        }
     }
 
     void Draw()

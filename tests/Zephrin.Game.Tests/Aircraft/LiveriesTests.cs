@@ -89,6 +89,28 @@ public class LiveriesTests : EngineTest
     }
 
     [Fact]
+    public void TheMenuKeepsOnlyThePlayersLivery()
+    {
+        var neo = Stage.Require("A320neo_liv").Require<Liveries>();
+        Await(a320.ApplyLivery(1));
+        Await(neo.ApplyLivery(0));
+        var blue = Paint.Texture;
+
+        GameEvents.submitEvent_ReturnToMainMenu();
+        Assert.Equal(["Blue"], MyAssetsManager.loadedTextures.Keys);
+        Assert.Same(blue, Paint.Texture);
+        Assert.Null(neo.liveryMaterials[0].material.Texture);
+
+        // What traffic of the player's type wore goes too, and the other type paints itself again when chosen.
+        Assert.NotNull(Await(a320.GetLiveryTextureByName("Red", 0)));
+        GameEvents.submitEvent_ReturnToMainMenu();
+        Assert.Equal(["Blue"], MyAssetsManager.loadedTextures.Keys);
+        Await(neo.ApplyLivery(0));
+        Assert.NotNull(neo.liveryMaterials[0].material.Texture);
+        Assert.Equal(4, loads);
+    }
+
+    [Fact]
     public void TheFirstSetOutlivesItsSceneAndASecondOneGivesWay()
     {
         Stage.RegisterScene("Next", () => []);

@@ -74,6 +74,29 @@ public sealed partial class Liveries
             ? GetLiveryTexture(id, multipleMaterialIndex)
             : Task.FromResult<Texture?>(null);
 
+    /// <summary>
+    /// Lets go of the pictures that the flight just ended wore: traffic's liveries, and another type's paint. Every type
+    /// keeps its set for the whole run, so they would otherwise pile up flight after flight. The player's type keeps the
+    /// livery it shows in the menu; the others load theirs again when they are next chosen.
+    /// </summary>
+    void ReleaseUnseen()
+    {
+        var keeps = IsThisPlayerAircraft() ? loadedLiveryID : -1;
+        if (keeps < 0)
+        {
+            foreach (var entry in liveryMaterials)
+                entry.material.Texture = null;
+        }
+        for (var id = 0; id < liveries.Count; id++)
+        {
+            if (id != keeps && IsLoaded(id))
+                UnloadLivery(id);
+        }
+    }
+
+    bool IsLoaded(int liveryId) =>
+        Enumerable.Range(0, liveryMaterials.Length).Any(i => loadedAssetsTracker.ContainsKey(GetAssetUniqueKey(i, liveryId)));
+
     public void UnloadLivery(int livery_id)
     {
         try

@@ -134,7 +134,10 @@ public sealed partial class Liveries : Component
             (entry.material.Emits, entry.material.Emission, entry.material.EmissionMap) = (true, Color.Black, null);
         GetRefreshImportedLiveries();
         Every(10, SlowUpdate, firstDelay: 4);
+        GameEvents.OnReturnToMainMenu += ReleaseUnseen;
     }
+
+    protected override void OnDestroyed() => GameEvents.OnReturnToMainMenu -= ReleaseUnseen;
 
     protected override void OnUpdate()
     {
