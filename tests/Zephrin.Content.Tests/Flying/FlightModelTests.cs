@@ -64,12 +64,15 @@ public class FlightModelTests : TestFlight
         Assert.Equal((0, 0, false), (Aerodynamics.PitchInput, Aerodynamics.RollInput, Aerodynamics.groundBrake));
     }
 
+    // A hard hit of the ground is a crash at any height; a firm arrival on the wheels is not.
     [Theory]
     [InlineData(-30, 120, 0, true)]
-    [InlineData(-30, 55, 0, false)]
-    [InlineData(-8, 120, 0, false)]
-    [InlineData(-30, 120, 200, false)]
-    public void OnlyAFastSteepImpactNearSeaLevelIsACrash(float pitch, float speed, float groundElevationM, bool crashes)
+    [InlineData(-30, 55, 0, true)]
+    [InlineData(-8, 120, 0, true)]
+    [InlineData(-30, 120, 200, true)]
+    [InlineData(-1, 70, 0, false)]
+    [InlineData(-1, 70, 200, false)]
+    public void AHardImpactIsACrashAtAnyHeight(float pitch, float speed, float groundElevationM, bool crashes)
     {
         Load(AircraftID.A320);
         FIX_FLOATINGPOINT.worldShifting = new(0, -groundElevationM, 0);
