@@ -210,16 +210,29 @@ sealed class EngineBuilder(AirframeShape shape, ModelDetail detail, Part wingPar
     Vector3 Place(Vector2 point, Vector2 direction, int index)
     {
         var (aft, offset) = (point.X, direction * point.Y);
-        if (direction.Y < 0 && point.Y > FanRadius * 1.02f)
+        if (direction.Y < 0 && nacelle.Flattening > 0)
         {
-            // A flattened cowl keeps its girth by swelling into cheeks; its floor stops short of the fan.
-            var flat = nacelle.Flattening * Ramp.Smooth(nacelle.CowlM * 1.1f, nacelle.CowlM * 0.4f, aft);
-            var floor = MathF.Max(point.Y * (1 - flat), FanRadius);
-            offset.X *= 1 + flat * 1.6f * direction.Y * direction.Y;
-            offset.Y = -SmoothMin(-offset.Y, floor, point.Y * 0.12f);
+            // The intake's lower lip is flattened below the fan's rim, and the duct behind it rounds out again by the
+            // time it reaches the fan.
+            var chin = FanRadius * (1 - nacelle.Flattening * 0.7f * Ramp.Smooth(FanAft * 0.9f, 0, aft));
+            if (point.Y > FanRadius * 1.02f)
+            {
+                // A flattened cowl keeps its girth by swelling into cheeks.
+                var flat = nacelle.Flattening * Ramp.Smooth(nacelle.CowlM * 1.1f, nacelle.CowlM * 0.4f, aft);
+                offset.X *= 1 + flat * 1.6f * direction.Y * direction.Y;
+                offset.Y = -SmoothMin(-offset.Y, MathF.Max(point.Y * (1 - flat), chin), point.Y * 0.12f);
+            }
+            else if (chin < FanRadius)
+                offset.Y = -SmoothMin(-offset.Y, chin, point.Y * 0.12f);
         }
-        if (nacelle.Chevrons > 0 && detail.Fittings && index % 2 == 1 && MathF.Abs(aft - nacelle.CowlM) < 0.001f)
-            aft -= nacelle.ChevronM;
+        if (nacelle.Chevrons > 0 && detail.Fittings && MathF.Abs(aft - nacelle.CowlM) < 0.001f)
+        {
+            // Each serration leans in toward the jet, and so catches the light apart from the cowl ahead of it.
+            if (index % 2 == 1)
+                aft -= nacelle.ChevronM;
+            else
+                offset *= 0.93f;
+        }
 
         // The intake is raked: its top stands ahead of its chin.
         var rake = offset.Y * 0.07f * Ramp.Linear(FanAft, 0, aft);

@@ -45,7 +45,7 @@ sealed partial class WingBuilder
 
     Part AddFold(WingSection root)
     {
-        const float FoldDeg = 82;
+        const float FoldDeg = 90;
         var hinge = root.Point(0.4f, 1);
         return outer.Add(Part.Named("folding tip", side),
             pose => Placement.Turn(hinge, Vector3.UnitZ, FoldDeg * pose.TipFold * side));

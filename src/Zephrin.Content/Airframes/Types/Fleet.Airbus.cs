@@ -121,8 +121,6 @@ public static partial class Fleet
         Id = AircraftID.A330neo,
         Title = "A330-900",
         SpanM = 64,
-        // A narrow surround that follows the panes, where the A350's mask sweeps back past them.
-        Hull = Hulls.A330 with { Mask = [new(-3, 0.66f), new(-3, 1.35f), new(78, 1.35f), new(91, 1.08f), new(89, 0.68f)] },
         Wing = A330.Wing with { Tip = WingTip.Blended, TipReachM = 2.2f, TipHeightM = 3.7f, RootY = -0.95f, DihedralDeg = 6 },
         Nacelle = Nacelles.Trent7000,
         RootMainGearZ = -5.8f,

@@ -69,7 +69,7 @@ static class Hulls
             [new(33, 0.55f), new(37.5f, 1.17f), new(62, 1.17f), new(60, 0.6f)],
             [new(62.5f, 0.61f), new(64.5f, 1.17f), new(84, 1.15f), new(80, 0.76f)],
         ],
-        Mask = [new(-6, 0.44f), new(-6, 1.27f), new(70, 1.3f), new(104, 1.24f), new(95, 0.9f), new(84, 0.55f), new(45, 0.42f)],
+        Mask = [new(-6, 0.4f), new(-6, 1.33f), new(72, 1.37f), new(114, 1.27f), new(104, 0.9f), new(88, 0.52f), new(45, 0.37f)],
         CabinWindowM = new(0.26f, 0.39f),
     };
 
@@ -196,11 +196,14 @@ static class Hulls
         [new(64.5f, sill - 0.03f), new(65, top), new(77, top), new(88, top - 0.24f), new(86, sill + 0.02f)],
     ];
 
-    /// <summary>A sill that dips to a V under the side pane.</summary>
+    /// <summary>
+    /// A sill that dips to a V under the side pane, and a small rear pane whose sill climbs and whose top falls, so that
+    /// the row narrows aft to a point.
+    /// </summary>
     static Vector2[][] BoeingPanes(float sill, float top) =>
     [
         [new(1.1f, sill), new(1.6f, top), new(35, top), new(31, sill - 0.03f)],
-        [new(33.5f, sill - 0.04f), new(38.5f, top), new(61, top), new(60, sill - 0.08f)],
-        [new(63.5f, sill - 0.06f), new(64.5f, top), new(82, top - 0.04f), new(87, sill + 0.14f)],
+        [new(33.5f, sill - 0.04f), new(38.5f, top), new(61, top - 0.02f), new(60, sill - 0.08f)],
+        [new(63.5f, sill - 0.05f), new(64.5f, top - 0.03f), new(78, top - 0.14f), new(84, float.Lerp(sill, top, 0.55f))],
     ];
 }

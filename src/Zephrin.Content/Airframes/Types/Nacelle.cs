@@ -27,7 +27,7 @@ public sealed record Nacelle
     public int Chevrons { get; init; }
 
     /// <summary>How far back each serration's notch is cut.</summary>
-    public float ChevronM => DiameterM * 0.13f;
+    public float ChevronM => DiameterM * 0.17f;
 
     /// <summary>The share of the cowl's length that stays at full girth before it tapers to the fan nozzle.</summary>
     public float TaperFrom { get; init; }
