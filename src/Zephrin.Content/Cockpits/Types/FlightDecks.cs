@@ -84,7 +84,7 @@ public static class FlightDecks
         ],
         Displays =
         [
-            new(-734, 252, (Chart, 194)), new(-518, 252, (Flight, 190)), new(-304, 252, (Map, 190)),
+            new(-734, 252, (Performance, 194)), new(-518, 252, (Flight, 190)), new(-304, 252, (Map, 190)),
             new(0, 252, (Engines, 190)),
         ],
         LowerDisplays = [new(-162, 188, (Computer, 140)), new(0, 188, (FlightControls, 140)), new(162, 188, (Computer, 140))],
