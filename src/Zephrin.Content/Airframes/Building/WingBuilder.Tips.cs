@@ -19,7 +19,7 @@ sealed partial class WingBuilder
                 break;
             case WingTip.Blended:
                 AddBlade(outer, root, new(reach * 0.75f, 0.07f),
-                    new(reach, height), height * 0.82f, taper: 0.3f, tightness: 1.3f);
+                    new(reach, height), height * 0.82f, taper: 0.3f, tightness: 1.3f, least: 0.3f);
                 break;
             case WingTip.Canted:
                 var cranked = root with { Nose = root.Point(0.22f), Chord = root.Chord * 0.78f };
@@ -37,8 +37,8 @@ sealed partial class WingBuilder
                 break;
             case WingTip.Raked or WingTip.Folding:
                 var carrier = plan.Tip == WingTip.Folding ? AddFold(root) : outer;
-                AddBlade(carrier, root, new(reach / 2, reach * 0.06f),
-                    new(reach, height), reach * 1.35f, 0.3f, 1, 0.45f, painted: false, least: 0.45f);
+                AddBlade(carrier, root, new(reach / 2, reach * 0.06f), new(reach, height), reach * 1.35f, 0.3f, 1, 0.45f,
+                    painted: false, least: plan.Tip == WingTip.Folding ? 0.6f : 0.45f);
                 break;
         }
     }
