@@ -85,7 +85,7 @@ public sealed partial class DeckBuilder
             Text = new('-', digits), Font = Font.SevenSegment, FontSize = DigitSize, Color = travel.FCUTextColor,
             Alignment = Anchor.Right,
         };
-        var text = Fascia.Text(label, new(digits * DigitPitch / 2, WindowY - KnobY), 1);
+        var text = Powered(Fascia.Text(label, new(digits * DigitPitch / 2, WindowY - KnobY), 1));
         face.Mount(name, knobAt).With(Fascia.Target(new(MathF.Min(window.X, 52), 72), 12, new(0, -15))).Holding(text, knob);
     }
 
@@ -108,11 +108,11 @@ public sealed partial class DeckBuilder
             () => control().IsOn());
     }
 
-    static void LatchingButton(Fascia face, string name, Vector2 at, Vector2 size, Action fit, Label lamp, float lampY,
+    void LatchingButton(Fascia face, string name, Vector2 at, Vector2 size, Action fit, Label lamp, float lampY,
         Func<bool> isIn)
     {
         var cap = face.Loose("Cap", at, fit).With(new Linkage(() => OneIf(isIn())) { Slide = new(0, 0, 2.5f) });
-        cap.Add(Fascia.Text(lamp, new(0, lampY), Fascia.ButtonHeight + 1));
+        cap.Add(Powered(Fascia.Text(lamp, new(0, lampY), Fascia.ButtonHeight + 1)));
         face.Mount(name, at).With(Fascia.Target(size + new Vector2(2), Fascia.ButtonHeight)).Add(cap);
     }
 

@@ -265,8 +265,8 @@ public sealed partial class DeckBuilder
         var brake = gear.Copy("Auto-brake lamp");
         face.Legend(at + new Vector2(0, 32), "AUTO BRK", 6.5f);
         face.Window(at + new Vector2(0, 52), new(44, 22));
-        Lamp("Gear lamps", at + new Vector2(0, 8), lamps, gear);
-        Lamp("Auto-brake lamp", at + new Vector2(0, 52), new(44, 22), brake);
+        Powered(Lamp("Gear lamps", at + new Vector2(0, 8), lamps, gear));
+        Powered(Lamp("Auto-brake lamp", at + new Vector2(0, 52), new(44, 22), brake));
         cabin.Add(new AirbusAvionics
         {
             AirbusGearSensorMat = gear, AirbusGearGreen = LampFaces.AirbusGearDown, AirbusGearRed = LampFaces.GearMoving,

@@ -23,6 +23,7 @@ public sealed partial class DeckBuilder(FlightDeck deck)
     readonly MeshBuilder solids = new();
     readonly Node cabin = new("Flight deck");
     readonly Node monitors = new("Canvas_Monitors");
+    readonly List<Node> lit = [];
 
     public Node Build()
     {
@@ -40,6 +41,7 @@ public sealed partial class DeckBuilder(FlightDeck deck)
         };
 
         cabin.Holding(monitors, Head(), new("Lining") { new MeshRenderer(lining.ToMesh("Lining"), DeckMaterials.Lining) });
+        cabin.Add(new Node("Power").With(PowerIndication()));
         cabin.Add(new Node("Furniture") { new MeshRenderer(solids.ToMesh("Furniture"), DeckMaterials.Matt) });
         cabin.LocalScale = new(1 / RootScale);
         cabin.LocalPosition = new(0, 0, deck.AheadM / RootScale);
@@ -59,6 +61,26 @@ public sealed partial class DeckBuilder(FlightDeck deck)
         };
         var eye = new Node("Main Camera Cockpit") { LocalEuler = new(deck.LookDownDeg, 0, 0) }.With(camera, new SoundListener());
         return new Node("Head") { LocalPosition = new(EyeX, 0, 0), LocalScale = new(HeadScale) }.Holding(eye);
+    }
+
+    /// <summary>A readout or lamp that goes dark with the displays while the deck has no power.</summary>
+    Node Powered(Node node)
+    {
+        lit.Add(node);
+        return node;
+    }
+
+    Indication PowerIndication()
+    {
+        bool? shown = null;
+        return new(() =>
+        {
+            if (shown == monitors.Active)
+                return;
+            shown = monitors.Active;
+            foreach (var node in lit)
+                node.Active = monitors.Active;
+        });
     }
 
     Fascia NewFascia(string name, Vector3 top, float tiltDeg, Vector2 size) =>
