@@ -231,7 +231,7 @@ sealed class EngineBuilder(AirframeShape shape, ModelDetail detail, Part wingPar
             if (index % 2 == 1)
                 aft -= nacelle.ChevronM;
             else
-                offset *= 0.93f;
+                offset *= 0.95f;
         }
 
         // The intake is raked: its top stands ahead of its chin.
