@@ -42,6 +42,22 @@ public class AirframeModelTests : EngineTest
         Assert.Equal(type.GroundY + nacelle.GroundClearanceM, lowest, 0.08f);
     }
 
+    /// <summary>The 737's lower lip is flattened to clear the ground: seen from ahead, it hides the foot of the fan.</summary>
+    [Fact]
+    public void TheFlattenedIntakeLipStandsAboveTheFootOfTheFan()
+    {
+        var (type, assets) = (Fleet.Of(AircraftID.B737), AirframeAssets.Of(AircraftID.B737));
+        var nacelle = type.Nacelle;
+        var intake = assets.Shape.Intake(type.EnginesX[0], 1);
+        var body = assets.Rigid(ModelDetail.Full, gear: false);
+
+        var lip = body.Positions
+            .Where(point => MathF.Abs(point.X - intake.X) < nacelle.DiameterM / 2 && MathF.Abs(point.Z - intake.Z) < 0.15f)
+            .Min(point => point.Y);
+
+        Assert.True(lip > intake.Y - nacelle.FanM / 2, $"The lip is {intake.Y - lip:F3} m below the axis.");
+    }
+
     /// <summary>Thinner than this, a blade seen edge-on from the fleet sheet's distance is less than a pixel across.</summary>
     [Theory, InlineData(AircraftID.B777), InlineData(AircraftID.B779), InlineData(AircraftID.B787)]
     public void RakedTipsStayThickToTheirEnds(AircraftID id)
