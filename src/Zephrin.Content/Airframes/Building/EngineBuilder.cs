@@ -109,7 +109,9 @@ sealed class EngineBuilder(AirframeShape shape, ModelDetail detail, Part wingPar
         if (!nacelle.LongDuct)
         {
             var (hot, neck) = (end - nacelle.CoreM * 0.35f, float.Lerp(nozzle, CoreRadius, 0.38f));
-            Turn(metal.Paint(AirframeColors.Steel), [new(start, CoreRadius), new(nacelle.CowlM, CoreRadius), new(hot, neck)]);
+            // The core's cowl is painted; only its nozzle is bare and scorched.
+            Turn(wingPart.Enamel.Paint(AirframeColors.PylonGrey),
+                [new(start, CoreRadius), new(nacelle.CowlM, CoreRadius), new(hot, neck)]);
             Turn(metal.Paint(AirframeColors.Scorched), [new(hot, neck), new(hot, neck * 0.95f), new(end, nozzle)]);
             Turn(wingPart.Matte.Paint(AirframeColors.Soot), [new(end, nozzle), new(end - 0.4f, nozzle), new(end - 0.4f, 0)]);
         }
