@@ -7,6 +7,8 @@ public sealed partial class DeckBuilder
     const float GearLeverTravel = 64;
 
     static readonly Material PerformanceMaterial = DeckMaterials.Screen("Take-off performance", SystemPages.TakeOffPerformance);
+    static readonly Material A380PerformanceMaterial =
+        DeckMaterials.Screen("A380 take-off performance", SystemPages.A380TakeOffPerformance);
 
     Node? chart;
 
@@ -146,7 +148,8 @@ public sealed partial class DeckBuilder
         DisplayPage.Computer => SystemPages.Computer(size),
         DisplayPage.Wing => SystemPages.Wing(size, deck),
         DisplayPage.Profile => SystemPages.Profile(size),
-        DisplayPage.Performance => Picture("Performance screen", size, PerformanceMaterial),
+        DisplayPage.Performance => Picture("Performance screen", size,
+            deck.Type == Cockpit.CockpitType.A380 ? A380PerformanceMaterial : PerformanceMaterial),
         _ => Chart(size),
     };
 

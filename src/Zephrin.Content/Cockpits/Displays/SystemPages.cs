@@ -23,43 +23,51 @@ static class SystemPages
 
     /// <summary>
     /// The information system's take-off page, which the newer Airbus decks show on each pilot's outboard screen beside the
-    /// flight display: the runway, the weights and the speeds worked out for them.
+    /// flight display: the runway, the weights and the speeds worked out for them, here for an A350.
     /// </summary>
-    public static Texture TakeOffPerformance { get; } = Texture.PaintLater(192, 246, canvas =>
+    public static Texture TakeOffPerformance { get; } = TakeOffPage("242.6", "1+F", "54", ("142", "148", "153"));
+
+    /// <summary>The same page, worked out for an A380 at a long-haul weight.</summary>
+    public static Texture A380TakeOffPerformance { get; } = TakeOffPage("512.4", "2", "47", ("149", "154", "160"));
+
+    static Texture TakeOffPage(string tonnes, string flaps, string flex, (string V1, string VR, string V2) speeds)
     {
-        using var brush = new FasciaBrush(canvas, night: false);
-        Color ground = Color.Hex(0x10161E), field = Color.Hex(0x27313C), label = Color.Hex(0x9FB4C8);
-        brush.Fill(new(96, 123), new(192, 246), ground);
-        brush.Fill(new(96, 11), new(192, 22), Color.Hex(0x2C3A4A));
-        string[] tabs = ["FLT OPS", "T.O PERF", "LDG PERF", "CHARTS"];
-        foreach (var (index, tab) in tabs.Index())
+        return Texture.PaintLater(192, 246, canvas =>
         {
-            var at = new Vector2(24 + index * 48, 11);
-            if (index == 1)
-                brush.Fill(at, new(46, 18), Color.Hex(0x4F6680), 3);
-            brush.Text(at, tab, 8, White, 44);
-        }
+            using var brush = new FasciaBrush(canvas, night: false);
+            Color ground = Color.Hex(0x10161E), field = Color.Hex(0x27313C), label = Color.Hex(0x9FB4C8);
+            brush.Fill(new(96, 123), new(192, 246), ground);
+            brush.Fill(new(96, 11), new(192, 22), Color.Hex(0x2C3A4A));
+            string[] tabs = ["FLT OPS", "T.O PERF", "LDG PERF", "CHARTS"];
+            foreach (var (index, tab) in tabs.Index())
+            {
+                var at = new Vector2(24 + index * 48, 11);
+                if (index == 1)
+                    brush.Fill(at, new(46, 18), Color.Hex(0x4F6680), 3);
+                brush.Text(at, tab, 8, White, 44);
+            }
 
-        brush.Text(new(96, 36), "TAKE-OFF", 11, White);
-        brush.Line(new(8, 46), new(184, 46), label * 0.6f, 1);
-        (string Name, string Value)[] rows =
-        [
-            ("RWY", "27R"), ("TOW  T", "242.6"), ("FLAPS", "1+F"), ("FLEX", "54"), ("V1", "142"), ("VR", "148"),
-            ("V2", "153"), ("THR RED", "1500"),
-        ];
-        foreach (var (index, (name, value)) in rows.Index())
-        {
-            var y = 60 + index * 19;
-            brush.Text(new(50, y), name, 9, label, 70);
-            brush.Fill(new(136, y), new(72, 15), field, 2);
-            brush.Text(new(136, y), value, 10, index is >= 4 and <= 6 ? Green : White, 66);
-        }
+            brush.Text(new(96, 36), "TAKE-OFF", 11, White);
+            brush.Line(new(8, 46), new(184, 46), label * 0.6f, 1);
+            (string Name, string Value)[] rows =
+            [
+                ("RWY", "27R"), ("TOW  T", tonnes), ("FLAPS", flaps), ("FLEX", flex), ("V1", speeds.V1), ("VR", speeds.VR),
+                ("V2", speeds.V2), ("THR RED", "1500"),
+            ];
+            foreach (var (index, (name, value)) in rows.Index())
+            {
+                var y = 60 + index * 19;
+                brush.Text(new(50, y), name, 9, label, 70);
+                brush.Fill(new(136, y), new(72, 15), field, 2);
+                brush.Text(new(136, y), value, 10, index is >= 4 and <= 6 ? Green : White, 66);
+            }
 
-        brush.Fill(new(52, 224), new(80, 20), Color.Hex(0x3A4B5E), 4);
-        brush.Text(new(52, 224), "COMPUTE", 9, White, 74);
-        brush.Fill(new(140, 224), new(80, 20), Color.Hex(0x3A4B5E), 4);
-        brush.Text(new(140, 224), "SEND TO FMS", 9, Cyan, 74);
-    });
+            brush.Fill(new(52, 224), new(80, 20), Color.Hex(0x3A4B5E), 4);
+            brush.Text(new(52, 224), "COMPUTE", 9, White, 74);
+            brush.Fill(new(140, 224), new(80, 20), Color.Hex(0x3A4B5E), 4);
+            brush.Text(new(140, 224), "SEND TO FMS", 9, Cyan, 74);
+        });
+    }
 
     public static Node FlightControls(Vector2 size) => Page("Flight controls page", size,
         Text(-470, 440, "F/CTL", 62, White, Anchor.Left), Line(White, 5, new(-470, 398), new(-280, 398)),
