@@ -34,6 +34,9 @@ sealed class TileContent
             if (tile.Zoom >= TownLights.CoarsestZoom && painted.Features.HasFlag(TileFeatures.Town))
                 Lights = TownLights.Build(tile, painted, southWest, Size, at => OnMesh(at * Size));
 
+            if (tile.Zoom >= Maps.Skyline.CoarsestZoom)
+                Skyline = Maps.Skyline.Build(tile, at => OnMesh(at * Size));
+
             // Invented buildings would not match a photograph.
             if (tile.Zoom >= SceneryZoom && streamed?.Imagery is null)
                 Scenery = SceneryMesher.Build(new SceneryPlanner(painted, southWest, Size).Plan(), OnMesh);
@@ -59,6 +62,9 @@ sealed class TileContent
 
     public Mesh? Lights { get; }
 
+    /// <summary>The towers of the landmark table that stand on it.</summary>
+    public Mesh? Skyline { get; }
+
     /// <summary>Points on the ground along the roads, from the node.</summary>
     public Dictionary<RoadClass, Vector3[]> Lamps { get; }
 
@@ -68,6 +74,7 @@ sealed class TileContent
         Mesh.Dispose();
         Scenery?.Dispose();
         Lights?.Dispose();
+        Skyline?.Dispose();
         TerrainMaterials.Release(Material);
     }
 

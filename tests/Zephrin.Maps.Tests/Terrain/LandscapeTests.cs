@@ -159,6 +159,26 @@ public sealed class LandscapeTests
         Assert.Equal(isMurky, murky);
     }
 
+    [Theory]
+    [InlineData(9)]
+    [InlineData(12)]
+    [InlineData(15)]
+    public void ATallTowerStandsOnOneTileOfEachZoomAtItsHeight(int zoom)
+    {
+        const float groundM = 20;
+        var shard = Mercator.Project(new GeoVector2d(51.5045, -0.0865));
+        var tile = TileId.At(shard, zoom);
+        var neighbours = new[] { (1, 0), (-1, 0), (0, 1), (0, -1) }.Select(step => new TileId(zoom, tile.X + step.Item1, tile.Y + step.Item2));
+        Vector3 OnGround(Vector2 at) => new(at.X * 1000, groundM, at.Y * 1000);
+
+        var mesh = Skyline.Build(tile, OnGround);
+
+        Assert.NotNull(mesh);
+        Assert.Equal(groundM + 310, mesh.Positions.Max(position => position.Y), 0.01f);
+        Assert.All(neighbours.Select(other => Skyline.Build(other, OnGround)?.Positions ?? []),
+            positions => Assert.DoesNotContain(positions, position => position.Y > groundM + 300));
+    }
+
     /// <summary>Measures the triangles themselves, by metres from an airport's reference point.</summary>
     sealed class MeshProbe(Airfield airfield, int zoom)
     {
