@@ -13,6 +13,7 @@ const float FIELDS_M = 8192.0;
 const float TOWN_M = 4096.0;
 const float GRAIN_M = 2048.0;
 const float CLOSE_GRAIN_M = 128.0;
+const float OLIVE_SPACING_M = 9.0;
 
 const vec3 WOODS_TINT = vec3(0.56, 0.64, 0.54);
 const vec3 SNOWY_WOODS_TINT = vec3(0.95, 1.05, 1.04);
@@ -44,7 +45,27 @@ void land(inout Surface s, vec2 place, vec3 colour, vec4 cover, vec4 grain, vec4
     vec3 open = colour * (1.0 + blotch * 0.34) * mix(vec3(1.0), WOODS_TINT, scrub);
     vec3 woods = mix(colour, vec3(0.30, 0.40, 0.20), 0.4) * WOODS_TINT * (1.0 + crowns * 0.6 + blotch * 0.25);
     woods = mix(woods, woods.rrr * SNOWY_WOODS_TINT, smoothstep(0.6, 0.75, colour.b));
-    colour = mix(mix(open, colour * mix(field.rgb, field.ggg, 0.25) * (2.0 + blotch * 0.3), farmed), woods, wooded);
+    vec3 crops = colour * mix(field.rgb, field.ggg, 0.25) * (2.0 + blotch * 0.3);
+
+    // Where the summer leaves the land olive-brown, many fields are olive groves: rows of dark, round crowns on ochre
+    // soil, each grove turned its own way, which from afar average to a dull olive.
+    float summer = smoothstep(-0.015, 0.04, colour.r - colour.g) * (1.0 - desert);
+    float grove = summer * step(0.45, fract(field.a * 7.0));
+    if (grove > 0.0)
+    {
+        float turn = field.a * 6.2832;
+        vec2 rows = mat2(cos(turn), sin(turn), -sin(turn), cos(turn)) * place / OLIVE_SPACING_M;
+        float blur = max(fwidth(rows.x), fwidth(rows.y));
+        vec2 tree = floor(rows);
+        vec2 jitter = vec2(hash12(tree), hash12(tree + 17.0)) - 0.5;
+        float radius = 0.22 + 0.14 * hash12(tree + 31.0);
+        float crown = smoothstep(radius + blur, radius - blur, length(fract(rows) - 0.5 - jitter * 0.25));
+        crown = mix(crown, 0.2, smoothstep(0.25, 0.7, blur));
+        vec3 soil = mix(colour, vec3(dot(colour, vec3(0.33))), 0.35) * vec3(1.2, 1.1, 0.98) * (1.0 + blotch * 0.3);
+        crops = mix(crops, mix(soil, colour * vec3(0.42, 0.48, 0.36), crown), grove);
+    }
+
+    colour = mix(mix(open, crops, farmed), woods, wooded);
     float pond = 0.0;
 
 #ifdef TOWN

@@ -69,7 +69,7 @@ sealed class SceneryMesher
         foreach (var corner in roof)
             Add(corner, Vector3.Up, Vector2.Zero, building.Colour, new Vector4(0, 0, height, 0));
 
-        var paint = Color.Lerp(Plaster, building.Colour, 0.35f);
+        var paint = building.Walls ?? Color.Lerp(Plaster, building.Colour, 0.35f);
         var drop = Vector3.Up * (height + FoundationM);
         for (var side = 0; side < roof.Length; side++)
         {

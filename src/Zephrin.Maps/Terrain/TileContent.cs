@@ -10,6 +10,9 @@ sealed class TileContent
     const float LampSpacing = 70;
     const int MostLampsOfAClass = 300;
 
+    /// <summary>Roads are lit where they pass through a town, not out across the fields.</summary>
+    const float LitBuiltUp = 0.25f;
+
     /// <param name="isDrawn">Without a window the tile is not painted.</param>
     public TileContent(Landscape landscape, TileId tile, StreamedTile? streamed, bool withRoads, bool isDrawn)
     {
@@ -31,7 +34,7 @@ sealed class TileContent
             var surface = new LandSurvey(landscape, new SampleGrid(tile, TilePainter.Cells), streamed?.Elevation);
             var painted = new TilePainter(surface);
             Material = TerrainMaterials.For(tile, origin, painted, streamed?.Imagery);
-            if (tile.Zoom >= TownLights.CoarsestZoom && painted.Features.HasFlag(TileFeatures.Town))
+            if (tile.Zoom >= TownLights.CoarsestZoom && painted.Features.HasFlag(TileFeatures.Land))
                 Lights = TownLights.Build(tile, painted, southWest, Size, at => OnMesh(at * Size));
 
             if (tile.Zoom >= Maps.Skyline.CoarsestZoom)
@@ -108,6 +111,7 @@ sealed class TileContent
         var points = roads.SelectMany(road => PointsAlong(road, LampSpacing / Size))
             .Where(at => at is { X: >= 0 and < 1, Y: >= 0 and < 1 })
             .Where(at => land.Grid.Read(land.FromAirport, at) > 0 && land.Grid.Read(land.Shores.FromSea, at) > 0)
+            .Where(at => land.Grid.Read(land.Towns.BuiltUp, at) > LitBuiltUp)
             .ToList();
         var everyNth = points.Count / MostLampsOfAClass + 1;
         return [.. points.Where((_, i) => i % everyNth == 0).Select(at => OnMesh(at * Size))];
