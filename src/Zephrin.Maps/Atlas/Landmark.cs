@@ -51,7 +51,32 @@ public sealed record Landmark(LandmarkKind Kind, string Name, float WidthM, floa
                 ? new GeoVector2d(Number(numbers[0]), Number(numbers[1]))
                 : throw new FormatException($"A point needs a latitude and a longitude: {line}")).ToArray();
         var kind = Enum.Parse<LandmarkKind>(cells[0], ignoreCase: true);
+        if (kind == LandmarkKind.River)
+            points = Rounded(points);
         return new Landmark(kind, cells[1], (float)Number(cells[2]), (float)Number(cells[3]), points);
+    }
+
+    /// <summary>
+    /// A river bends through its points rather than breaking at them like a canal: a Catmull-Rom curve, with three
+    /// more points along each stretch.
+    /// </summary>
+    static GeoVector2d[] Rounded(GeoVector2d[] line)
+    {
+        var rounded = new List<GeoVector2d>();
+        for (var i = 1; i < line.Length; i++)
+        {
+            var (before, from, to, after) = (line[Math.Max(i - 2, 0)], line[i - 1], line[i], line[Math.Min(i + 1, line.Length - 1)]);
+            for (var step = 0; step < 4; step++)
+            {
+                var t = step / 4.0;
+                double Curve(double a, double b, double c, double d) =>
+                    b + 0.5 * t * (c - a + t * (2 * a - 5 * b + 4 * c - d + t * (3 * (b - c) + d - a)));
+                rounded.Add(new(Curve(before.x, from.x, to.x, after.x), Curve(before.y, from.y, to.y, after.y)));
+            }
+        }
+
+        rounded.Add(line[^1]);
+        return [.. rounded];
     }
 
     static double Number(string text) => double.Parse(text, CultureInfo.InvariantCulture);
