@@ -23,6 +23,7 @@ const vec3 SHALLOW_WATER = vec3(0.050, 0.170, 0.160);
 const vec3 SODIUM_LAMP = vec3(1.0, 0.50, 0.16);
 const vec3 WHITE_LAMP = vec3(0.95, 0.88, 0.72);
 const vec3 POND = vec3(0.12, 0.19, 0.21);
+const vec3 OCHRE = vec3(0.84, 0.72, 0.56);
 
 vec3 slopeNormal(vec2 tilt)
 {
@@ -82,7 +83,10 @@ void land(inout Surface s, vec2 place, vec3 colour, vec4 cover, vec4 grain, vec4
 
     // Where the summer leaves the land olive-brown, towns are built of pale concrete and whitewash under flat roofs.
     float dry = smoothstep(-0.015, 0.04, colour.r - colour.g) * (1.0 - desert);
-    roofs = mix(roofs, vec3(0.86, 0.84, 0.79) * (0.82 + 0.3 * field.a + speckle * 0.5), dry * 0.6);
+    // Some houses are washed ochre or cream; from afar they blend.
+    float tint = mix(hash12(floor(place / 14.0)), 0.5, smoothstep(1000.0, 3000.0, s.distance));
+    vec3 whitewash = mix(vec3(0.86, 0.84, 0.79), OCHRE, tint * 0.7);
+    roofs = mix(roofs, whitewash * (0.82 + 0.3 * field.a + speckle * 0.5), dry * 0.6);
 
     // Whatever is green in the pattern is a garden, and takes the climate's colour; in a desert it is watered.
     float garden = clamp((town.g - town.r) * 14.0, 0.0, 1.0);

@@ -23,6 +23,7 @@ sealed class SceneryPlanner(TilePainter ground, PlanePoint southWest, float size
     static readonly Color RedBrick = Color.Hex(0x8A5440);
     static readonly Color StockBrick = Color.Hex(0x9C8466);
     static readonly Vector3 Whitewash = new(0.86f, 0.84f, 0.79f);
+    static readonly Vector3 Ochre = new(0.84f, 0.72f, 0.56f);
 
     /// <summary>Places are in units from the tile's south-west corner.</summary>
     public List<Prop> Plan()
@@ -87,7 +88,8 @@ sealed class SceneryPlanner(TilePainter ground, PlanePoint southWest, float size
     {
         var dry = SummerDrynessAt(building.Place) * 0.6f;
         var shade = 0.82f + 0.3f * Noise.Hash01((int)building.Place.X, (int)building.Place.Y, seed: 6);
-        var (own, pale) = (building.Colour, Whitewash * shade);
+        var ochre = Noise.Hash01((int)building.Place.X, (int)building.Place.Y, seed: 10) * 0.7f;
+        var (own, pale) = (building.Colour, Vector3.Lerp(Whitewash, Ochre, ochre) * shade);
         return new Color(float.Lerp(own.R, pale.X, dry), float.Lerp(own.G, pale.Y, dry), float.Lerp(own.B, pale.Z, dry));
     }
 
@@ -123,7 +125,8 @@ sealed class SceneryPlanner(TilePainter ground, PlanePoint southWest, float size
     {
         var density = Density(building.Place);
         var dice = Noise.Hash01((int)(southWest.East + building.Place.X), (int)(southWest.North + building.Place.Y), seed: 9);
-        var towerChance = TowerShare * Scalar.SmoothStep(0.3f, 0.8f, density);
+        // Towns round the Mediterranean are of blocks of a few storeys, with few towers among them.
+        var towerChance = TowerShare * Scalar.SmoothStep(0.3f, 0.8f, density) * (1 - 0.8f * SummerDrynessAt(building.Place));
         var (narrowM, longM) = (MathF.Min(building.SizeM.X, building.SizeM.Z), MathF.Max(building.SizeM.X, building.SizeM.Z));
         var isTower = narrowM >= SmallestTowerM && longM < narrowM * MostTowerStretch && dice < towerChance;
         return (0.55f + 1.3f * density) * (isTower ? 2.2f + 2.6f * dice / towerChance : 1);
