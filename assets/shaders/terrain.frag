@@ -51,11 +51,12 @@ void land(inout Surface s, vec2 place, vec3 colour, vec4 cover, vec4 grain, vec4
     // Where the summer leaves the land olive-brown, many fields are olive groves: rows of dark, round crowns on ochre
     // soil, each grove turned its own way, which from afar average to a dull olive.
     float summer = smoothstep(-0.015, 0.04, colour.r - colour.g) * (1.0 - desert);
-    float grove = summer * step(0.45, fract(field.a * 7.0));
+    float grove = summer * step(0.55, fract(field.a * 7.0));
     if (grove > 0.0)
     {
         float turn = field.a * 6.2832;
-        vec2 rows = mat2(cos(turn), sin(turn), -sin(turn), cos(turn)) * place / OLIVE_SPACING_M;
+        float spacing = OLIVE_SPACING_M * (0.8 + 0.45 * fract(field.a * 13.0));
+        vec2 rows = mat2(cos(turn), sin(turn), -sin(turn), cos(turn)) * place / spacing;
         float blur = max(fwidth(rows.x), fwidth(rows.y));
         vec2 tree = floor(rows);
         vec2 jitter = vec2(hash12(tree), hash12(tree + 17.0)) - 0.5;

@@ -92,6 +92,9 @@ sealed class TilePainter
     /// <summary>How near towns are: 1 and more within reach of one, falling to 0 in the empty country.</summary>
     public float SettledAt(Vector2 tileFraction) => land.Grid.Read(land.Towns.Settled, tileFraction);
 
+    /// <summary>How far it is from the nearest airport's outline, in units.</summary>
+    public float FromAirportAt(Vector2 tileFraction) => land.Grid.Read(land.FromAirport, tileFraction);
+
     /// <summary>Whether something may stand there: not on a shore, a road or an airport.</summary>
     public bool IsFreeLand(Vector2 tileFraction)
     {

@@ -14,6 +14,8 @@ sealed class SceneryMesher
     /// <summary>A roof's rise over the house's width: some 35 degrees.</summary>
     const float RoofPitch = 0.35f;
 
+    const float TallestHouseM = 15;
+
     static readonly Vector2[] Corners = [new(-1, -1), new(-1, 1), new(1, 1), new(1, -1)];
     static readonly Color Plaster = Color.Hex(0xE6DCC8);
 
@@ -72,7 +74,8 @@ sealed class SceneryMesher
         var paint = building.Walls ?? Color.Lerp(Plaster, building.Colour, 0.35f);
 
         // Brick houses stand under pitched roofs, their ridge along the longer side.
-        var rise = building.Walls is null ? 0 : MathF.Min(building.SizeM.X, building.SizeM.Z) * RoofPitch;
+        var isHouse = building.Walls is not null && height <= TallestHouseM;
+        var rise = isHouse ? MathF.Min(building.SizeM.X, building.SizeM.Z) * RoofPitch : 0;
         var sunk = new Vector4(0, 0, height + rise, 0);
         if (rise > 0)
         {

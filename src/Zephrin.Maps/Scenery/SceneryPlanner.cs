@@ -17,7 +17,7 @@ sealed class SceneryPlanner(TilePainter ground, PlanePoint southWest, float size
 
     const double BrickSouthDeg = 49;
     const double BrickNorthDeg = 59;
-    const float TallestBrickM = 15;
+    const float TallestBrickM = 28;
 
     static readonly Vector3 Leaves = Biome.Rgb(70, 96, 48);
     static readonly Color RedBrick = Color.Hex(0x8A5440);
@@ -94,8 +94,8 @@ sealed class SceneryPlanner(TilePainter ground, PlanePoint southWest, float size
     }
 
     /// <summary>
-    /// In the green north-west of Europe low houses are mostly of brick, red-brown or the yellow-grey of London stock,
-    /// and a few are rendered; taller blocks are of concrete and plaster.
+    /// In the green north-west of Europe houses and mansion blocks are mostly of brick, red-brown or the yellow-grey of
+    /// London stock, and a few are rendered; towers are of concrete and plaster.
     /// </summary>
     Color? InBrick(Prop building)
     {

@@ -13,6 +13,10 @@ static class TownLights
 
     /// <summary>Of the cells that would be lit in town, the share lit out in the settled country.</summary>
     const float ShareOfCountryLit = 0.12f;
+
+    /// <summary>Within this of an airport's fence the country is lit more thickly, by as much again as this.</summary>
+    const float AirsideReachM = 2500;
+    const float AirsideGain = 1.5f;
     const float HeightM = 9;
 
     static readonly Color[] Lamps =
@@ -42,7 +46,7 @@ static class TownLights
                     new GlowLight(onGround(at) + Vector3.Up * HeightM, colour, Size: 0.7f, Brightness: 0.2f + 0.55f * Dice(3)));
             }
             // Between the towns, farms, houses and works stand here and there, fewer the farther the towns are, and
-            // none in the forest or on a shore.
+            // none in the forest or on a shore. Car parks, hotels and sheds gather round an airport's fence.
             else if (density < 0 && Dice(1) < ShareLit * ShareOfCountryLit * ScatterAt(ground, at) * HamletAt(spot)
                 && ground.IsFreeLand(at))
             {
@@ -62,7 +66,8 @@ static class TownLights
     }
 
     static float ScatterAt(TilePainter ground, Vector2 at) =>
-        Scalar.Clamp01(ground.SettledAt(at) - 0.2f) * Scalar.SmoothStep(0.3f, -0.1f, ground.GrowthAt(at));
+        (Scalar.Clamp01(ground.SettledAt(at) - 0.2f) + AirsideGain * Scalar.SmoothStep(AirsideReachM, 300, ground.FromAirportAt(at)))
+        * Scalar.SmoothStep(0.3f, -0.1f, ground.GrowthAt(at));
 
     /// <summary>A cell's spot is that of one of its children, so a lamp stays where it is when its tile is split.</summary>
     static TileId SpotIn(TileId cell)
