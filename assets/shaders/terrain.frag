@@ -52,12 +52,15 @@ void land(inout Surface s, vec2 place, vec3 colour, vec4 cover, vec4 grain, vec4
     // soil, each grove turned its own way, which from afar average to a dull olive.
     float summer = smoothstep(-0.015, 0.04, colour.r - colour.g) * (1.0 - desert);
     float grove = summer * step(0.55, fract(field.a * 7.0));
+    // The rows' blur is taken from a field's spacing and a pixel's size alone, outside the branch, where a
+    // derivative is always known.
+    float spacing = OLIVE_SPACING_M * (0.8 + 0.45 * fract(field.a * 13.0));
+    float treeBlur = max(length(fwidth(place)), 1e-4) / spacing;
     if (grove > 0.0)
     {
         float turn = field.a * 6.2832;
-        float spacing = OLIVE_SPACING_M * (0.8 + 0.45 * fract(field.a * 13.0));
         vec2 rows = mat2(cos(turn), sin(turn), -sin(turn), cos(turn)) * place / spacing;
-        float blur = max(fwidth(rows.x), fwidth(rows.y));
+        float blur = treeBlur;
         vec2 tree = floor(rows);
         vec2 jitter = vec2(hash12(tree), hash12(tree + 17.0)) - 0.5;
         float radius = 0.22 + 0.14 * hash12(tree + 31.0);

@@ -5,6 +5,9 @@ static class TownLights
 {
     public const int CoarsestZoom = 10;
 
+    /// <summary>Farther off, the country's few lamps are not worth a tile's mesh.</summary>
+    public const int CoarsestCountryZoom = 12;
+
     /// <summary>A tile has at most one lamp in each of its descendants this many zooms down.</summary>
     const int CellZooms = 5;
     const int FinestZoom = 22;
@@ -47,7 +50,7 @@ static class TownLights
             }
             // Between the towns, farms, houses and works stand here and there, fewer the farther the towns are, and
             // none in the forest or on a shore. Car parks, hotels and sheds gather round an airport's fence.
-            else if (density < 0 && Dice(1) < ShareLit * ShareOfCountryLit * ScatterAt(ground, at) * HamletAt(spot)
+            else if (tile.Zoom >= CoarsestCountryZoom && density < 0 && Dice(1) < ShareLit * ShareOfCountryLit * ScatterAt(ground, at) * HamletAt(spot)
                 && ground.IsFreeLand(at))
             {
                 var colour = Lamps[(int)(Dice(2) * 3)];

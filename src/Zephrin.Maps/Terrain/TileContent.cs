@@ -34,7 +34,8 @@ sealed class TileContent
             var surface = new LandSurvey(landscape, new SampleGrid(tile, TilePainter.Cells), streamed?.Elevation);
             var painted = new TilePainter(surface);
             Material = TerrainMaterials.For(tile, origin, painted, streamed?.Imagery);
-            if (tile.Zoom >= TownLights.CoarsestZoom && painted.Features.HasFlag(TileFeatures.Land))
+            if (tile.Zoom >= TownLights.CoarsestZoom && painted.Features.HasFlag(TileFeatures.Town)
+                || tile.Zoom >= TownLights.CoarsestCountryZoom && painted.Features.HasFlag(TileFeatures.Land))
                 Lights = TownLights.Build(tile, painted, southWest, Size, at => OnMesh(at * Size));
 
             if (tile.Zoom >= Maps.Skyline.CoarsestZoom)

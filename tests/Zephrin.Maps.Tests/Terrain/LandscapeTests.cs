@@ -179,6 +179,32 @@ public sealed class LandscapeTests
             positions => Assert.DoesNotContain(positions, position => position.Y > groundM + 300));
     }
 
+    /// <summary>Athens' airport stands in farmland some kilometres from the nearest town's edge.</summary>
+    [Fact]
+    public void TheCountryRoundAnAirportIsLitAtNightAndTheSeaIsNot()
+    {
+        var airport = Mercator.Project(new GeoVector2d(37.936, 23.947));
+        var middle = TileId.At(airport, 13);
+        var (nearFence, afloat) = (0, 0);
+        foreach (var step in Enumerable.Range(0, 9))
+        {
+            var tile = new TileId(13, middle.X + step % 3 - 1, middle.Y + step / 3 - 1);
+            var land = new LandSurvey(FromAthens, new SampleGrid(tile, TilePainter.Cells));
+            var ground = new TilePainter(land);
+            var southWest = FromAthens.Projection.FromMercator(tile.SouthWest);
+            var size = (float)(tile.Size * FromAthens.Projection.Scale);
+            var lamps = TownLights.Build(tile, ground, southWest, size, at => new Vector3(at.X, 0, at.Y))?.Positions ?? [];
+            foreach (var at in lamps.Where((_, i) => i % 4 == 0).Select(position => new Vector2(position.X, position.Z)))
+            {
+                nearFence += ground.FromAirportAt(at) < 1500 ? 1 : 0;
+                afloat += land.Grid.Read(land.Shores.FromSea, at) < 0 ? 1 : 0;
+            }
+        }
+
+        Assert.InRange(nearFence, 60, int.MaxValue);
+        Assert.Equal(0, afloat);
+    }
+
     /// <summary>Measures the triangles themselves, by metres from an airport's reference point.</summary>
     sealed class MeshProbe(Airfield airfield, int zoom)
     {
