@@ -11,7 +11,7 @@ sealed class TileContent
     const int MostLampsOfAClass = 300;
 
     /// <summary>Roads are lit where they pass through a town, not out across the fields.</summary>
-    const float LitBuiltUp = 0.25f;
+    const float LitBuiltUp = 0.15f;
 
     /// <param name="isDrawn">Without a window the tile is not painted.</param>
     public TileContent(Landscape landscape, TileId tile, StreamedTile? streamed, bool withRoads, bool isDrawn)
