@@ -11,7 +11,7 @@ public enum LandmarkKind
     /// <summary>Water inside an outline.</summary>
     Reservoir,
 
-    /// <summary>A road across water, of its width.</summary>
+    /// <summary>A road across water, of its width, on the water or at its height over it.</summary>
     Bridge,
 
     /// <summary>An outline round water that silt keeps from showing its bottom, however shallow, and without beaches.</summary>
@@ -33,6 +33,9 @@ public sealed record Landmark(LandmarkKind Kind, string Name, float WidthM, floa
     public static Landmark[] ReadAll(string path) => [.. File.ReadLines(path).Skip(1).Select(Parse)];
 
     public bool IsTower => Kind is LandmarkKind.Tower or LandmarkKind.Spire;
+
+    /// <summary>A bridge with a height stands that high over the water, instead of lying on it as a strip of road.</summary>
+    public bool IsRaisedBridge => Kind == LandmarkKind.Bridge && HeightM > 0;
 
     /// <summary>Whether any of it lies within the area.</summary>
     public bool Touches(GeoBounds area) =>

@@ -33,7 +33,7 @@ sealed class ShoreSurvey
         }
 
         var area = grid.Bounds.Grown(reach / Mercator.MetresPerDegree);
-        foreach (var landmark in Earth.Landmarks.Where(landmark => !landmark.IsTower && landmark.Touches(area)))
+        foreach (var landmark in Earth.Landmarks.Where(landmark => !landmark.IsTower && !landmark.IsRaisedBridge && landmark.Touches(area)))
             Add(landmark);
     }
 

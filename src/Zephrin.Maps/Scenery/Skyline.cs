@@ -14,6 +14,10 @@ static class Skyline
     /// <summary>Deep enough that the foot stays in the ground of a coarse tile on a slope.</summary>
     const float FoundationM = 25;
 
+    const float DeckDepthM = 9;
+
+    static readonly Color Concrete = Color.Hex(0x8C8E90);
+
     static readonly Color[] Cladding =
     [
         Color.Hex(0x6F7E8C), Color.Hex(0x8A96A0), Color.Hex(0x56606A), Color.Hex(0xB8B4AA), Color.Hex(0x9AA6AE),
@@ -26,13 +30,26 @@ static class Skyline
     public static Mesh? Build(TileId tile, Func<Vector2, Vector3> onGround)
     {
         var mesh = new MeshBuilder();
+        static bool IsWithin(Vector2 at) => at is { X: >= 0 and < 1, Y: >= 0 and < 1 };
+
         foreach (var landmark in Earth.Landmarks.Where(landmark => landmark.IsTower))
         {
             foreach (var point in landmark.Points)
             {
                 var at = tile.FractionOf(Mercator.Project(point));
-                if (at is { X: >= 0 and < 1, Y: >= 0 and < 1 })
+                if (IsWithin(at))
                     mesh.AddTower(landmark, at, onGround);
+            }
+        }
+
+        // A raised deck goes with the tile that holds the middle of each of its stretches.
+        foreach (var bridge in Earth.Landmarks.Where(landmark => landmark.IsRaisedBridge))
+        {
+            var points = Array.ConvertAll(bridge.Points, point => tile.FractionOf(Mercator.Project(point)));
+            for (var i = 1; i < points.Length; i++)
+            {
+                if (IsWithin((points[i - 1] + points[i]) / 2))
+                    mesh.AddDeck(bridge, onGround(points[i - 1]), onGround(points[i]), onGround((points[i - 1] + points[i]) / 2).Y);
             }
         }
 
@@ -76,6 +93,28 @@ static class Skyline
                 Add(roof[side], normal, new Vector2(width, 0), colour, windows);
                 Add(bottom[side], normal, new Vector2(width, height), colour * 0.8f, windows);
             }
+        }
+
+        /// <summary>A deck of the bridge's width from one point to the next, at its height over the water.</summary>
+        public void AddDeck(Landmark bridge, Vector3 start, Vector3 end, float waterM)
+        {
+            var along = (end - start) with { Y = 0 };
+            var side = new Vector3(along.Z, 0, -along.X).Normalized * (bridge.WidthM / 2);
+            var (top, bottom) = (Vector3.Up * (waterM + bridge.HeightM), Vector3.Up * (waterM + bridge.HeightM - DeckDepthM));
+            (start, end) = (start with { Y = 0 }, end with { Y = 0 });
+            AddFacing([start - side + top, start + side + top, end + side + top, end - side + top], Concrete, Vector3.Up);
+            AddFacing([start + side + top, start + side + bottom, end + side + bottom, end + side + top], Concrete * 0.7f, side);
+            AddFacing([start - side + top, start - side + bottom, end - side + bottom, end - side + top], Concrete * 0.7f, -side);
+        }
+
+        /// <summary>A quad turned to face the way it should, lit as it faces.</summary>
+        void AddFacing(Vector3[] quad, Color colour, Vector3 outward)
+        {
+            var normal = Vector3.Cross(quad[2] - quad[0], quad[3] - quad[0]).Normalized;
+            if (Vector3.Dot(normal, outward) < 0)
+                (quad, normal) = ([quad[3], quad[2], quad[1], quad[0]], -normal);
+            foreach (var corner in quad)
+                Add(corner, normal, Vector2.Zero, colour, 0);
         }
 
         public Mesh? ToMesh()
