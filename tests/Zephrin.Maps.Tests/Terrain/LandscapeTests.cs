@@ -134,6 +134,7 @@ public sealed class LandscapeTests
     [InlineData(51.4300, -0.4470, false)] // the houses north of its bank
     [InlineData(37.5935, -122.2050, false)] // on the San Mateo Bridge, out in the bay
     [InlineData(37.5960, -122.2050, true)] // the bay beside it
+    [InlineData(37.7980, -122.3780, true)] // under the Bay Bridge, whose deck stands high over the water
     public void TheLandmarksTheCoastlinesLackAreWaterOrLand(double latitude, double longitude, bool isWater)
     {
         var place = Mercator.Project(new GeoVector2d(latitude, longitude));
