@@ -18,10 +18,12 @@ sealed class SceneryPlanner(TilePainter ground, PlanePoint southWest, float size
     const double BrickSouthDeg = 49;
     const double BrickNorthDeg = 59;
     const float TallestBrickM = 28;
+    const float BrickHeightShare = 0.72f;
 
     static readonly Vector3 Leaves = Biome.Rgb(70, 96, 48);
     static readonly Color RedBrick = Color.Hex(0x8A5440);
     static readonly Color StockBrick = Color.Hex(0x9C8466);
+    static readonly Color Slate = Color.Hex(0x5A5E66);
     static readonly Vector3 Whitewash = new(0.86f, 0.84f, 0.79f);
     static readonly Vector3 Ochre = new(0.84f, 0.72f, 0.56f);
 
@@ -34,7 +36,7 @@ sealed class SceneryPlanner(TilePainter ground, PlanePoint southWest, float size
             .OrderByDescending(prop => prop.SizeM.X * prop.SizeM.Y * prop.SizeM.Z)
             .Take(MostBuildings)
             .Select(prop => prop with { SizeM = prop.SizeM * new Vector3(1, HeightGain(prop), 1) })
-            .Select(prop => prop with { Colour = InLocalStone(prop), Walls = InBrick(prop) });
+            .Select(InLocalBuild);
         var hedges = Within(GroundPatterns.FieldProps, GroundPatterns.PeriodM)
             .Where(prop => IsFarmed(prop.Place) && !IsDrySummerHedge(prop));
         var trees = town.Where(prop => prop.IsTree).Concat(hedges).Concat(Woods())
@@ -91,6 +93,20 @@ sealed class SceneryPlanner(TilePainter ground, PlanePoint southWest, float size
         var ochre = Noise.Hash01((int)building.Place.X, (int)building.Place.Y, seed: 10) * 0.7f;
         var (own, pale) = (building.Colour, Vector3.Lerp(Whitewash, Ochre, ochre) * shade);
         return new Color(float.Lerp(own.R, pale.X, dry), float.Lerp(own.G, pale.Y, dry), float.Lerp(own.B, pale.Z, dry));
+    }
+
+    /// <summary>
+    /// Brick towns are lower than those of plaster and concrete, terraces and mansion blocks of a few storeys, and
+    /// roofed mostly in grey slate, some in red tile.
+    /// </summary>
+    Prop InLocalBuild(Prop building)
+    {
+        if (InBrick(building) is not { } brick)
+            return building with { Colour = InLocalStone(building) };
+
+        var tiled = Noise.Hash01((int)(southWest.East + building.Place.X), (int)(southWest.North + building.Place.Y), seed: 14);
+        var roof = Color.Lerp(building.Colour, Slate, tiled < 0.3f ? 0.15f : 0.65f);
+        return building with { Colour = roof, Walls = brick, SizeM = building.SizeM * new Vector3(1, BrickHeightShare, 1) };
     }
 
     /// <summary>
