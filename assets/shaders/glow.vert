@@ -30,7 +30,7 @@ void displace(inout Vertex v)
     // would burn into a streak wider than any of them: each sharp lamp in a row is dimmed to the share of a pixel that it
     // has to itself.
     float apart = 10.0 * abs(away.y) / (distance * pixel);
-    strength *= mix(1.0, clamp(apart, 0.3, 1.0), uSharp * uCrowding);
+    strength *= mix(1.0, clamp(apart, 0.1, 1.0), uSharp * uCrowding);
 
     float lift = min(angle / max(abs(away.y), 0.001), uLift * mix(0.08, 0.35, min(distance / 2000.0, 1.0)));
     distance = max(distance * (1.0 - lift) - 0.5 * size, distance * 0.5);

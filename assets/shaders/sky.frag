@@ -76,7 +76,9 @@ void main()
     float clear = exp(-uHazeDensity / uHazeFalloff * 0.35 / max(overHorizon + 0.03, 0.01)) * (1.0 - uOvercast);
     clear *= smoothstep(-0.004, 0.004, overHorizon);
 #ifdef NIGHT
-    float dark = smoothstep(0.06, 0.012, light.b) * smoothstep(0.0, 0.2, overHorizon);
+    // Low down, the haze and the glow of the towns below drown all but the brighter stars.
+    float drowned = mix(0.4, 1.0, smoothstep(1000.0, 8000.0, uAltitude));
+    float dark = smoothstep(0.06, 0.012, light.b) * smoothstep(0.0, 0.2, overHorizon) * drowned;
     light += (stars(direction) * dark + moon(direction) * smoothstep(0.5, 0.9, uNight)) * clear;
 #else
     light += sun(direction) * clear;

@@ -13,6 +13,7 @@ const float FIELDS_M = 8192.0;
 const float TOWN_M = 4096.0;
 const float GRAIN_M = 2048.0;
 const float CLOSE_GRAIN_M = 128.0;
+const float OLIVE_SPACING_M = 9.0;
 
 const vec3 WOODS_TINT = vec3(0.56, 0.64, 0.54);
 const vec3 SNOWY_WOODS_TINT = vec3(0.95, 1.05, 1.04);
@@ -22,6 +23,7 @@ const vec3 SHALLOW_WATER = vec3(0.050, 0.170, 0.160);
 const vec3 SODIUM_LAMP = vec3(1.0, 0.50, 0.16);
 const vec3 WHITE_LAMP = vec3(0.95, 0.88, 0.72);
 const vec3 POND = vec3(0.12, 0.19, 0.21);
+const vec3 OCHRE = vec3(0.84, 0.72, 0.56);
 
 vec3 slopeNormal(vec2 tilt)
 {
@@ -44,7 +46,31 @@ void land(inout Surface s, vec2 place, vec3 colour, vec4 cover, vec4 grain, vec4
     vec3 open = colour * (1.0 + blotch * 0.34) * mix(vec3(1.0), WOODS_TINT, scrub);
     vec3 woods = mix(colour, vec3(0.30, 0.40, 0.20), 0.4) * WOODS_TINT * (1.0 + crowns * 0.6 + blotch * 0.25);
     woods = mix(woods, woods.rrr * SNOWY_WOODS_TINT, smoothstep(0.6, 0.75, colour.b));
-    colour = mix(mix(open, colour * mix(field.rgb, field.ggg, 0.25) * (2.0 + blotch * 0.3), farmed), woods, wooded);
+    vec3 crops = colour * mix(field.rgb, field.ggg, 0.25) * (2.0 + blotch * 0.3);
+
+    // Where the summer leaves the land olive-brown, many fields are olive groves: rows of dark, round crowns on ochre
+    // soil, each grove turned its own way, which from afar average to a dull olive.
+    float summer = smoothstep(-0.015, 0.04, colour.r - colour.g) * (1.0 - desert);
+    float grove = summer * step(0.55, fract(field.a * 7.0));
+    // The rows' blur is taken from a field's spacing and a pixel's size alone, outside the branch, where a
+    // derivative is always known.
+    float spacing = OLIVE_SPACING_M * (0.8 + 0.45 * fract(field.a * 13.0));
+    float treeBlur = max(length(fwidth(place)), 1e-4) / spacing;
+    if (grove > 0.0)
+    {
+        float turn = field.a * 6.2832;
+        vec2 rows = mat2(cos(turn), sin(turn), -sin(turn), cos(turn)) * place / spacing;
+        float blur = treeBlur;
+        vec2 tree = floor(rows);
+        vec2 jitter = vec2(hash12(tree), hash12(tree + 17.0)) - 0.5;
+        float radius = 0.22 + 0.14 * hash12(tree + 31.0);
+        float crown = smoothstep(radius + blur, radius - blur, length(fract(rows) - 0.5 - jitter * 0.25));
+        crown = mix(crown, 0.2, smoothstep(0.25, 0.7, blur));
+        vec3 soil = mix(colour, vec3(dot(colour, vec3(0.33))), 0.35) * vec3(1.2, 1.1, 0.98) * (1.0 + blotch * 0.3);
+        crops = mix(crops, mix(soil, colour * vec3(0.42, 0.48, 0.36), crown), grove);
+    }
+
+    colour = mix(mix(open, crops, farmed), woods, wooded);
     float pond = 0.0;
 
 #ifdef TOWN
@@ -61,7 +87,10 @@ void land(inout Surface s, vec2 place, vec3 colour, vec4 cover, vec4 grain, vec4
 
     // Where the summer leaves the land olive-brown, towns are built of pale concrete and whitewash under flat roofs.
     float dry = smoothstep(-0.015, 0.04, colour.r - colour.g) * (1.0 - desert);
-    roofs = mix(roofs, vec3(0.86, 0.84, 0.79) * (0.82 + 0.3 * field.a + speckle * 0.5), dry * 0.6);
+    // Some houses are washed ochre or cream; from afar they blend.
+    float tint = mix(hash12(floor(place / 14.0)), 0.5, smoothstep(1000.0, 3000.0, s.distance));
+    vec3 whitewash = mix(vec3(0.86, 0.84, 0.79), OCHRE, tint * 0.7);
+    roofs = mix(roofs, whitewash * (0.82 + 0.3 * field.a + speckle * 0.5), dry * 0.6);
 
     // Whatever is green in the pattern is a garden, and takes the climate's colour; in a desert it is watered.
     float garden = clamp((town.g - town.r) * 14.0, 0.0, 1.0);

@@ -48,10 +48,11 @@ exteriors() {
 }
 
 # The compass bearing in degrees along which the camera looks at each town past the aircraft: the middle of Athens
-# (behind its mountain) and of London, and at San Francisco back along the San Mateo Bridge to the bay's eastern shore. And the seed whose air start comes
-# in over the town: from the east at EGLL and across the bay at KSFO; another runway would still show the town.
-declare -A town=([LGAV]=280 [EGLL]=80 [KSFO]=85)
-declare -A seed=([LGAV]=1 [EGLL]=2 [KSFO]=4 [OMDB]=1)
+# (behind its mountain), the towers of the City and Canary Wharf on London's horizon, and downtown San Francisco and the
+# Bay Bridge across the water. And the seed whose air start comes in over the town: from the east at EGLL, and from the
+# north over the bay at KSFO, 13 km from downtown; another runway would still show the town.
+declare -A town=([LGAV]=280 [EGLL]=75 [KSFO]=340)
+declare -A seed=([LGAV]=1 [EGLL]=2 [KSFO]=9 [OMDB]=1)
 
 # The scene height 1,500 ft above the airport: its elevation, and the 13 ft that the height reading leaves out.
 approach_height() {

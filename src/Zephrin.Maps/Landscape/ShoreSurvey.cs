@@ -33,7 +33,7 @@ sealed class ShoreSurvey
         }
 
         var area = grid.Bounds.Grown(reach / Mercator.MetresPerDegree);
-        foreach (var landmark in Earth.Landmarks.Where(landmark => landmark.Touches(area)))
+        foreach (var landmark in Earth.Landmarks.Where(landmark => !landmark.IsTower && !landmark.IsRaisedBridge && landmark.Touches(area)))
             Add(landmark);
     }
 
@@ -75,8 +75,11 @@ sealed class ShoreSurvey
         {
             switch (landmark.Kind)
             {
+                // A river running fast enough to stand out of the lakes carries silt.
                 case LandmarkKind.River:
                     FromLake[i] = MathF.Min(FromLake[i], near[i] - halfWidth);
+                    if (near[i] < halfWidth + grid.Step)
+                        (Murky ??= new bool[grid.Count])[i] = true;
                     break;
                 case LandmarkKind.Reservoir:
                     var at = new Vector2(i % grid.Side, i / grid.Side);

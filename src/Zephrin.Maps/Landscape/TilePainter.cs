@@ -52,7 +52,7 @@ sealed class TilePainter
         if (grid.Tile.Zoom >= CoarsestZoomWithRoads)
         {
             CountryRoads.Across(grid).ForEach(Trace);
-            var crossings = Earth.Landmarks.Where(landmark => landmark.Kind == LandmarkKind.Bridge && landmark.Touches(grid.Bounds));
+            var crossings = Earth.Landmarks.Where(landmark => landmark is { Kind: LandmarkKind.Bridge, IsRaisedBridge: false } && landmark.Touches(grid.Bounds));
             foreach (var bridge in crossings)
             {
                 var points = Array.ConvertAll(bridge.Points, point => grid.Locate(Mercator.Project(point)));
@@ -70,6 +70,9 @@ sealed class TilePainter
 
     public TileFeatures Features { get; private set; }
 
+    /// <summary>At the tile's middle.</summary>
+    public double Latitude => grid.Latitudes[grid.Side / 2];
+
     /// <summary>The ground's colour; alpha is the distance from the shore, which lies at one half.</summary>
     public Texture Colour => Texture.FromPixels(Pixels, Pixels, colours).Sampled(TextureWrap.Clamp);
 
@@ -85,6 +88,12 @@ sealed class TilePainter
 
     /// <summary>−1 for fields, 1 for forest.</summary>
     public float GrowthAt(Vector2 tileFraction) => Unpack(covers, tileFraction).W * 2 - 1;
+
+    /// <summary>How near towns are: 1 and more within reach of one, falling to 0 in the empty country.</summary>
+    public float SettledAt(Vector2 tileFraction) => land.Grid.Read(land.Towns.Settled, tileFraction);
+
+    /// <summary>How far it is from the nearest airport's outline, in units.</summary>
+    public float FromAirportAt(Vector2 tileFraction) => land.Grid.Read(land.FromAirport, tileFraction);
 
     /// <summary>Whether something may stand there: not on a shore, a road or an airport.</summary>
     public bool IsFreeLand(Vector2 tileFraction)

@@ -3,7 +3,9 @@ namespace Zephrin.Maps;
 /// <summary>A building or a tree that is painted flat in a ground pattern, and can be stood up on its picture.</summary>
 /// <param name="Place">Metres east and north within the pattern.</param>
 /// <param name="SizeM">Width, height and depth.</param>
-public readonly record struct Prop(bool IsTree, Vector2 Place, Vector3 SizeM, float TurnDeg, Color Colour)
+/// <param name="Colour">A building's roof, or a tree's leaves.</param>
+/// <param name="Walls">A building's walls, where they are not plaster tinted like its roof; never stored.</param>
+public readonly record struct Prop(bool IsTree, Vector2 Place, Vector3 SizeM, float TurnDeg, Color Colour, Color? Walls = null)
 {
     const float StepsPerMetre = 2;
 

@@ -11,6 +11,11 @@ sealed class SceneryMesher
 
     const float FoundationM = 3;
 
+    /// <summary>A roof's rise over the house's width: some 35 degrees.</summary>
+    const float RoofPitch = 0.35f;
+
+    const float TallestHouseM = 15;
+
     static readonly Vector2[] Corners = [new(-1, -1), new(-1, 1), new(1, 1), new(1, -1)];
     static readonly Color Plaster = Color.Hex(0xE6DCC8);
 
@@ -66,10 +71,39 @@ sealed class SceneryMesher
         var height = building.SizeM.Y;
         var turn = Quaternion.AngleAxis(building.TurnDeg, Vector3.Up);
         var roof = Array.ConvertAll(Corners, at => foot + turn * (building.SizeM * new Vector3(at.X / 2, 1, at.Y / 2)));
-        foreach (var corner in roof)
-            Add(corner, Vector3.Up, Vector2.Zero, building.Colour, new Vector4(0, 0, height, 0));
+        var paint = building.Walls ?? Color.Lerp(Plaster, building.Colour, 0.35f);
 
-        var paint = Color.Lerp(Plaster, building.Colour, 0.35f);
+        // Brick houses stand under pitched roofs, their ridge along the longer side.
+        var isHouse = building.Walls is not null && height <= TallestHouseM;
+        var rise = isHouse ? MathF.Min(building.SizeM.X, building.SizeM.Z) * RoofPitch : 0;
+        var sunk = new Vector4(0, 0, height + rise, 0);
+        if (rise > 0)
+        {
+            var alongX = building.SizeM.X >= building.SizeM.Z;
+            var ridge = (from: (roof[0] + roof[alongX ? 1 : 3]) / 2 + Vector3.Up * rise,
+                to: (roof[alongX ? 3 : 1] + roof[2]) / 2 + Vector3.Up * rise);
+            var middle = foot + Vector3.Up * (height / 2);
+            if (alongX)
+            {
+                AddFacing(middle, [roof[0], ridge.from, ridge.to, roof[3]], building.Colour, sunk);
+                AddFacing(middle, [ridge.from, roof[1], roof[2], ridge.to], building.Colour, sunk);
+                AddFacing(middle, [roof[0], ridge.from, ridge.from, roof[1]], paint, sunk);
+                AddFacing(middle, [roof[3], ridge.to, ridge.to, roof[2]], paint, sunk);
+            }
+            else
+            {
+                AddFacing(middle, [roof[0], ridge.from, ridge.to, roof[1]], building.Colour, sunk);
+                AddFacing(middle, [ridge.from, roof[3], roof[2], ridge.to], building.Colour, sunk);
+                AddFacing(middle, [roof[0], ridge.from, ridge.from, roof[3]], paint, sunk);
+                AddFacing(middle, [roof[1], ridge.to, ridge.to, roof[2]], paint, sunk);
+            }
+        }
+        else
+        {
+            foreach (var corner in roof)
+                Add(corner, Vector3.Up, Vector2.Zero, building.Colour, sunk);
+        }
+
         var drop = Vector3.Up * (height + FoundationM);
         for (var side = 0; side < roof.Length; side++)
         {
@@ -78,12 +112,22 @@ sealed class SceneryMesher
 
             // Leaning the normal stands in for the light that a street bounces onto its walls.
             var normal = (Vector3.Cross(Vector3.Up, right - left) / width + Vector3.Up * 0.45f).Normalized;
-            var wall = new Vector4(0, 0, height, 1 + Noise.Hash01((int)left.X, (int)left.Z));
+            var wall = sunk with { W = 1 + Noise.Hash01((int)left.X, (int)left.Z) };
             Add(left - drop, normal, new Vector2(0, height + FoundationM), paint * 0.72f, wall);
             Add(left, normal, Vector2.Zero, paint, wall);
             Add(right, normal, new Vector2(width, 0), paint, wall);
             Add(right - drop, normal, new Vector2(width, height + FoundationM), paint * 0.72f, wall);
         }
+    }
+
+    /// <summary>A quad turned to face away from the middle, lit as it faces; two corners may meet in a triangle.</summary>
+    void AddFacing(Vector3 middle, Vector3[] quad, Color colour, Vector4 extra)
+    {
+        var normal = Vector3.Cross(quad[2] - quad[0], quad[3] - quad[0]).Normalized;
+        if (Vector3.Dot(normal, (quad[0] + quad[2]) / 2 - middle) < 0)
+            (quad, normal) = ([quad[3], quad[2], quad[1], quad[0]], -normal);
+        foreach (var corner in quad)
+            Add(corner, normal, Vector2.Zero, colour, extra);
     }
 
     void AddTree(Prop tree, Vector3 foot)

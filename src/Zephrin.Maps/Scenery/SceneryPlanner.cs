@@ -15,8 +15,17 @@ sealed class SceneryPlanner(TilePainter ground, PlanePoint southWest, float size
     /// <summary>A long wing raised that high would stand like a wall.</summary>
     const float MostTowerStretch = 2;
 
+    const double BrickSouthDeg = 49;
+    const double BrickNorthDeg = 59;
+    const float TallestBrickM = 28;
+    const float BrickHeightShare = 0.72f;
+
     static readonly Vector3 Leaves = Biome.Rgb(70, 96, 48);
+    static readonly Color RedBrick = Color.Hex(0x8A5440);
+    static readonly Color StockBrick = Color.Hex(0x9C8466);
+    static readonly Color Slate = Color.Hex(0x5A5E66);
     static readonly Vector3 Whitewash = new(0.86f, 0.84f, 0.79f);
+    static readonly Vector3 Ochre = new(0.84f, 0.72f, 0.56f);
 
     /// <summary>Places are in units from the tile's south-west corner.</summary>
     public List<Prop> Plan()
@@ -26,8 +35,10 @@ sealed class SceneryPlanner(TilePainter ground, PlanePoint southWest, float size
         var buildings = town.Where(prop => !prop.IsTree)
             .OrderByDescending(prop => prop.SizeM.X * prop.SizeM.Y * prop.SizeM.Z)
             .Take(MostBuildings)
-            .Select(prop => prop with { SizeM = prop.SizeM * new Vector3(1, HeightGain(prop), 1), Colour = InLocalStone(prop) });
-        var hedges = Within(GroundPatterns.FieldProps, GroundPatterns.PeriodM).Where(prop => IsFarmed(prop.Place));
+            .Select(prop => prop with { SizeM = prop.SizeM * new Vector3(1, HeightGain(prop), 1) })
+            .Select(InLocalBuild);
+        var hedges = Within(GroundPatterns.FieldProps, GroundPatterns.PeriodM)
+            .Where(prop => IsFarmed(prop.Place) && !IsDrySummerHedge(prop));
         var trees = town.Where(prop => prop.IsTree).Concat(hedges).Concat(Woods())
             .OrderBy(prop => Noise.Hash((int)prop.Place.X, (int)prop.Place.Y))
             .Take(MostTrees)
@@ -62,15 +73,60 @@ sealed class SceneryPlanner(TilePainter ground, PlanePoint southWest, float size
         }
     }
 
+    /// <summary>How olive-brown the land is in summer, as <c>terrain.frag</c> judges it.</summary>
+    float SummerDrynessAt(Vector2 place)
+    {
+        var land = ground.ColourAt(place / size);
+        return Scalar.SmoothStep(-0.015f, 0.04f, land.X - land.Y) * (1 - Scalar.SmoothStep(0.55f, 0.75f, land.X));
+    }
+
+    /// <summary>Where summers are dry, fields are walled or open rather than hedged; a few trees stand along them.</summary>
+    bool IsDrySummerHedge(Prop tree) =>
+        Noise.Hash01((int)(southWest.East + tree.Place.X), (int)(southWest.North + tree.Place.Y), seed: 8)
+        < 0.85f * SummerDrynessAt(tree.Place);
+
     /// <summary>As <c>terrain.frag</c> paints the roofs: where the land is olive-brown, pale concrete and whitewash.</summary>
     Color InLocalStone(Prop building)
     {
-        var land = ground.ColourAt(building.Place / size);
-        var desert = Scalar.SmoothStep(0.55f, 0.75f, land.X);
-        var dry = Scalar.SmoothStep(-0.015f, 0.04f, land.X - land.Y) * (1 - desert) * 0.6f;
+        var dry = SummerDrynessAt(building.Place) * 0.6f;
         var shade = 0.82f + 0.3f * Noise.Hash01((int)building.Place.X, (int)building.Place.Y, seed: 6);
-        var (own, pale) = (building.Colour, Whitewash * shade);
+        var ochre = Noise.Hash01((int)building.Place.X, (int)building.Place.Y, seed: 10) * 0.7f;
+        var (own, pale) = (building.Colour, Vector3.Lerp(Whitewash, Ochre, ochre) * shade);
         return new Color(float.Lerp(own.R, pale.X, dry), float.Lerp(own.G, pale.Y, dry), float.Lerp(own.B, pale.Z, dry));
+    }
+
+    /// <summary>
+    /// Brick towns are lower than those of plaster and concrete, terraces and mansion blocks of a few storeys, and
+    /// roofed mostly in grey slate, some in red tile.
+    /// </summary>
+    Prop InLocalBuild(Prop building)
+    {
+        if (InBrick(building) is not { } brick)
+            return building with { Colour = InLocalStone(building) };
+
+        var tiled = Noise.Hash01((int)(southWest.East + building.Place.X), (int)(southWest.North + building.Place.Y), seed: 14);
+        var roof = Color.Lerp(building.Colour, Slate, tiled < 0.3f ? 0.15f : 0.65f);
+        return building with { Colour = roof, Walls = brick, SizeM = building.SizeM * new Vector3(1, BrickHeightShare, 1) };
+    }
+
+    /// <summary>
+    /// In the green north-west of Europe houses and mansion blocks are mostly of brick, red-brown or the yellow-grey of
+    /// London stock, and a few are rendered; towers are of concrete and plaster.
+    /// </summary>
+    Color? InBrick(Prop building)
+    {
+        var land = ground.ColourAt(building.Place / size);
+        var isGreen = land.Y > land.X;
+        if (!isGreen || ground.Latitude is < BrickSouthDeg or > BrickNorthDeg || building.SizeM.Y > TallestBrickM)
+            return null;
+
+        var dice = Noise.Hash01((int)(southWest.East + building.Place.X), (int)(southWest.North + building.Place.Y), seed: 7);
+        return dice switch
+        {
+            < 0.5f => Color.Lerp(RedBrick, StockBrick, dice),
+            < 0.85f => Color.Lerp(StockBrick, RedBrick, (dice - 0.5f) * 0.8f),
+            _ => null,
+        };
     }
 
     Prop InLocalColour(Prop tree)
@@ -85,7 +141,8 @@ sealed class SceneryPlanner(TilePainter ground, PlanePoint southWest, float size
     {
         var density = Density(building.Place);
         var dice = Noise.Hash01((int)(southWest.East + building.Place.X), (int)(southWest.North + building.Place.Y), seed: 9);
-        var towerChance = TowerShare * Scalar.SmoothStep(0.3f, 0.8f, density);
+        // Towns round the Mediterranean are of blocks of a few storeys, with few towers among them.
+        var towerChance = TowerShare * Scalar.SmoothStep(0.3f, 0.8f, density) * (1 - 0.8f * SummerDrynessAt(building.Place));
         var (narrowM, longM) = (MathF.Min(building.SizeM.X, building.SizeM.Z), MathF.Max(building.SizeM.X, building.SizeM.Z));
         var isTower = narrowM >= SmallestTowerM && longM < narrowM * MostTowerStretch && dice < towerChance;
         return (0.55f + 1.3f * density) * (isTower ? 2.2f + 2.6f * dice / towerChance : 1);

@@ -17,6 +17,7 @@ public sealed class TerrainTile(TileId id) : Component
     MeshRenderer? renderer;
     MeshRenderer? scenery;
     MeshRenderer? lights;
+    MeshRenderer? skyline;
     Collider? collider;
 
     public TileId Id { get; } = id;
@@ -46,6 +47,7 @@ public sealed class TerrainTile(TileId id) : Component
         lights = Replace(lights, content.Lights, TownLights.Material);
         scenery = Replace(scenery, content.Scenery, SceneryMesher.Materials);
         scenery?.MaxDistance = SceneryMesher.ReachM;
+        skyline = Replace(skyline, content.Skyline, Skyline.Material);
         renderer?.ReceivesShadows = Id.Zoom >= CoarsestShadowedZoom;
         collider?.DestroyNow();
         collider = null;
@@ -68,6 +70,7 @@ public sealed class TerrainTile(TileId id) : Component
             content.Release();
         renderer.Enabled = shown;
         scenery?.Enabled = shown;
+        skyline?.Enabled = shown;
         lights?.Enabled = shown && dark;
         var isMade = LacksCollider(solid) && mayMakeCollider;
         if (isMade)

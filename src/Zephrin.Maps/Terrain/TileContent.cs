@@ -10,6 +10,9 @@ sealed class TileContent
     const float LampSpacing = 70;
     const int MostLampsOfAClass = 300;
 
+    /// <summary>Roads are lit where they pass through a town, not out across the fields.</summary>
+    const float LitBuiltUp = 0.15f;
+
     /// <param name="isDrawn">Without a window the tile is not painted.</param>
     public TileContent(Landscape landscape, TileId tile, StreamedTile? streamed, bool withRoads, bool isDrawn)
     {
@@ -31,8 +34,12 @@ sealed class TileContent
             var surface = new LandSurvey(landscape, new SampleGrid(tile, TilePainter.Cells), streamed?.Elevation);
             var painted = new TilePainter(surface);
             Material = TerrainMaterials.For(tile, origin, painted, streamed?.Imagery);
-            if (tile.Zoom >= TownLights.CoarsestZoom && painted.Features.HasFlag(TileFeatures.Town))
+            if (tile.Zoom >= TownLights.CoarsestZoom && painted.Features.HasFlag(TileFeatures.Town)
+                || tile.Zoom >= TownLights.CoarsestCountryZoom && painted.Features.HasFlag(TileFeatures.Land))
                 Lights = TownLights.Build(tile, painted, southWest, Size, at => OnMesh(at * Size));
+
+            if (tile.Zoom >= Maps.Skyline.CoarsestZoom)
+                Skyline = Maps.Skyline.Build(tile, at => OnMesh(at * Size));
 
             // Invented buildings would not match a photograph.
             if (tile.Zoom >= SceneryZoom && streamed?.Imagery is null)
@@ -59,6 +66,9 @@ sealed class TileContent
 
     public Mesh? Lights { get; }
 
+    /// <summary>The towers of the landmark table that stand on it.</summary>
+    public Mesh? Skyline { get; }
+
     /// <summary>Points on the ground along the roads, from the node.</summary>
     public Dictionary<RoadClass, Vector3[]> Lamps { get; }
 
@@ -68,6 +78,7 @@ sealed class TileContent
         Mesh.Dispose();
         Scenery?.Dispose();
         Lights?.Dispose();
+        Skyline?.Dispose();
         TerrainMaterials.Release(Material);
     }
 
@@ -101,6 +112,7 @@ sealed class TileContent
         var points = roads.SelectMany(road => PointsAlong(road, LampSpacing / Size))
             .Where(at => at is { X: >= 0 and < 1, Y: >= 0 and < 1 })
             .Where(at => land.Grid.Read(land.FromAirport, at) > 0 && land.Grid.Read(land.Shores.FromSea, at) > 0)
+            .Where(at => land.Grid.Read(land.Towns.BuiltUp, at) > LitBuiltUp)
             .ToList();
         var everyNth = points.Count / MostLampsOfAClass + 1;
         return [.. points.Where((_, i) => i % everyNth == 0).Select(at => OnMesh(at * Size))];

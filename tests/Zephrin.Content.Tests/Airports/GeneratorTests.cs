@@ -155,8 +155,8 @@ public sealed class GeneratorTests : AirportTest
     }
 
     [Theory]
-    [InlineData(500, 0)]
-    [InlineData(501, 1)]
+    [InlineData(250, 0)]
+    [InlineData(251, 1)]
     public void Street_markers_become_lights_only_above_the_threshold(int markers, int meshes)
     {
         StartScene("LGSA");

@@ -134,6 +134,7 @@ public sealed class LandscapeTests
     [InlineData(51.4300, -0.4470, false)] // the houses north of its bank
     [InlineData(37.5935, -122.2050, false)] // on the San Mateo Bridge, out in the bay
     [InlineData(37.5960, -122.2050, true)] // the bay beside it
+    [InlineData(37.7980, -122.3780, true)] // under the Bay Bridge, whose deck stands high over the water
     public void TheLandmarksTheCoastlinesLackAreWaterOrLand(double latitude, double longitude, bool isWater)
     {
         var place = Mercator.Project(new GeoVector2d(latitude, longitude));
@@ -157,6 +158,52 @@ public sealed class LandscapeTests
         var murky = new ShoreSurvey(grid).Murky?[(int)at.Y * grid.Side + (int)at.X] ?? false;
 
         Assert.Equal(isMurky, murky);
+    }
+
+    [Theory]
+    [InlineData(9)]
+    [InlineData(12)]
+    [InlineData(15)]
+    public void ATallTowerStandsOnOneTileOfEachZoomAtItsHeight(int zoom)
+    {
+        const float groundM = 20;
+        var shard = Mercator.Project(new GeoVector2d(51.5045, -0.0865));
+        var tile = TileId.At(shard, zoom);
+        var neighbours = new[] { (1, 0), (-1, 0), (0, 1), (0, -1) }.Select(step => new TileId(zoom, tile.X + step.Item1, tile.Y + step.Item2));
+        Vector3 OnGround(Vector2 at) => new(at.X * 1000, groundM, at.Y * 1000);
+
+        var mesh = Skyline.Build(tile, OnGround);
+
+        Assert.NotNull(mesh);
+        Assert.Equal(groundM + 310, mesh.Positions.Max(position => position.Y), 0.01f);
+        Assert.All(neighbours.Select(other => Skyline.Build(other, OnGround)?.Positions ?? []),
+            positions => Assert.DoesNotContain(positions, position => position.Y > groundM + 300));
+    }
+
+    /// <summary>Athens' airport stands in farmland some kilometres from the nearest town's edge.</summary>
+    [Fact]
+    public void TheCountryRoundAnAirportIsLitAtNightAndTheSeaIsNot()
+    {
+        var airport = Mercator.Project(new GeoVector2d(37.936, 23.947));
+        var middle = TileId.At(airport, 13);
+        var (nearFence, afloat) = (0, 0);
+        foreach (var step in Enumerable.Range(0, 9))
+        {
+            var tile = new TileId(13, middle.X + step % 3 - 1, middle.Y + step / 3 - 1);
+            var land = new LandSurvey(FromAthens, new SampleGrid(tile, TilePainter.Cells));
+            var ground = new TilePainter(land);
+            var southWest = FromAthens.Projection.FromMercator(tile.SouthWest);
+            var size = (float)(tile.Size * FromAthens.Projection.Scale);
+            var lamps = TownLights.Build(tile, ground, southWest, size, at => new Vector3(at.X, 0, at.Y))?.Positions ?? [];
+            foreach (var at in lamps.Where((_, i) => i % 4 == 0).Select(position => new Vector2(position.X, position.Z)))
+            {
+                nearFence += ground.FromAirportAt(at) < 1500 ? 1 : 0;
+                afloat += land.Grid.Read(land.Shores.FromSea, at) < 0 ? 1 : 0;
+            }
+        }
+
+        Assert.InRange(nearFence, 60, int.MaxValue);
+        Assert.Equal(0, afloat);
     }
 
     /// <summary>Measures the triangles themselves, by metres from an airport's reference point.</summary>

@@ -8,10 +8,13 @@ public sealed partial class MyGlowLights
     const float StreetLampHeightM = 15;
     const int FastKnots = 150;
 
-    /// <summary>A mesh is built only from more markers than this, or than half as many when flying fast.</summary>
-    public int THRESHOLD_ROADS = 500;
+    /// <summary>
+    /// A mesh is built only from more markers than this, or than half as many when flying fast. Roads are lit only
+    /// through towns, so round a country airport there are a few hundred.
+    /// </summary>
+    public int THRESHOLD_ROADS = 250;
 
-    public int THRESHOLD_MOTORWAYS = 500;
+    public int THRESHOLD_MOTORWAYS = 250;
 
     public void CheckForRoadLightsAndSpawn()
     {
