@@ -8,7 +8,7 @@ public sealed unsafe partial class Driver
 {
     SDL_Joystick* pad;
 
-    /// <summary>Moves a stick or a trigger of the stand-in pad, from -1 to 1, forward and right positive.</summary>
+    /// <summary>Moves a stick of the stand-in pad, from -1 to 1, forward and right positive, or a trigger from 0 to 1.</summary>
     public void MovePad(PadAxis axis, float share)
     {
         var (code, flip) = axis switch
@@ -21,7 +21,11 @@ public sealed unsafe partial class Driver
             PadAxis.RightTrigger => (SDL_GamepadAxis.SDL_GAMEPAD_AXIS_RIGHT_TRIGGER, 1),
             _ => throw new DriveException($"the pad has no {axis}"),
         };
-        SDL_SetJoystickVirtualAxis(PlugInPad(), (int)code, (short)(Math.Clamp(share * flip, -1, 1) * short.MaxValue));
+        // SDL spreads a trigger's travel over the whole range of the raw axis, so that its middle is a trigger half pulled.
+        var raw = axis is PadAxis.LeftTrigger or PadAxis.RightTrigger
+            ? Math.Clamp(share, 0, 1) * ushort.MaxValue + short.MinValue
+            : Math.Clamp(share * flip, -1, 1) * short.MaxValue;
+        SDL_SetJoystickVirtualAxis(PlugInPad(), (int)code, (short)Math.Round(raw));
         Wait(PressSeconds);
     }
 
@@ -48,6 +52,9 @@ public sealed unsafe partial class Driver
         }
         if (pad == null)
             throw new DriveException($"SDL would not make a pad: {SDL_GetError()}");
+        // A raw axis starts in its middle, which for a trigger is half pulled; a pad in the hand starts with them let go.
+        SDL_SetJoystickVirtualAxis(pad, (int)SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFT_TRIGGER, short.MinValue);
+        SDL_SetJoystickVirtualAxis(pad, (int)SDL_GamepadAxis.SDL_GAMEPAD_AXIS_RIGHT_TRIGGER, short.MinValue);
         Until(() => Input.PadConnected, 2, "the game to find the pad");
         return pad;
     }

@@ -59,8 +59,9 @@ public sealed partial class FlightStateManager
         if (A_FLOOR)
             return;
 
+        // Slow through the air, as the speed tape shows it: the speed over the ground differs by the wind and the height.
         Text_STALL.Enabled = !Aerodynamics.isPlaneTouchingGround
-            && Aerodynamics.AltitudeFeet_FromSeaLevel > AlphaFloorAboveFeet && ForwardKnots < AlphaFloorKnots;
+            && Aerodynamics.AltitudeFeet_FromSeaLevel > AlphaFloorAboveFeet && Aerodynamics.IAS_Knots < AlphaFloorKnots;
         if (Text_STALL.Enabled)
             StartRoutine(AlphaFloor());
     }
