@@ -77,6 +77,14 @@ public sealed partial class Driver
 
     public void Type(string text) => Send(InputEvent.Text(text));
 
+    /// <summary>Lets go of every key and button, as the window does when it loses the focus, and lets the sticks centre.</summary>
+    void LetGo()
+    {
+        Input.Post(InputEvent.FocusLost());
+        LetGoOfPad();
+        Wait(PressSeconds);
+    }
+
     static List<Node> Candidates(string text) =>
     [
         .. Stage.FindAll(text),

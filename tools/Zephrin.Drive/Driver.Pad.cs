@@ -11,6 +11,34 @@ public sealed unsafe partial class Driver
     /// <summary>Moves a stick of the stand-in pad, from -1 to 1, forward and right positive, or a trigger from 0 to 1.</summary>
     public void MovePad(PadAxis axis, float share)
     {
+        SetPadAxis(PlugInPad(), axis, share);
+        Wait(PressSeconds);
+    }
+
+    /// <summary>
+    /// The sticks spring back to the middle, the triggers out and the buttons up once the hand is off them; a joystick's
+    /// throttle lever stays where it was left.
+    /// </summary>
+    void LetGoOfPad()
+    {
+        var springs = Enum.GetValues<PadAxis>().Where(axis => axis != PadAxis.Throttle);
+        if (pad != null)
+        {
+            foreach (var axis in springs)
+                SetPadAxis(pad, axis, 0);
+        }
+        else if (Input.PadConnected)
+        {
+            // A pad that a test plugs in by events alone.
+            foreach (var axis in springs)
+                Input.Post(InputEvent.PadMove(axis, 0));
+            foreach (var button in Enum.GetValues<PadButton>().Where(Input.IsDown))
+                Input.Post(InputEvent.PadUp(button));
+        }
+    }
+
+    static void SetPadAxis(SDL_Joystick* stick, PadAxis axis, float share)
+    {
         var (code, flip) = axis switch
         {
             PadAxis.LeftX => (SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFTX, 1),
@@ -25,8 +53,7 @@ public sealed unsafe partial class Driver
         var raw = axis is PadAxis.LeftTrigger or PadAxis.RightTrigger
             ? Math.Clamp(share, 0, 1) * ushort.MaxValue + short.MinValue
             : Math.Clamp(share * flip, -1, 1) * short.MaxValue;
-        SDL_SetJoystickVirtualAxis(PlugInPad(), (int)code, (short)Math.Round(raw));
-        Wait(PressSeconds);
+        SDL_SetJoystickVirtualAxis(stick, (int)code, (short)Math.Round(raw));
     }
 
     SDL_Joystick* PlugInPad()

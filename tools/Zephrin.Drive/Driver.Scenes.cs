@@ -25,6 +25,8 @@ public sealed partial class Driver
 
     public void Menu()
     {
+        // Whatever the last flight ended in, a failure included, the player's hands are off the controls when it is over.
+        LetGo();
         if (SceneName == "")
             Boot();
         if (SceneName == SceneNames.Boot)

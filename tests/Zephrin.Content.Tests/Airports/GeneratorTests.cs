@@ -32,8 +32,9 @@ public sealed class GeneratorTests : AirportTest
     }
 
     /// <summary>
-    /// Measured on the machine's clock. The swap counts from the check that finds the new airport until its last dressing
-    /// step has run; its frames are timed without the waits for workers, whose work the swap counts as well.
+    /// Measured in running time, so that a machine busy with other work does not count against the swap. The swap counts
+    /// from the check that finds the new airport until its last dressing step has run, on every thread of the process;
+    /// a frame counts what the main thread ran of it.
     /// </summary>
     [Fact]
     public void An_airport_swapped_in_flight_takes_under_a_second_of_work_and_no_frame_over_50_ms()
@@ -43,21 +44,20 @@ public sealed class GeneratorTests : AirportTest
         Build("LGAV");
         Run(DressingSeconds);
 
-        var (began, longestFrame, work) = (Clock.Measured, 0.0, 0.0);
+        var (began, longestFrame, ranBefore) = (Clock.Measured, 0.0, Environment.CpuUsage.TotalTime.TotalSeconds);
         Navigation.aircraftGeoCoordinates = new GeoVector2d(35.4, 25.2);
         var check = AirportManager.CheckForClosestAvailableAirport();
         for (var framesAfterBuild = 0; framesAfterBuild < DressingSeconds * Time.FramesPerSecond;)
         {
-            var waited = Clock.Measured;
             Background.Settle();
-            var frame = Clock.Measured;
+            var frame = WorkClock.Seconds;
             Step();
-            longestFrame = Math.Max(longestFrame, Clock.Measured - frame);
-            work += Clock.Measured - waited;
+            longestFrame = Math.Max(longestFrame, WorkClock.Seconds - frame);
             if (AirportManager.IsAirportLoaded() && check.IsCompleted)
                 framesAfterBuild++;
             Assert.True(Clock.Measured - began < 30, "LGIR is still being built.");
         }
+        var work = Environment.CpuUsage.TotalTime.TotalSeconds - ranBefore;
 
         Assert.Equal("LGIR", Generator.airportData.ICAO);
         Assert.True(work < MostSeconds, $"The swap took {work * 1000:F0} ms of work.");

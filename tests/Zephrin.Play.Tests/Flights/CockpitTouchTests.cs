@@ -28,6 +28,8 @@ public class CockpitTouchTests : PlayTest
     public void AKnobTurnsWhileThePointerIsHeldBesideItAndTheViewStaysPut()
     {
         Game.Fly(AircraftID.A320, "LGAV", Driver.Start.Air);
+        // The panel keeps the speed of the last flight, which may stand too near its top for the drag to show.
+        FCU.SPD.SetAndPerformActions(200);
         Game.Tap("FCU_SPD");
         var (speed, camera) = (FCU.SPD.GetValue(), CameraManager.instance!.MainCameraCockpit);
         var yaw = camera.LocalEuler.Y;

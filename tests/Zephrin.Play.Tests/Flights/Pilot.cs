@@ -9,7 +9,25 @@ public sealed partial class Pilot(Driver game)
 
     public static Node Aircraft => AircraftManager.activeAircraft_GmObj;
 
-    public static Node Runway => BlenderAirportGenerator.instantiatedAirport.randomRunwaySpawnTransform!;
+    /// <summary>
+    /// The end to land on: at a flight plan's destination the planned arrival runway, which the route's last fix lines up
+    /// with, and anywhere else the end that the game drew for the flight.
+    /// </summary>
+    public static Node Runway
+    {
+        get
+        {
+            var airport = BlenderAirportGenerator.instantiatedAirport;
+            var isArrival = GlobalSettings.UserPrefs.GAME_MODE == GameMode.FlightPlan
+                && FlightPlanTracker.arrivalAirportICAO == AirportManager.currentlyLoadedAirportICAO;
+            var planned = RunwayUtils.EndPrefix + FlightPlanTracker.selectedArrivalRunway;
+            var end = isArrival ? airport.RunwayStartPoints?.Find(marker => marker.Name == planned) : null;
+            // A crash ends the flight and takes the airport with it, which is worth saying rather than a null reference.
+            return (end ?? airport.randomRunwaySpawnTransform).IfAlive() ?? throw new Xunit.Sdk.XunitException(
+                $"No airport stands around the aircraft in the scene '{Stage.ActiveScene.Name}': the flight has ended, "
+                + "or the airport is still being built.");
+        }
+    }
 
     /// <summary>Metres right of the centre line.</summary>
     public static float OffCentreM => Vector3.Dot(Aircraft.Position - Runway.Position, Runway.Right);
@@ -148,7 +166,7 @@ public sealed partial class Pilot(Driver game)
     /// <summary>From an air start, with the gear down, to the first touch of the wheels.</summary>
     public void Land(float flareSinkMS = 0.9f) => Work(() => Aerodynamics.isPlaneTouchingGround, 240, "the approach", () =>
     {
-        var touchdown = BlenderAirportGenerator.instantiatedAirport.randomRunwayThresholdTransform!.Position;
+        var touchdown = Runway.GetInChildren<RunwayThreshold>()!.runwayTouchdownPointer!.Position;
         var toGoM = Vector3.Dot(touchdown - Aircraft.Position, Runway.Forward);
         var onPath = -Model.ForwardSpeed * GlideSlope + (toGoM * GlideSlope - HeightM) * 0.12f;
         var sink = Math.Clamp(HeightM < 15 ? -MathF.Max(flareSinkMS, 0.9f + HeightM * 0.2f) : onPath, -9, 1);
