@@ -15,6 +15,12 @@ public sealed class SurfaceShader(string name, string? fragment, string? vertex 
 
     public string? Vertex { get; } = vertex;
 
+    /// <summary>
+    /// Works out the haze at the vertices instead of at every pixel, which spares each pixel an exponential and a look at
+    /// the sky. It suits only meshes of many small triangles, such as the ground, across which the haze is nearly straight.
+    /// </summary>
+    public bool FogsAtVertices { get; init; }
+
     internal int Id { get; } = ResourceIds.Next();
 
     /// <summary>Takes its code from files in assets/shaders.</summary>
