@@ -21,6 +21,12 @@ public sealed class SurfaceShader(string name, string? fragment, string? vertex 
     /// </summary>
     public bool FogsAtVertices { get; init; }
 
+    /// <summary>
+    /// Its <c>surface()</c> leaves the roughness and metallic as the material gives them, so that a rough material
+    /// that uses it is drawn matte, as one without code of its own would be.
+    /// </summary>
+    public bool KeepsFinish { get; init; }
+
     internal int Id { get; } = ResourceIds.Next();
 
     /// <summary>Takes its code from files in assets/shaders.</summary>
