@@ -14,7 +14,7 @@ const vec4 vExtra = vec4(0.0);
 const vec3 vLocal = vec3(0.0);
 #endif
 #if defined(FOG) && defined(VERTEX_FOG)
-in vec3 vClarity;
+in vec3 vExtinction;
 in vec3 vHaze;
 #endif
 out vec4 fragment;
@@ -102,7 +102,7 @@ void main()
 #endif
 
 #if defined(FOG) && defined(VERTEX_FOG)
-    vec3 clear = vClarity;
+    vec3 clear = clarityThrough(vExtinction, s.distance);
     vec3 haze = vHaze;
 #elif defined(FOG)
     vec3 clear = clarity(vPosition, s.distance);

@@ -24,7 +24,7 @@ out vec4 vExtra;
 out vec3 vLocal;
 #endif
 #if defined(FOG) && defined(VERTEX_FOG)
-out vec3 vClarity;
+out vec3 vExtinction;
 out vec3 vHaze;
 #endif
 
@@ -63,9 +63,9 @@ void main()
     vLocal = v.local;
 #endif
 #if defined(FOG) && defined(VERTEX_FOG)
-    float distance = max(length(v.position), 1e-4);
-    vec3 away = v.position / distance;
-    vClarity = clarity(v.position, distance);
+    // Both change slowly across a triangle, even a large one; the distance, which does not, is left to each pixel.
+    vec3 away = v.position * inversesqrt(max(dot(v.position, v.position), 1e-8));
+    vExtinction = extinction(v.position);
     vHaze = skyLight(vec3(away.x, min(away.y, 0.03), away.z));
 #endif
     placeVertex(uViewProjection * vec4(v.position, 1.0));

@@ -16,8 +16,9 @@ public sealed class SurfaceShader(string name, string? fragment, string? vertex 
     public string? Vertex { get; } = vertex;
 
     /// <summary>
-    /// Works out the haze at the vertices instead of at every pixel, which spares each pixel an exponential and a look at
-    /// the sky. It suits only meshes of many small triangles, such as the ground, across which the haze is nearly straight.
+    /// Takes the haze's colour and its extinction along the way from the vertices, which spares each pixel two
+    /// exponentials and a look at the sky. It suits a mesh that stays near the ground, such as the ground itself, over
+    /// which both change little from one vertex to the next.
     /// </summary>
     public bool FogsAtVertices { get; init; }
 
