@@ -20,14 +20,22 @@ float meanDensity(float climb)
     return abs(climb) < 0.01 ? 1.0 : (1.0 - exp(-climb)) / climb;
 }
 
-// The share of a point's light that reaches the eye. It falls to nothing at the far clip, so the world has no edge.
-vec3 clarity(vec3 position, float distance)
+// The mean extinction a metre along the way from the eye to a point. It changes only with the point's height.
+vec3 extinction(vec3 position)
 {
     float haze = uHazeDensity * meanDensity(position.y * uHazeFalloff);
     float air = uAirDensity * meanDensity(position.y * AIR_FALLOFF);
-    float edge = uAirDensity > 0.0 ? smoothstep(uFarClip, uFarClip * 0.55, distance) : 1.0;
-    return exp(-distance * (haze + air * AIR_EXTINCTION)) * edge;
+    return haze + air * AIR_EXTINCTION;
 }
+
+// The share of a point's light that reaches the eye. It falls to nothing at the far clip, so the world has no edge.
+vec3 clarityThrough(vec3 extinction, float distance)
+{
+    float edge = uAirDensity > 0.0 ? smoothstep(uFarClip, uFarClip * 0.55, distance) : 1.0;
+    return exp(-distance * extinction) * edge;
+}
+
+vec3 clarity(vec3 position, float distance) { return clarityThrough(extinction(position), distance); }
 
 // Close to the sRGB curve, without a power.
 vec3 encodeSrgb(vec3 light)

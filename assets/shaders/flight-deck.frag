@@ -1,4 +1,5 @@
-// The inside of a flight deck: daylight that has bounced off its pale walls, and the flood lamps at night.
+// The inside of a flight deck: daylight that has bounced off its pale walls, and the flood lamps at night. It adds only
+// light, and leaves the finish alone, so that the rough linings are drawn matte.
 void surface(inout Surface s)
 {
     float daylight = dot(uSkyLight + uGroundLight + 0.12 * uKeyLight, vec3(0.25, 0.6, 0.15));

@@ -13,6 +13,10 @@ in vec3 vLocal;
 const vec4 vExtra = vec4(0.0);
 const vec3 vLocal = vec3(0.0);
 #endif
+#if defined(FOG) && defined(VERTEX_FOG)
+in vec3 vExtinction;
+in vec3 vHaze;
+#endif
 out vec4 fragment;
 
 uniform vec4 uColor;
@@ -97,11 +101,17 @@ void main()
     light += gloss;
 #endif
 
-#if defined(FOG) && defined(ADDITIVE)
-    light *= clarity(vPosition, s.distance);
+#if defined(FOG) && defined(VERTEX_FOG)
+    vec3 clear = clarityThrough(vExtinction, s.distance);
+    vec3 haze = vHaze;
 #elif defined(FOG)
     vec3 clear = clarity(vPosition, s.distance);
-    light = mix(skyLight(vec3(-s.toEye.x, min(-s.toEye.y, 0.03), -s.toEye.z)), light, clear);
+    vec3 haze = skyLight(vec3(-s.toEye.x, min(-s.toEye.y, 0.03), -s.toEye.z));
+#endif
+#if defined(FOG) && defined(ADDITIVE)
+    light *= clear;
+#elif defined(FOG)
+    light = mix(haze, light, clear);
     gloss *= clear;
 #endif
 

@@ -3,6 +3,7 @@ invariant gl_Position;
 
 #include "view.glsl"
 #include "depth.glsl"
+#include "atmosphere.glsl"
 
 layout(location = 0) in vec3 aPosition;
 layout(location = 1) in vec3 aNormal;
@@ -21,6 +22,10 @@ out vec4 vColor;
 #ifdef CUSTOM_SURFACE
 out vec4 vExtra;
 out vec3 vLocal;
+#endif
+#if defined(FOG) && defined(VERTEX_FOG)
+out vec3 vExtinction;
+out vec3 vHaze;
 #endif
 
 // What a material's own displace() may change.
@@ -56,6 +61,12 @@ void main()
 #ifdef CUSTOM_SURFACE
     vExtra = v.extra;
     vLocal = v.local;
+#endif
+#if defined(FOG) && defined(VERTEX_FOG)
+    // Both change slowly across a triangle, even a large one; the distance, which does not, is left to each pixel.
+    vec3 away = v.position * inversesqrt(max(dot(v.position, v.position), 1e-8));
+    vExtinction = extinction(v.position);
+    vHaze = skyLight(vec3(away.x, min(away.y, 0.03), away.z));
 #endif
     placeVertex(uViewProjection * vec4(v.position, 1.0));
 }

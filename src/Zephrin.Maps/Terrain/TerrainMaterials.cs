@@ -41,6 +41,9 @@ static class TerrainMaterials
         var macros = Enum.GetValues<TileFeatures>()
             .Where(feature => features.HasFlag(feature))
             .Select(feature => $"#define {feature.ToString().ToUpperInvariant()}\n");
-        return new SurfaceShader($"terrain ({features})", $"{string.Concat(macros)}#include \"terrain.frag\"");
+        return new SurfaceShader($"terrain ({features})", $"{string.Concat(macros)}#include \"terrain.frag\"")
+        {
+            FogsAtVertices = true,
+        };
     }
 }

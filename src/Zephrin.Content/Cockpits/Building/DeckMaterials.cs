@@ -5,7 +5,7 @@ static class DeckMaterials
 {
     public const float BackLightStrength = 1.2f;
 
-    static readonly SurfaceShader Interior = SurfaceShader.FromFiles("flight-deck.frag");
+    static readonly SurfaceShader Interior = new("flight-deck.frag", "#include \"flight-deck.frag\"") { KeepsFinish = true };
     static readonly SurfaceShader StandbyHorizon = SurfaceShader.FromFiles("standby-horizon.frag");
 
     // Seen small, a screen would otherwise be read from too coarse a copy of its picture.

@@ -32,7 +32,8 @@ sealed class ScenePass(RenderView view, bool interior)
     public void Light(ref DrawItem item, Visual owner, Box bounds)
     {
         var material = item.Material;
-        item.Features = FeaturesOf(material) | When(hazy && material.Fogged, ShaderFeatures.Fog);
+        var fog = ShaderFeatures.Fog | When(material.Shader is { FogsAtVertices: true }, ShaderFeatures.VertexFog);
+        item.Features = FeaturesOf(material) | When(hazy && material.Fogged, fog);
         if (material.Unlit)
             return;
 

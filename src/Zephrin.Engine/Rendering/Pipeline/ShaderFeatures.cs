@@ -23,4 +23,5 @@ enum ShaderFeatures
     DepthOnly = 1 << 15,
     CustomSurface = 1 << 16,
     CustomVertex = 1 << 17,
+    VertexFog = 1 << 18,
 }

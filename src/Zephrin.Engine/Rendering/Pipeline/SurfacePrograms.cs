@@ -11,7 +11,8 @@ static class SurfacePrograms
 
     public static ShaderFeatures FeaturesOf(Material material)
     {
-        var isMatte = material is { Roughness: >= MatteRoughness, FinishMap: null, Shader: null or { Fragment: null } };
+        var keepsFinish = material.Shader is null or { Fragment: null } or { KeepsFinish: true };
+        var isMatte = keepsFinish && material is { Roughness: >= MatteRoughness, FinishMap: null };
         var glows = material.Emits && material.Emission.WithAlpha(0) != Color.Clear;
         return When(material.Texture is not null, ShaderFeatures.Map)
             | When(material.FinishMap is not null, ShaderFeatures.FinishMap)

@@ -15,6 +15,19 @@ public sealed class SurfaceShader(string name, string? fragment, string? vertex 
 
     public string? Vertex { get; } = vertex;
 
+    /// <summary>
+    /// Takes the haze's colour and its extinction along the way from the vertices, which spares each pixel two
+    /// exponentials and a look at the sky. It suits a mesh that stays near the ground, such as the ground itself, over
+    /// which both change little from one vertex to the next.
+    /// </summary>
+    public bool FogsAtVertices { get; init; }
+
+    /// <summary>
+    /// Its <c>surface()</c> leaves the roughness and metallic as the material gives them, so that a rough material
+    /// that uses it is drawn matte, as one without code of its own would be.
+    /// </summary>
+    public bool KeepsFinish { get; init; }
+
     internal int Id { get; } = ResourceIds.Next();
 
     /// <summary>Takes its code from files in assets/shaders.</summary>
