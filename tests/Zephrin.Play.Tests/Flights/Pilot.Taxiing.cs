@@ -11,6 +11,9 @@ public sealed partial class Pilot
     const float ThrustSlack = 0.012f, ThrustNotch = 0.01f, TrendSeconds = 1, MostTurnThrust = 0.3f;
     const float GainingKnotsPerSecond = 0.3f;
 
+    /// <summary>In m², the yaw inertia of a narrowbody for each kilogram, for which <see cref="TurnThrust"/> is right.</summary>
+    const float NarrowbodyYawInertiaPerKg = 190;
+
     /// <summary>In metres and degrees, for the choice of a route: a corner is this long between its legs.</summary>
     const float RouteStepM = 5, CornerArcM = 45, UnderWayM = 100, SteadyDeg = 2, CornerSlackDeg = 10;
 
@@ -63,6 +66,8 @@ public sealed partial class Pilot
         var (lastThrustPress, inTurn) = (Clock.Game, false);
         var speeds = new Queue<(double Seconds, float Knots)>();
         var straightThrust = Controls.ThrustSlider.Value;
+        var yawInertiaPerKg = Aerodynamics.rb.Inertia.Y / Aerodynamics.rb.Mass;
+        var turnThrust = TurnThrust * Math.Clamp(MathF.Sqrt(yawInertiaPerKg / NarrowbodyYawInertiaPerKg), 1, 2);
         var thrustWanted = (float?)null;
         Work(() => (route[^1].Position - Aircraft.Position).XZ.Length() < 40, 900, "taxiing along the route", () =>
         {
@@ -70,18 +75,20 @@ public sealed partial class Pilot
             EndTap();
 
             // A turn takes speed to start the aircraft turning and more to keep it turning, so it is taken with more thrust,
-            // from as soon as the corner is in sight, with an eye on the speed all through it; none is added while the
-            // aircraft is still too fast, and none taken off for the knot or two gained before the turn has begun to bite.
+            // from as soon as the aircraft begins to turn into a corner ahead, with an eye on the speed all through it. Added
+            // earlier, the thrust only runs the speed up before the corner, and the turn then takes all of it back and more.
+            // A type with more yaw inertia for its weight takes more to start turning. None is added while the aircraft is
+            // still too fast, and none taken off for the knot or two gained before the turn has begun to bite.
             // Once the way ahead is straight and the aircraft has all but stopped turning, or is already fast, the lever goes
             // back to the straight's, and a little beyond while the speed is still short.
             var (bend, turnRate) = (Bend(route), MathF.Abs(Aerodynamics.rb.AngularVelocity.Y) * Scalar.RadToDeg);
             var turnIsOver = bend <= TurnAheadDeg / 2 && (turnRate <= 1.5f || Aerodynamics.GS_Knots > knots + 1);
-            if ((inTurn ? !turnIsOver : bend > TurnAheadDeg || turnRate > 4) != inTurn)
+            if ((inTurn ? !turnIsOver : bend > TurnAheadDeg && turnRate > 2 || turnRate > 4) != inTurn)
             {
                 inTurn = !inTurn;
                 var shortKnots = Math.Clamp(knots - Aerodynamics.GS_Knots, -KnotsMadeUpAfterTurn, KnotsMadeUpAfterTurn);
                 thrustWanted = inTurn
-                    ? straightThrust + TurnThrust * Scalar.Clamp01(1 + shortKnots / KnotsMadeUpAfterTurn)
+                    ? straightThrust + turnThrust * Scalar.Clamp01(1 + shortKnots / KnotsMadeUpAfterTurn)
                     : straightThrust + MathF.Max(shortKnots, 0) * ThrustPerKnotShort;
                 thrustWanted = MathF.Max(thrustWanted.Value, 0);
             }

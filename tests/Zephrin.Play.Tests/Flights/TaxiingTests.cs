@@ -17,6 +17,7 @@ public class TaxiingTests : PlayTest
     [InlineData(AircraftID.A321, "EGLL")]
     [InlineData(AircraftID.B737, "KSFO")]
     [InlineData(AircraftID.B787, "RJTT")]
+    [InlineData(AircraftID.B787, "EGLL")]
     [InlineData(AircraftID.B777, "LGIR")]
     [InlineData(AircraftID.B777, "KSFO")]
     [InlineData(AircraftID.A330, "LTFM")]
