@@ -1,6 +1,6 @@
 namespace Zephrin.Play.Tests;
 
-/// <summary>The airport's runways and taxiways as their meshes lay them, to tell whether a wheel stands on them.</summary>
+/// <summary>The airport's runways, taxiways and aprons as their meshes lay them, to tell whether a wheel is on them.</summary>
 public sealed class Pavement
 {
     const float ReachM = 20;
@@ -9,7 +9,8 @@ public sealed class Pavement
 
     public Pavement() => surfaces =
     [
-        .. from node in MyUtils.SceneObjects.FindObjectsStartingWith("Core_")
+        .. from prefix in new[] { "Core_", "Apron_" }
+           from node in MyUtils.SceneObjects.FindObjectsStartingWith(prefix)
            let mesh = node.Get<MeshRenderer>()?.Mesh
            where mesh is not null
            select (node, mesh.Positions, mesh.Indices),

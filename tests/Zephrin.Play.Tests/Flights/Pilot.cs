@@ -82,18 +82,24 @@ public sealed partial class Pilot(Driver game)
 
     public Node[] RouteToRunway()
     {
+        var (graph, points) = TaxiGraph();
+        var search = graph.DijkstraAsync(Nearest(points, Aircraft), Nearest(points, Runway), minimumNodesToAccept: 1);
+        game.Until(() => search.IsCompleted, 5, "a taxi route");
+        return [.. search.Result.Data!.Skip(1).Select(index => points[index])];
+    }
+
+    /// <summary>The airport's taxiways, and a node at each point of them.</summary>
+    (TaxiwayGraph Graph, Node[] Points) TaxiGraph()
+    {
         var json = Catalogue.Load<string>($"{GlobalSettings.UserPrefs.LOCATION_ICAO}_taxigraph");
         game.Until(() => json.IsDone, 5, "the taxi graph");
         var graph = new TaxiwayGraph(TaxiwayGraph.TaxiGraphData.Parse(json.Result!));
         var airport = BlenderAirportGenerator.instantiatedAirport.rootObject!;
-        var points = graph.SpawnPlaceholderTransforms([.. Enumerable.Range(0, graph.nodes.Length)], airport, "Route");
-
-        var search = graph.DijkstraAsync(Nearest(Aircraft), Nearest(Runway), minimumNodesToAccept: 1);
-        game.Until(() => search.IsCompleted, 5, "a taxi route");
-        return [.. search.Result.Data!.Skip(1).Select(index => points[index])];
-
-        int Nearest(Node to) => points.Index().MinBy(point => Vector3.Distance(point.Item.Position, to.Position)).Index;
+        return (graph, graph.SpawnPlaceholderTransforms([.. Enumerable.Range(0, graph.nodes.Length)], airport, "Route"));
     }
+
+    static int Nearest(Node[] points, Node to) =>
+        points.Index().MinBy(point => Vector3.Distance(point.Item.Position, to.Position)).Index;
 
     /// <summary>The route is of nodes, which move with the world's origin.</summary>
     public void Taxi(IEnumerable<Node> route)
