@@ -1,4 +1,5 @@
 using Zephrin.Content;
+using Zephrin.Maps;
 using static Zephrin.MyRouteFinder;
 
 namespace Zephrin.Tests;
@@ -102,7 +103,10 @@ public class RealRouteTests : EngineTest
         return (route, distanceNM);
     }
 
-    /// <summary>Also measures, on the machine's clock, how long the search took and its longest frame.</summary>
+    /// <summary>
+    /// Also measures how long the search took on the machine's clock, and its longest frame in what the main thread itself
+    /// ran, so that a machine busy with other work does not count against the frame.
+    /// </summary>
     (List<Point>? Route, double DistanceNM, double Seconds, double LongestFrameSeconds) Find(string from, string to)
     {
         (List<Point>?, double)? found = null;
@@ -113,9 +117,9 @@ public class RealRouteTests : EngineTest
         {
             // On virtual clocks a frame first waits for the workers; that wait is not the frame's own work.
             Background.Settle();
-            var frame = Clock.Measured;
+            var frame = WorkClock.Seconds;
             Step();
-            longestFrame = Math.Max(longestFrame, Clock.Measured - frame);
+            longestFrame = Math.Max(longestFrame, WorkClock.Seconds - frame);
             Assert.True(Clock.Measured - began < 10 * LongestSearchSeconds, $"The route from {from} to {to} is still being sought.");
         }
         var (route, distanceNM) = found.Value;
