@@ -6,7 +6,7 @@ static class TownLights
     public const int CoarsestZoom = 10;
 
     /// <summary>Farther off, the country's few lamps are not worth a tile's mesh.</summary>
-    public const int CoarsestCountryZoom = 12;
+    public const int CoarsestCountryZoom = 13;
 
     /// <summary>A tile has at most one lamp in each of its descendants this many zooms down.</summary>
     const int CellZooms = 5;
