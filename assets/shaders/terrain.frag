@@ -58,14 +58,18 @@ void land(inout Surface s, vec2 place, vec3 colour, vec4 cover, vec4 grain, vec4
     float treeBlur = max(length(fwidth(place)), 1e-4) / spacing;
     if (grove > 0.0)
     {
-        float turn = field.a * 6.2832;
-        vec2 rows = mat2(cos(turn), sin(turn), -sin(turn), cos(turn)) * place / spacing;
-        float blur = treeBlur;
-        vec2 tree = floor(rows);
-        vec2 jitter = vec2(hash12(tree), hash12(tree + 17.0)) - 0.5;
-        float radius = 0.22 + 0.14 * hash12(tree + 31.0);
-        float crown = smoothstep(radius + blur, radius - blur, length(fract(rows) - 0.5 - jitter * 0.25));
-        crown = mix(crown, 0.2, smoothstep(0.25, 0.7, blur));
+        // Trees smaller than a pixel show only their share of the ground.
+        float crown = 0.2;
+        if (treeBlur < 0.7)
+        {
+            float turn = field.a * 6.2832;
+            vec2 rows = mat2(cos(turn), sin(turn), -sin(turn), cos(turn)) * place / spacing;
+            vec2 tree = floor(rows);
+            vec2 jitter = vec2(hash12(tree), hash12(tree + 17.0)) - 0.5;
+            float radius = 0.22 + 0.14 * hash12(tree + 31.0);
+            float disc = smoothstep(radius + treeBlur, radius - treeBlur, length(fract(rows) - 0.5 - jitter * 0.25));
+            crown = mix(disc, crown, smoothstep(0.25, 0.7, treeBlur));
+        }
         vec3 soil = mix(colour, vec3(dot(colour, vec3(0.33))), 0.35) * vec3(1.2, 1.1, 0.98) * (1.0 + blotch * 0.3);
         crops = mix(crops, mix(soil, colour * vec3(0.42, 0.48, 0.36), crown), grove);
     }

@@ -68,7 +68,8 @@ public sealed record Landmark(LandmarkKind Kind, string Name, float WidthM, floa
         var rounded = new List<GeoVector2d>();
         for (var i = 1; i < line.Length; i++)
         {
-            var (before, from, to, after) = (line[Math.Max(i - 2, 0)], line[i - 1], line[i], line[Math.Min(i + 1, line.Length - 1)]);
+            var (before, from) = (line[Math.Max(i - 2, 0)], line[i - 1]);
+            var (to, after) = (line[i], line[Math.Min(i + 1, line.Length - 1)]);
             for (var step = 0; step < 4; step++)
             {
                 var t = step / 4.0;

@@ -33,7 +33,8 @@ sealed class ShoreSurvey
         }
 
         var area = grid.Bounds.Grown(reach / Mercator.MetresPerDegree);
-        foreach (var landmark in Earth.Landmarks.Where(landmark => !landmark.IsTower && !landmark.IsRaisedBridge && landmark.Touches(area)))
+        var onTheWater = Earth.Landmarks.Where(landmark => !landmark.IsTower && !landmark.IsRaisedBridge);
+        foreach (var landmark in onTheWater.Where(landmark => landmark.Touches(area)))
             Add(landmark);
     }
 

@@ -52,7 +52,8 @@ sealed class TilePainter
         if (grid.Tile.Zoom >= CoarsestZoomWithRoads)
         {
             CountryRoads.Across(grid).ForEach(Trace);
-            var crossings = Earth.Landmarks.Where(landmark => landmark is { Kind: LandmarkKind.Bridge, IsRaisedBridge: false } && landmark.Touches(grid.Bounds));
+            var crossings = Earth.Landmarks.Where(
+                landmark => landmark is { Kind: LandmarkKind.Bridge, IsRaisedBridge: false } && landmark.Touches(grid.Bounds));
             foreach (var bridge in crossings)
             {
                 var points = Array.ConvertAll(bridge.Points, point => grid.Locate(Mercator.Project(point)));

@@ -16,6 +16,9 @@ sealed class SceneryMesher
 
     const float TallestHouseM = 15;
 
+    /// <summary>Wider than this, a low building is a shed or a hall under a flat roof.</summary>
+    const float WidestHouseM = 24;
+
     static readonly Vector2[] Corners = [new(-1, -1), new(-1, 1), new(1, 1), new(1, -1)];
     static readonly Color Plaster = Color.Hex(0xE6DCC8);
 
@@ -74,7 +77,8 @@ sealed class SceneryMesher
         var paint = building.Walls ?? Color.Lerp(Plaster, building.Colour, 0.35f);
 
         // Brick houses stand under pitched roofs, their ridge along the longer side.
-        var isHouse = building.Walls is not null && height <= TallestHouseM;
+        var isHouse = building.Walls is not null && height <= TallestHouseM
+            && MathF.Min(building.SizeM.X, building.SizeM.Z) <= WidestHouseM;
         var rise = isHouse ? MathF.Min(building.SizeM.X, building.SizeM.Z) * RoofPitch : 0;
         var sunk = new Vector4(0, 0, height + rise, 0);
         if (rise > 0)

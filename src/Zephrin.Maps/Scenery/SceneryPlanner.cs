@@ -17,7 +17,7 @@ sealed class SceneryPlanner(TilePainter ground, PlanePoint southWest, float size
 
     const double BrickSouthDeg = 49;
     const double BrickNorthDeg = 59;
-    const float TallestBrickM = 28;
+    const float TallestBrickM = 40;
     const float BrickHeightShare = 0.72f;
 
     static readonly Vector3 Leaves = Biome.Rgb(70, 96, 48);

@@ -38,7 +38,7 @@ static class Skyline
             {
                 var at = tile.FractionOf(Mercator.Project(point));
                 if (IsWithin(at))
-                    mesh.AddTower(landmark, at, onGround);
+                    mesh.AddTower(landmark, point, onGround(at));
             }
         }
 
@@ -48,8 +48,9 @@ static class Skyline
             var points = Array.ConvertAll(bridge.Points, point => tile.FractionOf(Mercator.Project(point)));
             for (var i = 1; i < points.Length; i++)
             {
-                if (IsWithin((points[i - 1] + points[i]) / 2))
-                    mesh.AddDeck(bridge, onGround(points[i - 1]), onGround(points[i]), onGround((points[i - 1] + points[i]) / 2).Y);
+                var middle = (points[i - 1] + points[i]) / 2;
+                if (IsWithin(middle))
+                    mesh.AddDeck(bridge, onGround(points[i - 1]), onGround(points[i]), onGround(middle).Y);
             }
         }
 
@@ -66,17 +67,17 @@ static class Skyline
         readonly List<uint> colours = [];
         readonly List<Vector4> extras = [];
 
-        public void AddTower(Landmark tower, Vector2 at, Func<Vector2, Vector3> onGround)
+        /// <param name="point">Chooses its cladding and turn, the same on every tile that holds it.</param>
+        public void AddTower(Landmark tower, GeoVector2d point, Vector3 foot)
         {
-            var foot = onGround(at);
-            var (x, z) = ((int)(foot.X * 10), (int)(foot.Z * 10));
+            var (x, z) = ((int)(point.x * 1e5), (int)(point.y * 1e5));
             var colour = Cladding[(int)(Noise.Hash01(x, z, seed: 11) * Cladding.Length)];
             var turn = Quaternion.AngleAxis(Noise.Hash01(x, z, seed: 12) * 90, Vector3.Up);
             var top = tower.Kind == LandmarkKind.Spire ? SpireTop : 1;
-            var roof = Array.ConvertAll(Corners,
-                corner => foot + turn * new Vector3(corner.X * top * tower.WidthM / 2, tower.HeightM, corner.Y * top * tower.WidthM / 2));
-            var bottom = Array.ConvertAll(Corners,
-                corner => foot + turn * new Vector3(corner.X * tower.WidthM / 2, -FoundationM, corner.Y * tower.WidthM / 2));
+            var half = tower.WidthM / 2;
+            var roof = Array.ConvertAll(
+                Corners, corner => foot + turn * new Vector3(corner.X * top * half, tower.HeightM, corner.Y * top * half));
+            var bottom = Array.ConvertAll(Corners, corner => foot + turn * new Vector3(corner.X * half, -FoundationM, corner.Y * half));
 
             foreach (var corner in roof)
                 Add(corner, Vector3.Up, Vector2.Zero, colour, 0);

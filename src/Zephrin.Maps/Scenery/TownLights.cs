@@ -6,7 +6,7 @@ static class TownLights
     public const int CoarsestZoom = 10;
 
     /// <summary>Farther off, the country's few lamps are not worth a tile's mesh.</summary>
-    public const int CoarsestCountryZoom = 12;
+    public const int CoarsestCountryZoom = 13;
 
     /// <summary>A tile has at most one lamp in each of its descendants this many zooms down.</summary>
     const int CellZooms = 5;
@@ -50,11 +50,12 @@ static class TownLights
             }
             // Between the towns, farms, houses and works stand here and there, fewer the farther the towns are, and
             // none in the forest or on a shore. Car parks, hotels and sheds gather round an airport's fence.
-            else if (tile.Zoom >= CoarsestCountryZoom && density < 0 && Dice(1) < ShareLit * ShareOfCountryLit * ScatterAt(ground, at) * HamletAt(spot)
-                && ground.IsFreeLand(at))
+            else if (tile.Zoom >= CoarsestCountryZoom && density < 0
+                && Dice(1) < ShareLit * ShareOfCountryLit * ScatterAt(ground, at) * HamletAt(spot) && ground.IsFreeLand(at))
             {
                 var colour = Lamps[(int)(Dice(2) * 3)];
-                lights.Add(new GlowLight(onGround(at) + Vector3.Up * HeightM, colour, Size: 0.6f, Brightness: 0.15f + 0.3f * Dice(3)));
+                lights.Add(
+                    new GlowLight(onGround(at) + Vector3.Up * HeightM, colour, Size: 0.6f, Brightness: 0.15f + 0.3f * Dice(3)));
             }
         }
 
@@ -68,9 +69,12 @@ static class TownLights
         return Noise.Hash01(spot.X >> shift, spot.Y >> shift, seed: 4) < 0.3f ? 3 : 0.2f;
     }
 
-    static float ScatterAt(TilePainter ground, Vector2 at) =>
-        (Scalar.Clamp01(ground.SettledAt(at) - 0.2f) + AirsideGain * Scalar.SmoothStep(AirsideReachM, 300, ground.FromAirportAt(at)))
-        * Scalar.SmoothStep(0.3f, -0.1f, ground.GrowthAt(at));
+    static float ScatterAt(TilePainter ground, Vector2 at)
+    {
+        var airside = Scalar.SmoothStep(AirsideReachM, 300, ground.FromAirportAt(at));
+        var settled = Scalar.Clamp01(ground.SettledAt(at) - 0.2f) + AirsideGain * airside;
+        return settled * Scalar.SmoothStep(0.3f, -0.1f, ground.GrowthAt(at));
+    }
 
     /// <summary>A cell's spot is that of one of its children, so a lamp stays where it is when its tile is split.</summary>
     static TileId SpotIn(TileId cell)

@@ -169,7 +169,8 @@ public sealed class LandscapeTests
         const float groundM = 20;
         var shard = Mercator.Project(new GeoVector2d(51.5045, -0.0865));
         var tile = TileId.At(shard, zoom);
-        var neighbours = new[] { (1, 0), (-1, 0), (0, 1), (0, -1) }.Select(step => new TileId(zoom, tile.X + step.Item1, tile.Y + step.Item2));
+        var neighbours = new[] { (1, 0), (-1, 0), (0, 1), (0, -1) }
+            .Select(step => new TileId(zoom, tile.X + step.Item1, tile.Y + step.Item2));
         Vector3 OnGround(Vector2 at) => new(at.X * 1000, groundM, at.Y * 1000);
 
         var mesh = Skyline.Build(tile, OnGround);
