@@ -21,9 +21,11 @@ public class CockpitControlTests : PlayTest
         ("taxi_light", () => Lights.taxiLightEnabled),
     ];
 
-    static readonly (string Name, Func<CockpitInteractables.Adjustable> Value)[] AutopilotKnobs =
+    /// <summary>Each with a value that it can turn both ways from, since the panel keeps what the last flight left.</summary>
+    static readonly (string Name, Func<CockpitInteractables.Adjustable> Value, int From)[] AutopilotKnobs =
     [
-        ("FCU_SPD", () => FCU.SPD), ("FCU_HDG", () => FCU.HDG), ("FCU_ALT", () => FCU.ALT), ("FCU_V/S", () => FCU.VS),
+        ("FCU_SPD", () => FCU.SPD, 200), ("FCU_HDG", () => FCU.HDG, 180), ("FCU_ALT", () => FCU.ALT, 10_000),
+        ("FCU_V/S", () => FCU.VS, 1000),
     ];
 
     /// <summary>One type for each deck.</summary>
@@ -113,8 +115,11 @@ public class CockpitControlTests : PlayTest
 
         Work("SW_AP", () => (FCU.Toggle_AP1.IsOn(), CockpitModel.Text("SW_AP").Text));
         Work("SW_SPD", () => (FCU.Toggle_ATHR.IsOn(), CockpitModel.Text("SW_SPD").Text));
-        foreach (var (name, value) in AutopilotKnobs)
+        foreach (var (name, value, from) in AutopilotKnobs)
+        {
+            value().SetAndPerformActions(from);
             TurnUpAndBack(name, value());
+        }
 
         Game.Until(() => !LandingGear.instance!.lGear_Touch_Safety, 15, "the gear to stop moving");
         Work("LDG_GEAR_LEVER", LandingGear.isGearDown, taps: 2);
