@@ -61,8 +61,9 @@ approach_height() {
     awk "BEGIN { printf \"%.1f\", $elevation + (1500 + 13) * 0.3048 }"
 }
 
-# One air start at ICAO at HOURS local time, held at 1,500 ft, and a picture for each NAME LOOK RAISE: LOOK is "ahead",
-# a compass bearing or "cockpit", and RAISE the outside camera's height in metres above the aircraft, from 100 m away.
+# One air start at ICAO at HOURS local time, in the menu's clear weather, held at 1,500 ft, and a picture for each
+# NAME LOOK RAISE: LOOK is "ahead", a compass bearing or "cockpit", and RAISE the outside camera's height in metres
+# above the aircraft, from 100 m away.
 approach() {
     local icao=$1 hours=$2 name look raise
     shift 2
@@ -70,6 +71,7 @@ approach() {
 menu
 set GlobalSettings.UserPrefs.LOCAL_TIME $hours
 set GlobalSettings.Weather.cloudDensity 0
+set GlobalSettings.Weather.visibility Highest
 fly A320 $icao air
 until 60 GlobalSettings.INIT_COMPLETED == true
 set FIX_FLOATINGPOINT.WORLD_SHIFTING false
