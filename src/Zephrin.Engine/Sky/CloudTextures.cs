@@ -6,7 +6,7 @@ static class CloudTextures
     const int Tile = 256;
     const int Lobes = 70;
 
-    static readonly Lazy<Texture> LazyBillows = new(() => Texture.Generate(Tile, Tile, BillowAt));
+    static readonly Lazy<Texture> LazyBillows = new(() => Texture.Regenerated(Tile, Tile, BillowAt));
     static readonly Lazy<Texture> LazyPuffs = new(MakePuffs);
 
     /// <summary>Tiles seamlessly. Red is lumpy noise, green and blue its slope along u and v, alpha a wispier noise.</summary>
@@ -40,11 +40,19 @@ static class CloudTextures
         return 0.5f + sum;
     }
 
-    static Texture MakePuffs()
+    static Texture MakePuffs() => Texture.Regenerated(2 * Tile, 2 * Tile, PaintPuffs).Sampled(TextureWrap.Clamp);
+
+    static uint[] PaintPuffs()
     {
         var puffs = Enumerable.Range(0, 4).AsParallel().AsOrdered().Select(MakePuff).ToArray();
-        return Texture.Generate(2 * Tile, 2 * Tile, (x, y) => puffs[y / Tile * 2 + x / Tile][y % Tile * Tile + x % Tile])
-            .Sampled(TextureWrap.Clamp);
+        var pixels = new uint[4 * Tile * Tile];
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            var (x, y) = (i % (2 * Tile), i / (2 * Tile));
+            pixels[i] = puffs[y / Tile * 2 + x / Tile][y % Tile * Tile + x % Tile].ToRgba32();
+        }
+
+        return pixels;
     }
 
     static Color[] MakePuff(int seed)

@@ -14,7 +14,11 @@ public sealed class TimeZoneMap
     readonly string[] zones;
     readonly int[] entries;
 
-    public TimeZoneMap(string path) => (zones, entries) = new CellFile<Table>(path, Read, new Table([], [])).Unpack(0);
+    public TimeZoneMap(string path)
+    {
+        using var file = new CellFile<Table>(path, Read, new Table([], []));
+        (zones, entries) = file.Unpack(0);
+    }
 
     /// <summary>The name of the zone in the IANA database, such as "Europe/Athens".</summary>
     public string ZoneAt(GeoVector2d place)

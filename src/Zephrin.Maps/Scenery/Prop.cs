@@ -9,7 +9,11 @@ public readonly record struct Prop(bool IsTree, Vector2 Place, Vector3 SizeM, fl
 {
     const float StepsPerMetre = 2;
 
-    public static Prop[] ReadAll(string path) => new CellFile<Prop[]>(path, ReadList, []).Unpack(0);
+    public static Prop[] ReadAll(string path)
+    {
+        using var file = new CellFile<Prop[]>(path, ReadList, []);
+        return file.Unpack(0);
+    }
 
     public static void WriteAll(string path, List<Prop> props) => CellFormat.Write(path, 1, (_, writer) =>
     {

@@ -8,18 +8,23 @@ static class GrainPattern
 {
     const int Pixels = 1024;
 
-    public static Texture Paint()
+    public static Texture Paint() => Texture.Regenerated(Pixels, Pixels, PaintPixels);
+
+    static uint[] PaintPixels()
     {
         var blotches = Octaves(coarsestCells: 8, finestCells: 512, roughness: 0.78f, seed: 0);
         var crowns = Octaves(coarsestCells: 128, finestCells: 256, roughness: 1.3f, seed: 10);
         var ripples = Octaves(coarsestCells: 16, finestCells: 256, roughness: 0.5f, seed: 20);
-        return Texture.Generate(Pixels, Pixels, (x, y) =>
+        var pixels = new uint[Pixels * Pixels];
+        for (var i = 0; i < pixels.Length; i++)
         {
-            var i = y * Pixels + x;
-            var east = ripples[y * Pixels + (x + 1) % Pixels] - ripples[i];
+            var east = ripples[i / Pixels * Pixels + (i % Pixels + 1) % Pixels] - ripples[i];
             var north = ripples[i] - ripples[(i + Pixels) % ripples.Length];
-            return new Color(0.5f + blotches[i] * 0.42f, 0.5f + crowns[i] * 0.55f, 0.5f + east * 7, 0.5f + north * 7);
-        });
+            pixels[i] = new Color(0.5f + blotches[i] * 0.42f, 0.5f + crowns[i] * 0.55f, 0.5f + east * 7, 0.5f + north * 7)
+                .ToRgba32();
+        }
+
+        return pixels;
     }
 
     static float[] Octaves(int coarsestCells, int finestCells, float roughness, int seed)

@@ -187,6 +187,26 @@ public sealed class DrawingTests : EngineTest
     });
 
     [Fact]
+    public void ARegeneratedPictureLetsGoOfItsPixelsOnTheGpuAndPaintsThemAgainWhenTheGpuLosesIt() => InWindow(() =>
+    {
+        var painted = new List<WeakReference<uint[]>>();
+        var texture = Texture.Regenerated(8, 8, () =>
+        {
+            uint[] pixels = [.. Enumerable.Repeat(Color.Red.ToRgba32(), 64)];
+            painted.Add(new(pixels));
+            return pixels;
+        });
+        Wall(2, Color.White).Material.Texture = texture.Sampled(TextureWrap.Clamp, TextureFilter.Linear);
+        Assert.Equal(Color.Red, Centre());
+        Settled();
+        Assert.False(painted[0].TryGetTarget(out _), "The first pixels stay in memory.");
+
+        texture.Dispose();
+        Assert.Equal(Color.Red, Centre());
+        Assert.Equal(2, painted.Count);
+    });
+
+    [Fact]
     public void DetailFallsAwayWithSizeOnScreen() => InWindow(() =>
     {
         var (fine, coarse) = (new MeshRenderer(Square, Flat(Color.Red)), new MeshRenderer(Square, Flat(Color.Green)));

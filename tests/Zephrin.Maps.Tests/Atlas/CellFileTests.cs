@@ -16,7 +16,7 @@ public sealed class CellFileTests : IDisposable
     public void EveryCellUnpacksWholeHoweverWellItPacked()
     {
         CellFormat.Write(path, Cells.Length, (cell, writer) => writer.Write(Cells[cell]));
-        var file = new CellFile<byte[]>(path, ReadToEnd, empty: []);
+        using var file = new CellFile<byte[]>(path, ReadToEnd, empty: []);
 
         for (var cell = 0; cell < Cells.Length; cell++)
         {
@@ -40,7 +40,7 @@ public sealed class CellFileTests : IDisposable
             writer.Write(half);
         }
 
-        var file = new CellFile<byte[]>(path, ReadToEnd, empty: []);
+        using var file = new CellFile<byte[]>(path, ReadToEnd, empty: []);
 
         Assert.Throws<InvalidDataException>(() => file.Unpack(0));
     }

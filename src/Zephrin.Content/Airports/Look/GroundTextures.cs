@@ -15,18 +15,18 @@ static class GroundTextures
     ];
 
     /// <summary>Grey around one half, for <see cref="Material.DetailMap"/>.</summary>
-    public static Texture Grain { get; } = Texture.Generate(256, 256, (x, y) =>
+    public static Texture Grain { get; } = Texture.Regenerated(256, 256, (x, y) =>
         Grey(0.5f + 0.1f * Clouds(x / 256f, y / 256f, 8, 8, 3, seed: 1) + 0.075f * (Noise.Hash01(x, y, 2) - 0.5f)));
 
-    public static Texture Tufts { get; } = Texture.Generate(256, 256, (x, y) =>
+    public static Texture Tufts { get; } = Texture.Regenerated(256, 256, (x, y) =>
         Grey(0.5f + 0.15f * Clouds(x / 256f, y / 256f, 12, 12, 4, seed: 3) + 0.16f * (Noise.Hash01(x, y, 4) - 0.5f)));
 
     /// <summary>Weathering, near white so that a material's colour decides the shade.</summary>
-    public static Texture Asphalt { get; } = Texture.Generate(256, 256, (x, y) =>
+    public static Texture Asphalt { get; } = Texture.Regenerated(256, 256, (x, y) =>
         Grey(0.9f + 0.13f * Clouds(x / 256f, y / 256f, 4, 4, 5, seed: 5)));
 
     /// <summary>Once across the runway: paving lanes, and streaks drawn out by the traffic.</summary>
-    public static Texture Runway { get; } = Texture.Generate(256, 256, (x, y) =>
+    public static Texture Runway { get; } = Texture.Regenerated(256, 256, (x, y) =>
     {
         var (across, along) = (x / 256f, y / 256f);
         var lane = 0.05f * Noise.Hash01(x / 32, 0, 6) - (x % 32 == 0 ? 0.05f : 0);
@@ -36,7 +36,7 @@ static class GroundTextures
     });
 
     /// <summary>Sixteen slabs each way.</summary>
-    public static Texture Slabs { get; } = Texture.Generate(512, 512, (x, y) =>
+    public static Texture Slabs { get; } = Texture.Regenerated(512, 512, (x, y) =>
     {
         var joint = x % 32 == 0 || y % 32 == 0 ? 0.11f : 0;
         var pour = 0.05f * Noise.Hash01(x / 32, y / 32, 9) + 0.035f * Noise.Hash01(x / 32, 0, 10);
@@ -44,7 +44,7 @@ static class GroundTextures
     });
 
     /// <summary>Tyre marks of a touchdown zone: u across the runway, v along it from the threshold.</summary>
-    public static Texture Rubber { get; } = Texture.Generate(256, 128, (x, y) =>
+    public static Texture Rubber { get; } = Texture.Regenerated(256, 128, (x, y) =>
     {
         var (across, along) = (x / 255f, 1 - y / 127f);
         var tracks = Bell(MathF.Abs(across - 0.5f) - 0.14f, 0.12f) + 0.35f * Bell(across - 0.5f, 0.08f);
@@ -54,13 +54,13 @@ static class GroundTextures
     }).Sampled(TextureWrap.Clamp);
 
     /// <summary>A soft, ragged spot.</summary>
-    public static Texture Stain { get; } = Texture.Generate(64, 64, (x, y) =>
+    public static Texture Stain { get; } = Texture.Regenerated(64, 64, (x, y) =>
     {
         var radius = new Vector2(x - 31.5f, y - 31.5f).Length() / 32;
         return Color.White.WithAlpha(Scalar.SmoothStep(1, 0, radius) * (0.55f + Clouds(x / 64f, y / 64f, 6, 6, 3, seed: 13)));
     }).Sampled(TextureWrap.Clamp);
 
-    public static Texture Grass(GrassStyle style) => Texture.Generate(512, 512, (x, y) =>
+    public static Texture Grass(GrassStyle style) => Texture.Regenerated(512, 512, (x, y) =>
     {
         var (lush, dry) = Grasses[(int)style];
         var dryness = 0.45f + 0.9f * Clouds(x / 512f, y / 512f, 7, 14, 5, seed: 14);
@@ -68,7 +68,7 @@ static class GroundTextures
         return Color.Lerp(Color.Hex(lush), Color.Hex(dry), dryness) * mown;
     });
 
-    public static Texture Tinted(uint rgb) => Texture.Generate(64, 64, (x, y) =>
+    public static Texture Tinted(uint rgb) => Texture.Regenerated(64, 64, (x, y) =>
         Color.Hex(rgb) * (1 + 0.14f * Clouds(x / 64f, y / 64f, 4, 4, 4, seed: 15)));
 
     static Color Grey(float value) => new(value, value, value);

@@ -66,12 +66,26 @@ public partial class Texture : IDisposable
         FromPixels(width, height, MemoryMarshal.Cast<byte, uint>(rgba).ToArray());
 
     /// <summary>Asks for the colour of each pixel by its column and its row from the top.</summary>
-    public static Texture Generate(int width, int height, Func<int, int, Color> colorAt)
+    public static Texture Generate(int width, int height, Func<int, int, Color> colorAt) =>
+        FromPixels(width, height, PixelsOf(width, height, colorAt));
+
+    /// <summary>
+    /// As <see cref="Generate"/>, for a picture that depends on nothing but the pixel: rather than staying in memory once
+    /// it is on the GPU, it is generated again should the GPU need it again.
+    /// </summary>
+    public static Texture Regenerated(int width, int height, Func<int, int, Color> colorAt) =>
+        Regenerated(width, height, () => PixelsOf(width, height, colorAt));
+
+    /// <summary>
+    /// Paints the pixels now, and again should the GPU need them again: they do not stay in memory once the picture is
+    /// on the GPU, unless something reads them.
+    /// </summary>
+    public static Texture Regenerated(int width, int height, Func<uint[]> paint)
     {
-        var pixels = new uint[width * height];
-        for (var i = 0; i < pixels.Length; i++)
-            pixels[i] = colorAt(i % width, i / width).ToRgba32();
-        return FromPixels(width, height, pixels);
+        var first = paint();
+        return first.Length == width * height
+            ? new(width, height, paint) { pixels = new(first) }
+            : throw new ArgumentException($"{first.Length} pixels do not fill {width} by {height}.", nameof(paint));
     }
 
     /// <summary>Paints now, on a canvas that starts transparent.</summary>
@@ -147,6 +161,14 @@ public partial class Texture : IDisposable
     public byte[] EncodePng() => Images.EncodePng(Width, Height, Pixels);
 
     public override string ToString() => Name;
+
+    static uint[] PixelsOf(int width, int height, Func<int, int, Color> colorAt)
+    {
+        var pixels = new uint[width * height];
+        for (var i = 0; i < pixels.Length; i++)
+            pixels[i] = colorAt(i % width, i / width).ToRgba32();
+        return pixels;
+    }
 
     uint[] Unpack()
     {
