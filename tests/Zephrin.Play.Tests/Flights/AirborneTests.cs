@@ -30,6 +30,22 @@ public class AirborneTests : PlayTest
     }
 
     [Fact]
+    public void OnFinalEveryRunwayEndToLandOnThisWayIsNamedAndNoneForLandingTheOtherWay()
+    {
+        Game.Fly(AircraftID.A320, "LGAV", Driver.Start.Air);
+        var airport = BlenderAirportGenerator.instantiatedAirport;
+        var final = airport.randomRunwaySpawnTransform!.Forward;
+        var ends = airport.RunwayStartPoints!;
+        static bool IsNamed(Node end) => Driver.Sees($"Runway {end.Name.Split('_')[1]} (");
+
+        // Athens has two parallel runways, so the one beside the runway ahead is named too.
+        var ahead = ends.Where(end => Vector3.Dot(end.Forward, final) > 0).ToList();
+        Assert.Equal(2, ahead.Count);
+        Game.Until(() => ahead.All(IsNamed), 15, "both runways ahead to be named");
+        Assert.DoesNotContain(ends.Except(ahead), IsNamed);
+    }
+
+    [Fact]
     public void ContrailsFormAtCruiseAndStayWithTheWorldWhenItShifts()
     {
         Game.Fly(AircraftID.B747, "EHGG", Driver.Start.Air);
