@@ -18,6 +18,9 @@ sealed class WorldLabels : Component
 
     const float LabelHalfWidth = 0.07f, LabelHalfHeight = 0.04f;
 
+    /// <summary>The size in pixels of the pill a label is written on.</summary>
+    static readonly Vector2 PillSize = new(164, FlightOverlays.CalloutHeight);
+
     protected override void OnEnabled() => GameEvents.OnModularAirportCreated += LabelAirport;
 
     protected override void OnDisabled() => GameEvents.OnModularAirportCreated -= LabelAirport;
@@ -40,7 +43,7 @@ sealed class WorldLabels : Component
 
     static void Place(Node root, Node target, LabelManager manager, Fading fading)
     {
-        var text = FlightOverlays.Callout("Text", 164);
+        var text = FlightOverlays.Callout("Text", PillSize.X);
         var canvas = Page("Canvas", FlightLayout.LabelsOrder, text).Dormant();
         var label = new Node($"{manager.labelCategory} Label") { manager, fading, canvas };
         Stage.Add(label, root).Position = target.Position + Vector3.Up * AboveGroundM;
@@ -55,11 +58,56 @@ sealed class WorldLabels : Component
         /// </summary>
         public bool landingEnd { get; init; }
 
+        /// <summary>The runway labels on stage, so that one written over another can give way to it.</summary>
+        static readonly List<Fading> RunwayLabels = [];
+
+        /// <summary>Whether it would be shown but for the others, as of its last look.</summary>
+        bool couldShow;
+
         static bool HudIsShown => GlobalSettings.UserPrefs.HUD_ON && Stage.Find("CanvasHUD")?.Get<Canvas>() is { Enabled: true };
 
-        protected override void OnStart() => Every(0.2f, () => Node.Children[0].Require<Canvas>().Enabled = IsWanted());
+        protected override void OnEnabled()
+        {
+            if (landingEnd)
+                RunwayLabels.Add(this);
+        }
 
-        bool IsWanted()
+        protected override void OnDisabled() => RunwayLabels.Remove(this);
+
+        protected override void OnStart() => Every(0.2f, () =>
+        {
+            couldShow = CouldShow();
+            Node.Children[0].Require<Canvas>().Enabled = couldShow && !(landingEnd && IsWrittenOver());
+        });
+
+        /// <summary>
+        /// Parallel runways end side by side, and their labels would be written across each other: the one nearer the
+        /// middle of the view, where the pilot is looking, is shown.
+        /// </summary>
+        bool IsWrittenOver()
+        {
+            if (Camera.Main is not { } camera)
+                return false;
+
+            var here = camera.WorldToScreen(Node.Position).XY;
+            var (offCentre, index) = (MathF.Abs(here.X - Screen.Width / 2), RunwayLabels.IndexOf(this));
+            for (var i = 0; i < RunwayLabels.Count; i++)
+            {
+                var other = RunwayLabels[i];
+                if (other == this || !other.couldShow)
+                    continue;
+
+                var there = camera.WorldToScreen(other.Node.Position).XY;
+                var overlaps = MathF.Abs(there.X - here.X) < PillSize.X && MathF.Abs(there.Y - here.Y) < PillSize.Y;
+                var othersOffCentre = MathF.Abs(there.X - Screen.Width / 2);
+                if (overlaps && (othersOffCentre < offCentre || (othersOffCentre == offCentre && i < index)))
+                    return true;
+            }
+
+            return false;
+        }
+
+        bool CouldShow()
         {
             if (!GlobalSettings.INIT_COMPLETED || Aerodynamics.isPlaneTouchingGround || !HudIsShown
                 || Camera.Main is not { } camera)
