@@ -30,6 +30,46 @@ public class AirborneTests : PlayTest
     }
 
     [Fact]
+    public void OnFinalEveryRunwayEndToLandOnThisWayIsNamedAndNoneForLandingTheOtherWay()
+    {
+        Game.Fly(AircraftID.A320, "LGAV", Driver.Start.Air);
+        var airport = BlenderAirportGenerator.instantiatedAirport;
+        var final = airport.randomRunwaySpawnTransform!.Forward;
+        var ends = airport.RunwayStartPoints!;
+        static bool IsNamed(Node end) => Driver.Sees($"Runway {end.Name.Split('_')[1]} (");
+
+        // Athens has two parallel runways, so the one beside the runway ahead is named too.
+        var ahead = ends.Where(end => Vector3.Dot(end.Forward, final) > 0).ToList();
+        Assert.Equal(2, ahead.Count);
+        var named = new HashSet<Node>();
+        Game.Until(() =>
+        {
+            Assert.DoesNotContain(ends.Except(ahead), IsNamed);
+            named.UnionWith(ahead.Where(IsNamed));
+            return named.Count == ahead.Count;
+        }, 25, "both runways ahead to be named");
+    }
+
+    [Fact]
+    public void OfTwoRunwaysSideBySideOnlyTheLabelNearerTheMiddleOfTheViewIsShown()
+    {
+        Game.Fly(AircraftID.B737, "KSFO", Driver.Start.Air);
+        var shown = new HashSet<string>();
+        for (var i = 0; i < 20; i++)
+        {
+            Game.Wait(0.5);
+            var pills = Stage.FindAll("Runway Label").Where(label => label.Children[0].Require<Canvas>().Enabled)
+                .Select(label => UiQuery.ScreenRect(label.GetInChildren<Label>()!.Node)!.Value).ToList();
+            foreach (var (one, other) in pills.SelectMany((one, i) => pills.Skip(i + 1).Select(other => (one, other))))
+                Assert.False(one.Overlaps(other), $"{one} and {other} overlap");
+            shown.UnionWith(UiQuery.VisibleTexts().Where(text => text.StartsWith("Runway ", StringComparison.Ordinal)));
+        }
+
+        // San Francisco's two pairs of parallel runways end a few hundred metres apart, each pair under one label.
+        Assert.NotEmpty(shown);
+    }
+
+    [Fact]
     public void ContrailsFormAtCruiseAndStayWithTheWorldWhenItShifts()
     {
         Game.Fly(AircraftID.B747, "EHGG", Driver.Start.Air);

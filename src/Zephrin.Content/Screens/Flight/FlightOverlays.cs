@@ -6,8 +6,10 @@ namespace Zephrin.Content;
 /// <summary>What stands in the middle of the view at the start or the end of a flight.</summary>
 static class FlightOverlays
 {
+    public const float CalloutHeight = 26;
+
     /// <summary>A line on a pill that floats above the point that it is moved to, clear of what it names.</summary>
-    public static Node Callout(string name, float width) => Area(name).Sized(width, 26)
+    public static Node Callout(string name, float width) => Area(name).Sized(width, CalloutHeight)
         .Set<Widget>(widget => widget.Pivot = new(0.5f, -0.8f))
         .With(
             new Image { Color = Theme.Smoke, CornerRadius = Image.Round, BorderWidth = 1, BorderColor = Theme.Track },
