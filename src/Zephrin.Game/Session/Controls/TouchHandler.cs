@@ -110,8 +110,7 @@ public sealed partial class TouchHandler : Component
 
     void Look(Node camera)
     {
-        if (startPosition is { } start && IsInCameraZone(start) && Input.MousePosition - start is var offset
-            && offset != Vector2.Zero)
+        if (startPosition is { } start && IsInCameraZone(start) && Input.MousePosition - start is { X: not 0 } offset)
         {
             var degrees = offset * Clock.Delta / LookPixelsPerDegree;
             camera.Rotate(new(0, degrees.X, 0));
