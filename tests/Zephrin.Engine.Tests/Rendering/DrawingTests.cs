@@ -80,6 +80,32 @@ public sealed class DrawingTests : EngineTest
         });
 
     [Fact]
+    public void AScreenShowsThePictureOfItsOwnFrameBehindWhatStandsBeforeIt() => InWindow(() =>
+    {
+        // A screen is drawn after the rest of the interior, and must still show just where it did.
+        (Gpu.IsSoftware, camera.InteriorMask, camera.Mask) = (true, 1 << 3, ~(1 << 4));
+        var filmed = Wall(1, Color.Red);
+        filmed.Node.Layer = 4;
+        var filming = Place(new Camera { Background = CameraBackground.Color, Mask = 1 << 4, Target = new(16, 16) },
+            Vector3.Zero);
+        var (screen, bezel) = (Wall(2, Color.White), Wall(1.5f, Color.Blue));
+        Wall(5, Color.Green);
+        screen.Material.Texture = filming.Target;
+        bezel.Node.Position += new Vector3(-1.5f, 0, 0);
+        screen.Node.Layer = bezel.Node.Layer = 3;
+
+        Color[] Seen()
+        {
+            var picture = Renderer.Capture();
+            return [picture.GetPixel(Size / 4, Size / 2), picture.GetPixel(3 * Size / 4, Size / 2)];
+        }
+
+        Assert.Equal([Color.Blue, Color.Red], Seen());
+        filmed.Material.Color = Color.White;
+        Assert.Equal([Color.Blue, Color.White], Seen());
+    });
+
+    [Fact]
     public void TexturesStandUprightAndFollowChangesAlsoThroughARenderTexture() => InWindow(() =>
     {
         var texture = Texture.Generate(1, 2, (_, row) => row == 0 ? Color.Red : Color.Blue);

@@ -11,6 +11,7 @@ sealed class DrawList(RenderView view)
     const float SmallestPixels = 0.6f;
     const int HighestDepthOrder = 23;
     const ulong BlendedBit = 1UL << 63;
+    const ulong ShowsDrawnPictureBit = 1UL << 62;
 
     readonly List<DrawItem> items = [];
     readonly List<ulong> keys = [];
@@ -27,6 +28,9 @@ sealed class DrawList(RenderView view)
     public int Count => items.Count;
 
     public int OpaqueCount { get; private set; }
+
+    /// <summary>The last of the opaque items, which show a picture drawn in this frame.</summary>
+    public int ShowingPicturesCount { get; private set; }
 
     /// <summary>The item at this place in the drawing order.</summary>
     public ref readonly DrawItem this[int place] => ref CollectionsMarshal.AsSpan(items)[order[place]];
@@ -49,7 +53,7 @@ sealed class DrawList(RenderView view)
         items.Clear();
         keys.Clear();
         order.Clear();
-        OpaqueCount = 0;
+        (OpaqueCount, ShowingPicturesCount) = (0, 0);
     }
 
     /// <summary>Whether this pass draws only shadows, and these materials all cast the plain shadow of their mesh.</summary>
@@ -90,8 +94,10 @@ sealed class DrawList(RenderView view)
             pass.Light(ref item, owner, bounds);
 
         var isLate = material.IsBlended || !material.DepthTest;
+        var showsPicture = !isLate && pass is not null && material.ShowsDrawnPicture;
         OpaqueCount += isLate ? 0 : 1;
-        keys.Add(isLate ? BlendedKey(material, bounds) : OpaqueKey(item, part, bounds));
+        ShowingPicturesCount += showsPicture ? 1 : 0;
+        keys.Add(isLate ? BlendedKey(material, bounds) : OpaqueKey(item, part, bounds) | (showsPicture ? ShowsDrawnPictureBit : 0));
         order.Add(items.Count);
         items.Add(item);
     }

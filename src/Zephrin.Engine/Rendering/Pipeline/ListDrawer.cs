@@ -13,8 +13,14 @@ static unsafe class ListDrawer
     static readonly Vector2 BiasPerOrder = new(0.06f, 48);
     static readonly Vector2 ShadowBias = new(-1.5f, -4);
 
+    // The software renderer shades nothing that it has been given until it is flushed, and then shades it on all its
+    // threads while this one goes on; without flushes this thread would submit a whole frame while they wait, and wait
+    // while they shade it. A flush costs the threads a start and a stop, which they pay for by sharing less than this.
+    const int DrawsBetweenFlushes = 10;
+
     static readonly List<Vector4> InstanceData = [];
     static GpuHandle? instanceBuffer;
+    static int drawsSinceFlush;
 
     public static void Draw(DrawList list, int start, int end, LampSet? lamps) => Draw(list, start, end, lamps, depthOnly: false);
 
@@ -158,5 +164,10 @@ static unsafe class ListDrawer
         gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)item.Range.Count, DrawElementsType.UnsignedInt,
             (void*)(item.Range.Start * sizeof(int)), (uint)instances);
         Renderer.Statistics.Count(item.Range.Count / 3 * instances);
+        if (Gpu.IsSoftware && ++drawsSinceFlush == DrawsBetweenFlushes)
+        {
+            drawsSinceFlush = 0;
+            gl.Flush();
+        }
     }
 }

@@ -57,8 +57,14 @@ sealed class ScenePass(RenderView view, bool interior)
             BindUniforms();
             ListDrawer.DrawDepth(list, 0, list.OpaqueCount);
         }
-        Draw(0, list.OpaqueCount);
+        Draw(0, list.OpaqueCount - list.ShowingPicturesCount);
     }
+
+    /// <summary>
+    /// The opaque items that show a picture drawn in this frame, such as a display's. The software renderer makes a
+    /// draw that reads such a picture wait until the picture is finished, so they come after everything else opaque.
+    /// </summary>
+    public void DrawOpaqueShowingPictures() => Draw(list.OpaqueCount - list.ShowingPicturesCount, list.OpaqueCount);
 
     public void DrawBlended()
     {

@@ -28,6 +28,8 @@ static class ViewDrawer
             GlState.ClearColor(View.BackgroundColor);
         Interior.DrawOpaque();
         World.DrawOpaque();
+        Interior.DrawOpaqueShowingPictures();
+        World.DrawOpaqueShowingPictures();
         if (RenderQuality.AmbientOcclusion && !View.IsReflection && !View.IsOrthographic)
             OcclusionPass.Draw(View, target);
         if (View.Background == CameraBackground.Sky)

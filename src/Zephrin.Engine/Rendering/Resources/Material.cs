@@ -65,6 +65,22 @@ public sealed class Material(string name = "Material")
 
     public bool IsBlended => Blending >= Blending.Alpha;
 
+    /// <summary>Whether it shows a picture that a camera or a canvas draws, which is drawn anew in each frame.</summary>
+    internal bool ShowsDrawnPicture
+    {
+        get
+        {
+            if (Texture is RenderTexture || EmissionMap is RenderTexture)
+                return true;
+            foreach (var texture in Textures.Values)
+            {
+                if (texture is RenderTexture)
+                    return true;
+            }
+            return false;
+        }
+    }
+
     internal int Id { get; private set; } = ResourceIds.Next();
 
     internal Dictionary<string, Vector4> Numbers { get; private set; } = [];

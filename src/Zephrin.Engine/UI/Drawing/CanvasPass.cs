@@ -9,6 +9,7 @@ sealed class CanvasPass : ICanvasPass
 
     readonly ShaderProgram full = new("canvas.vert", "canvas.frag");
     readonly ShaderProgram plain = new("canvas.vert", "canvas.frag", "PLAIN");
+    readonly List<RenderTexture> drawn = [];
     GpuHandle? atlas;
 
     public void DrawTextures()
@@ -21,7 +22,14 @@ sealed class CanvasPass : ICanvasPass
             Gpu.Gl.ClearColor(canvas.Background.R, canvas.Background.G, canvas.Background.B, canvas.Background.A);
             Gpu.Gl.Clear(ClearBufferMask.ColorBufferBit);
             DrawFlat(canvas);
+            drawn.Add(target);
         }
+
+        // Made now, while nothing else waits to be drawn: the software renderer finishes all that it has been given
+        // before it makes a picture's smaller levels.
+        foreach (var target in drawn)
+            target.Bind(ImageUnit);
+        drawn.Clear();
     }
 
     public void DrawInWorld(in WorldView view)
