@@ -7,6 +7,8 @@ public static class AirframeContent
 {
     public static void Register()
     {
+        GameEvents.OnReturnToMainMenu -= AirframeAssets.ForgetParkedModels;
+        GameEvents.OnReturnToMainMenu += AirframeAssets.ForgetParkedModels;
         foreach (var type in Fleet.All)
         {
             Catalogue.AddTemplate($"AI_{type.Id}", () => AirframeModels.Traffic(type.Id),

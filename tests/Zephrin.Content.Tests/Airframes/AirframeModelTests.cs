@@ -140,6 +140,20 @@ public class AirframeModelTests : EngineTest
     }
 
     [Fact]
+    public void TheMenuLetsGoOfTheTrafficsParkedModelsAndAFlightBuildsThemAgain()
+    {
+        AirframeContent.Register();
+        var assets = AirframeAssets.Of(AircraftID.A359);
+        var parked = assets.Rigid(ModelDetail.Full);
+        Assert.Same(parked, assets.Rigid(ModelDetail.Full));
+
+        GameEvents.submitEvent_ReturnToMainMenu();
+        var again = assets.Rigid(ModelDetail.Full);
+        Assert.NotSame(parked, again);
+        Assert.Equal(parked.Positions, again.Positions);
+    }
+
+    [Fact]
     public void EachAirlineLeavesNothingUnpaintedAndHasItsOwnTail()
     {
         const int Size = 128;

@@ -66,6 +66,19 @@ sealed class AirframeAssets
         return articulated.GetOrAdd(detail, _ => PartMesh.Of(AirframeBuilder.Build(Shape, detail)));
     }
 
+    /// <summary>
+    /// Lets go of the parked models that the flight just ended built for its traffic. Each type seen keeps them until
+    /// then, so that a run through every airport would otherwise end up holding every type's.
+    /// </summary>
+    public static void ForgetParkedModels()
+    {
+        foreach (var type in types)
+        {
+            if (type.IsValueCreated)
+                type.Value.rigid.Clear();
+        }
+    }
+
     /// <summary>One mesh of the aircraft as it stands parked.</summary>
     public Mesh Rigid(ModelDetail detail, bool body = true, bool gear = true) => rigid.GetOrAdd((detail, body, gear),
         _ => PartMesh.Freeze(AirframeBuilder.Build(Shape, detail), part => part.IsGear ? gear : body));
