@@ -21,9 +21,14 @@ public sealed partial class Pilot(Driver game)
             var isArrival = GlobalSettings.UserPrefs.GAME_MODE == GameMode.FlightPlan
                 && FlightPlanTracker.arrivalAirportICAO == AirportManager.currentlyLoadedAirportICAO;
             var planned = RunwayUtils.EndPrefix + FlightPlanTracker.selectedArrivalRunway;
-            var end = isArrival ? airport.RunwayStartPoints?.Find(marker => marker.Name == planned) : null;
+            // The drawn end depends on every random number taken before it in the process, so it never stands in for the
+            // planned one.
+            var ends = airport.RunwayStartPoints;
+            var end = isArrival ? ends?.Find(marker => marker.Name == planned) : airport.randomRunwaySpawnTransform;
+            if (isArrival && ends != null && end is null)
+                throw new Xunit.Sdk.XunitException($"{FlightPlanTracker.arrivalAirportICAO} has no end {planned} to land on.");
             // A crash ends the flight and takes the airport with it, which is worth saying rather than a null reference.
-            return (end ?? airport.randomRunwaySpawnTransform).IfAlive() ?? throw new Xunit.Sdk.XunitException(
+            return end.IfAlive() ?? throw new Xunit.Sdk.XunitException(
                 $"No airport stands around the aircraft in the scene '{Stage.ActiveScene.Name}': the flight has ended, "
                 + "or the airport is still being built.");
         }
