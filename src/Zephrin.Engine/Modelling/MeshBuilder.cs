@@ -119,6 +119,18 @@ public sealed partial class MeshBuilder
         return this;
     }
 
+    /// <summary>
+    /// Tilts the normal of every vertex from an index on toward a direction in the current frame, so that a crowd of
+    /// small faces, such as a fan's blades, is lit as the surface they make, from whichever side it is seen.
+    /// </summary>
+    public MeshBuilder Bend(int firstVertex, Vector3 toward, float share)
+    {
+        var direction = Unit(Vector3.TransformNormal(toward, normalTransform));
+        for (var i = firstVertex; i < normals.Count; i++)
+            normals[i] = Unit(Vector3.Lerp(normals[i], direction, share));
+        return this;
+    }
+
     public Mesh ToMesh(string name = "") => new(name)
     {
         Positions = [.. positions],

@@ -13,6 +13,9 @@ sealed class EngineBuilder(AirframeShape shape, ModelDetail detail, Part wingPar
     float Radius => nacelle.DiameterM / 2;
     float FanRadius => nacelle.FanM / 2;
     float FanAft => nacelle.FanM * 0.48f;
+
+    /// <summary>Where the intake's duct is closed off, behind the fan's deepest trailing edge.</summary>
+    float DuctEnd => FanAft + FanRadius * 0.5f;
     float ExitRadius => Radius * (nacelle.LongDuct ? 0.55f : 0.79f);
     float CoreRadius => Radius * nacelle.CoreShare;
     float NozzleRadius => CoreRadius * 0.62f;
@@ -51,11 +54,11 @@ sealed class EngineBuilder(AirframeShape shape, ModelDetail detail, Part wingPar
         Turn(wingPart.Metal.Paint(AirframeColors.Aluminium), [.. inside, .. outside], MeshBuilder.Smooth);
 
         var first = wingPart.Matte.VertexCount;
-        Turn(wingPart.Matte, [new(FanAft * 1.35f, FanRadius), new(FanAft * 0.8f, FanRadius), new(lip, throat)]);
+        Turn(wingPart.Matte, [new(DuctEnd, FanRadius), new(FanAft * 0.8f, FanRadius), new(lip, throat)]);
         wingPart.Matte.Shade(first,
-            (point, _) => AirframeColors.Liner * float.Lerp(1.25f, 0.45f, (intake.Z - point.Z) / FanAft / 1.35f));
-        wingPart.Matte.Paint(detail.Fittings ? AirframeColors.Soot : AirframeColors.Rubber);
-        Turn(wingPart.Matte, [new(FanAft * 1.35f, 0), new(FanAft * 1.35f, FanRadius)]);
+            (point, _) => AirframeColors.Liner * float.Lerp(1.25f, 0.45f, (intake.Z - point.Z) / DuctEnd));
+        wingPart.Matte.Paint(detail.Fittings ? AirframeColors.Liner * 0.3f : AirframeColors.Rubber);
+        Turn(wingPart.Matte, [new(DuctEnd, 0), new(DuctEnd, FanRadius)]);
     }
 
     void AddCowl()
@@ -121,27 +124,34 @@ sealed class EngineBuilder(AirframeShape shape, ModelDetail detail, Part wingPar
             [new(end - Radius * 0.6f, plug), new(point - Radius * 0.62f, plug), new(point, 0.03f)]);
     }
 
+    /// <summary>
+    /// The fan, of the engine's own number of blades: each covers more than its share of the disc, so that from ahead they
+    /// overlap into one ring as a real fan's do, and each is twisted from steep at the root to flat at the tip, and
+    /// cambered. The blades are lit as the disc they make, not one by one, and a disc of their colour closes the gaps
+    /// that open between them when the fan is seen askew.
+    /// </summary>
     void AddFan()
     {
         var hub = intake - Vector3.UnitZ * FanAft;
         var fan = wingPart.Add(Part.Named("fan", side), pose => Placement.Turn(hub, Vector3.UnitZ, pose.FanDeg));
         var (boss, cone) = (FanRadius * 0.3f, FanRadius * 0.48f);
+        var (root, tip) = (boss * 0.9f, FanRadius * 0.99f);
         var pitch = MathF.Tau / nacelle.Blades;
-        fan.Metal.Paint(AirframeColors.Titanium);
+        const float Camber = 0.9f;
+        var wide = !nacelle.Shrouded;
+        var (columns, rows) = wide ? (detail.Segments(3, least: 2), detail.Segments(5, least: 3))
+            : (detail.Segments(2), detail.Segments(4, least: 2));
+        fan.Enamel.Paint(AirframeColors.Titanium);
         for (var blade = 0; blade < nacelle.Blades; blade++)
-        {
-            var turn = blade * pitch;
-            fan.Metal.Surface(nacelle.Blades < 25 ? detail.Segments(2) : 1, detail.Segments(5, least: 2), (across, outward) =>
-            {
-                var sweep = nacelle.Blades < 25 ? 0.16f * float.SinPi(outward * 1.4f) : 0.05f * outward;
-                var angle = turn + sweep + across * pitch * (0.7f + 0.2f * outward);
-                var depth = across * across * 0.3f + across * 0.7f;
-                return Polar(angle, float.Lerp(boss * 0.9f, FanRadius * 0.99f, outward), -depth * FanRadius * pitch * 0.75f);
-            }, Vector3.UnitZ);
-        }
+            AddBlade(blade * pitch);
 
         if (nacelle.Shrouded)
-            AddShroud(fan.Metal, hub, float.Lerp(boss, FanRadius, 0.55f));
+            AddShroud(fan.Enamel.Paint(AirframeColors.Titanium), hub, float.Lerp(boss, FanRadius, 0.55f));
+
+        // Seen askew, the passages between the blades show the faces of the blades beyond, not the dark core behind them.
+        using (fan.Enamel.Along(hub, Vector3.UnitZ))
+            fan.Enamel.Paint(AirframeColors.Titanium * 1.05f).Revolve(
+                Steps.Map(rows, t => new Vector2(Radius(1 - t), -Depth(1, 1 - t) - FanRadius * 0.02f)), detail.Segments(24));
 
         using (fan.Enamel.Along(hub, Vector3.UnitZ))
             fan.Enamel.Paint(AirframeColors.Bay)
@@ -152,11 +162,46 @@ sealed class EngineBuilder(AirframeShape shape, ModelDetail detail, Part wingPar
             return Polar(along * 6.5f, Spinner(t) + 0.006f, cone * t + 0.006f);
         }, Vector3.UnitZ);
 
+        void AddBlade(float turn)
+        {
+            var first = fan.Enamel.VertexCount;
+            fan.Enamel.Surface(columns, rows, (across, outward) =>
+                Polar(turn + Sweep(outward) + across * pitch * Overlap(outward), Radius(outward), -Depth(across, outward)),
+                Vector3.UnitZ);
+            // It darkens toward its trailing edge, which lies in the shadow of the next blade's leading edge.
+            fan.Enamel.Shade(first, (point, _) =>
+            {
+                var offset = new Vector2(point.X - hub.X, point.Y - hub.Y);
+                var outward = Ramp.Linear(root, tip, offset.Length());
+                var angle = MathF.Atan2(offset.Y, offset.X) - turn - Sweep(outward);
+                var across = Math.Clamp(Wrapped(angle) / (pitch * Overlap(outward)), 0, 1);
+                return AirframeColors.Titanium * float.Lerp(1.5f, 0.95f, MathF.Pow(across, 1.3f));
+            }).Bend(first, Vector3.UnitZ, 0.75f);
+        }
+
+        float Radius(float outward) => float.Lerp(root, tip, outward);
+
+        // The chord's slope to the axis runs from steep at the root to flat toward the tip, and the blade is cambered: its
+        // leading edge lies flatter to the disc than its trailing edge. The depth aft of the hub's face is the slope's
+        // integral along the chord.
+        float Depth(float across, float outward)
+        {
+            var stagger = float.Lerp(0.6f, 1.0f, MathF.Pow(outward, 0.8f)) + Camber / 2;
+            var chord = Radius(outward) * pitch * Overlap(outward);
+            return chord * MathF.Log(MathF.Sin(stagger - Camber * across) / MathF.Sin(stagger)) / -Camber + AxialSweep(outward);
+        }
+
+        // Wide blades are a scimitar: their leading edge swept forward of the root's line, then back at the tip.
+        float Sweep(float outward) => wide ? 0.16f * float.SinPi(outward * 1.4f) : 0.05f * outward;
+        float AxialSweep(float outward) => wide ? FanRadius * 0.06f * outward * outward : 0;
+        float Overlap(float outward) => float.Lerp(1.3f, wide ? 1.4f : 1.3f, outward);
         float Spinner(float t) => boss * MathF.Pow(1 - t, 0.7f);
 
         Vector3 Polar(float angle, float radius, float forward) =>
             hub + new Vector3(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius, forward);
     }
+
+    static float Wrapped(float angle) => angle - MathF.Tau * MathF.Floor((angle + MathF.PI * 0.5f) / MathF.Tau);
 
     /// <summary>The ring part of the way out along narrow blades.</summary>
     void AddShroud(MeshBuilder mesh, Vector3 hub, float radius)

@@ -159,7 +159,7 @@ sealed partial class LiveryPainter(AirframeShape shape, LiveryBrush brush)
             brush.Rounded(DoorLine, new(station, deck.WindowY - 0.06f), new(0.56f, 1.04f), 0.12f, stroke: 0.035f);
         foreach (var station in deck.Doors)
         {
-            var size = new Vector2(DoorWidth, 1.82f);
+            var size = deck.NarrowDoors.Contains(station) ? new Vector2(0.76f, 1.6f) : new Vector2(DoorWidth, 1.82f);
             brush.Rounded(DoorLine, new(station, deck.SillY + size.Y / 2), size, 0.15f, stroke: 0.045f);
             brush.Rounded(AirframeColors.Steel, new(station, deck.SillY - 0.07f), new(size.X, 0.09f), 0.02f);
             brush.Rounded(Color.Hex(0x131B26), new(station, deck.WindowY + 0.12f), new(0.15f, 0.22f), 0.075f);

@@ -5,5 +5,8 @@ public sealed record Deck(float WindowY, float From, float To, float[] Doors, pa
 {
     const float WindowAboveSillM = 1.02f;
 
+    /// <summary>Those of <see cref="Doors"/> that are narrow emergency exits rather than full-size boarding doors.</summary>
+    public float[] NarrowDoors { get; init; } = [];
+
     public float SillY => WindowY - WindowAboveSillM;
 }

@@ -111,7 +111,8 @@ public static partial class Fleet
         Nacelle = Nacelles.CF6_80E1,
         EnginesX = [9.37f],
         Gear = new(6.67f, 25.38f, 10.68f, 1.05f, 1.4f, Axles: 2) { TiltDeg = 20 },
-        Decks = [new(0.55f, 7.4f, 52.6f, [5.85f, 17.74f, 35.96f, 50.96f])],
+        // The third door, behind the wing, is a narrow emergency exit.
+        Decks = [new(0.55f, 7.4f, 52.6f, [5.85f, 17.74f, 35.96f, 50.96f]) { NarrowDoors = [35.96f] }],
         RootMainGearZ = -0.3f,
         RootGroundY = -5.57f,
     };

@@ -51,7 +51,7 @@ public static partial class Fleet
         LengthM = 39.52f,
         SpanM = 35.92f,
         HeightM = 12.3f,
-        BellyClearanceM = 1.4f,
+        // The MAX keeps the 737-800's main gear, so its wing and the engine under it stand no higher.
         Hull = Hulls.B737max,
         Wing = B737.Wing with { Tip = WingTip.Split, TipReachM = 1.15f, TipHeightM = 2.3f },
         Tail = B737.Tail with { OverhangM = 0.35f },
@@ -182,7 +182,8 @@ public static partial class Fleet
         Hull = Hulls.B742,
         Wing = B747.Wing with { ChordM = (14.7f, 9.2f, 4.06f), Tip = WingTip.Plain, TipReachM = 0.15f, TipHeightM = 0 },
         Nacelle = Nacelles.JT9D_7,
-        Decks = [B747.Decks[0], new(3.4f, 9.6f, 15, [8.3f])],
+        // The short upper deck has its row of windows and no door of its own.
+        Decks = [B747.Decks[0], new(3.4f, 9.6f, 15, [])],
         RootMainGearZ = -1.5f,
     };
 

@@ -184,14 +184,19 @@ public sealed partial class DeckBuilder
     {
         const float Inner = AutopilotWidth / 2 + MapPanelWidth, PlateWidth = 122;
         Vector2 At(float outboard, float y) => new(side * (Inner + outboard), y);
+        // Unpowered, a lamp is a dark lens on which the legend can just be read; its glowing legend goes dark with the
+        // displays.
+        var lamps = face.Mount("Attention lamps", Vector2.Zero);
         void Lamp(Vector2 at, Vector2 size, Color color, params string[] lines)
         {
             face.Block(at, size, 6, DeckColors.Black);
-            face.Paint(brush => brush.Fill(at, size - new Vector2(5), color * 0.22f, 1));
+            face.Paint(brush => brush.Fill(at, size - new Vector2(5), color * 0.1f, 1));
             foreach (var (index, line) in lines.Index())
             {
                 var lineAt = at + new Vector2(0, (index - (lines.Length - 1) / 2f) * 10);
-                face.Paint(brush => brush.Text(lineAt, line, 7.2f, color * 0.75f, size.X - 7, lit: false));
+                face.Paint(brush => brush.Text(lineAt, line, 7.2f, color * 0.3f, size.X - 7, lit: false));
+                var legend = new Label { Text = line, Font = Font.Bold, FontSize = 7.2f, Color = color * 0.85f };
+                lamps.Add(Powered(Fascia.Text(legend, lineAt, 1)));
             }
         }
 
