@@ -70,6 +70,8 @@ void land(inout Surface s, vec2 place, vec3 colour, vec4 cover, vec4 grain, vec4
             float disc = smoothstep(radius + treeBlur, radius - treeBlur, length(fract(rows) - 0.5 - jitter * 0.25));
             crown = mix(disc, crown, smoothstep(0.25, 0.7, treeBlur));
         }
+        // By moonlight the rows of crowns are lost in the dark.
+        crown = mix(crown, 0.2, uNight * 0.85);
         vec3 soil = mix(colour, vec3(dot(colour, vec3(0.33))), 0.35) * vec3(1.2, 1.1, 0.98) * (1.0 + blotch * 0.3);
         crops = mix(crops, mix(soil, colour * vec3(0.42, 0.48, 0.36), crown), grove);
     }
@@ -130,6 +132,9 @@ void land(inout Surface s, vec2 place, vec3 colour, vec4 cover, vec4 grain, vec4
 #ifdef IMAGERY
     colour = texture(uImagery, s.uv).rgb * (1.0 + crowns * 0.12);
 #endif
+    // By moonlight the land shows little of its colour and less of its contrast: pale sand and roofs grey down toward
+    // the dark fields round them.
+    colour = mix(colour, vec3(0.3, 0.3, 0.29), uNight * 0.55);
     vec2 tilt = cover.rg * 2.0 - 1.0;
     s.albedo = linear(colour * (1.0 + (closeGrain.r - 0.5) * 0.22 + (closeGrain.g - 0.5) * 0.08));
     s.normal = slopeNormal(tilt + (grain.ba - 0.5) * min(length(tilt), 0.4) * 1.2);

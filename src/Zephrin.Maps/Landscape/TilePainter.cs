@@ -96,6 +96,14 @@ sealed class TilePainter
     /// <summary>How far it is from the nearest airport's outline, in units.</summary>
     public float FromAirportAt(Vector2 tileFraction) => land.Grid.Read(land.FromAirport, tileFraction);
 
+    /// <summary>How far it is from the nearest road, in units, up to a few grid steps beyond the verge.</summary>
+    public float FromRoadAt(Vector2 tileFraction)
+    {
+        var at = Vector2.Round(tileFraction * Cells);
+        var i = grid.Inner((int)at.X, (int)at.Y);
+        return MathF.Min(streets[i], motorways[i]);
+    }
+
     /// <summary>Whether something may stand there: not on a shore, a road or an airport.</summary>
     public bool IsFreeLand(Vector2 tileFraction)
     {

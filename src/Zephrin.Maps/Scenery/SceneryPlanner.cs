@@ -157,7 +157,8 @@ sealed class SceneryPlanner(TilePainter ground, PlanePoint southWest, float size
     bool IsFarmed(Vector2 place) =>
         -ground.GrowthAt(place / size) - 0.6f * FieldNumber(southWest, place) > 0.15f && Density(place) < 0;
 
-    static float FieldNumber(PlanePoint southWest, Vector2 place)
+    /// <summary>The random number of the field of the ground pattern there, 0 to 1.</summary>
+    internal static float FieldNumber(PlanePoint southWest, Vector2 place)
     {
         var fields = GroundPatterns.Fields;
         int Pixel(double units) => (int)Math.Floor(units * fields.Width / GroundPatterns.PeriodM) & (fields.Width - 1);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using SkiaSharp;
+using Zephrin.Engine;
 using Zephrin.Maps;
 
 namespace Zephrin.Bake;
@@ -14,6 +15,10 @@ static class TownPattern
     const float StreetM = 9;
     const float AvenueM = 20;
     const float LampSpacingM = 26;
+    const float AvenueLampSpacingM = 34;
+
+    /// <summary>Of the roads between districts, the share that are avenues.</summary>
+    const float AvenueShare = 0.45f;
     const float TerraceDepthM = 9;
 
     static readonly SKColor Street = new(92, 92, 96);
@@ -42,7 +47,18 @@ static class TownPattern
     ];
 
     public static GroundPattern Paint() =>
-        DistrictCanvas.Paint(2048, GroundPatterns.TownPeriodM, districtsAcross: 6, PaintDistrict, PaintAvenue);
+        DistrictCanvas.Paint(2048, GroundPatterns.TownPeriodM, districtsAcross: 6, PaintDistrict, PaintAvenue, TurnOf);
+
+    /// <summary>
+    /// A town's streets mostly keep to one grid, bending a little from district to district, and a district here and
+    /// there is laid out on its own lines.
+    /// </summary>
+    static float TurnOf(Vector2 middle, int seed)
+    {
+        const float period = GroundPatterns.TownPeriodM;
+        var bend = 9 * MathF.Sin(middle.X * MathF.Tau / period + 1) + 7 * MathF.Cos(middle.Y * MathF.Tau * 2 / period);
+        return (seed % 4 == 0 ? 20 + seed / 4 % 50 : 0) + bend;
+    }
 
     static void PaintDistrict(DistrictCanvas canvas, SKRect area)
     {
@@ -300,10 +316,32 @@ static class TownPattern
             canvas.FillData(SKRect.Create(x, block.Top - StreetM / 2 - 2.5f, 5, 5), brightness);
     }
 
+    /// <summary>
+    /// Some of the roads between districts are avenues, lit white and brightly, and the rest streets like the others;
+    /// either is lit in pools under its lamps, with dimmer road between them. Both districts beside a road draw it, so
+    /// what it is depends on the road alone.
+    /// </summary>
     static void PaintAvenue(DistrictCanvas canvas, Vector2 from, Vector2 to)
     {
-        canvas.Line(from, to, AvenueM, Street);
-        canvas.Line(from, to, 2, Yards[0]);
-        canvas.LineData(from, to, AvenueM * 0.7f, canvas.Range(0.5f, 0.85f));
+        var middle = (from + to) / 2;
+        int Key(float metres) => (int)MathF.Round(Scalar.Repeat(metres, GroundPatterns.TownPeriodM) / 8) % 512;
+        var dice = Noise.Hash01(Key(middle.X), Key(middle.Y), seed: 60);
+        var isAvenue = dice < AvenueShare;
+        var (widthM, spacingM) = isAvenue ? (AvenueM, AvenueLampSpacingM) : (StreetM + 3, LampSpacingM);
+        canvas.Line(from, to, widthM, Street);
+        if (isAvenue)
+            canvas.Line(from, to, 2, Yards[0]);
+        canvas.LineData(from, to, widthM * 0.7f, isAvenue ? 0.47f : 0.34f);
+
+        var brightness = isAvenue ? 0.62f + 0.25f * dice / AvenueShare : 0.55f + 0.3f * dice;
+        var length = Vector2.Distance(from, to);
+        var along = (to - from) / MathF.Max(length, 1);
+        var across = new Vector2(-along.Y, along.X) * (widthM / 2 - 2);
+        for (var metres = spacingM / 2; metres < length; metres += spacingM)
+        {
+            var at = from + along * metres;
+            foreach (var side in isAvenue ? (ReadOnlySpan<float>)[-1, 1] : [0])
+                canvas.DotData(at + across * side, 3.5f, brightness);
+        }
     }
 }
