@@ -90,10 +90,9 @@ static class TownLights
         if (settled <= 0 && airside <= 0)
             return 0;
 
-        var roadside = ground.FromRoadAt(at) < RoadsideM
-            && Noise.Hash01(spot.X >> (FinestZoom - RoadsideZoom), spot.Y >> (FinestZoom - RoadsideZoom), seed: 50) < RoadsideShare
-                ? 0.5f
-                : 0;
+        const int stretch = FinestZoom - RoadsideZoom;
+        var isLined = Noise.Hash01(spot.X >> stretch, spot.Y >> stretch, seed: 50) < RoadsideShare;
+        var roadside = isLined && ground.FromRoadAt(at) < RoadsideM ? 0.5f : 0;
         var gathered = MathF.Max(MathF.Max(Villages.At(spot, settled, finestM), Farms.At(spot, settled, finestM)), roadside);
         return MathF.Max(gathered * MathF.Min(settled * 1.5f, 1), Works.At(spot, airside * AirsideGain, finestM) * airside);
     }
@@ -134,7 +133,8 @@ static class TownLights
                 if (Noise.Hash01(x, y, Seed) >= chance)
                     continue;
 
-                var middle = new Vector2(x + 0.15f + 0.7f * Noise.Hash01(x, y, Seed + 1), y + 0.15f + 0.7f * Noise.Hash01(x, y, Seed + 2));
+                var middle = new Vector2(x, y) + new Vector2(0.15f)
+                    + 0.7f * new Vector2(Noise.Hash01(x, y, Seed + 1), Noise.Hash01(x, y, Seed + 2));
                 var radius = float.Lerp(SmallestM, LargestM, Noise.Hash01(x, y, Seed + 3)) / (finestM * (1 << shift));
                 most = MathF.Max(most, Scalar.SmoothStep(1, 0.3f, Vector2.Distance(here, middle) / radius));
             }
