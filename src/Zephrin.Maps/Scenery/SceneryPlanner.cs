@@ -19,6 +19,9 @@ sealed class SceneryPlanner(TilePainter ground, PlanePoint southWest, float size
     const double BrickNorthDeg = 59;
     const float TallestBrickM = 40;
     const float BrickHeightShare = 0.72f;
+    const float TallestTiledM = 12;
+    const float LargestTiledM2 = 600;
+    const float TiledShare = 0.4f;
 
     static readonly Vector3 Leaves = Biome.Rgb(70, 96, 48);
     static readonly Color RedBrick = Color.Hex(0x8A5440);
@@ -26,6 +29,7 @@ sealed class SceneryPlanner(TilePainter ground, PlanePoint southWest, float size
     static readonly Color Slate = Color.Hex(0x5A5E66);
     static readonly Vector3 Whitewash = new(0.86f, 0.84f, 0.79f);
     static readonly Vector3 Ochre = new(0.84f, 0.72f, 0.56f);
+    static readonly Color RoofTile = Color.Hex(0xA8664C);
 
     /// <summary>Places are in units from the tile's south-west corner.</summary>
     public List<Prop> Plan()
@@ -102,11 +106,26 @@ sealed class SceneryPlanner(TilePainter ground, PlanePoint southWest, float size
     Prop InLocalBuild(Prop building)
     {
         if (InBrick(building) is not { } brick)
-            return building with { Colour = InLocalStone(building) };
+            return InLocalTile(building with { Colour = InLocalStone(building) });
 
         var tiled = Noise.Hash01((int)(southWest.East + building.Place.X), (int)(southWest.North + building.Place.Y), seed: 14);
         var roof = Color.Lerp(building.Colour, Slate, tiled < 0.3f ? 0.15f : 0.65f);
         return building with { Colour = roof, Walls = brick, SizeM = building.SizeM * new Vector3(1, BrickHeightShare, 1) };
+    }
+
+    /// <summary>
+    /// Round the Mediterranean a share of the houses, those low enough, stand under pitched roofs of red tile over their
+    /// whitewashed walls, as the painted roofs show them.
+    /// </summary>
+    Prop InLocalTile(Prop building)
+    {
+        var dice = Noise.Hash01((int)(southWest.East + building.Place.X), (int)(southWest.North + building.Place.Y), seed: 16);
+        if (building.SizeM.Y > TallestTiledM || building.SizeM.X * building.SizeM.Z > LargestTiledM2
+            || dice > TiledShare * SummerDrynessAt(building.Place))
+            return building;
+
+        var tile = Color.Lerp(RoofTile, building.Colour, 0.15f + 0.2f * dice / TiledShare);
+        return building with { Colour = tile, Walls = building.Colour };
     }
 
     /// <summary>

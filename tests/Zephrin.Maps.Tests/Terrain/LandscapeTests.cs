@@ -130,6 +130,8 @@ public sealed class LandscapeTests
     [InlineData(51.4880, -0.2300, true)] // the Thames at Hammersmith
     [InlineData(51.4860, -0.2470, false)] // Chiswick, across the bend
     [InlineData(51.5010, -0.1220, true)] // the Thames at Westminster, where it is wider
+    [InlineData(51.5080, -0.0878, false)] // on London Bridge, across it
+    [InlineData(51.5078, -0.0862, true)] // the river a hundred metres downstream
     [InlineData(51.4160, -0.4470, true)] // the middle of the Queen Mary Reservoir
     [InlineData(51.4300, -0.4470, false)] // the houses north of its bank
     [InlineData(37.5935, -122.2050, false)] // on the San Mateo Bridge, out in the bay

@@ -166,19 +166,29 @@ static class TownPattern
 
             canvas.Fill(block, canvas.Pick(Yards, 0.1f));
             canvas.FillData(block, 0.16f);
-            var depthM = canvas.Range(13, 18);
-            var heightM = canvas.Range(15, 26);
+            // Blocks were built a piece at a time: wings of different depths and heights, one side sometimes left open
+            // or filled by lower buildings, and now and then a taller corner or a newer block rising above the rest.
+            var (depthM, heightM) = (canvas.Range(11, 19), canvas.Range(13, 28));
+            var depths = new[] { depthM * canvas.Range(0.8f, 1.2f), depthM * canvas.Range(0.8f, 1.2f),
+                depthM * canvas.Range(0.8f, 1.2f), depthM * canvas.Range(0.8f, 1.2f) };
             var outer = SKRect.Inflate(block, -1, -1);
             SKRect[] wings =
             [
-                outer with { Bottom = outer.Top + depthM }, outer with { Top = outer.Bottom - depthM },
-                new(outer.Left, outer.Top + depthM, outer.Left + depthM, outer.Bottom - depthM),
-                new(outer.Right - depthM, outer.Top + depthM, outer.Right, outer.Bottom - depthM),
+                outer with { Bottom = outer.Top + depths[0] }, outer with { Top = outer.Bottom - depths[1] },
+                new(outer.Left, outer.Top + depths[0], outer.Left + depths[2], outer.Bottom - depths[1]),
+                new(outer.Right - depths[3], outer.Top + depths[0], outer.Right, outer.Bottom - depths[1]),
             ];
-            foreach (var wing in wings)
+            var open = canvas.Chance(0.3f) ? canvas.Random.Next(wings.Length) : -1;
+            for (var wing = 0; wing < wings.Length; wing++)
             {
-                foreach (var part in Pieces(canvas, wing, canvas.Range(30, 60)))
-                    Stand(canvas, part, heightM * canvas.Range(0.85f, 1.15f), canvas.Pick(roofs, 0.08f));
+                var isLow = wing == open;
+                var wingHeightM = heightM * (isLow ? canvas.Range(0.35f, 0.55f) : canvas.Range(0.8f, 1.2f));
+                foreach (var part in Pieces(canvas, wings[wing], canvas.Range(18, 60)))
+                {
+                    var rise = canvas.Chance(0.12f) ? canvas.Range(1.3f, 1.8f) : canvas.Range(0.75f, 1.25f);
+                    if (!isLow || canvas.Chance(0.6f))
+                        Stand(canvas, part, wingHeightM * rise, canvas.Pick(roofs, 0.12f));
+                }
             }
             if (canvas.Chance(0.5f))
                 canvas.Tree(new Vector2(block.MidX, block.MidY), canvas.Range(5, 9), canvas.Pick(Greens, 0.15f));
