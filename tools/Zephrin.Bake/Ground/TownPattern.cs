@@ -168,7 +168,7 @@ static class TownPattern
             canvas.FillData(block, 0.16f);
             // Blocks were built a piece at a time: wings of different depths and heights, one side sometimes left open
             // or filled by lower buildings, and now and then a taller corner or a newer block rising above the rest.
-            var (depthM, heightM) = (canvas.Range(11, 19), canvas.Range(13, 28));
+            var (depthM, heightM) = (canvas.Range(11, 19), canvas.Range(14, 25));
             var depths = new[] { depthM * canvas.Range(0.8f, 1.2f), depthM * canvas.Range(0.8f, 1.2f),
                 depthM * canvas.Range(0.8f, 1.2f), depthM * canvas.Range(0.8f, 1.2f) };
             var outer = SKRect.Inflate(block, -1, -1);
@@ -182,10 +182,10 @@ static class TownPattern
             for (var wing = 0; wing < wings.Length; wing++)
             {
                 var isLow = wing == open;
-                var wingHeightM = heightM * (isLow ? canvas.Range(0.35f, 0.55f) : canvas.Range(0.8f, 1.2f));
+                var wingHeightM = heightM * (isLow ? canvas.Range(0.35f, 0.55f) : canvas.Range(0.85f, 1.15f));
                 foreach (var part in Pieces(canvas, wings[wing], canvas.Range(18, 60)))
                 {
-                    var rise = canvas.Chance(0.12f) ? canvas.Range(1.3f, 1.8f) : canvas.Range(0.75f, 1.25f);
+                    var rise = canvas.Chance(0.06f) ? canvas.Range(1.2f, 1.45f) : canvas.Range(0.8f, 1.2f);
                     if (!isLow || canvas.Chance(0.6f))
                         Stand(canvas, part, wingHeightM * rise, canvas.Pick(roofs, 0.12f));
                 }
