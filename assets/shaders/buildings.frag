@@ -10,8 +10,13 @@ void surface(inout Surface s)
     float glass = mix(inside.x * inside.y, 0.28, remote) * step(0.5, s.extra.w);
     float room = hash12(floor(grid) + floor(s.extra.w * 97.0 + 0.5));
 
-    // Rooms differ in brightness, and some buildings are nearly dark. Windows smaller than a pixel show their average.
-    float lit = mix(max(room - 0.66, 0.0) * 3.0, 0.17, remote * 0.8) * (0.25 + fract(s.extra.w * 7.0));
+    // Rooms differ in brightness, buildings in how many of theirs are lit, and some, offices shut for the night, are
+    // nearly dark. Windows smaller than a pixel show their average.
+    float share = fract(s.extra.w * 3.0);
+    float awake = step(0.3, fract(s.extra.w * 13.0));
+    float threshold = mix(0.93, 0.45, share * awake);
+    float lit = mix(max(room - threshold, 0.0) / (1.0 - threshold), 0.5 * (1.0 - threshold), remote * 0.8)
+        * (0.3 + 0.7 * fract(s.extra.w * 7.0)) * 1.4;
 
     s.albedo *= 0.86 + 0.14 * valueNoise(s.local.xz * 0.23);
     s.albedo = mix(s.albedo, vec3(0.05, 0.06, 0.07), glass * 0.75);

@@ -24,6 +24,9 @@ const vec3 SODIUM_LAMP = vec3(1.0, 0.50, 0.16);
 const vec3 WHITE_LAMP = vec3(0.95, 0.88, 0.72);
 const vec3 POND = vec3(0.12, 0.19, 0.21);
 const vec3 OCHRE = vec3(0.84, 0.72, 0.56);
+const vec3 TILE = vec3(0.66, 0.40, 0.30);
+const vec3 SILT = vec3(96.0, 104.0, 84.0) / 255.0; // TilePainter paints the ground under silty water so
+const vec3 SILTY_WATER = vec3(0.030, 0.046, 0.036);
 
 vec3 slopeNormal(vec2 tilt)
 {
@@ -65,11 +68,15 @@ void land(inout Surface s, vec2 place, vec3 colour, vec4 cover, vec4 grain, vec4
             float turn = field.a * 6.2832;
             vec2 rows = mat2(cos(turn), sin(turn), -sin(turn), cos(turn)) * place / spacing;
             vec2 tree = floor(rows);
+            // Old groves are planted loosely, trees of every age, with gaps where one has died; some rows run thin.
             vec2 jitter = vec2(hash12(tree), hash12(tree + 17.0)) - 0.5;
-            float radius = 0.22 + 0.14 * hash12(tree + 31.0);
-            float disc = smoothstep(radius + treeBlur, radius - treeBlur, length(fract(rows) - 0.5 - jitter * 0.25));
+            float age = hash12(tree + 31.0);
+            float radius = (0.12 + 0.3 * age) * step(0.16 + 0.25 * fract(field.a * 29.0), hash12(tree + 53.0));
+            float disc = smoothstep(radius + treeBlur, radius - treeBlur, length(fract(rows) - 0.5 - jitter * 0.5));
             crown = mix(disc, crown, smoothstep(0.25, 0.7, treeBlur));
         }
+        // By moonlight the rows of crowns are lost in the dark.
+        crown = mix(crown, 0.2, uNight * 0.85);
         vec3 soil = mix(colour, vec3(dot(colour, vec3(0.33))), 0.35) * vec3(1.2, 1.1, 0.98) * (1.0 + blotch * 0.3);
         crops = mix(crops, mix(soil, colour * vec3(0.42, 0.48, 0.36), crown), grove);
     }
@@ -94,6 +101,10 @@ void land(inout Surface s, vec2 place, vec3 colour, vec4 cover, vec4 grain, vec4
     // Some houses are washed ochre or cream; from afar they blend.
     float tint = mix(hash12(floor(place / 14.0)), 0.5, smoothstep(1000.0, 3000.0, s.distance));
     vec3 whitewash = mix(vec3(0.86, 0.84, 0.79), OCHRE, tint * 0.7);
+    // A share of the houses are roofed in red tile, and the flat roofs are darkened by tanks and panels.
+    float tiled = step(0.62, hash12(floor(place / 17.0) + 7.0)) * (1.0 - smoothstep(1500.0, 4000.0, s.distance));
+    float clutter = mix(hash12(floor(place / 6.0)), 0.5, smoothstep(400.0, 1200.0, s.distance));
+    whitewash = mix(whitewash * (0.86 + 0.14 * clutter), TILE, tiled * 0.8);
     roofs = mix(roofs, whitewash * (0.82 + 0.3 * field.a + speckle * 0.5), dry * 0.6);
 
     // Whatever is green in the pattern is a garden, and takes the climate's colour; in a desert it is watered.
@@ -130,18 +141,24 @@ void land(inout Surface s, vec2 place, vec3 colour, vec4 cover, vec4 grain, vec4
 #ifdef IMAGERY
     colour = texture(uImagery, s.uv).rgb * (1.0 + crowns * 0.12);
 #endif
+    // By moonlight the land shows little of its colour and less of its contrast: pale sand and roofs grey down toward
+    // the dark fields round them.
+    colour = mix(colour, vec3(0.3, 0.3, 0.29), uNight * 0.55);
     vec2 tilt = cover.rg * 2.0 - 1.0;
     s.albedo = linear(colour * (1.0 + (closeGrain.r - 0.5) * 0.22 + (closeGrain.g - 0.5) * 0.08));
     s.normal = slopeNormal(tilt + (grain.ba - 0.5) * min(length(tilt), 0.4) * 1.2);
     s.roughness = mix(1.0, 0.15, pond);
 }
 
-// The wet share is 0 on land and 1 on water.
-void water(inout Surface s, vec2 place, float wet, float shallowness, vec4 grain)
+// The wet share is 0 on land and 1 on water; the silty share says how much of the water carries silt.
+void water(inout Surface s, vec2 place, float wet, float shallowness, float silty, vec4 grain)
 {
     vec4 ripples = texture(uGrain, (place.yx + uTime * vec2(1.1, 0.7)) / (GRAIN_M / 4.0));
     vec3 body = mix(DEEP_WATER, SHELF_WATER, smoothstep(0.0, 0.6, shallowness));
     body = mix(body, SHALLOW_WATER, smoothstep(0.45, 1.05, shallowness));
+    // Silt turns the water a muddy green, browner over the flats and in its plumes, and dulls the sky in it.
+    vec3 silt = SILTY_WATER * (0.75 + 0.9 * shallowness + (grain.r - 0.5) * 0.5) * vec3(1.0 + shallowness * 0.3, 1.0, 0.9);
+    body = mix(body, silt, silty);
 #ifdef IMAGERY
     body = linear(texture(uImagery, s.uv).rgb);
 #endif
@@ -151,7 +168,7 @@ void water(inout Surface s, vec2 place, float wet, float shallowness, vec4 grain
     vec2 tilt = (grain.ba - 0.5) * 0.13 + (ripples.ab - 0.5) * 0.26;
     s.albedo = mix(s.albedo, body, wet);
     s.normal = normalize(mix(s.normal, vec3(tilt.x, 1.0, tilt.y), wet));
-    s.roughness = mix(1.0, 0.2 + 0.14 * remote + (grain.r - 0.5) * 0.05, wet);
+    s.roughness = mix(1.0, 0.2 + 0.14 * remote + (grain.r - 0.5) * 0.05 + 0.12 * silty, wet);
     s.emission *= 1.0 - wet;
 }
 
@@ -162,19 +179,25 @@ void surface(inout Surface s)
     vec4 cover = texture(uCover, pixel);
     vec4 grain = texture(uGrain, place / GRAIN_M);
     float wet = 1.0;
+    float silty = 0.0;
+#if defined(LAND) || defined(MURKY)
+    vec4 ground = texture(uGround, pixel);
+#endif
+#ifdef MURKY
+    silty = 1.0 - smoothstep(0.02, 0.07, length(ground.rgb - SILT));
+#endif
 
 #ifdef LAND
     vec4 closeGrain = vec4(0.5);
 #ifdef NEAR
     closeGrain = mix(texture(uGrain, place / CLOSE_GRAIN_M), closeGrain, min(s.distance / 900.0, 1.0));
 #endif
-    vec4 ground = texture(uGround, pixel);
     land(s, place, ground.rgb, cover, grain, closeGrain);
 
     float shore = ground.a - 0.5 + (grain.r - 0.5) * 0.1;
     wet = clamp(0.5 - shore / max(fwidth(shore), 0.004), 0.0, 1.0);
 #endif
 #ifdef WATER
-    water(s, place, wet, min(cover.a * 2.0, 1.0), grain);
+    water(s, place, wet, min(cover.a * 2.0, 1.0), silty, grain);
 #endif
 }

@@ -6,6 +6,9 @@ sealed class ShoreSurvey
     public const float SeaReach = 2600;
     public const float LakeReach = 900;
 
+    /// <summary>The most a river's banks wander from its width, as a share of it.</summary>
+    const float RiverWander = 0.28f;
+
     /// <summary>Even on the coarsest grid the distance is known this far out, so that the shore can be interpolated.</summary>
     public const float LeastReachSteps = 3;
 
@@ -59,7 +62,8 @@ sealed class ShoreSurvey
     {
         var points = Array.ConvertAll(landmark.Points, point => grid.Locate(Mercator.Project(point)));
         var halfWidth = landmark.WidthM / 2;
-        var near = new DistanceField(grid, MathF.Max(LakeReach, LeastReachSteps * grid.Step) + halfWidth);
+        var widest = halfWidth * (1 + RiverWander * 1.6f);
+        var near = new DistanceField(grid, MathF.Max(LakeReach, LeastReachSteps * grid.Step) + widest);
         if (landmark.Kind == LandmarkKind.Estuary)
         {
             Murky ??= new bool[grid.Count];
@@ -78,8 +82,9 @@ sealed class ShoreSurvey
             {
                 // A river running fast enough to stand out of the lakes carries silt.
                 case LandmarkKind.River:
-                    FromLake[i] = MathF.Min(FromLake[i], near[i] - halfWidth);
-                    if (near[i] < halfWidth + grid.Step)
+                    var banks = halfWidth * RiverBanksAt(i);
+                    FromLake[i] = MathF.Min(FromLake[i], near[i] - banks);
+                    if (near[i] < banks + grid.Step)
                         (Murky ??= new bool[grid.Count])[i] = true;
                     break;
                 case LandmarkKind.Reservoir:
@@ -92,6 +97,16 @@ sealed class ShoreSurvey
                     break;
             }
         }
+    }
+
+    /// <summary>
+    /// How much wider or narrower than its width a river is at a point: its banks wander, a reach wider here where it
+    /// has cut into a bend and narrower there between walls.
+    /// </summary>
+    float RiverBanksAt(int i)
+    {
+        var (latitude, longitude) = (grid.Latitudes[i / grid.Side], grid.Longitudes[i % grid.Side]);
+        return 1 + RiverWander * Noise.Gradient(longitude * 90, latitude * 140, seed: 70);
     }
 
     /// <summary>From inside, a ray to the east crosses an odd number of edges.</summary>

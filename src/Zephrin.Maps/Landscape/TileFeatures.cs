@@ -12,4 +12,7 @@ enum TileFeatures
     Town = 4,
     Near = 8,
     Imagery = 16,
+
+    /// <summary>Some of its water is silty, and its ground colour says where.</summary>
+    Murky = 32,
 }

@@ -20,14 +20,18 @@ sealed class TilePainter
     const float MotorwayWidthM = 24;
     const float BridgeWidthM = 30;
     const float SetbackM = 26;
+    const float RiverbankM = 55;
 
-    /// <summary>How deep silty water looks everywhere, so that no bright shallows show through it.</summary>
-    const float MurkyDepth = 0.6f;
+    /// <summary>How deep silty water looks on the whole, so that no bright shallows show through it.</summary>
+    const float MurkyDepth = 0.78f;
 
     static readonly Vector3 Rock = Biome.Rgb(142, 134, 122);
     static readonly Vector3 Snow = Biome.Rgb(238, 241, 246);
     static readonly Vector3 Sand = Biome.Rgb(190, 178, 148);
     static readonly Vector3 Asphalt = Biome.Rgb(122, 120, 118);
+
+    /// <summary>The colour of silty water's ground, as <c>terrain.frag</c> has it.</summary>
+    static readonly Vector3 Silt = Biome.Rgb(96, 104, 84);
 
     readonly LandSurvey land;
     readonly SampleGrid grid;
@@ -96,6 +100,14 @@ sealed class TilePainter
     /// <summary>How far it is from the nearest airport's outline, in units.</summary>
     public float FromAirportAt(Vector2 tileFraction) => land.Grid.Read(land.FromAirport, tileFraction);
 
+    /// <summary>How far it is from the nearest road, in units, up to a few grid steps beyond the verge.</summary>
+    public float FromRoadAt(Vector2 tileFraction)
+    {
+        var at = Vector2.Round(tileFraction * Cells);
+        var i = grid.Inner((int)at.X, (int)at.Y);
+        return MathF.Min(streets[i], motorways[i]);
+    }
+
     /// <summary>Whether something may stand there: not on a shore, a road or an airport.</summary>
     public bool IsFreeLand(Vector2 tileFraction)
     {
@@ -128,13 +140,21 @@ sealed class TilePainter
         var slope = inland > 0 ? land.SlopeAt(i) * ShadingGain : Vector2.Zero;
         var normal = Vector3.Normalize(new Vector3(-slope.X, 1, -slope.Y));
         var isMurky = land.Shores.Murky?[i] == true;
-        var growth = inland > 0 ? ground.Growth : -(isMurky ? MurkyDepth : DepthAt(i));
+        var growth = inland > 0 ? ground.Growth : -(isMurky ? MurkyDepthAt(i) : DepthAt(i));
 
-        colours[pixel] = Pack(new Vector4(ground.Colour, 0.5f + shore / 2));
+        // Under silty water the ground's colour is that of the silt, which terrain.frag knows it by.
+        var colour = isMurky && inland <= 0 ? Silt : ground.Colour;
+        colours[pixel] = Pack(new Vector4(colour, 0.5f + shore / 2));
         covers[pixel] = Pack(new Vector4(0.5f + normal.X / 2, 0.5f + normal.Z / 2, ground.BuiltUp, 0.5f + growth / 2));
         Features |= (shore > -0.5f ? TileFeatures.Land : 0) | (shore < 0.5f ? TileFeatures.Water : 0)
-            | (ground.BuiltUp > 0.02f ? TileFeatures.Town : 0);
+            | (ground.BuiltUp > 0.02f ? TileFeatures.Town : 0) | (isMurky && inland <= 0 ? TileFeatures.Murky : 0);
     }
+
+    /// <summary>
+    /// Silty water shows no bottom, but its channels run darker than the flats and the silt drifts in plumes, so its
+    /// shade wanders over kilometres; it never reaches the bright shallows.
+    /// </summary>
+    float MurkyDepthAt(int i) => Scalar.Clamp01(MurkyDepth + 0.16f * mottles[i] + 0.1f * patchwork[i]);
 
     /// <summary>0 at the shore, 1 where the bottom no longer shows.</summary>
     [MethodImpl(PerSample.Optimised)]
@@ -178,12 +198,15 @@ sealed class TilePainter
         var fence = Scalar.SmoothStep(20, -25, land.FromAirport[i]);
         var usable = (1 - snow) * (1 - fence) * (1 - beach);
         var builtUp = Scalar.Clamp01(MathF.Min(land.Towns.BuiltUp[i] * 1.1f, 1.05f) * (1 + mottle * 0.8f + patches * 0.4f))
-            * Scalar.SmoothStep(0.32f, 0.14f, steepness) * usable * (1 - road);
+            * Scalar.SmoothStep(0.32f, 0.14f, steepness) * usable * (1 - road)
+            * Scalar.SmoothStep(RiverbankM * 0.35f, RiverbankM * 0.8f, land.Shores.FromLake[i]);
         var hillside = Scalar.SmoothStep(0.07f, 0.24f, steepness);
         var cleared = MathF.Min(land.Towns.Settled[i] * 1.5f, 1) * (1 - hillside) * (1 - biome.Dryness);
         var woodland = MathF.Min(biome.Woodland * (1 + hillside), float.Lerp(0.9f, 0.1f, cleared));
         var variation = (patches * 0.7f + mottle * 0.6f - land.Crests[i] * hillside * 0.9f) * MathF.Min(biome.Woodland * 5, 1);
-        var forest = Scalar.SmoothStep(0.1f, 0.6f, woodland + variation) * (1 - rock) * (1 - alpine);
+        // Rivers and lakes are lined with trees along their banks, in towns as in the country.
+        var bank = Scalar.SmoothStep(RiverbankM, RiverbankM * 0.3f, land.Shores.FromLake[i]) * (1 - snow);
+        var forest = MathF.Max(Scalar.SmoothStep(0.1f, 0.6f, woodland + variation) * (1 - rock) * (1 - alpine), bank * 0.85f);
         var fields = MathF.Min(biome.Farmland * (1 + 2 * cleared), 1) * (1 - hillside) * (1 - alpine) * (1 - forest);
         if (land.IsSnowbound)
             (colour, fields) = (Vector3.Lerp(colour, Snow * 0.92f, (0.9f - rock * 0.4f) * (1 - road)), 0);

@@ -19,6 +19,11 @@ sealed class SceneryMesher
     /// <summary>Wider than this, a low building is a shed or a hall under a flat roof.</summary>
     const float WidestHouseM = 24;
 
+    /// <summary>A building lower than this and of a larger floor is a shed or a hall.</summary>
+    const float LowestWithWindowsM = 17;
+
+    const float LargestWithWindowsM2 = 1600;
+
     static readonly Vector2[] Corners = [new(-1, -1), new(-1, 1), new(1, 1), new(1, -1)];
     static readonly Color Plaster = Color.Hex(0xE6DCC8);
 
@@ -108,6 +113,9 @@ sealed class SceneryMesher
                 Add(corner, Vector3.Up, Vector2.Zero, building.Colour, sunk);
         }
 
+        // Sheds and halls have no rows of windows: a wall without them has no glass.
+        var isShed = building.Walls is null && height <= LowestWithWindowsM
+            && building.SizeM.X * building.SizeM.Z > LargestWithWindowsM2;
         var drop = Vector3.Up * (height + FoundationM);
         for (var side = 0; side < roof.Length; side++)
         {
@@ -116,7 +124,7 @@ sealed class SceneryMesher
 
             // Leaning the normal stands in for the light that a street bounces onto its walls.
             var normal = (Vector3.Cross(Vector3.Up, right - left) / width + Vector3.Up * 0.45f).Normalized;
-            var wall = sunk with { W = 1 + Noise.Hash01((int)left.X, (int)left.Z) };
+            var wall = sunk with { W = isShed ? 0 : 1 + Noise.Hash01((int)left.X, (int)left.Z) };
             Add(left - drop, normal, new Vector2(0, height + FoundationM), paint * 0.72f, wall);
             Add(left, normal, Vector2.Zero, paint, wall);
             Add(right, normal, new Vector2(width, 0), paint, wall);

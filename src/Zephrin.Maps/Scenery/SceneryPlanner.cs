@@ -19,6 +19,17 @@ sealed class SceneryPlanner(TilePainter ground, PlanePoint southWest, float size
     const double BrickNorthDeg = 59;
     const float TallestBrickM = 40;
     const float BrickHeightShare = 0.72f;
+    const float TallestTiledM = 12;
+
+    /// <summary>Lower than this, and on a lot no larger than that, a brick building is cut into houses.</summary>
+    const float TallestHouseM = 15;
+
+    const float LargestSplitM2 = 1000;
+    const float NarrowestSplitM = 14;
+    const float HouseFrontageM = 11;
+    const float HouseDepthM = 10;
+    const float LargestTiledM2 = 600;
+    const float TiledShare = 0.4f;
 
     static readonly Vector3 Leaves = Biome.Rgb(70, 96, 48);
     static readonly Color RedBrick = Color.Hex(0x8A5440);
@@ -26,6 +37,7 @@ sealed class SceneryPlanner(TilePainter ground, PlanePoint southWest, float size
     static readonly Color Slate = Color.Hex(0x5A5E66);
     static readonly Vector3 Whitewash = new(0.86f, 0.84f, 0.79f);
     static readonly Vector3 Ochre = new(0.84f, 0.72f, 0.56f);
+    static readonly Color RoofTile = Color.Hex(0xA8664C);
 
     /// <summary>Places are in units from the tile's south-west corner.</summary>
     public List<Prop> Plan()
@@ -36,7 +48,7 @@ sealed class SceneryPlanner(TilePainter ground, PlanePoint southWest, float size
             .OrderByDescending(prop => prop.SizeM.X * prop.SizeM.Y * prop.SizeM.Z)
             .Take(MostBuildings)
             .Select(prop => prop with { SizeM = prop.SizeM * new Vector3(1, HeightGain(prop), 1) })
-            .Select(InLocalBuild);
+            .SelectMany(building => AsHouses(InLocalBuild(building)));
         var hedges = Within(GroundPatterns.FieldProps, GroundPatterns.PeriodM)
             .Where(prop => IsFarmed(prop.Place) && !IsDrySummerHedge(prop));
         var trees = town.Where(prop => prop.IsTree).Concat(hedges).Concat(Woods())
@@ -102,11 +114,67 @@ sealed class SceneryPlanner(TilePainter ground, PlanePoint southWest, float size
     Prop InLocalBuild(Prop building)
     {
         if (InBrick(building) is not { } brick)
-            return building with { Colour = InLocalStone(building) };
+            return InLocalTile(building with { Colour = InLocalStone(building) });
 
         var tiled = Noise.Hash01((int)(southWest.East + building.Place.X), (int)(southWest.North + building.Place.Y), seed: 14);
         var roof = Color.Lerp(building.Colour, Slate, tiled < 0.3f ? 0.15f : 0.65f);
         return building with { Colour = roof, Walls = brick, SizeM = building.SizeM * new Vector3(1, BrickHeightShare, 1) };
+    }
+
+    /// <summary>
+    /// A low brick building on a house's lot is a pair of semi-detached houses or a short row, each under its own pitched
+    /// roof and a shade apart in its brick, and a deep lot has a row at its front and another at its back across their
+    /// gardens, as in the brick suburbs, rather than one box.
+    /// </summary>
+    IEnumerable<Prop> AsHouses(Prop building)
+    {
+        var (x, z) = (building.SizeM.X, building.SizeM.Z);
+        if (building.Walls is not { } brick || building.SizeM.Y > TallestHouseM || MathF.Min(x, z) < NarrowestSplitM
+            || x * z > LargestSplitM2)
+        {
+            yield return building;
+            yield break;
+        }
+
+        var alongX = x >= z;
+        var (length, depth) = alongX ? (x, z) : (z, x);
+        var rows = depth > HouseDepthM * 2 ? 2 : 1;
+        var houseDepth = MathF.Min(depth / rows - (rows - 1) * 2, HouseDepthM);
+        var houses = Math.Clamp((int)MathF.Round(length / HouseFrontageM), 1, 3);
+        var frontage = length / houses;
+        var turn = Quaternion.AngleAxis(building.TurnDeg, Vector3.Up);
+        for (var i = 0; i < rows * houses; i++)
+        {
+            var (row, house) = (i / houses, i % houses);
+            var along = (house + 0.5f) * frontage - length / 2;
+            var across = rows == 1 ? 0 : (row == 0 ? -1 : 1) * (depth - houseDepth) / 2;
+            var offset = turn * (alongX ? new Vector3(along, 0, across) : new Vector3(across, 0, along));
+            var place = building.Place + new Vector2(offset.X, offset.Z);
+            var dice = Noise.Hash01((int)(southWest.East + place.X), (int)(southWest.North + place.Y), seed: 18);
+            var width = frontage - (house % 2 == 1 ? 0.4f : 1.6f);
+            var height = building.SizeM.Y * (0.9f + 0.2f * dice);
+            yield return building with
+            {
+                Place = place,
+                SizeM = alongX ? new Vector3(width, height, houseDepth) : new Vector3(houseDepth, height, width),
+                Walls = Color.Lerp(brick, brick * 0.82f, dice),
+            };
+        }
+    }
+
+    /// <summary>
+    /// Round the Mediterranean a share of the houses, those low enough, stand under pitched roofs of red tile over their
+    /// whitewashed walls, as the painted roofs show them.
+    /// </summary>
+    Prop InLocalTile(Prop building)
+    {
+        var dice = Noise.Hash01((int)(southWest.East + building.Place.X), (int)(southWest.North + building.Place.Y), seed: 16);
+        if (building.SizeM.Y > TallestTiledM || building.SizeM.X * building.SizeM.Z > LargestTiledM2
+            || dice > TiledShare * SummerDrynessAt(building.Place))
+            return building;
+
+        var tile = Color.Lerp(RoofTile, building.Colour, 0.15f + 0.2f * dice / TiledShare);
+        return building with { Colour = tile, Walls = building.Colour };
     }
 
     /// <summary>
@@ -157,7 +225,8 @@ sealed class SceneryPlanner(TilePainter ground, PlanePoint southWest, float size
     bool IsFarmed(Vector2 place) =>
         -ground.GrowthAt(place / size) - 0.6f * FieldNumber(southWest, place) > 0.15f && Density(place) < 0;
 
-    static float FieldNumber(PlanePoint southWest, Vector2 place)
+    /// <summary>The random number of the field of the ground pattern there, 0 to 1.</summary>
+    internal static float FieldNumber(PlanePoint southWest, Vector2 place)
     {
         var fields = GroundPatterns.Fields;
         int Pixel(double units) => (int)Math.Floor(units * fields.Width / GroundPatterns.PeriodM) & (fields.Width - 1);

@@ -14,9 +14,11 @@ static class Skyline
     /// <summary>Deep enough that the foot stays in the ground of a coarse tile on a slope.</summary>
     const float FoundationM = 25;
 
-    const float DeckDepthM = 9;
+    /// <summary>A long span's deck with the truss under it, which from afar is a pale band over the water.</summary>
+    const float DeckDepthM = 16;
 
     static readonly Color Concrete = Color.Hex(0x8C8E90);
+    static readonly Color Steelwork = Color.Hex(0xB4B8BA);
 
     static readonly Color[] Cladding =
     [
@@ -104,8 +106,8 @@ static class Skyline
             var (top, bottom) = (Vector3.Up * (waterM + bridge.HeightM), Vector3.Up * (waterM + bridge.HeightM - DeckDepthM));
             (start, end) = (start with { Y = 0 }, end with { Y = 0 });
             AddFacing([start - side + top, start + side + top, end + side + top, end - side + top], Concrete, Vector3.Up);
-            AddFacing([start + side + top, start + side + bottom, end + side + bottom, end + side + top], Concrete * 0.7f, side);
-            AddFacing([start - side + top, start - side + bottom, end - side + bottom, end - side + top], Concrete * 0.7f, -side);
+            AddFacing([start + side + top, start + side + bottom, end + side + bottom, end + side + top], Steelwork, side);
+            AddFacing([start - side + top, start - side + bottom, end - side + bottom, end - side + top], Steelwork, -side);
         }
 
         /// <summary>A quad turned to face the way it should, lit as it faces.</summary>

@@ -130,6 +130,8 @@ public sealed class LandscapeTests
     [InlineData(51.4880, -0.2300, true)] // the Thames at Hammersmith
     [InlineData(51.4860, -0.2470, false)] // Chiswick, across the bend
     [InlineData(51.5010, -0.1220, true)] // the Thames at Westminster, where it is wider
+    [InlineData(51.5080, -0.0878, false)] // on London Bridge, across it
+    [InlineData(51.5078, -0.0862, true)] // the river a hundred metres downstream
     [InlineData(51.4160, -0.4470, true)] // the middle of the Queen Mary Reservoir
     [InlineData(51.4300, -0.4470, false)] // the houses north of its bank
     [InlineData(37.5935, -122.2050, false)] // on the San Mateo Bridge, out in the bay
@@ -205,6 +207,45 @@ public sealed class LandscapeTests
 
         Assert.InRange(nearFence, 60, int.MaxValue);
         Assert.Equal(0, afloat);
+    }
+
+    /// <summary>
+    /// The Mesogeia plain east of Athens' airport is farmed and settled: its lamps stand in villages, farms and rows along
+    /// the roads, most of them close to another, with dark fields between, not sprinkled evenly. Counted in squares of
+    /// 250 m, lamps spread evenly would vary about as much as their mean; clustered, several times as much.
+    /// </summary>
+    [Fact]
+    public void TheCountryIsLitInClustersWithDarkFieldsBetween()
+    {
+        const float squareM = 250;
+        var plain = Mercator.Project(new GeoVector2d(37.90, 23.99));
+        var middle = TileId.At(plain, 15);
+        var size = (float)(TileId.SizeAt(15) * FromAthens.Projection.Scale);
+        var lamps = new List<Vector2>();
+        foreach (var step in Enumerable.Range(0, 16))
+        {
+            var tile = new TileId(15, middle.X + step % 4 - 2, middle.Y + step / 4 - 2);
+            var ground = new TilePainter(new LandSurvey(FromAthens, new SampleGrid(tile, TilePainter.Cells)));
+            var southWest = FromAthens.Projection.FromMercator(tile.SouthWest);
+            var positions = TownLights.Build(tile, ground, southWest, size, at => new Vector3(at.X, 0, at.Y))?.Positions ?? [];
+            var corner = new Vector2(step % 4, step / 4) * size;
+            lamps.AddRange(positions.Where((_, i) => i % 4 == 0)
+                .Select(position => new Vector2(position.X, position.Z))
+                .Where(at => ground.BuiltUpAt(at) < 0.02f)
+                .Select(at => corner + at * size));
+        }
+
+        var squares = (int)(4 * size / squareM);
+        var counts = lamps.CountBy(lamp => ((int)(lamp.X / squareM), (int)(lamp.Y / squareM))).Select(count => (float)count.Value)
+            .Concat(Enumerable.Repeat(0f, squares * squares)).Take(squares * squares).ToList();
+        var mean = counts.Average();
+        var spread = counts.Sum(count => (count - mean) * (count - mean)) / counts.Count / mean;
+        var close = lamps.Count(lamp => lamps.Any(other => other != lamp && Vector2.Distance(other, lamp) < 40));
+
+        var figures = $"{lamps.Count} lamps, {close} within 40 m of another, spread {spread:0.0}";
+        Assert.True(lamps.Count >= 40, figures);
+        Assert.True(close >= lamps.Count * 0.6f, figures);
+        Assert.True(spread >= 6, figures);
     }
 
     /// <summary>Measures the triangles themselves, by metres from an airport's reference point.</summary>

@@ -16,8 +16,13 @@ sealed class DistrictCanvas(SKCanvas colour, SKCanvas data, SKPaint brush, Actio
 
     /// <param name="paintDistrict">Covers a square, in metres around the district's middle.</param>
     /// <param name="paintBorder">Draws along one side of a district.</param>
+    /// <param name="turnOf">
+    /// The angle in degrees of a district's axes from its middle and its seed, the same for each copy across an edge;
+    /// each its own without it.
+    /// </param>
     public static GroundPattern Paint(int pixels, float sizeM, int districtsAcross,
-        Action<DistrictCanvas, SKRect> paintDistrict, Action<DistrictCanvas, Vector2, Vector2> paintBorder)
+        Action<DistrictCanvas, SKRect> paintDistrict, Action<DistrictCanvas, Vector2, Vector2> paintBorder,
+        Func<Vector2, int, float>? turnOf = null)
     {
         var info = new SKImageInfo(pixels, pixels, SKColorType.Rgba8888, SKAlphaType.Premul);
         using SKBitmap colours = new(info), values = new(info);
@@ -30,7 +35,7 @@ sealed class DistrictCanvas(SKCanvas colour, SKCanvas data, SKPaint brush, Actio
         var districts = Districts(sizeM, districtsAcross).ToList();
         foreach (var (middle, corners, seed) in districts)
         {
-            var turn = seed % 180;
+            var turn = turnOf?.Invoke(middle, seed) ?? seed % 180;
             var canvas =
                 new DistrictCanvas(colour, data, brush, prop => props.AddRange(Place(prop, middle, corners, turn, sizeM)), seed);
             var reach = corners.Max(corner => Vector2.Distance(corner, middle));
@@ -83,6 +88,8 @@ sealed class DistrictCanvas(SKCanvas colour, SKCanvas data, SKPaint brush, Actio
     public void Oval(SKRect area, SKColor paint) => colour.DrawOval(area, Brush(paint));
 
     public void OvalData(SKRect area, float value) => data.DrawOval(area, Brush(Grey(value)));
+
+    public void DotData(Vector2 at, float radiusM, float value) => data.DrawCircle(at.X, at.Y, radiusM, Brush(Grey(value)));
 
     public void Dot(Vector2 at, float radiusM, SKColor paint) => colour.DrawCircle(at.X, at.Y, radiusM, Brush(paint));
 

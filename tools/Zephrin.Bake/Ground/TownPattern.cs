@@ -1,5 +1,6 @@
 using System.Numerics;
 using SkiaSharp;
+using Zephrin.Engine;
 using Zephrin.Maps;
 
 namespace Zephrin.Bake;
@@ -14,6 +15,10 @@ static class TownPattern
     const float StreetM = 9;
     const float AvenueM = 20;
     const float LampSpacingM = 26;
+    const float AvenueLampSpacingM = 34;
+
+    /// <summary>Of the roads between districts, the share that are avenues.</summary>
+    const float AvenueShare = 0.45f;
     const float TerraceDepthM = 9;
 
     static readonly SKColor Street = new(92, 92, 96);
@@ -42,7 +47,18 @@ static class TownPattern
     ];
 
     public static GroundPattern Paint() =>
-        DistrictCanvas.Paint(2048, GroundPatterns.TownPeriodM, districtsAcross: 6, PaintDistrict, PaintAvenue);
+        DistrictCanvas.Paint(2048, GroundPatterns.TownPeriodM, districtsAcross: 6, PaintDistrict, PaintAvenue, TurnOf);
+
+    /// <summary>
+    /// A town's streets mostly keep to one grid, bending a little from district to district, and a district here and
+    /// there is laid out on its own lines.
+    /// </summary>
+    static float TurnOf(Vector2 middle, int seed)
+    {
+        const float period = GroundPatterns.TownPeriodM;
+        var bend = 9 * MathF.Sin(middle.X * MathF.Tau / period + 1) + 7 * MathF.Cos(middle.Y * MathF.Tau * 2 / period);
+        return (seed % 4 == 0 ? 20 + seed / 4 % 50 : 0) + bend;
+    }
 
     static void PaintDistrict(DistrictCanvas canvas, SKRect area)
     {
@@ -150,19 +166,29 @@ static class TownPattern
 
             canvas.Fill(block, canvas.Pick(Yards, 0.1f));
             canvas.FillData(block, 0.16f);
-            var depthM = canvas.Range(13, 18);
-            var heightM = canvas.Range(15, 26);
+            // Blocks were built a piece at a time: wings of different depths and heights, one side sometimes left open
+            // or filled by lower buildings, and now and then a taller corner or a newer block rising above the rest.
+            var (depthM, heightM) = (canvas.Range(11, 19), canvas.Range(14, 25));
+            var depths = new[] { depthM * canvas.Range(0.8f, 1.2f), depthM * canvas.Range(0.8f, 1.2f),
+                depthM * canvas.Range(0.8f, 1.2f), depthM * canvas.Range(0.8f, 1.2f) };
             var outer = SKRect.Inflate(block, -1, -1);
             SKRect[] wings =
             [
-                outer with { Bottom = outer.Top + depthM }, outer with { Top = outer.Bottom - depthM },
-                new(outer.Left, outer.Top + depthM, outer.Left + depthM, outer.Bottom - depthM),
-                new(outer.Right - depthM, outer.Top + depthM, outer.Right, outer.Bottom - depthM),
+                outer with { Bottom = outer.Top + depths[0] }, outer with { Top = outer.Bottom - depths[1] },
+                new(outer.Left, outer.Top + depths[0], outer.Left + depths[2], outer.Bottom - depths[1]),
+                new(outer.Right - depths[3], outer.Top + depths[0], outer.Right, outer.Bottom - depths[1]),
             ];
-            foreach (var wing in wings)
+            var open = canvas.Chance(0.3f) ? canvas.Random.Next(wings.Length) : -1;
+            for (var wing = 0; wing < wings.Length; wing++)
             {
-                foreach (var part in Pieces(canvas, wing, canvas.Range(30, 60)))
-                    Stand(canvas, part, heightM * canvas.Range(0.85f, 1.15f), canvas.Pick(roofs, 0.08f));
+                var isLow = wing == open;
+                var wingHeightM = heightM * (isLow ? canvas.Range(0.35f, 0.55f) : canvas.Range(0.85f, 1.15f));
+                foreach (var part in Pieces(canvas, wings[wing], canvas.Range(18, 60)))
+                {
+                    var rise = canvas.Chance(0.06f) ? canvas.Range(1.2f, 1.45f) : canvas.Range(0.8f, 1.2f);
+                    if (!isLow || canvas.Chance(0.6f))
+                        Stand(canvas, part, wingHeightM * rise, canvas.Pick(roofs, 0.12f));
+                }
             }
             if (canvas.Chance(0.5f))
                 canvas.Tree(new Vector2(block.MidX, block.MidY), canvas.Range(5, 9), canvas.Pick(Greens, 0.15f));
@@ -300,10 +326,32 @@ static class TownPattern
             canvas.FillData(SKRect.Create(x, block.Top - StreetM / 2 - 2.5f, 5, 5), brightness);
     }
 
+    /// <summary>
+    /// Some of the roads between districts are avenues, lit white and brightly, and the rest streets like the others;
+    /// either is lit in pools under its lamps, with dimmer road between them. Both districts beside a road draw it, so
+    /// what it is depends on the road alone.
+    /// </summary>
     static void PaintAvenue(DistrictCanvas canvas, Vector2 from, Vector2 to)
     {
-        canvas.Line(from, to, AvenueM, Street);
-        canvas.Line(from, to, 2, Yards[0]);
-        canvas.LineData(from, to, AvenueM * 0.7f, canvas.Range(0.5f, 0.85f));
+        var middle = (from + to) / 2;
+        int Key(float metres) => (int)MathF.Round(Scalar.Repeat(metres, GroundPatterns.TownPeriodM) / 8) % 512;
+        var dice = Noise.Hash01(Key(middle.X), Key(middle.Y), seed: 60);
+        var isAvenue = dice < AvenueShare;
+        var (widthM, spacingM) = isAvenue ? (AvenueM, AvenueLampSpacingM) : (StreetM + 3, LampSpacingM);
+        canvas.Line(from, to, widthM, Street);
+        if (isAvenue)
+            canvas.Line(from, to, 2, Yards[0]);
+        canvas.LineData(from, to, widthM * 0.7f, isAvenue ? 0.47f : 0.34f);
+
+        var brightness = isAvenue ? 0.62f + 0.25f * dice / AvenueShare : 0.55f + 0.3f * dice;
+        var length = Vector2.Distance(from, to);
+        var along = (to - from) / MathF.Max(length, 1);
+        var across = new Vector2(-along.Y, along.X) * (widthM / 2 - 2);
+        for (var metres = spacingM / 2; metres < length; metres += spacingM)
+        {
+            var at = from + along * metres;
+            foreach (var side in isAvenue ? (ReadOnlySpan<float>)[-1, 1] : [0])
+                canvas.DotData(at + across * side, 3.5f, brightness);
+        }
     }
 }

@@ -7,6 +7,7 @@ public sealed partial class MyGlowLights
 {
     const float StreetLampHeightM = 15;
     const int FastKnots = 150;
+    const float LampsOut = 0.3f;
 
     /// <summary>
     /// A mesh is built only from more markers than this, or than half as many when flying fast. Roads are lit only
@@ -23,10 +24,17 @@ public sealed partial class MyGlowLights
         UpdateGlowLightsVisibility();
     }
 
-    /// <summary>They have no colour of their own: the material gives it.</summary>
+    /// <summary>
+    /// They have no colour of their own: the material gives it. Lamps differ in brightness and some are out, so that a
+    /// lit road through a town reads as street lighting rather than a string of identical beads.
+    /// </summary>
     public List<GlowLight> GetUnspawnedRoadLightsByTag(string tag) =>
-        Stage.FindAllTagged(tag)
-            .ConvertAll(marker => new GlowLight(Node.ToLocal(marker.Position + Vector3.Up * StreetLampHeightM), default));
+        Stage.FindAllTagged(tag).ConvertAll(marker =>
+        {
+            var dice = Noise.Hash01((int)MathF.Floor(marker.Position.X), (int)MathF.Floor(marker.Position.Z), seed: 3);
+            return new GlowLight(Node.ToLocal(marker.Position + Vector3.Up * StreetLampHeightM), default,
+                Size: 0.55f + 0.35f * dice, Brightness: dice < LampsOut ? 0 : 0.25f + 0.5f * dice);
+        });
 
     void SpawnRoadLights(string name, string kind, string tag, int threshold, Material material)
     {
