@@ -71,10 +71,20 @@ public sealed partial class DeckBuilder
         var window = new Vector2(digits * DigitPitch + 10, DigitSize + 8);
         if (!deck.IsAirbus)
             face.Window(new(x, WindowY), window);
-        face.Paint(brush =>
-            brush.Text(new(x, deck.IsAirbus ? 12 : 9), legend, 8, deck.IsAirbus ? travel.FCUTextColor : DeckColors.Legend));
-
         var knobAt = new Vector2(x, KnobY);
+        // An Airbus panel's legends over its windows are drawn by its displays, and are dark with them; a Boeing
+        // panel's are painted on.
+        Node? litLegend = null;
+        if (deck.IsAirbus)
+        {
+            var legendLabel = new Label { Text = legend, Font = Font.Bold, FontSize = 8, Color = travel.FCUTextColor };
+            litLegend = Powered(Fascia.Text(legendLabel, new Vector2(x, 12) - knobAt, 1));
+        }
+        else
+        {
+            face.Paint(brush => brush.Text(new(x, 9), legend, 8, DeckColors.Legend));
+        }
+
         var knob = !deck.IsAirbus && name == "FCU_V/S"
             ? Thumbwheel(face, knobAt).With(new Linkage(() => (float)value() / step) { TurnDeg = new(-DegreesPerStep, 0, 0) })
             : face.Loose("Knob", knobAt, () => face.Knob(knobAt, 13, mark: mark))
@@ -86,7 +96,10 @@ public sealed partial class DeckBuilder
             Alignment = Anchor.Right,
         };
         var text = Powered(Fascia.Text(label, new(digits * DigitPitch / 2, WindowY - KnobY), 1));
-        face.Mount(name, knobAt).With(Fascia.Target(new(MathF.Min(window.X, 52), 72), 12, new(0, -15))).Holding(text, knob);
+        var mount = face.Mount(name, knobAt).With(Fascia.Target(new(MathF.Min(window.X, 52), 72), 12, new(0, -15)))
+            .Holding(text, knob);
+        if (litLegend is not null)
+            mount.Add(litLegend);
     }
 
     static Node Thumbwheel(Fascia face, Vector2 at)
