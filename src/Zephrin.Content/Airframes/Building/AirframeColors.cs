@@ -7,6 +7,9 @@ static class AirframeColors
     public static readonly Color PylonGrey = Color.Hex(0xCDD1D5);
     public static readonly Color GearPaint = Color.Hex(0xCFD2D4);
     public static readonly Color Aluminium = Color.Hex(0xD9DCE0);
+
+    /// <summary>An intake's bare lip.</summary>
+    public static readonly Color Lip = Color.Hex(0xB4B8BD);
     public static readonly Color Steel = Color.Hex(0x8E9297);
     public static readonly Color Titanium = Color.Hex(0x6A6E75);
     public static readonly Color Scorched = Color.Hex(0x6E655C);

@@ -51,7 +51,8 @@ sealed class EngineBuilder(AirframeShape shape, ModelDetail detail, Part wingPar
         var inside = Steps.Map(steps, t => (1 - t) * (1 - t) * lip)
             .Select(aft => new Vector2(aft, float.Lerp(MouthRadius(nacelle), throat, Ramp.Round(0, lip, aft))));
         var outside = Steps.Map(steps, t => t * t * lip)[1..].Select(aft => new Vector2(aft, CowlRadius(aft)));
-        Turn(wingPart.Metal.Paint(AirframeColors.Aluminium), [.. inside, .. outside], MeshBuilder.Smooth);
+        // The lip is bare, but weathered to a soft sheen: a mirror there reads as chrome trim.
+        Turn(wingPart.Enamel.Paint(AirframeColors.Lip), [.. inside, .. outside], MeshBuilder.Smooth);
 
         var first = wingPart.Matte.VertexCount;
         Turn(wingPart.Matte, [new(DuctEnd, FanRadius), new(FanAft * 0.8f, FanRadius), new(lip, throat)]);

@@ -70,7 +70,8 @@ public static partial class Fleet
         SpanM = 35.8f,
         Wing = A320neo.Wing with { RootStation = 17.02f },
         Nacelle = Nacelles.LEAP_1A,
-        Decks = [new(0.55f, 6.5f, 35.2f, [5.04f, 26.9f, 36.47f], 18.7f, 19.55f)],
+        // The cabin flex doors, with one pair of over-wing exits where the long-range neo has two.
+        Decks = [new(0.55f, 6.5f, 35.2f, [5.04f, 26.9f, 36.47f], 18.7f)],
         RootMainGearZ = -0.4f,
     };
 
