@@ -31,7 +31,7 @@ static class Nacelles
     public static readonly Nacelle CFM56_5C = new()
     {
         Engine = "CFM56-5C", FanM = 1.84f, DiameterM = 2.3f, CowlM = 5.2f, CoreM = 0, OverhangM = 4.0f,
-        GroundClearanceM = 1.25f, Blades = 36, PlugM = 0.35f, PylonStart = 0.3f,
+        GroundClearanceM = 1.25f, Blades = 36, PlugM = 0.35f, PylonStart = 0.3f, TaperFrom = 0.5f,
     };
 
     public static readonly Nacelle LEAP_1A = new()
@@ -83,7 +83,7 @@ static class Nacelles
     public static readonly Nacelle Trent700 = new()
     {
         Engine = "Trent 700", FanM = 2.47f, DiameterM = 3.1f, CowlM = 6.1f, CoreM = 0, OverhangM = 5.0f,
-        GroundClearanceM = 0.72f, Blades = 26, PlugM = 0.4f, PylonStart = 0.3f,
+        GroundClearanceM = 0.72f, Blades = 26, PlugM = 0.4f, PylonStart = 0.3f, TaperFrom = 0.5f,
     };
 
     /// <summary>The A330-900's: far larger than the A330's engines, under a wing of the same size.</summary>
@@ -97,7 +97,7 @@ static class Nacelles
     public static readonly Nacelle Trent500 = new()
     {
         Engine = "Trent 500", FanM = 2.47f, DiameterM = 3.0f, CowlM = 6.0f, CoreM = 0, OverhangM = 4.9f,
-        GroundClearanceM = 0.6f, Blades = 26, PlugM = 0.45f, PylonStart = 0.3f,
+        GroundClearanceM = 0.6f, Blades = 26, PlugM = 0.45f, PylonStart = 0.3f, TaperFrom = 0.5f,
     };
 
     public static readonly Nacelle Trent900 = new()
