@@ -16,7 +16,7 @@ sealed class AirframeAssets
     static readonly Material Enamel = new("Airframe enamel") { Roughness = 0.35f };
     static readonly Material Metal = new("Airframe metal") { Roughness = 0.3f, Metallic = 0.9f };
     static readonly Material Matte = new("Airframe matte") { Roughness = 0.85f };
-    static readonly Material Glass = new("Airframe glass") { Roughness = 0.06f, Metallic = 0.35f };
+    static readonly Material Glass = new("Airframe glass") { Roughness = 0.05f, Metallic = 0.9f };
 
     static readonly Lazy<AirframeAssets>[] types = [.. Fleet.All.Select(type => new Lazy<AirframeAssets>(() => new(type)))];
 
