@@ -39,8 +39,12 @@ sealed partial class GearBuilder
     void AddContactShade(Part carrier, Vector3 centre, float radius, float offset)
     {
         const float Darkest = 0.8f;
+        const string Name = "Contact shade";
+
+        // The axles of a bogie share one, which turns over about the first of them.
         var stowed = Placement.Turn(centre, Vector3.UnitX, 180).Then(Placement.Slide(-Vector3.UnitY * (centre.Y + radius)));
-        var shade = carrier.Add("Contact shade", pose => pose.BogieTilt > 0.5f ? stowed : Placement.Slide(Vector3.Zero));
+        var shade = carrier.Children.Find(child => child.Name == Name)
+            ?? carrier.Add(Name, pose => pose.BogieTilt > 0.5f ? stowed : Placement.Slide(Vector3.Zero));
         var (ground, reach) = (centre - Vector3.UnitY * (radius - 0.02f), new Vector2(offset + radius * 0.95f, radius * 1.35f));
         var mesh = shade.ContactShade;
         var first = mesh.VertexCount;
