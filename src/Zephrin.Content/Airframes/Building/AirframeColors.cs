@@ -18,5 +18,11 @@ static class AirframeColors
     public static readonly Color Bay = Color.Hex(0x2C2E30);
     public static readonly Color Soot = Color.Hex(0x0B0B0C);
     public static readonly Color Glass = Color.Hex(0x0C141C);
+
+    /// <summary>
+    /// The flight-deck panes as a mirror sees them: the layered, coated glass gives back a tenth of the sky, bluish, over
+    /// the dark deck behind it.
+    /// </summary>
+    public static readonly Color Windscreen = Color.Hex(0x4A5E72);
     public static readonly Color Seal = Color.Hex(0x50555B);
 }

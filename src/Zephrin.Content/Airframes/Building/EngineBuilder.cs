@@ -20,7 +20,9 @@ sealed class EngineBuilder(AirframeShape shape, ModelDetail detail, Part wingPar
     float CoreRadius => Radius * nacelle.CoreShare;
     float NozzleRadius => CoreRadius * 0.62f;
 
-    int Around => nacelle.Chevrons > 0 && detail.Fittings
+    bool Serrated => nacelle.Chevrons > 0 && detail.Fittings;
+
+    int Around => Serrated
         ? nacelle.Chevrons * 2
         : detail.Segments(shape.Airframe.EnginesX.Length > 1 ? 28 : 36, least: 6);
 
@@ -68,7 +70,17 @@ sealed class EngineBuilder(AirframeShape shape, ModelDetail detail, Part wingPar
         var sleeve = wingPart.Add(Part.Named("reverser", side),
             pose => Placement.Slide(-Vector3.UnitZ * nacelle.DiameterM * 0.2f * pose.Reversers));
         AddSkin(wingPart, Steps.Map(detail.Segments(8, least: 2), t => float.Lerp(lip, joint, MathF.Pow(t, 1.5f))));
-        AddSkin(sleeve, Steps.Map(detail.Segments(5), t => float.Lerp(joint, nacelle.CowlM, t)));
+        if (Serrated)
+        {
+            // The serrations are a band of their own, each tooth lit as two flat faces, so that the edge reads as a saw.
+            var root = nacelle.CowlM - nacelle.ChevronM;
+            AddSkin(sleeve, Steps.Map(detail.Segments(5), t => float.Lerp(joint, root, t)));
+            AddSkin(sleeve, [root, nacelle.CowlM], MeshBuilder.Faceted);
+        }
+        else
+        {
+            AddSkin(sleeve, Steps.Map(detail.Segments(5), t => float.Lerp(joint, nacelle.CowlM, t)));
+        }
 
         var duct = nacelle.CowlM - Radius * 0.6f;
         Turn(sleeve.Matte.Paint(AirframeColors.Bay), [new(nacelle.CowlM, ExitRadius), new(duct, ExitRadius), new(duct, 0)]);
@@ -77,11 +89,11 @@ sealed class EngineBuilder(AirframeShape shape, ModelDetail detail, Part wingPar
         if (detail.Fittings)
             AddStrake();
 
-        void AddSkin(Part part, float[] stations)
+        void AddSkin(Part part, float[] stations, float creaseDeg = MeshBuilder.Smooth)
         {
             using var scope = part.Livery.Push(Matrix4x4.Identity);
             part.Livery.Uv = LiveryAtlas.OnNacelle(intake, nacelle);
-            Turn(part.Livery, Array.ConvertAll(stations, aft => new Vector2(aft, CowlRadius(aft))), MeshBuilder.Smooth);
+            Turn(part.Livery, Array.ConvertAll(stations, aft => new Vector2(aft, CowlRadius(aft))), creaseDeg);
         }
     }
 
@@ -114,8 +126,18 @@ sealed class EngineBuilder(AirframeShape shape, ModelDetail detail, Part wingPar
         {
             var (hot, neck) = (end - nacelle.CoreM * 0.35f, float.Lerp(nozzle, CoreRadius, 0.38f));
             // The core's cowl is painted; only its nozzle is bare and scorched.
-            Turn(wingPart.Enamel.Paint(AirframeColors.PylonGrey),
-                [new(start, CoreRadius), new(nacelle.CowlM, CoreRadius), new(hot, neck)]);
+            var core = wingPart.Enamel.Paint(AirframeColors.PylonGrey);
+            if (Serrated)
+            {
+                // Just aft of the serrations the core lies in the fan duct's shadow, which shows dark through each notch.
+                var shade = nacelle.CowlM + nacelle.ChevronM * 0.5f;
+                Turn(core.Paint(AirframeColors.PylonGrey * 0.4f), [new(start, CoreRadius), new(shade, CoreRadius)]);
+                Turn(core.Paint(AirframeColors.PylonGrey), [new(shade, CoreRadius), new(hot, neck)]);
+            }
+            else
+            {
+                Turn(core, [new(start, CoreRadius), new(nacelle.CowlM, CoreRadius), new(hot, neck)]);
+            }
             Turn(metal.Paint(AirframeColors.Scorched), [new(hot, neck), new(hot, neck * 0.95f), new(end, nozzle)]);
             Turn(wingPart.Matte.Paint(AirframeColors.Soot), [new(end, nozzle), new(end - 0.4f, nozzle), new(end - 0.4f, 0)]);
         }
@@ -273,13 +295,19 @@ sealed class EngineBuilder(AirframeShape shape, ModelDetail detail, Part wingPar
             else if (chin < FanRadius)
                 offset.Y = -SmoothMin(-offset.Y, chin, point.Y * 0.12f);
         }
-        if (nacelle.Chevrons > 0 && detail.Fittings && MathF.Abs(aft - nacelle.CowlM) < 0.001f)
+        if (Serrated && MathF.Abs(aft - nacelle.CowlM) < 0.001f && MathF.Abs(point.Y - ExitRadius) < 0.001f)
         {
-            // Each serration leans in toward the jet, and so catches the light apart from the cowl ahead of it.
+            // The notches are cut back nearly to the serrations' roots, on the cowl's line there, and each tooth leans in
+            // toward the jet, and so catches the light apart from the cowl ahead of it.
             if (index % 2 == 1)
-                aft -= nacelle.ChevronM;
+            {
+                aft -= nacelle.ChevronM * 0.96f;
+                offset *= CowlRadius(aft) / ExitRadius;
+            }
             else
-                offset *= 0.95f;
+            {
+                offset *= 0.93f;
+            }
         }
 
         // The intake is raked: its top stands ahead of its chin.

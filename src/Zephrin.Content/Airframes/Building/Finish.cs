@@ -10,4 +10,7 @@ enum Finish
     Metal,
     Matte,
     Glass,
+
+    /// <summary>Black, its vertices' alpha darkening what lies under it.</summary>
+    ContactShade,
 }

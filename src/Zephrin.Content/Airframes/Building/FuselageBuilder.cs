@@ -115,7 +115,7 @@ sealed class FuselageBuilder(AirframeShape shape, ModelDetail detail, Part body)
             Vector3[][] glass =
                 [.. rings.Select(ring => Array.ConvertAll(ring, point => point + fuselage.NormalAt(point) * 0.014f))];
 
-            body.Glass.Paint(AirframeColors.Glass).Mirror(() => body.Glass.Sleeve(glass, MeshBuilder.Smooth));
+            body.Glass.Paint(AirframeColors.Windscreen).Mirror(() => body.Glass.Sleeve(glass, MeshBuilder.Smooth));
             body.Matte.Paint(hull.Mask.Length > 0 ? AirframeColors.Rubber : AirframeColors.Seal);
             body.Matte.Mirror(() => body.Matte.Sleeve([[.. seal], glass[0]]));
         }

@@ -22,11 +22,39 @@ sealed partial class GearBuilder
         }
 
         wheels.Matte.Paint(AirframeColors.Liner).Cylinder(centre - reach, centre + reach, radius * 0.2f, around, caps: false);
+        if (detail.Articulated)
+            AddContactShade(carrier, centre, radius, offset);
         foreach (var side in AirframeShape.Sides)
         {
             foreach (var face in AirframeShape.Sides)
                 AddWheelFace(wheels, centre + reach * side, radius, face, outer: face == side);
         }
+    }
+
+    /// <summary>
+    /// The soft dark patch where a pair of tyres stands on the ground, which they keep the sky's light from. Off the ground
+    /// it turns face down and is lifted to the height of the fuselage's axis, inside the body or over the wing, where only
+    /// its back could be seen, and that is not drawn.
+    /// </summary>
+    void AddContactShade(Part carrier, Vector3 centre, float radius, float offset)
+    {
+        const float Darkest = 0.8f;
+        const string Name = "Contact shade";
+
+        // The axles of a bogie share one, which turns over about the first of them.
+        var stowed = Placement.Turn(centre, Vector3.UnitX, 180).Then(Placement.Slide(-Vector3.UnitY * (centre.Y + radius)));
+        var shade = carrier.Children.Find(child => child.Name == Name)
+            ?? carrier.Add(Name, pose => pose.BogieTilt > 0.5f ? stowed : Placement.Slide(Vector3.Zero));
+        var (ground, reach) = (centre - Vector3.UnitY * (radius - 0.02f), new Vector2(offset + radius * 0.95f, radius * 1.35f));
+        var mesh = shade.ContactShade;
+        var first = mesh.VertexCount;
+        mesh.Sheet(Array.ConvertAll([0, 0.45f, 1], share => Steps.Map(detail.Segments(12), turn =>
+            ground + new Vector3(float.CosPi(2 * turn) * reach.X, 0, float.SinPi(2 * turn) * reach.Y) * share)), Vector3.UnitY);
+        mesh.Shade(first, (point, _) =>
+        {
+            var outward = new Vector2((point.X - ground.X) / reach.X, (point.Z - ground.Z) / reach.Y).Length();
+            return Color.Black.WithAlpha(Darkest * (1 - Ramp.Smooth(0.35f, 1, outward)));
+        });
     }
 
     /// <summary>The real wheel is hidden once it is up, so a face of its own comes out of the well as it arrives.</summary>

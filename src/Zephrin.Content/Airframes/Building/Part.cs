@@ -17,6 +17,7 @@ sealed class Part(string name)
     public MeshBuilder Metal => finishes[(int)Finish.Metal];
     public MeshBuilder Matte => finishes[(int)Finish.Matte];
     public MeshBuilder Glass => finishes[(int)Finish.Glass];
+    public MeshBuilder ContactShade => finishes[(int)Finish.ContactShade];
 
     public MeshBuilder this[Finish finish] => finishes[(int)finish];
 

@@ -35,10 +35,16 @@ sealed partial class WingBuilder
                 AddBlade(outer, root, new(reach * 0.85f, 0.25f),
                     new(reach, height), reach * 1.55f, taper: 0.14f, scimitar: 0.45f, least: 0.35f);
                 break;
-            case WingTip.Raked or WingTip.Folding:
-                var carrier = plan.Tip == WingTip.Folding ? AddFold(root) : outer;
-                AddBlade(carrier, root, new(reach / 2, reach * 0.06f), new(reach, height), reach * 1.35f, 0.3f, 1, 0.45f,
-                    painted: false, least: plan.Tip == WingTip.Folding ? 0.6f : 0.45f);
+            case WingTip.Raked:
+                AddBlade(outer, root, new(reach / 2, reach * 0.06f), new(reach, height), reach * 1.35f, 0.3f, 1, 0.45f,
+                    painted: false, least: 0.45f);
+                break;
+            case WingTip.Folding:
+                // The raked tip itself, straight-edged, folds up about a hinge that runs along the wing's end, so that
+                // folded it stands as a swept panel square to the wing, not a winglet curving out of it.
+                AddBlade(AddFold(root), root, new(reach / 2, height / 2), new(reach, height), reach * 1.1f, 0.28f,
+                    scimitar: 0, painted: false, least: 0.6f);
+                AddHinge(root);
                 break;
         }
     }
@@ -49,6 +55,16 @@ sealed partial class WingBuilder
         var hinge = root.Point(0.4f, 1);
         return outer.Add(Part.Named("folding tip", side),
             pose => Placement.Turn(hinge, Vector3.UnitZ, FoldDeg * pose.TipFold * side));
+    }
+
+    /// <summary>The fixed wing's end: the hinge fairing along the top, and the dark joint that the folded tip opens.</summary>
+    void AddHinge(WingSection root)
+    {
+        var (from, to) = (root.Point(0.03f, 1), root.Point(0.93f, 1));
+        outer.Matte.Paint(AirframeColors.Soot).Cylinder(from, to, root.ThicknessM * 0.16f, 6);
+        outer.Enamel.Paint(AirframeColors.PylonGrey)
+            .Cylinder(root.Point(0.1f, 1) - Vector3.UnitX * side * 0.12f, root.Point(0.85f, 1) - Vector3.UnitX * side * 0.12f,
+                root.ThicknessM * 0.24f, 6);
     }
 
     void AddFence(WingSection root, float reach, float height)

@@ -16,7 +16,13 @@ sealed class AirframeAssets
     static readonly Material Enamel = new("Airframe enamel") { Roughness = 0.35f };
     static readonly Material Metal = new("Airframe metal") { Roughness = 0.3f, Metallic = 0.9f };
     static readonly Material Matte = new("Airframe matte") { Roughness = 0.85f };
-    static readonly Material Glass = new("Airframe glass") { Roughness = 0.06f, Metallic = 0.35f };
+    static readonly Material Glass = new("Airframe glass") { Roughness = 0.05f, Metallic = 0.9f };
+
+    // Drawn over the ground under it, which lies a little below.
+    static readonly Material ContactShade = new("Airframe contact shade")
+    {
+        Unlit = true, Color = Color.Black, Blending = Blending.Alpha, DepthOrder = 2,
+    };
 
     static readonly Lazy<AirframeAssets>[] types = [.. Fleet.All.Select(type => new Lazy<AirframeAssets>(() => new(type)))];
 
@@ -50,7 +56,7 @@ sealed class AirframeAssets
     public static AirframeAssets Of(AircraftID id) => types[(int)id].Value;
 
     /// <summary>In <see cref="Finish"/> order.</summary>
-    public static Material[] Materials(Material livery) => [livery, Enamel, Metal, Matte, Glass];
+    public static Material[] Materials(Material livery) => [livery, Enamel, Metal, Matte, Glass, ContactShade];
 
     /// <summary>
     /// The meshes of a model whose parts move. They are the largest a type makes and a run may go through the whole fleet, so
