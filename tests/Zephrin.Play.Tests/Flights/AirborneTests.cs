@@ -70,6 +70,42 @@ public class AirborneTests : PlayTest
     }
 
     [Fact]
+    public void OnFinalTheRunwayAheadKeepsItsLabelWhenACrossingRunwaysWouldBeWrittenOverIt()
+    {
+        Game.Fly(AircraftID.A320, "KSFO", Driver.Start.Air);
+        var airport = BlenderAirportGenerator.instantiatedAirport;
+        var final = (airport.randomRunwaySpawnTransform!.Forward with { Y = 0 }).Normalized;
+        var ends = airport.RunwayStartPoints!;
+        var ahead = ends.Where(end => Vector3.Dot((end.Forward with { Y = 0 }).Normalized, final) > Scalar.CosDeg(10)).ToList();
+        var landing = ahead.MinBy(end => Vector3.Distance(end.Position, Aircraft.Position))!;
+        bool NamesOneAhead(string text) => ahead.Any(end => text.StartsWith($"Runway {end.Name.Split('_')[1]} (", StringComparison.Ordinal));
+
+        // A pilot looks a little aside on final, and a label of the runway that crosses the one ahead comes nearer the
+        // middle of the view than the one ahead.
+        var (samples, unnamed) = (0, new List<string>());
+        foreach (var look in new[] { 0, -120, 240 })
+        {
+            Game.Drag(new(640, 300), new(640 + look, 300), 0.3);
+            for (var i = 0; i < 16; i++)
+            {
+                Game.Wait(0.5);
+                var distance = Vector3.Distance(Aircraft.Position, landing.Position);
+                var seen = Camera.Main!.WorldToViewport(landing.Position + Vector3.Up * 120);
+                if (distance is < 1700 or > 7800 || seen is not { X: > 0.15f and < 0.85f, Y: > 0.2f and < 0.8f, Z: > 0 })
+                    continue;
+
+                samples++;
+                var texts = UiQuery.VisibleTexts().Where(text => text.StartsWith("Runway ", StringComparison.Ordinal)).ToList();
+                if (!texts.Any(NamesOneAhead))
+                    unnamed.Add(string.Join(", ", texts));
+            }
+        }
+
+        Assert.True(samples > 10, $"only {samples} looks at the runway ahead");
+        Assert.Empty(unnamed);
+    }
+
+    [Fact]
     public void ContrailsFormAtCruiseAndStayWithTheWorldWhenItShifts()
     {
         Game.Fly(AircraftID.B747, "EHGG", Driver.Start.Air);

@@ -13,6 +13,9 @@ sealed class WorldLabels : Component
     /// <summary>A runway end is labelled while the aircraft heads no more than this across its landing direction.</summary>
     const float LandingDirectionDeg = 90;
 
+    /// <summary>Runway ends whose landing directions differ by less than this are taken for parallel.</summary>
+    const float ParallelDeg = 10;
+
     /// <summary>Below this, under the aircraft's nose, a label would stand on the instrument panel.</summary>
     const float GlareshieldDeg = 10;
 
@@ -81,16 +84,19 @@ sealed class WorldLabels : Component
         });
 
         /// <summary>
-        /// Parallel runways end side by side, and their labels would be written across each other: the one nearer the
-        /// middle of the view, where the pilot is looking, is shown.
+        /// Two labels written across each other are of runway ends side by side, or of one runway seen past another that
+        /// crosses it. The end for landing nearer the way the aircraft heads is named, so that on final the runway ahead
+        /// keeps its label; of parallel runways, which land the same way, the one nearer the middle of the view, where the
+        /// pilot is looking.
         /// </summary>
         bool IsWrittenOver()
         {
-            if (Camera.Main is not { } camera)
+            if (Camera.Main is not { } camera || AircraftManager.activeAircraft_GmObj is not { } aircraft)
                 return false;
 
             var here = camera.WorldToScreen(Node.Position).XY;
-            var (offCentre, index) = (MathF.Abs(here.X - Screen.Width / 2), RunwayLabels.IndexOf(this));
+            var (offCentre, across, index) =
+                (MathF.Abs(here.X - Screen.Width / 2), AcrossDeg(aircraft), RunwayLabels.IndexOf(this));
             for (var i = 0; i < RunwayLabels.Count; i++)
             {
                 var other = RunwayLabels[i];
@@ -98,13 +104,27 @@ sealed class WorldLabels : Component
                     continue;
 
                 var there = camera.WorldToScreen(other.Node.Position).XY;
-                var overlaps = MathF.Abs(there.X - here.X) < PillSize.X && MathF.Abs(there.Y - here.Y) < PillSize.Y;
-                var othersOffCentre = MathF.Abs(there.X - Screen.Width / 2);
-                if (overlaps && (othersOffCentre < offCentre || (othersOffCentre == offCentre && i < index)))
+                if (MathF.Abs(there.X - here.X) >= PillSize.X || MathF.Abs(there.Y - here.Y) >= PillSize.Y)
+                    continue;
+
+                var (othersOffCentre, othersAcross) = (MathF.Abs(there.X - Screen.Width / 2), other.AcrossDeg(aircraft));
+                var yields = MathF.Abs(othersAcross - across) > ParallelDeg
+                    ? othersAcross < across
+                    : othersOffCentre < offCentre || (othersOffCentre == offCentre && i < index);
+                if (yields)
                     return true;
             }
 
             return false;
+        }
+
+        /// <summary>How far the aircraft heads across the way one lands at this end, in degrees.</summary>
+        float AcrossDeg(Node aircraft)
+        {
+            var (heading, landing) = (aircraft.Forward with { Y = 0 }, runway.Forward with { Y = 0 });
+            return heading == Vector3.Zero || landing == Vector3.Zero
+                ? 180
+                : Scalar.RadToDeg * MathF.Acos(Math.Clamp(Vector3.Dot(heading.Normalized, landing.Normalized), -1, 1));
         }
 
         bool CouldShow()
@@ -125,12 +145,7 @@ sealed class WorldLabels : Component
                 && (inCockpit || !IsOverAircraft(camera, aircraft, Node.Position));
         }
 
-        bool IsHeadingToLand(Node aircraft)
-        {
-            var (heading, landing) = (aircraft.Forward with { Y = 0 }, runway.Forward with { Y = 0 });
-            return heading != Vector3.Zero && landing != Vector3.Zero
-                && Vector3.Dot(heading.Normalized, landing.Normalized) > Scalar.CosDeg(LandingDirectionDeg);
-        }
+        bool IsHeadingToLand(Node aircraft) => AcrossDeg(aircraft) < LandingDirectionDeg;
 
         /// <summary>Seen from outside, a label in front of the aircraft would be written across it.</summary>
         static bool IsOverAircraft(Camera camera, Node aircraft, Vector3 point)
