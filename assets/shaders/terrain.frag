@@ -102,7 +102,7 @@ void land(inout Surface s, vec2 place, vec3 colour, vec4 cover, vec4 grain, vec4
     float tint = mix(hash12(floor(place / 14.0)), 0.5, smoothstep(1000.0, 3000.0, s.distance));
     vec3 whitewash = mix(vec3(0.86, 0.84, 0.79), OCHRE, tint * 0.7);
     // A share of the houses are roofed in red tile, and the flat roofs are darkened by tanks and panels.
-    float tiled = step(0.62, hash12(floor(place / 17.0) + 7.0)) * (1.0 - smoothstep(1500.0, 4000.0, s.distance));
+    float tiled = step(0.86, hash12(floor(place / 17.0) + 7.0)) * (1.0 - smoothstep(1500.0, 4000.0, s.distance));
     float clutter = mix(hash12(floor(place / 6.0)), 0.5, smoothstep(400.0, 1200.0, s.distance));
     whitewash = mix(whitewash * (0.86 + 0.14 * clutter), TILE, tiled * 0.8);
     roofs = mix(roofs, whitewash * (0.82 + 0.3 * field.a + speckle * 0.5), dry * 0.6);
