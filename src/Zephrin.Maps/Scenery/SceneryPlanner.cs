@@ -19,6 +19,7 @@ sealed class SceneryPlanner(TilePainter ground, PlanePoint southWest, float size
     const double BrickNorthDeg = 59;
     const float TallestBrickM = 40;
     const float BrickHeightShare = 0.72f;
+    const float BrickTowerShare = 0.3f;
     const float TallestTiledM = 12;
 
     /// <summary>Lower than this, a brick building is cut into houses.</summary>
@@ -260,9 +261,7 @@ sealed class SceneryPlanner(TilePainter ground, PlanePoint southWest, float size
     /// </summary>
     Color? InBrick(Prop building)
     {
-        var land = ground.ColourAt(building.Place / size);
-        var isGreen = land.Y > land.X;
-        if (!isGreen || ground.Latitude is < BrickSouthDeg or > BrickNorthDeg || building.SizeM.Y > TallestBrickM)
+        if (!IsBrickLand(building.Place) || building.SizeM.Y > TallestBrickM)
             return null;
 
         var dice = Noise.Hash01((int)(southWest.East + building.Place.X), (int)(southWest.North + building.Place.Y), seed: 7);
@@ -272,6 +271,12 @@ sealed class SceneryPlanner(TilePainter ground, PlanePoint southWest, float size
             < 0.85f => Color.Lerp(StockBrick, RedBrick, (dice - 0.5f) * 0.8f),
             _ => Color.Lerp(Render, StockBrick, (dice - 0.85f) * 2),
         };
+    }
+
+    bool IsBrickLand(Vector2 place)
+    {
+        var land = ground.ColourAt(place / size);
+        return land.Y > land.X && ground.Latitude is >= BrickSouthDeg and <= BrickNorthDeg;
     }
 
     Prop InLocalColour(Prop tree)
@@ -287,7 +292,9 @@ sealed class SceneryPlanner(TilePainter ground, PlanePoint southWest, float size
         var density = Density(building.Place);
         var dice = Noise.Hash01((int)(southWest.East + building.Place.X), (int)(southWest.North + building.Place.Y), seed: 9);
         // Towns round the Mediterranean are of blocks of a few storeys, with few towers among them.
-        var towerChance = TowerShare * Scalar.SmoothStep(0.3f, 0.8f, density) * (1 - 0.8f * SummerDrynessAt(building.Place));
+        // Brick suburbs are of houses, with a tower block here and there.
+        var towerChance = TowerShare * Scalar.SmoothStep(0.3f, 0.8f, density) * (1 - 0.8f * SummerDrynessAt(building.Place))
+            * (IsBrickLand(building.Place) ? BrickTowerShare : 1);
         var (narrowM, longM) = (MathF.Min(building.SizeM.X, building.SizeM.Z), MathF.Max(building.SizeM.X, building.SizeM.Z));
         var isTower = narrowM >= SmallestTowerM && longM < narrowM * MostTowerStretch && dice < towerChance;
         return (0.55f + 1.3f * density) * (isTower ? 2.2f + 2.6f * dice / towerChance : 1);
