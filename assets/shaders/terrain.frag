@@ -28,6 +28,7 @@ const vec3 OCHRE = vec3(0.84, 0.72, 0.56);
 const vec3 TILE = vec3(0.66, 0.40, 0.30);
 const vec3 SILT = vec3(96.0, 104.0, 84.0) / 255.0; // TilePainter paints the ground under silty water so
 const vec3 SILTY_WATER = vec3(0.030, 0.046, 0.036);
+const vec3 SILTY_RIVER = vec3(0.072, 0.062, 0.040);
 
 vec3 slopeNormal(vec2 tilt)
 {
@@ -184,6 +185,9 @@ void water(inout Surface s, vec2 place, float wet, float shallowness, float silt
     body = mix(body, SHALLOW_WATER, smoothstep(0.45, 1.05, shallowness));
     // Silt turns the water a muddy green, browner over the flats and in its plumes, and dulls the sky in it.
     vec3 silt = SILTY_WATER * (0.75 + 0.9 * shallowness + (grain.r - 0.5) * 0.5) * vec3(1.0 + shallowness * 0.3, 1.0, 0.9);
+    // A river, stirred up all the way across, runs a lighter grey-brown; its eddies and the wakes of boats streak it.
+    float river = smoothstep(0.6, 0.72, shallowness) * silty;
+    silt = mix(silt, SILTY_RIVER * (0.85 + (grain.r - 0.5) * 0.6 + (ripples.r - 0.5) * 0.25), river);
     body = mix(body, silt, silty);
 #ifdef IMAGERY
     body = linear(texture(uImagery, s.uv).rgb);
