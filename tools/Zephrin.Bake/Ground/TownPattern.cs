@@ -165,7 +165,7 @@ static class TownPattern
             }
 
             // Most blocks keep gardens or a green in their middle, some a paved yard.
-            var isGarden = canvas.Chance(0.65f);
+            var isGarden = canvas.Chance(0.85f);
             canvas.Fill(block, isGarden ? canvas.Pick(Lawns, 0.12f) : canvas.Pick(Yards, 0.1f));
             canvas.FillData(block, isGarden ? 0.1f : 0.16f);
             // Blocks were built a piece at a time: wings of different depths and heights, one side sometimes left open
