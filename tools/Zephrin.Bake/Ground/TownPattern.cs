@@ -150,7 +150,7 @@ static class TownPattern
         });
     }
 
-    /// <summary>Tall blocks built round their edges, with a yard in the middle.</summary>
+    /// <summary>Tall blocks built round their edges, with gardens or a yard in the middle.</summary>
     static void PaintCourtyards(DistrictCanvas canvas, SKRect area, SKColor[] roofs)
     {
         var side = canvas.Range(90, 130);
