@@ -171,7 +171,7 @@ sealed class SceneryPlanner(TilePainter ground, PlanePoint southWest, float size
 
         var alongX = building.SizeM.X >= building.SizeM.Z;
         var (length, depth) = alongX ? (building.SizeM.X, building.SizeM.Z) : (building.SizeM.Z, building.SizeM.X);
-        var plots = Math.Clamp((int)MathF.Round(length / 17), 1, 5);
+        var plots = Math.Clamp((int)MathF.Round(length / 24), 1, 3);
         var (plot, gap) = (length / plots, 0.6f);
         var turn = Quaternion.AngleAxis(building.TurnDeg, Vector3.Up);
         var storeys = float.Lerp(FewestDryStoreys, MostDryStoreys, Scalar.SmoothStep(0.05f, 0.5f, Density(building.Place)));
