@@ -14,6 +14,7 @@ const float TOWN_M = 4096.0;
 const float GRAIN_M = 2048.0;
 const float CLOSE_GRAIN_M = 128.0;
 const float OLIVE_SPACING_M = 9.0;
+const float VINE_SPACING_M = 2.6;
 
 const vec3 WOODS_TINT = vec3(0.56, 0.64, 0.54);
 const vec3 SNOWY_WOODS_TINT = vec3(0.95, 1.05, 1.04);
@@ -27,6 +28,7 @@ const vec3 OCHRE = vec3(0.84, 0.72, 0.56);
 const vec3 TILE = vec3(0.66, 0.40, 0.30);
 const vec3 SILT = vec3(96.0, 104.0, 84.0) / 255.0; // TilePainter paints the ground under silty water so
 const vec3 SILTY_WATER = vec3(0.030, 0.046, 0.036);
+const vec3 SILTY_RIVER = vec3(0.072, 0.062, 0.040);
 
 vec3 slopeNormal(vec2 tilt)
 {
@@ -59,6 +61,7 @@ void land(inout Surface s, vec2 place, vec3 colour, vec4 cover, vec4 grain, vec4
     // derivative is always known.
     float spacing = OLIVE_SPACING_M * (0.8 + 0.45 * fract(field.a * 13.0));
     float treeBlur = max(length(fwidth(place)), 1e-4) / spacing;
+    float leafShade = 1.0;
     if (grove > 0.0)
     {
         // Trees smaller than a pixel show only their share of the ground.
@@ -69,16 +72,38 @@ void land(inout Surface s, vec2 place, vec3 colour, vec4 cover, vec4 grain, vec4
             vec2 rows = mat2(cos(turn), sin(turn), -sin(turn), cos(turn)) * place / spacing;
             vec2 tree = floor(rows);
             // Old groves are planted loosely, trees of every age, with gaps where one has died; some rows run thin.
-            vec2 jitter = vec2(hash12(tree), hash12(tree + 17.0)) - 0.5;
+            // The rows stay rows, but a tree stands a little off its place along them, and the rows wander a little.
+            vec2 jitter = (vec2(hash12(tree), hash12(tree + 17.0)) - 0.5) * vec2(0.55, 0.22);
+            jitter.y += 0.12 * sin(tree.x * 0.9 + field.a * 40.0);
             float age = hash12(tree + 31.0);
             float radius = (0.12 + 0.3 * age) * step(0.16 + 0.25 * fract(field.a * 29.0), hash12(tree + 53.0));
-            float disc = smoothstep(radius + treeBlur, radius - treeBlur, length(fract(rows) - 0.5 - jitter * 0.5));
+            float disc = smoothstep(radius + treeBlur, radius - treeBlur, length(fract(rows) - 0.5 - jitter));
             crown = mix(disc, crown, smoothstep(0.25, 0.7, treeBlur));
+            // Old trees are darker and greyer than young ones, and each its own shade of silver-green.
+            leafShade = mix(mix(0.78 + 0.5 * hash12(tree + 71.0), 1.0, smoothstep(0.25, 0.7, treeBlur)), 1.0, 1.0 - disc);
         }
         // By moonlight the rows of crowns are lost in the dark.
         crown = mix(crown, 0.2, uNight * 0.85);
         vec3 soil = mix(colour, vec3(dot(colour, vec3(0.33))), 0.35) * vec3(1.2, 1.1, 0.98) * (1.0 + blotch * 0.3);
-        crops = mix(crops, mix(soil, colour * vec3(0.42, 0.48, 0.36), crown), grove);
+        vec3 leaves = mix(colour * vec3(0.42, 0.48, 0.36), vec3(0.30, 0.33, 0.27), 0.3) * leafShade;
+        crops = mix(crops, mix(soil, leaves, crown), grove);
+    }
+
+    // Others are vineyards: close rows of vines on bare soil, with a track every few dozen rows, which from afar
+    // average to a striped olive-brown.
+    float vines = summer * (1.0 - grove) * step(fract(field.a * 7.0), 0.2);
+    float rowBlur = max(length(fwidth(place)), 1e-4) / VINE_SPACING_M;
+    if (vines > 0.0)
+    {
+        float turn = field.a * 6.2832 * 3.0;
+        float across = dot(place, vec2(cos(turn), sin(turn))) / VINE_SPACING_M;
+        float row = abs(fract(across) - 0.5) * 2.0;
+        float vine = mix(smoothstep(0.55 + rowBlur, 0.55 - rowBlur, row), 0.42, smoothstep(0.3, 0.8, rowBlur));
+        float track = smoothstep(0.9, 0.97, fract(across / 24.0)) * (1.0 - uNight);
+        vec3 soil = mix(colour, vec3(dot(colour, vec3(0.33))), 0.25) * vec3(1.25, 1.1, 0.92) * (1.0 + blotch * 0.25);
+        vec3 leaves = colour * vec3(0.55, 0.66, 0.40) * (1.0 + crowns * 0.3);
+        vine = mix(vine * (1.0 - track), 0.3, uNight * 0.85);
+        crops = mix(crops, mix(soil, leaves, vine), vines);
     }
 
     colour = mix(mix(open, crops, farmed), woods, wooded);
@@ -102,10 +127,12 @@ void land(inout Surface s, vec2 place, vec3 colour, vec4 cover, vec4 grain, vec4
     float tint = mix(hash12(floor(place / 14.0)), 0.5, smoothstep(1000.0, 3000.0, s.distance));
     vec3 whitewash = mix(vec3(0.86, 0.84, 0.79), OCHRE, tint * 0.7);
     // A share of the houses are roofed in red tile, and the flat roofs are darkened by tanks and panels.
-    float tiled = step(0.62, hash12(floor(place / 17.0) + 7.0)) * (1.0 - smoothstep(1500.0, 4000.0, s.distance));
+    float tiled = step(0.86, hash12(floor(place / 17.0) + 7.0)) * (1.0 - smoothstep(1500.0, 4000.0, s.distance));
     float clutter = mix(hash12(floor(place / 6.0)), 0.5, smoothstep(400.0, 1200.0, s.distance));
     whitewash = mix(whitewash * (0.86 + 0.14 * clutter), TILE, tiled * 0.8);
-    roofs = mix(roofs, whitewash * (0.82 + 0.3 * field.a + speckle * 0.5), dry * 0.6);
+    // From afar such a town is one pale sprawl of concrete, its streets and yards lost between the roofs.
+    float sprawl = smoothstep(2000.0, 9000.0, s.distance) * (0.4 + 0.6 * core);
+    roofs = mix(roofs, whitewash * (0.82 + 0.3 * field.a + speckle * 0.5), dry * (0.6 + 0.3 * sprawl));
 
     // Whatever is green in the pattern is a garden, and takes the climate's colour; in a desert it is watered.
     float garden = clamp((town.g - town.r) * 14.0, 0.0, 1.0);
@@ -158,6 +185,9 @@ void water(inout Surface s, vec2 place, float wet, float shallowness, float silt
     body = mix(body, SHALLOW_WATER, smoothstep(0.45, 1.05, shallowness));
     // Silt turns the water a muddy green, browner over the flats and in its plumes, and dulls the sky in it.
     vec3 silt = SILTY_WATER * (0.75 + 0.9 * shallowness + (grain.r - 0.5) * 0.5) * vec3(1.0 + shallowness * 0.3, 1.0, 0.9);
+    // A river, stirred up all the way across, runs a lighter grey-brown; its eddies and the wakes of boats streak it.
+    float river = smoothstep(0.6, 0.72, shallowness) * silty;
+    silt = mix(silt, SILTY_RIVER * (0.85 + (grain.r - 0.5) * 0.6 + (ripples.r - 0.5) * 0.25), river);
     body = mix(body, silt, silty);
 #ifdef IMAGERY
     body = linear(texture(uImagery, s.uv).rgb);

@@ -48,6 +48,9 @@ sealed class ShoreSurvey
     /// <summary>Whether the water at a point hides its bottom; null where no estuary reaches the grid.</summary>
     public bool[]? Murky { get; private set; }
 
+    /// <summary>Whether the water at a point runs in a river; null where none reaches the grid.</summary>
+    public bool[]? Flowing { get; private set; }
+
     public float FromWater(int index) => MathF.Min(FromSea[index], FromLake[index]);
 
     /// <summary>Makes a point lie at least this far inland.</summary>
@@ -85,7 +88,7 @@ sealed class ShoreSurvey
                     var banks = halfWidth * RiverBanksAt(i);
                     FromLake[i] = MathF.Min(FromLake[i], near[i] - banks);
                     if (near[i] < banks + grid.Step)
-                        (Murky ??= new bool[grid.Count])[i] = true;
+                        (Murky ??= new bool[grid.Count])[i] = (Flowing ??= new bool[grid.Count])[i] = true;
                     break;
                 case LandmarkKind.Reservoir:
                     var at = new Vector2(i % grid.Side, i / grid.Side);

@@ -25,6 +25,12 @@ sealed class TilePainter
     /// <summary>How deep silty water looks on the whole, so that no bright shallows show through it.</summary>
     const float MurkyDepth = 0.78f;
 
+    /// <summary>
+    /// A river's silt is stirred up from its bed all the way across, so that it runs lighter and browner than an estuary;
+    /// <c>terrain.frag</c> knows a river by it.
+    /// </summary>
+    const float RiverDepth = 0.22f;
+
     static readonly Vector3 Rock = Biome.Rgb(142, 134, 122);
     static readonly Vector3 Snow = Biome.Rgb(238, 241, 246);
     static readonly Vector3 Sand = Biome.Rgb(190, 178, 148);
@@ -140,7 +146,8 @@ sealed class TilePainter
         var slope = inland > 0 ? land.SlopeAt(i) * ShadingGain : Vector2.Zero;
         var normal = Vector3.Normalize(new Vector3(-slope.X, 1, -slope.Y));
         var isMurky = land.Shores.Murky?[i] == true;
-        var growth = inland > 0 ? ground.Growth : -(isMurky ? MurkyDepthAt(i) : DepthAt(i));
+        var isFlowing = land.Shores.Flowing?[i] == true;
+        var growth = inland > 0 ? ground.Growth : -(isFlowing ? RiverDepth : isMurky ? MurkyDepthAt(i) : DepthAt(i));
 
         // Under silty water the ground's colour is that of the silt, which terrain.frag knows it by.
         var colour = isMurky && inland <= 0 ? Silt : ground.Colour;

@@ -19,22 +19,43 @@ sealed class SceneryPlanner(TilePainter ground, PlanePoint southWest, float size
     const double BrickNorthDeg = 59;
     const float TallestBrickM = 40;
     const float BrickHeightShare = 0.72f;
+    const float BrickTowerShare = 0.3f;
     const float TallestTiledM = 12;
 
-    /// <summary>Lower than this, and on a lot no larger than that, a brick building is cut into houses.</summary>
+    /// <summary>Lower than this, a brick building is cut into houses.</summary>
     const float TallestHouseM = 15;
 
-    const float LargestSplitM2 = 1000;
-    const float NarrowestSplitM = 14;
-    const float HouseFrontageM = 11;
-    const float HouseDepthM = 10;
+    /// <summary>
+    /// Brick blocks of flats of a floor no larger than this, outside the dense middle of a town, are streets of houses
+    /// instead: the brick suburbs are of two storeys.
+    /// </summary>
+    const float LargestHousingM2 = 2600;
+
+    /// <summary>How built-up the ground is where the blocks of flats begin to take over from the houses.</summary>
+    const float FlatsDensity = 0.9f;
+
+    /// <summary>A square block taller than this is a tower of flats, and a block longer than that a slab.</summary>
+    const float TowerBlockM = 28;
+
+    const float LongestHousingM = 70;
+
+    const float HouseDepthM = 9.5f;
+    const float SemiDetachedM = 12;
     const float LargestTiledM2 = 600;
-    const float TiledShare = 0.4f;
+    const float TiledShare = 0.18f;
+
+    /// <summary>Where summers are dry, towns are of blocks of flats of this many storeys, more toward their middle.</summary>
+    const float FewestDryStoreys = 2.5f;
+
+    const float MostDryStoreys = 6.5f;
+    const float StoreyM = 3.1f;
+    const float LargestFlatsM2 = 1600;
 
     static readonly Vector3 Leaves = Biome.Rgb(70, 96, 48);
     static readonly Color RedBrick = Color.Hex(0x8A5440);
     static readonly Color StockBrick = Color.Hex(0x9C8466);
     static readonly Color Slate = Color.Hex(0x5A5E66);
+    static readonly Color Render = Color.Hex(0xD8D1C2);
     static readonly Vector3 Whitewash = new(0.86f, 0.84f, 0.79f);
     static readonly Vector3 Ochre = new(0.84f, 0.72f, 0.56f);
     static readonly Color RoofTile = Color.Hex(0xA8664C);
@@ -48,7 +69,7 @@ sealed class SceneryPlanner(TilePainter ground, PlanePoint southWest, float size
             .OrderByDescending(prop => prop.SizeM.X * prop.SizeM.Y * prop.SizeM.Z)
             .Take(MostBuildings)
             .Select(prop => prop with { SizeM = prop.SizeM * new Vector3(1, HeightGain(prop), 1) })
-            .SelectMany(building => AsHouses(InLocalBuild(building)));
+            .SelectMany(building => AsFlats(InLocalBuild(building)).SelectMany(AsHouses));
         var hedges = Within(GroundPatterns.FieldProps, GroundPatterns.PeriodM)
             .Where(prop => IsFarmed(prop.Place) && !IsDrySummerHedge(prop));
         var trees = town.Where(prop => prop.IsTree).Concat(hedges).Concat(Woods())
@@ -118,19 +139,70 @@ sealed class SceneryPlanner(TilePainter ground, PlanePoint southWest, float size
 
         var tiled = Noise.Hash01((int)(southWest.East + building.Place.X), (int)(southWest.North + building.Place.Y), seed: 14);
         var roof = Color.Lerp(building.Colour, Slate, tiled < 0.3f ? 0.15f : 0.65f);
-        return building with { Colour = roof, Walls = brick, SizeM = building.SizeM * new Vector3(1, BrickHeightShare, 1) };
+        var size = building.SizeM * new Vector3(1, BrickHeightShare, 1);
+        if (IsHousing(building))
+            size.Y = 5.2f + 1.4f * tiled;
+        return building with { Colour = roof, Walls = brick, SizeM = size };
+    }
+
+    /// <summary>Whether a brick building stands where a street of houses would: outside the dense middle, on a lot.</summary>
+    bool IsHousing(Prop building)
+    {
+        var dice = Noise.Hash01((int)(southWest.East + building.Place.X), (int)(southWest.North + building.Place.Y), seed: 15);
+        var (narrowM, longM) = (MathF.Min(building.SizeM.X, building.SizeM.Z), MathF.Max(building.SizeM.X, building.SizeM.Z));
+        var isTowerBlock = narrowM >= 18 && longM < narrowM * 1.3f && building.SizeM.Y > TowerBlockM;
+        return !isTowerBlock && narrowM * longM <= LargestHousingM2 && longM <= LongestHousingM
+            && Density(building.Place) < FlatsDensity + 0.2f * (dice - 0.5f);
     }
 
     /// <summary>
-    /// A low brick building on a house's lot is a pair of semi-detached houses or a short row, each under its own pitched
-    /// roof and a shade apart in its brick, and a deep lot has a row at its front and another at its back across their
-    /// gardens, as in the brick suburbs, rather than one box.
+    /// Round the Mediterranean a town is of blocks of flats of a few storeys under flat roofs, each built on its own plot
+    /// and to its own height, close together along the streets: two or three storeys at a town's edges and five or six
+    /// toward its middle. A long row is cut into such blocks.
+    /// </summary>
+    IEnumerable<Prop> AsFlats(Prop building)
+    {
+        var dry = SummerDrynessAt(building.Place);
+        if (building.Walls is not null || dry <= 0.3f || building.SizeM.X * building.SizeM.Z > LargestFlatsM2)
+        {
+            yield return building;
+            yield break;
+        }
+
+        var alongX = building.SizeM.X >= building.SizeM.Z;
+        var (length, depth) = alongX ? (building.SizeM.X, building.SizeM.Z) : (building.SizeM.Z, building.SizeM.X);
+        var plots = Math.Clamp((int)MathF.Round(length / 24), 1, 3);
+        var (plot, gap) = (length / plots, 0.6f);
+        var turn = Quaternion.AngleAxis(building.TurnDeg, Vector3.Up);
+        var storeys = float.Lerp(FewestDryStoreys, MostDryStoreys, Scalar.SmoothStep(0.05f, 0.5f, Density(building.Place)));
+        var filled = float.Lerp(1, 1.12f, dry);
+        for (var i = 0; i < plots; i++)
+        {
+            var along = (i + 0.5f) * plot - length / 2;
+            var offset = turn * (alongX ? new Vector3(along, 0, 0) : new Vector3(0, 0, along));
+            var place = building.Place + new Vector2(offset.X, offset.Z);
+            var dice = Noise.Hash01((int)(southWest.East + place.X), (int)(southWest.North + place.Y), seed: 17);
+            var heightM = MathF.Max(building.SizeM.Y, MathF.Round(storeys * (0.65f + 0.6f * dice)) * StoreyM + 0.8f);
+            var (width, deep) = (plot * filled - gap, depth * filled * (0.88f + 0.16f * dice));
+            var shade = 0.92f + 0.14f * Noise.Hash01((int)(southWest.East + place.X), (int)(southWest.North + place.Y), seed: 21);
+            yield return building with
+            {
+                Place = place,
+                SizeM = alongX ? new Vector3(width, heightM, deep) : new Vector3(deep, heightM, width),
+                Colour = building.Colour * shade,
+            };
+        }
+    }
+
+    /// <summary>
+    /// A low brick building is a street of houses under pitched roofs, their ridges along the street: a terrace, cut into
+    /// stretches a shade apart in their brick, or pairs of semi-detached houses with gaps between them. A deep lot has a
+    /// row at its front and another at its back, across their gardens, rather than one box.
     /// </summary>
     IEnumerable<Prop> AsHouses(Prop building)
     {
         var (x, z) = (building.SizeM.X, building.SizeM.Z);
-        if (building.Walls is not { } brick || building.SizeM.Y > TallestHouseM || MathF.Min(x, z) < NarrowestSplitM
-            || x * z > LargestSplitM2)
+        if (building.Walls is not { } brick || building.SizeM.Y > TallestHouseM)
         {
             yield return building;
             yield break;
@@ -138,26 +210,32 @@ sealed class SceneryPlanner(TilePainter ground, PlanePoint southWest, float size
 
         var alongX = x >= z;
         var (length, depth) = alongX ? (x, z) : (z, x);
-        var rows = depth > HouseDepthM * 2 ? 2 : 1;
-        var houseDepth = MathF.Min(depth / rows - (rows - 1) * 2, HouseDepthM);
-        var houses = Math.Clamp((int)MathF.Round(length / HouseFrontageM), 1, 3);
-        var frontage = length / houses;
+        var rows = depth > HouseDepthM * 2 + 4 ? 2 : 1;
+        var houseDepth = MathF.Min(depth / rows, HouseDepthM);
+        var dice = Noise.Hash01((int)(southWest.East + building.Place.X), (int)(southWest.North + building.Place.Y), seed: 19);
+        // Semi-detached pairs stand apart by the width of a side passage; a terrace runs on, in stretches.
+        var isSemis = dice < 0.45f && length >= SemiDetachedM * 1.6f;
+        var gap = isSemis ? 3.5f : 0.3f;
+        var stretches = isSemis
+            ? Math.Max(1, (int)((length + gap) / (SemiDetachedM + gap)))
+            : Math.Clamp((int)MathF.Round(length / 26), 1, 4);
+        var stretch = (length + gap) / stretches - gap;
         var turn = Quaternion.AngleAxis(building.TurnDeg, Vector3.Up);
-        for (var i = 0; i < rows * houses; i++)
+        for (var i = 0; i < rows * stretches; i++)
         {
-            var (row, house) = (i / houses, i % houses);
-            var along = (house + 0.5f) * frontage - length / 2;
+            var (row, part) = (i / stretches, i % stretches);
+            var along = part * (stretch + gap) + stretch / 2 - length / 2;
             var across = rows == 1 ? 0 : (row == 0 ? -1 : 1) * (depth - houseDepth) / 2;
             var offset = turn * (alongX ? new Vector3(along, 0, across) : new Vector3(across, 0, along));
             var place = building.Place + new Vector2(offset.X, offset.Z);
-            var dice = Noise.Hash01((int)(southWest.East + place.X), (int)(southWest.North + place.Y), seed: 18);
-            var width = frontage - (house % 2 == 1 ? 0.4f : 1.6f);
-            var height = building.SizeM.Y * (0.9f + 0.2f * dice);
+            var shade = Noise.Hash01((int)(southWest.East + place.X), (int)(southWest.North + place.Y), seed: 18);
+            var height = building.SizeM.Y * (0.92f + 0.16f * shade);
             yield return building with
             {
                 Place = place,
-                SizeM = alongX ? new Vector3(width, height, houseDepth) : new Vector3(houseDepth, height, width),
-                Walls = Color.Lerp(brick, brick * 0.82f, dice),
+                SizeM = alongX ? new Vector3(stretch, height, houseDepth) : new Vector3(houseDepth, height, stretch),
+                Colour = Color.Lerp(building.Colour, building.Colour * 0.8f, shade),
+                Walls = Color.Lerp(brick, brick * 0.8f, shade),
             };
         }
     }
@@ -179,13 +257,11 @@ sealed class SceneryPlanner(TilePainter ground, PlanePoint southWest, float size
 
     /// <summary>
     /// In the green north-west of Europe houses and mansion blocks are mostly of brick, red-brown or the yellow-grey of
-    /// London stock, and a few are rendered; towers are of concrete and plaster.
+    /// London stock, and a few are rendered pale; towers are of concrete and plaster.
     /// </summary>
     Color? InBrick(Prop building)
     {
-        var land = ground.ColourAt(building.Place / size);
-        var isGreen = land.Y > land.X;
-        if (!isGreen || ground.Latitude is < BrickSouthDeg or > BrickNorthDeg || building.SizeM.Y > TallestBrickM)
+        if (!IsBrickLand(building.Place) || building.SizeM.Y > TallestBrickM)
             return null;
 
         var dice = Noise.Hash01((int)(southWest.East + building.Place.X), (int)(southWest.North + building.Place.Y), seed: 7);
@@ -193,8 +269,14 @@ sealed class SceneryPlanner(TilePainter ground, PlanePoint southWest, float size
         {
             < 0.5f => Color.Lerp(RedBrick, StockBrick, dice),
             < 0.85f => Color.Lerp(StockBrick, RedBrick, (dice - 0.5f) * 0.8f),
-            _ => null,
+            _ => Color.Lerp(Render, StockBrick, (dice - 0.85f) * 2),
         };
+    }
+
+    bool IsBrickLand(Vector2 place)
+    {
+        var land = ground.ColourAt(place / size);
+        return land.Y > land.X && ground.Latitude is >= BrickSouthDeg and <= BrickNorthDeg;
     }
 
     Prop InLocalColour(Prop tree)
@@ -210,7 +292,9 @@ sealed class SceneryPlanner(TilePainter ground, PlanePoint southWest, float size
         var density = Density(building.Place);
         var dice = Noise.Hash01((int)(southWest.East + building.Place.X), (int)(southWest.North + building.Place.Y), seed: 9);
         // Towns round the Mediterranean are of blocks of a few storeys, with few towers among them.
-        var towerChance = TowerShare * Scalar.SmoothStep(0.3f, 0.8f, density) * (1 - 0.8f * SummerDrynessAt(building.Place));
+        // Brick suburbs are of houses, with a tower block here and there.
+        var towerChance = TowerShare * Scalar.SmoothStep(0.3f, 0.8f, density) * (1 - 0.8f * SummerDrynessAt(building.Place))
+            * (IsBrickLand(building.Place) ? BrickTowerShare : 1);
         var (narrowM, longM) = (MathF.Min(building.SizeM.X, building.SizeM.Z), MathF.Max(building.SizeM.X, building.SizeM.Z));
         var isTower = narrowM >= SmallestTowerM && longM < narrowM * MostTowerStretch && dice < towerChance;
         return (0.55f + 1.3f * density) * (isTower ? 2.2f + 2.6f * dice / towerChance : 1);

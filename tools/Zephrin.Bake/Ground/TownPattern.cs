@@ -150,7 +150,7 @@ static class TownPattern
         });
     }
 
-    /// <summary>Tall blocks built round their edges, with a yard in the middle.</summary>
+    /// <summary>Tall blocks built round their edges, with gardens or a yard in the middle.</summary>
     static void PaintCourtyards(DistrictCanvas canvas, SKRect area, SKColor[] roofs)
     {
         var side = canvas.Range(90, 130);
@@ -164,8 +164,10 @@ static class TownPattern
                 return;
             }
 
-            canvas.Fill(block, canvas.Pick(Yards, 0.1f));
-            canvas.FillData(block, 0.16f);
+            // Most blocks keep gardens or a green in their middle, some a paved yard.
+            var isGarden = canvas.Chance(0.85f);
+            canvas.Fill(block, isGarden ? canvas.Pick(Lawns, 0.12f) : canvas.Pick(Yards, 0.1f));
+            canvas.FillData(block, isGarden ? 0.1f : 0.16f);
             // Blocks were built a piece at a time: wings of different depths and heights, one side sometimes left open
             // or filled by lower buildings, and now and then a taller corner or a newer block rising above the rest.
             var (depthM, heightM) = (canvas.Range(11, 19), canvas.Range(14, 25));
@@ -190,8 +192,11 @@ static class TownPattern
                         Stand(canvas, part, wingHeightM * rise, canvas.Pick(roofs, 0.12f));
                 }
             }
-            if (canvas.Chance(0.5f))
-                canvas.Tree(new Vector2(block.MidX, block.MidY), canvas.Range(5, 9), canvas.Pick(Greens, 0.15f));
+            var yard = SKRect.Inflate(outer, -depthM * 1.3f, -depthM * 1.3f);
+            var trees = isGarden && yard.Width > 8 && yard.Height > 8 ? (int)(yard.Width * yard.Height / 260) : 1;
+            for (var i = 0; i < trees; i++)
+                canvas.Tree(new Vector2(canvas.Range(yard.Left, yard.Right), canvas.Range(yard.Top, yard.Bottom)),
+                    canvas.Range(3.5f, 7), canvas.Pick(Greens, 0.15f));
             Lamps(canvas, block);
         });
     }
