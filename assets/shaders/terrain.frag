@@ -119,6 +119,16 @@ void land(inout Surface s, vec2 place, vec3 colour, vec4 cover, vec4 grain, vec4
     // By day none of the lamps' light is worked out.
     if (uNight > 0.0)
     {
+        // The pattern's parks are whole districts, which repeat every 4 km and would cut the same dark holes into every
+        // city: at night their ground takes the lamps of another part of the pattern, a little dimmer. Lawns are told
+        // from gardens by their greenness over a hundred metres or so.
+        vec4 district = textureLod(uTown, place / TOWN_M, 5.0);
+        float infill = smoothstep(0.3, 0.6, (district.g - district.r) * 14.0);
+        vec4 elsewhere = texture(uTown, place / TOWN_M + vec2(0.5, 0.25));
+        town.a = mix(town.a, elsewhere.a * 0.75, infill);
+        garden = mix(garden, clamp((elsewhere.g - elsewhere.r) * 14.0, 0.0, 1.0), infill);
+        float litPond = pond * (1.0 - infill);
+
         // Main streets and the middle of town are lit white, side streets orange, and a field's worth of blocks at a time
         // leans one way or the other.
         float avenue = clamp((town.a - 0.45) * 4.0, 0.0, 1.0);
@@ -134,7 +144,7 @@ void land(inout Surface s, vec2 place, vec3 colour, vec4 cover, vec4 grain, vec4
         float quarter = clamp(field.a * 1.5 + blotch * 0.9 + 0.15, 0.45, 1.35);
         float glow = min(pools, brightest) * (0.2 + 1.1 * core * core) * quarter * (1.0 - 0.85 * garden)
             * max(1.0 + 5.0 * speckle, 0.1);
-        s.emission = lamp * (glow * built * (1.0 - pond) * uNight * (1.0 + min(s.distance / 9000.0, 2.5)));
+        s.emission = lamp * (glow * built * (1.0 - litPond) * uNight * (1.0 + min(s.distance / 9000.0, 2.5)));
     }
 #endif
 
