@@ -146,7 +146,7 @@ void land(inout Surface s, vec2 place, vec3 colour, vec4 cover, vec4 grain, vec4
             * max(1.0 + 5.0 * speckle, 0.1);
         // Far off, a pixel spans hundreds of metres of town, but its lamps still show as points with dark between: the
         // light is gathered into a scatter of them, as bright on average.
-        float sparkle = step(0.8, hash12(floor(place / 35.0))) * 4.2 + 0.16;
+        float sparkle = step(0.86, hash12(floor(place / 22.0))) * 6.0 + 0.16;
         glow *= mix(1.0, sparkle, smoothstep(5000.0, 12000.0, s.distance));
         s.emission = lamp * (glow * built * (1.0 - litPond) * uNight * (1.0 + min(s.distance / 9000.0, 2.5)));
     }
