@@ -120,14 +120,19 @@ void land(inout Surface s, vec2 place, vec3 colour, vec4 cover, vec4 grain, vec4
     if (uNight > 0.0)
     {
         // The pattern's parks are whole districts, which repeat every 4 km and would cut the same dark holes into every
-        // city: at night their ground takes the lamps of another part of the pattern, a little dimmer. Lawns are told
-        // from gardens by their greenness over a hundred metres or so.
-        vec4 district = textureLod(uTown, place / TOWN_M, 5.0);
-        float infill = smoothstep(0.3, 0.6, (district.g - district.r) * 14.0);
-        vec4 elsewhere = texture(uTown, place / TOWN_M + vec2(0.5, 0.25));
-        town.a = mix(town.a, elsewhere.a * 0.75, infill);
-        garden = mix(garden, clamp((elsewhere.g - elsewhere.r) * 14.0, 0.0, 1.0), infill);
-        float litPond = pond * (1.0 - infill);
+        // city: at night their lawns, green and without lamps, take those of another part of the pattern, a little
+        // dimmer. Only there is that part read.
+        float infill = garden * smoothstep(0.07, 0.04, town.a);
+        vec2 patternUv = place / TOWN_M;
+        vec2 uvX = dFdx(patternUv), uvY = dFdy(patternUv);
+        float litPond = pond;
+        if (infill > 0.0)
+        {
+            vec4 elsewhere = textureGrad(uTown, patternUv + vec2(0.5, 0.25), uvX, uvY);
+            town.a = mix(town.a, elsewhere.a * 0.75, infill);
+            garden = mix(garden, clamp((elsewhere.g - elsewhere.r) * 14.0, 0.0, 1.0), infill);
+            litPond *= 1.0 - infill;
+        }
 
         // Main streets and the middle of town are lit white, side streets orange, and a field's worth of blocks at a time
         // leans one way or the other.
