@@ -16,7 +16,10 @@ void displace(inout Vertex v)
     // A sharp lamp far off is a point a little over a pixel across however bright it is, and by day no larger than its
     // fitting; how near a lamp is is judged against the same pixel whatever its size.
     float pixel = uPixelAngle * max(uScreenHeight / 720.0, 1.0);
-    float smallest = pixel * mix(3.0, mix(1.1, 1.8, uNight), uSharp);
+    // A soft one, a town's lamp, shrinks toward that size too as it draws away, so that far towns stay points that
+    // thin out instead of running together into a glowing slab.
+    float far = smoothstep(2500.0, 15000.0, distance);
+    float smallest = pixel * mix(mix(3.0, 1.7, far), mix(1.1, 1.25, uNight), uSharp);
     float natural = size * 1.1 / distance;
     float angle = min(natural + smallest * mix(0.75 + 0.25 * size, 1.0, uSharp), 0.12);
     float nearness = min(natural / pixel, 1.0);

@@ -146,6 +146,21 @@ void land(inout Surface s, vec2 place, vec3 colour, vec4 cover, vec4 grain, vec4
     // By day none of the lamps' light is worked out.
     if (uNight > 0.0)
     {
+        // The pattern's parks are whole districts, which repeat every 4 km and would cut the same dark holes into every
+        // city: at night their lawns, green and without lamps, take those of another part of the pattern, a little
+        // dimmer. Only there is that part read.
+        float infill = garden * smoothstep(0.07, 0.04, town.a);
+        vec2 patternUv = place / TOWN_M;
+        vec2 uvX = dFdx(patternUv), uvY = dFdy(patternUv);
+        float litPond = pond;
+        if (infill > 0.0)
+        {
+            vec4 elsewhere = textureGrad(uTown, patternUv + vec2(0.5, 0.25), uvX, uvY);
+            town.a = mix(town.a, elsewhere.a * 0.75, infill);
+            garden = mix(garden, clamp((elsewhere.g - elsewhere.r) * 14.0, 0.0, 1.0), infill);
+            litPond *= 1.0 - infill;
+        }
+
         // Main streets and the middle of town are lit white, side streets orange, and a field's worth of blocks at a time
         // leans one way or the other.
         float avenue = clamp((town.a - 0.45) * 4.0, 0.0, 1.0);
@@ -161,7 +176,11 @@ void land(inout Surface s, vec2 place, vec3 colour, vec4 cover, vec4 grain, vec4
         float quarter = clamp(field.a * 1.5 + blotch * 0.9 + 0.15, 0.45, 1.35);
         float glow = min(pools, brightest) * (0.2 + 1.1 * core * core) * quarter * (1.0 - 0.85 * garden)
             * max(1.0 + 5.0 * speckle, 0.1);
-        s.emission = lamp * (glow * built * (1.0 - pond) * uNight * (1.0 + min(s.distance / 9000.0, 2.5)));
+        // Far off, a pixel spans hundreds of metres of town, but its lamps still show as points with dark between: the
+        // light is gathered into a scatter of them, as bright on average.
+        float sparkle = step(0.86, hash12(floor(place / 22.0))) * 6.0 + 0.16;
+        glow *= mix(1.0, sparkle, smoothstep(5000.0, 12000.0, s.distance));
+        s.emission = lamp * (glow * built * (1.0 - litPond) * uNight * (1.0 + min(s.distance / 9000.0, 2.5)));
     }
 #endif
 

@@ -55,6 +55,29 @@ public sealed class AirportGeometryTests : EngineTest
         Assert.True(mesh.Normals[0].Y > 0.99f);
     }
 
+    [Fact]
+    public void A_padding_quad_is_drawn_by_day_only_so_that_the_town_lamps_under_it_show_at_night()
+    {
+        var core = Runway("Core", 3000);
+        BlenderAirportUtils.CreatePaddingQuad(core, new Material(), 230, 0.01f);
+        var quad = core.Child("Core_AlignedQuad")!.Require<MeshRenderer>();
+
+        try
+        {
+            var shown = new List<bool>();
+            foreach (var night in (bool[])[true, false, true])
+            {
+                SceneIlluminationTracker.isNight.Value = night;
+                shown.Add(quad.Enabled);
+            }
+            Assert.Equal([false, true, false], shown);
+        }
+        finally
+        {
+            SceneIlluminationTracker.isNight.Value = false;
+        }
+    }
+
     [Theory]
     [InlineData("TaxiwaySign_TWY B.003", "B")]
     [InlineData("TaxiwaySign_A1.002", "A1")]

@@ -107,6 +107,9 @@ static class AirportMaterials
 
     public static Material Lamps { get; } = GlowSprites.NewMaterial(Color.White).Sharpened();
 
+    /// <summary>Lamps that stand in rows, as the masts along an apron do, which from afar share a pixel.</summary>
+    public static Material RowLamps { get; } = GlowSprites.NewRowMaterial(Color.White).Sharpened();
+
     static Material RunwaySurface(uint rgb)
     {
         var material = Paving("Runway", GroundTextures.Runway, rgb, Levels.Runway);

@@ -119,7 +119,7 @@ static class ApronModel
             new GlowLight((mast.Foot - mast.Heading).AtHeight(MastHeightM - 0.5f), FloodColor, FloodColor, Size: 3));
         var node = new Node("Floodlights")
         {
-            new MeshRenderer(GlowSprites.BuildMesh([.. glows]), AirportMaterials.Lamps) { CastsShadows = false },
+            new MeshRenderer(GlowSprites.BuildMesh([.. glows]), AirportMaterials.RowLamps) { CastsShadows = false },
             new NightOnly(),
         };
         foreach (var (foot, heading) in masts)

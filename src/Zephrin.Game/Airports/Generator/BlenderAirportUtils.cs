@@ -31,7 +31,8 @@ public static class BlenderAirportUtils
             Uvs = Array.ConvertAll(corners, corner => (corner - min) * MathF.Max(tiling, 0)),
             Indices = [0, 1, 2, 0, 2, 3],
         };
-        Stage.Add(new Node(quad.Name) { new MeshRenderer(quad.RecalculateNormals(), material) }).SetParent(source);
+        // The pad spreads bare ground well past the fence; at night the town's lamps there show instead.
+        Stage.Add(new Node(quad.Name) { new MeshRenderer(quad.RecalculateNormals(), material), new DayOnly() }).SetParent(source);
     }
 
     public static List<Vector3> GetRunwayPolygon(Vector3 start, Vector3 end, float width)

@@ -10,12 +10,16 @@ public sealed partial class MyGlowLights
 
     static readonly Color Orange = new(1, 0.35f, 0);
 
+    /// <summary>The centre line's lamps are set in the pavement and shine low along it, fainter from the approach than
+    /// the edge rows, which from afar frame the runway and the centre line between them.</summary>
+    static readonly Color CentreWhite = new(0.5f, 0.5f, 0.48f);
+
     /// <summary>A sided light shows its front colour against its marker's forward direction.</summary>
     static readonly (string Prefix, bool Sided, Color Front, Color Back)[] AirportGroups =
     [
         ("rwyLight Single Side", true, Color.White, Color.Black),
         ("Runway_EdgeLight", false, Color.White, Color.White),
-        (CentreLights, false, Color.White, Color.White),
+        (CentreLights, false, CentreWhite, CentreWhite),
         ("TaxiCenterLight", false, Color.Green, Color.Green),
         ("greenRunwayEnd", true, Color.Green, Color.Red),
         ("red", true, Color.Red, Color.Black),
