@@ -148,7 +148,8 @@ public sealed class DrawingTests : EngineTest
         var drawn = Settled();
         var expected = Gpu.HasBlockCompression ? BlockCompression.Encode(texture.Pixels, 64, 32).Bytes : 64 * 32 * 4 * 4 / 3;
         Assert.Equal(expected, drawn.TextureBytes - before.TextureBytes);
-        Assert.Equal(mesh.ArrayBytes, drawn.CpuCopyBytes - before.CpuCopyBytes);
+        // The generated picture's array stays with it.
+        Assert.Equal(mesh.ArrayBytes + 64 * 32 * 4, drawn.CpuCopyBytes - before.CpuCopyBytes);
         Assert.InRange(drawn.BufferBytes - before.BufferBytes, mesh.ArrayBytes, mesh.ArrayBytes + 4096);
 
         wall.Enabled = false;

@@ -84,8 +84,9 @@ public partial class Texture
         long bytes = 0;
         foreach (var (texture, _) in Uploaded)
         {
+            var holdsPixels = texture.pixels.IsValueCreated || texture.holdsArray;
             if (texture.Handle is { IsLive: true })
-                bytes += (texture.pixels.IsValueCreated ? (long)texture.Width * texture.Height * sizeof(uint) : 0)
+                bytes += (holdsPixels ? (long)texture.Width * texture.Height * sizeof(uint) : 0)
                     + (texture.packed?.Length ?? 0) + (texture.blocks?.Bytes ?? 0);
         }
 

@@ -18,6 +18,9 @@ public partial class Texture : IDisposable
     /// <summary>True when <see cref="makePixels"/> reads the picture again from its file, which is quick and exact.</summary>
     bool rereads;
 
+    /// <summary>True while <see cref="makePixels"/> hands back an array that it holds, on the GPU or not.</summary>
+    bool holdsArray;
+
     private protected Texture(int width, int height, Func<uint[]> makePixels)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
@@ -59,7 +62,7 @@ public partial class Texture : IDisposable
 
     /// <summary>Takes over the array.</summary>
     public static Texture FromPixels(int width, int height, uint[] pixels) => pixels.Length == width * height
-        ? new(width, height, () => pixels)
+        ? new(width, height, () => pixels) { holdsArray = true }
         : throw new ArgumentException($"{pixels.Length} pixels do not fill {width} by {height}.", nameof(pixels));
 
     public static Texture FromPixels(int width, int height, ReadOnlySpan<byte> rgba) =>
@@ -130,7 +133,7 @@ public partial class Texture : IDisposable
         if (blocks is null || !rereads)
         {
             packed ??= Images.Pack(pixels.Value);
-            makePixels = Unpack;
+            (makePixels, holdsArray) = (Unpack, false);
         }
 
         pixels = new(makePixels);
