@@ -28,11 +28,8 @@ public sealed class FlightBindings : Component
     /// <summary>In degrees. Banked further, raising the nose no longer raises the pitch, so the pitch is not held there.</summary>
     const float SteepBankDeg = 60;
 
-    /// <summary>
-    /// The pad's sticks: the share of travel that does nothing, and how much of the rest is given to fine control. Half
-    /// the stick gives nearly a third of the rate, so that a small lean on final is felt.
-    /// </summary>
-    const float PadDeadZone = 0.12f, PadCurve = 0.4f;
+    /// <summary>The pad's sticks: the share of travel that does nothing, and how much of the rest is given to fine control.</summary>
+    const float PadDeadZone = 0.12f, PadCurve = 0.6f;
 
     /// <summary>What to tell the player, in the order of a flight.</summary>
     public static readonly (string Action, string Keys, string Pad)[] Legend =
