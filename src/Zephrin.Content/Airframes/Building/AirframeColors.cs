@@ -12,6 +12,9 @@ static class AirframeColors
     public static readonly Color Lip = Color.Hex(0xB4B8BD);
     public static readonly Color Steel = Color.Hex(0x8E9297);
     public static readonly Color Titanium = Color.Hex(0x6A6E75);
+
+    /// <summary>A carbon fan blade's face, behind its metal leading edge.</summary>
+    public static readonly Color Composite = Color.Hex(0x2C2E33);
     public static readonly Color Scorched = Color.Hex(0x6E655C);
     public static readonly Color Liner = Color.Hex(0x74787D);
     public static readonly Color Rubber = Color.Hex(0x232426);

@@ -150,35 +150,46 @@ sealed class EngineBuilder(AirframeShape shape, ModelDetail detail, Part wingPar
     /// <summary>
     /// The fan, of the engine's own number of blades: each covers more than its share of the disc, so that from ahead they
     /// overlap into one ring as a real fan's do, and each is twisted from steep at the root to flat at the tip, and
-    /// cambered. The blades are lit as the disc they make, not one by one, and a disc of their colour closes the gaps
-    /// that open between them when the fan is seen askew.
+    /// cambered. Deep in the intake's shade the fan reads as a dark disc: each blade catches the light along its leading
+    /// edge and darkens toward the next blade's, and the passages between them, open when the fan is seen askew, are
+    /// darker still.
     /// </summary>
     void AddFan()
     {
         var hub = intake - Vector3.UnitZ * FanAft;
         var fan = wingPart.Add(Part.Named("fan", side), pose => Placement.Turn(hub, Vector3.UnitZ, pose.FanDeg));
-        var (boss, cone) = (FanRadius * 0.3f, FanRadius * 0.48f);
+        var (boss, cone) = (FanRadius * 0.3f, FanRadius * (nacelle.OgiveSpinner ? 0.75f : 0.48f));
         var (root, tip) = (boss * 0.9f, FanRadius * 0.99f);
         var pitch = MathF.Tau / nacelle.Blades;
         const float Camber = 0.9f;
         var wide = !nacelle.Shrouded;
-        var (columns, rows) = wide ? (detail.Segments(3, least: 2), detail.Segments(5, least: 3))
-            : (detail.Segments(2), detail.Segments(4, least: 2));
-        fan.Enamel.Paint(AirframeColors.Titanium);
+        // Stations across the chord, close at the leading edge so that its highlight stays a thin line.
+        float[] chord = (wide, detail.Segments(3) >= 3) switch
+        {
+            (true, true) => [0, 0.07f, 0.35f, 1],
+            (true, false) or (false, true) => [0, 0.08f, 1],
+            _ => [0, 1],
+        };
+        var rows = wide ? detail.Segments(5, least: 3) : detail.Segments(4, least: 2);
+        var (face, edge) = nacelle.CompositeFan
+            ? (AirframeColors.Composite, AirframeColors.Titanium * 1.45f)
+            : (AirframeColors.Titanium * 0.72f, AirframeColors.Titanium * 1.55f);
+        fan.Enamel.Paint(face);
         for (var blade = 0; blade < nacelle.Blades; blade++)
             AddBlade(blade * pitch);
 
         if (nacelle.Shrouded)
-            AddShroud(fan.Enamel.Paint(AirframeColors.Titanium), hub, float.Lerp(boss, FanRadius, 0.55f));
+            AddShroud(fan.Enamel.Paint(AirframeColors.Titanium * 0.8f), hub, float.Lerp(boss, FanRadius, 0.55f));
 
-        // Seen askew, the passages between the blades show the faces of the blades beyond, not the dark core behind them.
+        // Seen askew, the passages between the blades lead back into the dark of the core's and the bypass's ducts.
         using (fan.Enamel.Along(hub, Vector3.UnitZ))
-            fan.Enamel.Paint(AirframeColors.Titanium * 1.05f).Revolve(
+            fan.Enamel.Paint(AirframeColors.Soot).Revolve(
                 Steps.Map(rows, t => new Vector2(Radius(1 - t), -Depth(1, 1 - t) - FanRadius * 0.02f)), detail.Segments(24));
 
-        using (fan.Enamel.Along(hub, Vector3.UnitZ))
-            fan.Enamel.Paint(AirframeColors.Bay)
-                .Revolve(Steps.Map(5, t => new Vector2(Spinner(t), cone * t)), detail.Segments(20));
+        // The spinner is polished, and painted with a white spiral that shows the ground crew whether the fan turns.
+        using (fan.Metal.Along(hub, Vector3.UnitZ))
+            fan.Metal.Paint(AirframeColors.Aluminium * 0.9f)
+                .Revolve(Steps.Map(nacelle.OgiveSpinner ? 7 : 5, t => new Vector2(Spinner(t), cone * t)), detail.Segments(20));
         fan.Enamel.Paint(Color.White).Surface(1, detail.Segments(16), (across, along) =>
         {
             var t = 0.85f - 0.5f * along - across * 0.13f * float.SinPi(along);
@@ -188,18 +199,22 @@ sealed class EngineBuilder(AirframeShape shape, ModelDetail detail, Part wingPar
         void AddBlade(float turn)
         {
             var first = fan.Enamel.VertexCount;
-            fan.Enamel.Surface(columns, rows, (across, outward) =>
-                Polar(turn + Sweep(outward) + across * pitch * Overlap(outward), Radius(outward), -Depth(across, outward)),
-                Vector3.UnitZ);
-            // It darkens toward its trailing edge, which lies in the shadow of the next blade's leading edge.
+            fan.Enamel.Sheet(Steps.Map(rows, outward => Array.ConvertAll(chord, across =>
+                    Polar(turn + Sweep(outward) + across * pitch * Overlap(outward), Radius(outward), -Depth(across, outward)))),
+                Vector3.UnitZ, MeshBuilder.Smooth);
+            // The part of each blade left in sight runs from its leading edge to where the next blade's hides it, and lies
+            // more and more in that blade's shadow.
             fan.Enamel.Shade(first, (point, _) =>
             {
                 var offset = new Vector2(point.X - hub.X, point.Y - hub.Y);
                 var outward = Ramp.Linear(root, tip, offset.Length());
                 var angle = MathF.Atan2(offset.Y, offset.X) - turn - Sweep(outward);
                 var across = Math.Clamp(Wrapped(angle) / (pitch * Overlap(outward)), 0, 1);
-                return AirframeColors.Titanium * float.Lerp(1.5f, 0.95f, MathF.Pow(across, 1.3f));
-            }).Bend(first, Vector3.UnitZ, 0.75f);
+                var lit = across < 0.07f
+                    ? Color.Lerp(edge, face, across / 0.07f)
+                    : face * float.Lerp(1, 0.5f, Ramp.Linear(0.07f, 1 / Overlap(outward), across));
+                return lit * float.Lerp(0.8f, 1.05f, outward);
+            }).Bend(first, Vector3.UnitZ, 0.85f);
         }
 
         float Radius(float outward) => float.Lerp(root, tip, outward);
@@ -215,10 +230,12 @@ sealed class EngineBuilder(AirframeShape shape, ModelDetail detail, Part wingPar
         }
 
         // Wide blades are a scimitar: their leading edge swept forward of the root's line, then back at the tip.
-        float Sweep(float outward) => wide ? 0.16f * float.SinPi(outward * 1.4f) : 0.05f * outward;
+        float Sweep(float outward) => wide ? 0.1f * float.SinPi(outward * 1.4f) : 0.04f * outward;
         float AxialSweep(float outward) => wide ? FanRadius * 0.06f * outward * outward : 0;
-        float Overlap(float outward) => float.Lerp(1.3f, wide ? 1.4f : 1.3f, outward);
-        float Spinner(float t) => boss * MathF.Pow(1 - t, 0.7f);
+        float Overlap(float outward) => float.Lerp(1.35f, wide ? 1.45f : 1.35f, outward);
+
+        // A cone, or an ogive that leaves the hub's line smoothly and ends in a point.
+        float Spinner(float t) => nacelle.OgiveSpinner ? boss * (1 - MathF.Pow(t, 1.8f)) : boss * MathF.Pow(1 - t, 0.7f);
 
         Vector3 Polar(float angle, float radius, float forward) =>
             hub + new Vector3(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius, forward);
@@ -284,7 +301,7 @@ sealed class EngineBuilder(AirframeShape shape, ModelDetail detail, Part wingPar
         {
             // The intake's lower lip is flattened below the fan's rim, and the duct behind it rounds out again by the
             // time it reaches the fan.
-            var chin = FanRadius * (1 - nacelle.Flattening * 0.7f * Ramp.Smooth(FanAft * 0.9f, 0, aft));
+            var chin = FanRadius * (1 - nacelle.Flattening * 0.95f * Ramp.Smooth(FanAft * 0.9f, 0, aft));
             if (point.Y > FanRadius * 1.02f)
             {
                 // A flattened cowl keeps its girth by swelling into cheeks.

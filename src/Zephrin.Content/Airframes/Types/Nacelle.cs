@@ -23,6 +23,12 @@ public sealed record Nacelle
 
     public required int Blades { get; init; }
 
+    /// <summary>Carbon fan blades, dark behind their metal leading edges, in place of titanium ones.</summary>
+    public bool CompositeFan { get; init; }
+
+    /// <summary>A long spinner that leaves the hub smoothly and ends in a point, in place of a short cone.</summary>
+    public bool OgiveSpinner { get; init; }
+
     /// <summary>Serrations round the end of the fan duct, which quieten the jet.</summary>
     public int Chevrons { get; init; }
 

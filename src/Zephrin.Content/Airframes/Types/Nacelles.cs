@@ -19,6 +19,7 @@ static class Nacelles
         Engine = "LEAP-1B", FanM = 1.76f, DiameterM = 2.3f, CowlM = 3.25f, CoreM = 1.15f, OverhangM = 3.45f,
         GroundClearanceM = 0.45f, Blades = 18, Chevrons = 14, Flattening = 0.06f, CoreShare = 0.52f, PlugM = 0.95f,
         PylonStart = 0.16f,
+        CompositeFan = true,
     };
 
     public static readonly Nacelle CFM56_5B = new()
@@ -38,6 +39,7 @@ static class Nacelles
     {
         Engine = "LEAP-1A", FanM = 1.98f, DiameterM = 2.56f, CowlM = 3.5f, CoreM = 1.2f, OverhangM = 3.7f,
         GroundClearanceM = 0.46f, Blades = 18, CoreShare = 0.5f, PlugM = 1.0f,
+        CompositeFan = true,
     };
 
     /// <summary>The A330-300's: a short fan duct and a long, tapering core.</summary>
@@ -64,12 +66,14 @@ static class Nacelles
     {
         Engine = "GE90-115B", FanM = 3.25f, DiameterM = 4.05f, CowlM = 5.2f, CoreM = 2.0f, OverhangM = 5.8f,
         GroundClearanceM = 0.75f, Blades = 22, CoreShare = 0.5f, PlugM = 1.55f,
+        CompositeFan = true, OgiveSpinner = true,
     };
 
     public static readonly Nacelle GE9X = new()
     {
         Engine = "GE9X", FanM = 3.4f, DiameterM = 4.4f, CowlM = 5.9f, CoreM = 1.9f, OverhangM = 6.3f,
         GroundClearanceM = 0.7f, Blades = 16, CoreShare = 0.46f, PlugM = 1.6f,
+        CompositeFan = true, OgiveSpinner = true,
     };
 
     /// <summary>The 787's: slim, with chevrons round the fan duct.</summary>
@@ -77,6 +81,7 @@ static class Nacelles
     {
         Engine = "GEnx-1B", FanM = 2.82f, DiameterM = 3.5f, CowlM = 4.9f, CoreM = 1.6f, OverhangM = 5.4f,
         GroundClearanceM = 0.68f, Blades = 18, Chevrons = 18, CoreShare = 0.5f, PlugM = 1.35f,
+        CompositeFan = true, OgiveSpinner = true,
     };
 
     /// <summary>The BelugaXL's: ducted to the end, like the A340's but larger.</summary>
