@@ -161,7 +161,6 @@ sealed class EngineBuilder(AirframeShape shape, ModelDetail detail, Part wingPar
         var (boss, cone) = (FanRadius * 0.3f, FanRadius * (nacelle.OgiveSpinner ? 0.75f : 0.48f));
         var (root, tip) = (boss * 0.9f, FanRadius * 0.99f);
         var pitch = MathF.Tau / nacelle.Blades;
-        const float Camber = 0.9f;
         var wide = !nacelle.Shrouded;
         // Stations across the chord, close at the leading edge so that its highlight stays a thin line.
         float[] chord = (wide, detail.Segments(3) >= 3) switch
@@ -173,17 +172,17 @@ sealed class EngineBuilder(AirframeShape shape, ModelDetail detail, Part wingPar
         var rows = wide ? detail.Segments(5, least: 3) : detail.Segments(4, least: 2);
         var (face, edge) = nacelle.CompositeFan
             ? (AirframeColors.Composite, AirframeColors.Titanium * 1.45f)
-            : (AirframeColors.Titanium * 0.72f, AirframeColors.Titanium * 1.55f);
+            : (AirframeColors.Titanium * 0.55f, AirframeColors.Titanium * 1.5f);
         fan.Enamel.Paint(face);
         for (var blade = 0; blade < nacelle.Blades; blade++)
             AddBlade(blade * pitch);
 
         if (nacelle.Shrouded)
-            AddShroud(fan.Enamel.Paint(AirframeColors.Titanium * 0.8f), hub, float.Lerp(boss, FanRadius, 0.55f));
+            AddShroud(fan.Enamel.Paint(AirframeColors.Titanium * 0.6f), hub, float.Lerp(boss, FanRadius, 0.55f));
 
         // Seen askew, the passages between the blades lead back into the dark of the core's and the bypass's ducts.
         using (fan.Enamel.Along(hub, Vector3.UnitZ))
-            fan.Enamel.Paint(AirframeColors.Soot).Revolve(
+            fan.Enamel.Paint(face * 0.45f).Revolve(
                 Steps.Map(rows, t => new Vector2(Radius(1 - t), -Depth(1, 1 - t) - FanRadius * 0.02f)), detail.Segments(24));
 
         // The spinner is polished, and painted with a white spiral that shows the ground crew whether the fan turns.
@@ -219,14 +218,13 @@ sealed class EngineBuilder(AirframeShape shape, ModelDetail detail, Part wingPar
 
         float Radius(float outward) => float.Lerp(root, tip, outward);
 
-        // The chord's slope to the axis runs from steep at the root to flat toward the tip, and the blade is cambered: its
-        // leading edge lies flatter to the disc than its trailing edge. The depth aft of the hub's face is the slope's
-        // integral along the chord.
+        // The chord leaves the leading edge flat to the disc and turns toward the axis, by much at the root and little at the
+        // tip, where the blade is nearly flat; the depth aft of the hub's face is the slope's integral along the chord.
         float Depth(float across, float outward)
         {
-            var stagger = float.Lerp(0.6f, 1.0f, MathF.Pow(outward, 0.8f)) + Camber / 2;
+            var (lead, camber) = (float.Lerp(0.95f, 1.2f, MathF.Pow(outward, 0.8f)), float.Lerp(0.7f, 0.2f, outward));
             var chord = Radius(outward) * pitch * Overlap(outward);
-            return chord * MathF.Log(MathF.Sin(stagger - Camber * across) / MathF.Sin(stagger)) / -Camber + AxialSweep(outward);
+            return chord * MathF.Log(MathF.Sin(lead) / MathF.Sin(lead - camber * across)) / camber + AxialSweep(outward);
         }
 
         // Wide blades are a scimitar: their leading edge swept forward of the root's line, then back at the tip.
