@@ -58,6 +58,53 @@ public class AirframeModelTests : EngineTest
         Assert.True(lip > intake.Y - nacelle.FanM / 2, $"The lip is {intake.Y - lip:F3} m below the axis.");
     }
 
+    /// <summary>
+    /// Seen from straight ahead, a fan's blades overlap into one disc: no line of sight passes between two of them to the
+    /// dark behind, so each sight line meets a blade as well as the backing behind them all.
+    /// </summary>
+    [Theory, MemberData(nameof(Types))]
+    public void FanBladesOverlapIntoOneDiscSeenFromAhead(AircraftID id)
+    {
+        var (type, assets) = (Fleet.Of(id), AirframeAssets.Of(id));
+        var intake = assets.Shape.Intake(type.EnginesX[0], -1);
+        var fan = Parts(assets.Articulated(ModelDetail.Full)).Where(part => part.Name == "Left fan")
+            .MinBy(part => MathF.Abs(part.Mesh.Bounds.Center.X - intake.X))!.Mesh;
+        var radius = type.Nacelle.FanM / 2;
+
+        var open = new List<string>();
+        foreach (var share in (float[])[0.45f, 0.6f, 0.8f, 0.95f])
+        {
+            for (var step = 0; step < 360; step++)
+            {
+                var angle = (step + 0.37f) * MathF.Tau / 360;
+                var sight = new Vector2(intake.X, intake.Y) + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius * share;
+                if (Layers(fan, sight) < 2)
+                    open.Add($"{share} of the radius at {angle * 180 / MathF.PI:F0} degrees");
+            }
+        }
+        Assert.Empty(open);
+
+        static IEnumerable<PartMesh> Parts(PartMesh part) => part.Children.SelectMany(Parts).Prepend(part);
+
+        // The surfaces at different depths that a line along the axis through a point crosses.
+        static int Layers(Mesh mesh, Vector2 point)
+        {
+            var depths = new HashSet<int>();
+            for (var i = 0; i < mesh.Indices.Length; i += 3)
+            {
+                var (a, b, c) = (mesh.Positions[mesh.Indices[i]], mesh.Positions[mesh.Indices[i + 1]],
+                    mesh.Positions[mesh.Indices[i + 2]]);
+                var (ab, bc, ca) = (Side(a, b, point), Side(b, c, point), Side(c, a, point));
+                if ((ab >= 0 && bc >= 0 && ca >= 0) || (ab <= 0 && bc <= 0 && ca <= 0))
+                    depths.Add((int)MathF.Round((a.Z + b.Z + c.Z) / 3 * 200));
+            }
+            return depths.Count;
+        }
+
+        static float Side(Vector3 from, Vector3 to, Vector2 point) =>
+            (to.X - from.X) * (point.Y - from.Y) - (to.Y - from.Y) * (point.X - from.X);
+    }
+
     /// <summary>Thinner than this, a blade seen edge-on from the fleet sheet's distance is less than a pixel across.</summary>
     [Theory, InlineData(AircraftID.B777), InlineData(AircraftID.B779), InlineData(AircraftID.B787)]
     public void RakedTipsStayThickToTheirEnds(AircraftID id)
