@@ -185,9 +185,10 @@ sealed class EngineBuilder(AirframeShape shape, ModelDetail detail, Part wingPar
             fan.Enamel.Paint(face * 0.45f).Revolve(
                 Steps.Map(rows, t => new Vector2(Radius(1 - t), -Depth(1, 1 - t) - FanRadius * 0.02f)), detail.Segments(24));
 
-        // The spinner is polished, and painted with a white spiral that shows the ground crew whether the fan turns.
-        using (fan.Metal.Along(hub, Vector3.UnitZ))
-            fan.Metal.Paint(AirframeColors.Aluminium * 0.9f)
+        // The spinner is polished, and painted with a white spiral that shows the ground crew whether the fan turns. Being
+        // round, the spinner itself need not turn with the fan, and so shares the nacelle's metal.
+        using (wingPart.Metal.Along(hub, Vector3.UnitZ))
+            wingPart.Metal.Paint(AirframeColors.Aluminium * 0.9f)
                 .Revolve(Steps.Map(nacelle.OgiveSpinner ? 7 : 5, t => new Vector2(Spinner(t), cone * t)), detail.Segments(20));
         fan.Enamel.Paint(Color.White).Surface(1, detail.Segments(16), (across, along) =>
         {
