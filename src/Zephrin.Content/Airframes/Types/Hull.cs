@@ -9,6 +9,9 @@ public sealed record Hull
     /// <summary>The height at which the barrel is widest.</summary>
     public float WaistY { get; init; }
 
+    /// <summary>The exponent of the barrel's outline: 2 is an ellipse, and more gives straighter, more upright flanks.</summary>
+    public float Squareness { get; init; } = 2;
+
     /// <summary>From the tip to where the barrel begins.</summary>
     public required (float Station, float Top, float Bottom, float HalfWidth)[] Nose { get; init; }
 
