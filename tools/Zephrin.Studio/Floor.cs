@@ -43,13 +43,13 @@ static class Floor
     /// <summary>Where the nose wheel stops, the taxi lane ahead of it, and the stands' pitch.</summary>
     readonly record struct Stand(float LengthM, float NoseZ, float SpanM)
     {
-        public float StopZ => NoseZ - LengthM * 0.1f;
+        public float StopZ => NoseZ - LengthM * 0.11f;
         public float LaneZ => StopZ + 22 + FilletRadiusM;
         public float PitchM => MathF.Max(SpanM + 12, 40);
 
         /// <summary>The apron runs from this side of the taxi lane to well behind the tails.</summary>
         public (float Left, float Right, float Back, float Front) Apron =>
-            (-PitchM * 5, PitchM * 5, NoseZ - LengthM - 130, LaneZ + 45);
+            (-PitchM * 7, PitchM * 7, NoseZ - LengthM - 320, LaneZ + 45);
     }
 
     static Mesh Concrete(Stand stand)
@@ -144,18 +144,18 @@ static class Floor
                     }
                     if (color == ApronLook.Yellow)
                     {
-                        // The stop bars, across the line just beyond the nose wheel, and the wing tip clearance lines.
-                        foreach (var aheadM in (float[])[1.5f, 4, 6.5f])
-                            Line(paint, [new(middle - 2.2f, stand.StopZ + aheadM), new(middle + 2.2f, stand.StopZ + aheadM)], 0.35f);
+                        // The stop bars, across the line at the nose wheel and ahead of it for shorter types.
+                        foreach (var aheadM in (float[])[0, 2.5f, 5])
+                            Line(paint, [new(middle - 1.6f, stand.StopZ + aheadM), new(middle + 1.6f, stand.StopZ + aheadM)], 0.3f);
                     }
                 }
             }
         }
-        paint.Paint(ApronLook.Red);
+        paint.Paint(ApronLook.Red * 0.85f);
         for (var x = stand.PitchM / 2; x < right; x += stand.PitchM)
         {
             foreach (var edge in (float[])[-x, x])
-                Line(paint, [new(edge, stand.LaneZ - 12), new(edge, back + 40)], 0.2f);
+                Line(paint, [new(edge, stand.LaneZ - 12), new(edge, back + 40)], 0.15f);
         }
         return paint.ToMesh("Stand markings");
 
