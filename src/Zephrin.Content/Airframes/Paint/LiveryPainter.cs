@@ -99,6 +99,14 @@ sealed partial class LiveryPainter(AirframeShape shape, LiveryBrush brush)
         for (var station = airframe.Decks[0].Doors[0] + 1; station < fuselage.Length - 2; station += pitch)
             stations.Add(station);
         float[] laps = [0.55f, 1.72f, 2.3f];
+        if (airframe.Hull.WoundSections)
+        {
+            // The nose, two forward barrels, the centre section over the wing, two aft barrels and the tail cone.
+            var (front, back) = (airframe.Wing.RootStation - 0.3f, airframe.Wing.RootStation + airframe.Wing.ChordM.Root + 0.3f);
+            var (nose, aft) = (airframe.Decks[0].Doors[0] + 1.2f, fuselage.Length - airframe.Hull.TailConeM);
+            stations = [nose, (nose + front) / 2, front, back, (back + aft) / 2, aft];
+            laps = [];
+        }
 
         // The sheets of a skin were not all made at once, and their white differs a little from panel to panel.
         var random = new Random(airframe.Title.Length);

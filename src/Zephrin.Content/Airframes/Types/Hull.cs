@@ -31,4 +31,10 @@ public sealed record Hull
     public Vector2[] Mask { get; init; } = [];
 
     public Vector2 CabinWindowM { get; init; } = new(0.24f, 0.34f);
+
+    /// <summary>
+    /// The barrel is wound in a few one-piece sections, so its skin shows only the joints between them, with no frames
+    /// or laps riveted across it.
+    /// </summary>
+    public bool WoundSections { get; init; }
 }

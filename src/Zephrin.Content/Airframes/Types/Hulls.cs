@@ -164,6 +164,7 @@ static class Hulls
         TailConeM = 18.5f,
         TailEnd = (1.35f, 0.28f, 0.26f),
         GlassStation = 4.4f,
+        WoundSections = true,
         Panes =
         [
             [new(0.9f, 0.55f), new(1.3f, 1.18f), new(43, 1.22f), new(37, 0.55f)],
