@@ -72,7 +72,7 @@ static class Floor
                 return spot.Depth * MathF.Exp(-offset.LengthSquared());
             });
             var grain = 0.6f + 0.8f * Noise.Gradient(position.X / 2.5f, position.Z / 2.5f, 5);
-            return Color.White * (0.98f + age - MathF.Min(0.3f, dirt * grain));
+            return Color.White * (0.93f + age - MathF.Min(0.3f, dirt * grain));
         });
         var mesh = builder.ToMesh("Apron");
         mesh.Uvs = [.. mesh.Positions.Select(position => position.XZ / ApronLook.ConcreteTileM)];
@@ -151,11 +151,11 @@ static class Floor
                 }
             }
         }
-        paint.Paint(ApronLook.Red * 0.85f);
+        paint.Paint((ApronLook.Red * 0.8f).WithAlpha(0.8f));
         for (var x = stand.PitchM / 2; x < right; x += stand.PitchM)
         {
             foreach (var edge in (float[])[-x, x])
-                Line(paint, [new(edge, stand.LaneZ - 12), new(edge, back + 40)], 0.15f);
+                Line(paint, [new(edge, stand.LaneZ - 12), new(edge, back + 40)], 0.12f);
         }
         return paint.ToMesh("Stand markings");
 
