@@ -25,7 +25,8 @@ static class Floor
     /// <summary>The subject stands with its nose toward +z and its middle over the origin.</summary>
     public static Node Under(Box subject)
     {
-        var stand = subject.IsEmpty ? new Stand(40, 60, 20) : new Stand(subject.Max.Z - subject.Min.Z, subject.Max.Z,
+        // A sheet that shows one type after another is laid out for a wide-body.
+        var stand = subject.IsEmpty ? new Stand(70, 35, 65) : new Stand(subject.Max.Z - subject.Min.Z, subject.Max.Z,
             subject.Max.X - subject.Min.X);
         var floor = new Node("Floor")
         {
@@ -107,9 +108,6 @@ static class Floor
         return stains;
     }
 
-    /// <summary>How far a point lies across from the middle of the nearest stand.</summary>
-    static float Offset(float x, float pitchM) => x - pitchM * MathF.Round(x / pitchM);
-
     /// <summary>A field round the apron, a little below it, out to the horizon.</summary>
     static Mesh Grass()
     {
@@ -120,7 +118,10 @@ static class Floor
         return mesh;
     }
 
-    /// <summary>Each stand's lead-in line, turning in from the taxi lane, and the lane's own line.</summary>
+    /// <summary>
+    /// Each stand's lead-in line, turning in from the taxi lane, with its stop bars; the lane's own line; and the red
+    /// lines between the stands.
+    /// </summary>
     static Mesh Markings(Stand stand)
     {
         const float LineM = 0.36f, BorderM = 0.8f, Lift = 0.01f;
@@ -166,8 +167,9 @@ static class Floor
                 var (from, to) = (points[i - 1], points[i]);
                 var along = to - from;
                 var across = Vector2.Normalize(new Vector2(along.Y, -along.X)) * width;
+                // Each piece reaches a little past its ends, so that a bend shows no gap.
                 var reach = Vector2.Normalize(along) * width * 0.5f;
-                builder.Panel(((from + to) / 2).AtHeight(Lift), across.AtHeight(0), (along + reach * (i == 1 ? 1 : 2)).AtHeight(0));
+                builder.Panel(((from + to) / 2).AtHeight(Lift), across.AtHeight(0), (along + reach).AtHeight(0));
             }
         }
     }
