@@ -125,7 +125,7 @@ static class Floor
     static Mesh Markings(Stand stand)
     {
         const float LineM = 0.36f, BorderM = 0.8f, Lift = 0.01f;
-        var (left, right, back, _) = stand.Apron;
+        var (left, right, _, _) = stand.Apron;
         var paint = new MeshBuilder();
         foreach (var (color, width) in ((Color, float)[])[(ApronLook.Black.WithAlpha(0.6f), BorderM), (ApronLook.Yellow, LineM)])
         {
@@ -156,7 +156,7 @@ static class Floor
         for (var x = stand.PitchM / 2; x < right; x += stand.PitchM)
         {
             foreach (var edge in (float[])[-x, x])
-                Line(paint, [new(edge, stand.LaneZ - 12), new(edge, back + 40)], 0.12f);
+                Line(paint, [new(edge, stand.LaneZ - 12), new(edge, stand.NoseZ - stand.LengthM - 15)], 0.2f);
         }
         return paint.ToMesh("Stand markings");
 
