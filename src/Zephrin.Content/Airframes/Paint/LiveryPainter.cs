@@ -109,7 +109,7 @@ sealed partial class LiveryPainter(AirframeShape shape, LiveryBrush brush)
         }
 
         // The sheets of a skin were not all made at once, and their white differs a little from panel to panel.
-        var random = new Random(airframe.Title.Length);
+        var random = new Random((int)airframe.Id);
         var rows = laps.Select(angle => Flat(fuselage.At(fuselage.Length / 2).Point(angle)).Y).Prepend(airframe.Hull.HeightM)
             .Append(-airframe.Hull.HeightM).ToArray();
         foreach (var (from, to) in stations.Zip(stations.Skip(1)))
@@ -129,8 +129,19 @@ sealed partial class LiveryPainter(AirframeShape shape, LiveryBrush brush)
                 Steps.Map(60, t => Flat(fuselage.At(float.Lerp(radome, fuselage.Length, t)).Point(angle))));
         }
 
-        // Grime gathers along the keel and spreads aft from the wing root, drawn back and up by the air; the auxiliary
-        // power unit's exhaust is left bare.
+        PaintGrime(new Random((int)airframe.Id + 1));
+
+        void Ring(float station, Color color) =>
+            brush.Line(color, width, new(station, fuselage.At(station).Crown), new(station, -airframe.Hull.HeightM));
+    }
+
+    /// <summary>
+    /// Grime gathers along the keel and spreads aft from the wing root, drawn back and up by the air; the auxiliary power
+    /// unit's exhaust is left bare.
+    /// </summary>
+    void PaintGrime(Random random)
+    {
+        var fuselage = shape.Fuselage;
         var keel = airframe.Hull.HeightM * -0.55f;
         var grime = Color.Hex(0x4A453C);
         Vector2[] belly = [new(0, 0), new(fuselage.Length, 0), new(fuselage.Length, keel - 1), new(0, keel - 1)];
@@ -150,9 +161,6 @@ sealed partial class LiveryPainter(AirframeShape shape, LiveryBrush brush)
         }
         var end = fuselage.At(fuselage.Length - shape.Radius * 0.3f);
         brush.Rectangle(AirframeColors.Steel, end.Station, end.Bottom - 0.1f, fuselage.Length + 0.3f, end.Crown + 0.02f);
-
-        void Ring(float station, Color color) =>
-            brush.Line(color, width, new(station, fuselage.At(station).Crown), new(station, -airframe.Hull.HeightM));
     }
 
     void PaintFinSeams(LiverySheet sheet)

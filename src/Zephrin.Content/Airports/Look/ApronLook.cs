@@ -9,7 +9,6 @@ public static class ApronLook
     public const float GrassTileM = AirportMaterials.GrassTileM;
 
     public static Color Yellow => AirportMaterials.Yellow;
-    public static Color White => AirportMaterials.White;
     public static Color Red => AirportMaterials.Red;
     public static Color Black => AirportMaterials.Black;
 
@@ -18,7 +17,4 @@ public static class ApronLook
 
     /// <summary>Takes its colours from the vertices.</summary>
     public static Material Paint => AirportMaterials.ApronPaint;
-
-    /// <summary>Soft dark spots, as strong as their vertices' alpha.</summary>
-    public static Material Stain => AirportMaterials.Stain;
 }
