@@ -20,6 +20,11 @@ sealed partial class LiveryPainter
             PaintSkinPanels(upper);
             PaintControlEdges(upper);
 
+            // The root, walked on and washed least, and the skin behind the engines, greyer than the rest.
+            var grime = Color.Hex(0x4A453C);
+            brush.Blend([At(0, _ => -0.05f), At(wing.TipX * 0.3f, _ => -0.05f), At(wing.TipX * 0.3f, _ => 1.05f), At(0, _ => 1.05f)],
+                At(0, _ => 0), At(wing.TipX * 0.3f, _ => 0), grime.WithAlpha(upper ? 0.2f : 0.3f), grime.WithAlpha(0));
+
             void PaintSkinPanels(bool top)
             {
                 var random = new Random(3);

@@ -91,26 +91,76 @@ sealed partial class LiveryPainter(AirframeShape shape, LiveryBrush brush)
 
     void PaintSeams()
     {
-        var (fuselage, width) = (shape.Fuselage, 0.008f + shape.Radius * 0.004f);
+        var (fuselage, width) = (shape.Fuselage, 0.02f + shape.Radius * 0.006f);
         var radome = airframe.Hull.GlassStation * 0.33f;
         Ring(radome, Seam.WithAlpha(0.4f));
-        for (var station = airframe.Decks[0].Doors[0] + 1; station < fuselage.Length - 2; station += shape.Radius * 1.6f)
-            Ring(station, Seam);
-        foreach (var angle in (float[])[0.55f, 1.72f, 2.3f])
+        var pitch = shape.Radius * 1.6f;
+        var stations = new List<float>();
+        for (var station = airframe.Decks[0].Doors[0] + 1; station < fuselage.Length - 2; station += pitch)
+            stations.Add(station);
+        float[] laps = [0.55f, 1.72f, 2.3f];
+        if (airframe.Hull.WoundSections)
         {
-            brush.Line(Seam.WithAlpha(0.1f), width,
+            // The nose, two forward barrels, the centre section over the wing, two aft barrels and the tail cone.
+            var (front, back) = (airframe.Wing.RootStation - 0.3f, airframe.Wing.RootStation + airframe.Wing.ChordM.Root + 0.3f);
+            var (nose, aft) = (airframe.Decks[0].Doors[0] + 1.2f, fuselage.Length - airframe.Hull.TailConeM);
+            stations = [nose, (nose + front) / 2, front, back, (back + aft) / 2, aft];
+            laps = [];
+        }
+
+        // The sheets of a skin were not all made at once, and their white differs a little from panel to panel.
+        var random = new Random((int)airframe.Id);
+        var rows = laps.Select(angle => Flat(fuselage.At(fuselage.Length / 2).Point(angle)).Y).Prepend(airframe.Hull.HeightM)
+            .Append(-airframe.Hull.HeightM).ToArray();
+        foreach (var (from, to) in stations.Zip(stations.Skip(1)))
+        {
+            for (var row = 1; row < rows.Length; row++)
+            {
+                var tone = random.NextSingle();
+                var color = tone < 0.5f ? Color.Hex(0x59606A, tone * 0.1f) : Color.Hex(0xFFFFFF, (tone - 0.5f) * 0.1f);
+                brush.Rectangle(color, from, rows[row - 1], to, rows[row]);
+            }
+        }
+        foreach (var station in stations)
+            Ring(station, Seam.WithAlpha(0.2f));
+        foreach (var angle in laps)
+        {
+            brush.Line(Seam.WithAlpha(0.13f), width,
                 Steps.Map(60, t => Flat(fuselage.At(float.Lerp(radome, fuselage.Length, t)).Point(angle))));
         }
 
-        // Grime gathers along the keel, and the auxiliary power unit's exhaust is left bare.
-        var keel = airframe.Hull.HeightM * -0.55f;
-        Vector2[] belly = [new(0, 0), new(fuselage.Length, 0), new(fuselage.Length, keel - 1), new(0, keel - 1)];
-        brush.Blend(belly, new(0, keel * 0.55f), new(0, keel), Color.Hex(0x4A453C, 0), Color.Hex(0x4A453C, 0.16f));
-        var end = fuselage.At(fuselage.Length - shape.Radius * 0.3f);
-        brush.Rectangle(AirframeColors.Steel, end.Station, end.Bottom - 0.1f, fuselage.Length + 0.3f, end.Crown + 0.02f);
+        PaintGrime(new Random((int)airframe.Id + 1));
 
         void Ring(float station, Color color) =>
             brush.Line(color, width, new(station, fuselage.At(station).Crown), new(station, -airframe.Hull.HeightM));
+    }
+
+    /// <summary>
+    /// Grime gathers along the keel and spreads aft from the wing root, drawn back and up by the air; the auxiliary power
+    /// unit's exhaust is left bare.
+    /// </summary>
+    void PaintGrime(Random random)
+    {
+        var fuselage = shape.Fuselage;
+        var keel = airframe.Hull.HeightM * -0.55f;
+        var grime = Color.Hex(0x4A453C);
+        Vector2[] belly = [new(0, 0), new(fuselage.Length, 0), new(fuselage.Length, keel - 1), new(0, keel - 1)];
+        brush.Blend(belly, new(0, keel * 0.3f), new(0, keel * 0.95f), grime.WithAlpha(0), grime.WithAlpha(0.26f));
+        var (root, chord) = (airframe.Wing.RootStation, airframe.Wing.ChordM.Root);
+        for (var streak = 0; streak < 9; streak++)
+        {
+            var start = root + chord * (0.55f + 0.6f * random.NextSingle());
+            var length = chord * (0.6f + 1.1f * random.NextSingle());
+            var low = keel * (0.42f + 0.45f * random.NextSingle());
+            var thick = airframe.Hull.HeightM * (0.03f + 0.05f * random.NextSingle());
+            var rise = thick * 1.5f;
+            Vector2[] band = [new(start, low + thick), new(start + length, low + thick + rise),
+                new(start + length, low + rise), new(start, low)];
+            brush.Blend(band, new(start, 0), new(start + length, 0), grime.WithAlpha(0.12f + 0.1f * random.NextSingle()),
+                grime.WithAlpha(0));
+        }
+        var end = fuselage.At(fuselage.Length - shape.Radius * 0.3f);
+        brush.Rectangle(AirframeColors.Steel, end.Station, end.Bottom - 0.1f, fuselage.Length + 0.3f, end.Crown + 0.02f);
     }
 
     void PaintFinSeams(LiverySheet sheet)

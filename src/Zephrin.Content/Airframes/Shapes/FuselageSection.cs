@@ -8,6 +8,9 @@ readonly record struct FuselageSection(float Station, float Top, float Bottom, f
     /// <summary>How fully the wing-root fairing swells the belly here, from 0 to 1.</summary>
     public float Fairing { get; init; }
 
+    /// <summary>See <see cref="Hull.Squareness"/>.</summary>
+    public float Squareness { get; init; } = 2;
+
     public float Crown => Waist + Radius(0);
 
     /// <summary>The upper lobe, and the straight flank that joins it to the barrel.</summary>
@@ -51,7 +54,10 @@ readonly record struct FuselageSection(float Station, float Top, float Bottom, f
         if (HalfWidth <= 0)
             return 0;
 
-        var barrel = 1 / new Vector2(sin / HalfWidth, cos / HalfHeight(cos)).Length();
+        var barrel = Squareness == 2
+            ? 1 / new Vector2(sin / HalfWidth, cos / HalfHeight(cos)).Length()
+            : MathF.Pow(MathF.Pow(MathF.Abs(sin) / HalfWidth, Squareness) + MathF.Pow(MathF.Abs(cos) / HalfHeight(cos), Squareness),
+                -1 / Squareness);
         return Fairing > 0 ? float.Lerp(barrel, FairingRadius(sin, cos), Fairing * Ramp.Smooth(1.5f, 1.95f, angle)) : barrel;
     }
 

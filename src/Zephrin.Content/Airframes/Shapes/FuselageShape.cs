@@ -46,6 +46,10 @@ sealed class FuselageShape
             float.Lerp(noseWaist, end.Y, KeelRise[tail]))
         {
             Fairing = FairingAt(station),
+            // The nose and the tail cone round off into circles.
+            Squareness = hull.Squareness == 2
+                ? 2
+                : float.Lerp(2, hull.Squareness, Ramp.Smooth(hull.Nose[^1].Station * 0.3f, hull.Nose[^1].Station, station) * (1 - tail)),
         };
         var hasLobe = lobeTop is not null && station > hull.UpperLobe[0].Station && station < hull.UpperLobe[^1].Station;
         return hasLobe ? section.WithLobe(lobeTop![station], lobeRadius![station]) : section;

@@ -273,7 +273,7 @@ public static partial class Fleet
         Decks =
         [
             new(-0.5f, 7.8f, 55.5f, [6.32f, 16.5f, 32.68f, 44.74f, 53.63f]),
-            new(2.2f, 11.5f, 55, [20.94f, 40.3f, 49.19f]),
+            new(2.2f, 9.4f, 55, [20.94f, 40.3f, 49.19f]),
         ],
         RootMainGearZ = 0.7f,
     };

@@ -9,6 +9,9 @@ public sealed record Hull
     /// <summary>The height at which the barrel is widest.</summary>
     public float WaistY { get; init; }
 
+    /// <summary>The exponent of the barrel's outline: 2 is an ellipse, and more gives straighter, more upright flanks.</summary>
+    public float Squareness { get; init; } = 2;
+
     /// <summary>From the tip to where the barrel begins.</summary>
     public required (float Station, float Top, float Bottom, float HalfWidth)[] Nose { get; init; }
 
@@ -28,4 +31,10 @@ public sealed record Hull
     public Vector2[] Mask { get; init; } = [];
 
     public Vector2 CabinWindowM { get; init; } = new(0.24f, 0.34f);
+
+    /// <summary>
+    /// The barrel is wound in a few one-piece sections, so its skin shows only the joints between them, with no frames
+    /// or laps riveted across it.
+    /// </summary>
+    public bool WoundSections { get; init; }
 }

@@ -78,6 +78,8 @@ static class Hulls
         WidthM = 7.14f,
         HeightM = 8.41f,
         WaistY = -0.55f,
+        // Two full decks stand on tall, nearly upright flanks.
+        Squareness = 2.4f,
         Nose =
         [
             (0, -1.45f, -1.45f, 0), (0.3f, -0.74f, -2.14f, 0.78f), (1, -0.18f, -2.76f, 1.44f), (1.9f, 0.33f, -3.2f, 1.96f),
@@ -123,20 +125,29 @@ static class Hulls
         [new(66.5f, 0.37f), new(67, 0.97f), new(82, 0.93f), new(87, 0.55f)],
     ];
 
+    /// <summary>
+    /// A big, round nose, fuller at the chin than the smaller Boeings', under panes whose lower edge runs in one straight
+    /// line from the middle to the last side pane; the rear pane's top falls aft. The tail cone ends in a tall blade.
+    /// </summary>
     public static readonly Hull B777 = new()
     {
         WidthM = 6.2f,
         HeightM = 6.2f,
         Nose =
         [
-            (0, -0.72f, -0.72f, 0), (0.3f, -0.26f, -1.18f, 0.5f), (1, 0.19f, -1.68f, 1.02f), (1.95f, 0.63f, -2.12f, 1.53f),
-            (2.8f, 1.3f, -2.4f, 1.88f), (4, 1.92f, -2.68f, 2.28f), (6, 2.6f, -2.95f, 2.76f), (8, 2.94f, -3.07f, 3.01f),
+            (0, -0.55f, -0.55f, 0), (0.3f, -0.04f, -1.08f, 0.58f), (1, 0.46f, -1.63f, 1.14f), (1.95f, 0.95f, -2.1f, 1.64f),
+            (2.9f, 1.5f, -2.42f, 2.0f), (4.1f, 2.04f, -2.7f, 2.38f), (6, 2.62f, -2.96f, 2.8f), (8, 2.95f, -3.07f, 3.02f),
             (11, 3.1f, -3.1f, 3.1f),
         ],
         TailConeM = 21,
         TailEnd = (1.35f, 0.72f, 0.07f),
-        GlassStation = 4.15f,
-        Panes = BoeingPanes(0.69f, 1.27f),
+        GlassStation = 4.4f,
+        Panes =
+        [
+            [new(1.1f, 0.74f), new(1.6f, 1.36f), new(33, 1.36f), new(31.5f, 0.74f)],
+            [new(34.5f, 0.75f), new(37.5f, 1.36f), new(60, 1.33f), new(60, 0.77f)],
+            [new(63, 0.78f), new(63.5f, 1.31f), new(76, 1.18f), new(82, 0.8f)],
+        ],
         CabinWindowM = new(0.26f, 0.38f),
     };
 
@@ -153,6 +164,7 @@ static class Hulls
         TailConeM = 18.5f,
         TailEnd = (1.35f, 0.28f, 0.26f),
         GlassStation = 4.4f,
+        WoundSections = true,
         Panes =
         [
             [new(0.9f, 0.55f), new(1.3f, 1.18f), new(43, 1.22f), new(37, 0.55f)],
