@@ -188,14 +188,34 @@ public sealed class DrawingTests : EngineTest
         var picture = Renderer.Capture();
 
         Assert.InRange(GraphicsMemory.Measure().TextureBytes - held, 1, 8 * 8 * 4 / 2);
-        // Paint comes to the nearest of 65,536 colours.
+        AssertShowsAlike(exact, picture);
+    });
+
+    [Fact]
+    public void APictureWhoseAlphaIsAValueKeepsTheColourOfItsClearPixelsInBlocks() => InWindow(() =>
+    {
+        // Two paints in stripes, and alpha from clear to solid down each block, which an opaque wall does not show.
+        Color[] paints = [Color.Red, Color.Hex(0x2050C0)];
+        var texture = Texture.Generate(8, 8, (x, y) => paints[x % 2].WithAlpha(y % 4 / 3f));
+        var wall = Wall(2, Color.White);
+        wall.Material.Texture = texture.Sampled(TextureWrap.Clamp, TextureFilter.Linear);
+        var exact = Renderer.Capture();
+        wall.Material.Texture = Texture.FromPixels(8, 8, [.. texture.Pixels]).Sampled(TextureWrap.Clamp).WithAlphaAsData()
+            .Prepared();
+
+        AssertShowsAlike(exact, Renderer.Capture());
+    });
+
+    // Paint comes to the nearest of 65,536 colours.
+    static void AssertShowsAlike(Texture exact, Texture picture)
+    {
         for (var i = 0; i < picture.Pixels.Length; i += 7)
         {
             var (shown, expected) = (picture.GetPixel(i % Size, i / Size), exact.GetPixel(i % Size, i / Size));
             Assert.True(Math.Abs(shown.R - expected.R) + Math.Abs(shown.G - expected.G) + Math.Abs(shown.B - expected.B) < 0.05f,
                 $"Pixel {i} shows {shown} for {expected}.");
         }
-    });
+    }
 
     [Fact]
     public void APaintedPictureLeavesTheGpuWithTheSceneAndComesBackWhenDrawn() => InWindow(() =>
