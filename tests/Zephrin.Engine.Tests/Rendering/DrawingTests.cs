@@ -150,7 +150,9 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal(expected, drawn.TextureBytes - before.TextureBytes);
         // The generated picture's array stays with it.
         Assert.Equal(mesh.ArrayBytes + 64 * 32 * 4, drawn.CpuCopyBytes - before.CpuCopyBytes);
-        Assert.InRange(drawn.BufferBytes - before.BufferBytes, mesh.ArrayBytes, mesh.ArrayBytes + 4096);
+        // Indices go in 16 bits where they fit.
+        var onGpu = mesh.ArrayBytes - mesh.Indices.Length * sizeof(ushort);
+        Assert.InRange(drawn.BufferBytes - before.BufferBytes, onGpu, onGpu + 4096);
 
         wall.Enabled = false;
         texture.Dispose();
@@ -158,6 +160,23 @@ public sealed class DrawingTests : EngineTest
         var freed = Settled();
         Assert.Equal((before.TextureBytes, before.CpuCopyBytes), (freed.TextureBytes, freed.CpuCopyBytes));
         Assert.InRange(freed.BufferBytes - before.BufferBytes, 0, 4096);
+    });
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(70_000)]
+    public void AMeshDrawsFromItsOwnVerticesWhetherItsIndicesFitIn16BitsOrNot(int vertexCount) => InWindow(() =>
+    {
+        // Only the last four vertices stand in view; an index cut to 16 bits would point at one far off to the side.
+        var positions = Enumerable.Repeat(new Vector3(50, 50, 0), vertexCount).ToArray();
+        Square.Positions.CopyTo(positions, vertexCount - 4);
+        var mesh = new Mesh("Large")
+        {
+            Positions = positions, Indices = [.. Square.Indices.Select(index => index + vertexCount - 4)],
+        };
+        Place(new MeshRenderer(mesh, Flat(Color.Red)), new(0, 0, 2)).Node.LocalScale = new(2);
+
+        Assert.Equal(Color.Red, Centre());
     });
 
     /// <summary>Whatever earlier tests left behind to be collected is collected first, so that no finaliser moves the figures.</summary>
