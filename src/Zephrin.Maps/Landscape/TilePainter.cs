@@ -11,6 +11,12 @@ sealed class TilePainter
     public const int Cells = 141;
     public const int Pixels = Cells + 1;
 
+    /// <summary>
+    /// The pictures' side: the samples and a margin at the north and east that repeats their edge, so that the driver's
+    /// blocks of 4×4 tile it.
+    /// </summary>
+    public const int PicturePixels = (Pixels + 3) / 4 * 4;
+
     const int CoarsestZoomWithRoads = 11;
 
     /// <summary>Slopes too fine for the grid are lost, so those that remain are shaded more strongly.</summary>
@@ -46,8 +52,8 @@ sealed class TilePainter
     readonly DistanceField bridges;
     readonly float[] patchwork;
     readonly float[] mottles;
-    readonly uint[] colours = new uint[Pixels * Pixels];
-    readonly uint[] covers = new uint[Pixels * Pixels];
+    readonly uint[] colours = new uint[PicturePixels * PicturePixels];
+    readonly uint[] covers = new uint[PicturePixels * PicturePixels];
 
     public TilePainter(LandSurvey land)
     {
@@ -75,8 +81,11 @@ sealed class TilePainter
         for (var row = 0; row < Pixels; row++)
         {
             for (var column = 0; column < Pixels; column++)
-                Paint(grid.Inner(column, row), pixel: (Cells - row) * Pixels + column);
+                Paint(grid.Inner(column, row), pixel: PixelAt(column, row));
         }
+
+        FillMargin(colours);
+        FillMargin(covers);
     }
 
     public TileFeatures Features { get; private set; }
@@ -85,13 +94,13 @@ sealed class TilePainter
     public double Latitude => grid.Latitudes[grid.Side / 2];
 
     /// <summary>The ground's colour; alpha is the distance from the shore, which lies at one half.</summary>
-    public Texture Colour => Texture.FromPixels(Pixels, Pixels, colours).Sampled(TextureWrap.Clamp);
+    public Texture Colour => Picture(colours);
 
     /// <summary>
     /// Red and green are the normal, and blue is how built-up the land is. Alpha runs from fields (0) through open
     /// country (one half) to forest (1); on water it runs from the deep (0) to the shore (one half).
     /// </summary>
-    public Texture Cover => Texture.FromPixels(Pixels, Pixels, covers).Sampled(TextureWrap.Clamp);
+    public Texture Cover => Picture(covers);
 
     public Vector3 ColourAt(Vector2 tileFraction) => Unpack(colours, tileFraction).AsVector3();
 
@@ -126,8 +135,24 @@ sealed class TilePainter
     static Vector4 Unpack(uint[] pixels, Vector2 tileFraction)
     {
         var at = Vector2.Round(tileFraction * Cells);
-        var pixel = pixels[(Cells - (int)at.Y) * Pixels + (int)at.X];
+        var pixel = pixels[PixelAt((int)at.X, (int)at.Y)];
         return new Vector4((byte)pixel, (byte)(pixel >> 8), (byte)(pixel >> 16), pixel >> 24) / 255;
+    }
+
+    /// <summary>The picture's rows run from the top, and its samples fill it from the south-west corner.</summary>
+    static int PixelAt(int column, int row) => (PicturePixels - 1 - row) * PicturePixels + column;
+
+    // Alpha holds distances and growth, not coverage, so no block may let it decide the colours.
+    static Texture Picture(uint[] pixels) =>
+        Texture.FromPixels(PicturePixels, PicturePixels, pixels).Sampled(TextureWrap.Clamp).WithAlphaAsData();
+
+    /// <summary>Repeats the last column and row into the margin, which only the coarser mip levels blend in.</summary>
+    static void FillMargin(uint[] pixels)
+    {
+        for (var row = 0; row < Pixels; row++)
+            pixels.AsSpan(PixelAt(Pixels, row), PicturePixels - Pixels).Fill(pixels[PixelAt(Cells, row)]);
+        for (var row = Pixels; row < PicturePixels; row++)
+            pixels.AsSpan(PixelAt(0, Cells), PicturePixels).CopyTo(pixels.AsSpan(PixelAt(0, row), PicturePixels));
     }
 
     void Trace(Road road)

@@ -19,7 +19,8 @@ static class TerrainMaterials
         var withinPatterns =
             new Vector2((float)(origin.East % GroundPatterns.PeriodM), (float)(origin.North % GroundPatterns.PeriodM));
         return new Material("Terrain") { Shader = shaders.GetOrAdd(features, Variant) }
-            .Set("uTile", new Vector4(withinPatterns, (float)TilePainter.Cells / TilePainter.Pixels, 0.5f / TilePainter.Pixels))
+            .Set("uTile", new Vector4(withinPatterns, (float)TilePainter.Cells / TilePainter.PicturePixels,
+                0.5f / TilePainter.PicturePixels))
             .Set("uGround", painted.Colour.Prepared())
             .Set("uCover", painted.Cover.Prepared())
             .Set("uImagery", imagery)

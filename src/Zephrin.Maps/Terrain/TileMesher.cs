@@ -50,10 +50,10 @@ static class TileMesher
             indices.AddRange([rim[i], rim[next], heights.Length + next, rim[i], heights.Length + next, heights.Length + i]);
         }
 
+        // No normals: a mesh without them points each vertex straight up, and terrain.frag shades the slopes itself.
         return new Mesh("Terrain")
         {
             Positions = [.. positions],
-            Normals = [.. Enumerable.Repeat(Vector3.UnitY, positions.Count)],
             Uvs = [.. uvs],
             Indices = [.. indices],
         };

@@ -150,7 +150,9 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal(expected, drawn.TextureBytes - before.TextureBytes);
         // The generated picture's array stays with it.
         Assert.Equal(mesh.ArrayBytes + 64 * 32 * 4, drawn.CpuCopyBytes - before.CpuCopyBytes);
-        Assert.InRange(drawn.BufferBytes - before.BufferBytes, mesh.ArrayBytes, mesh.ArrayBytes + 4096);
+        // Indices go in 16 bits where they fit.
+        var onGpu = mesh.ArrayBytes - mesh.Indices.Length * sizeof(ushort);
+        Assert.InRange(drawn.BufferBytes - before.BufferBytes, onGpu, onGpu + 4096);
 
         wall.Enabled = false;
         texture.Dispose();
@@ -158,6 +160,23 @@ public sealed class DrawingTests : EngineTest
         var freed = Settled();
         Assert.Equal((before.TextureBytes, before.CpuCopyBytes), (freed.TextureBytes, freed.CpuCopyBytes));
         Assert.InRange(freed.BufferBytes - before.BufferBytes, 0, 4096);
+    });
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(70_000)]
+    public void AMeshDrawsFromItsOwnVerticesWhetherItsIndicesFitIn16BitsOrNot(int vertexCount) => InWindow(() =>
+    {
+        // Only the last four vertices stand in view; an index cut to 16 bits would point at one far off to the side.
+        var positions = Enumerable.Repeat(new Vector3(50, 50, 0), vertexCount).ToArray();
+        Square.Positions.CopyTo(positions, vertexCount - 4);
+        var mesh = new Mesh("Large")
+        {
+            Positions = positions, Indices = [.. Square.Indices.Select(index => index + vertexCount - 4)],
+        };
+        Place(new MeshRenderer(mesh, Flat(Color.Red)), new(0, 0, 2)).Node.LocalScale = new(2);
+
+        Assert.Equal(Color.Red, Centre());
     });
 
     /// <summary>Whatever earlier tests left behind to be collected is collected first, so that no finaliser moves the figures.</summary>
@@ -188,14 +207,34 @@ public sealed class DrawingTests : EngineTest
         var picture = Renderer.Capture();
 
         Assert.InRange(GraphicsMemory.Measure().TextureBytes - held, 1, 8 * 8 * 4 / 2);
-        // Paint comes to the nearest of 65,536 colours.
+        AssertShowsAlike(exact, picture);
+    });
+
+    [Fact]
+    public void APictureWhoseAlphaIsAValueKeepsTheColourOfItsClearPixelsInBlocks() => InWindow(() =>
+    {
+        // Two paints in stripes, and alpha from clear to solid down each block, which an opaque wall does not show.
+        Color[] paints = [Color.Red, Color.Hex(0x2050C0)];
+        var texture = Texture.Generate(8, 8, (x, y) => paints[x % 2].WithAlpha(y % 4 / 3f));
+        var wall = Wall(2, Color.White);
+        wall.Material.Texture = texture.Sampled(TextureWrap.Clamp, TextureFilter.Linear);
+        var exact = Renderer.Capture();
+        wall.Material.Texture = Texture.FromPixels(8, 8, [.. texture.Pixels]).Sampled(TextureWrap.Clamp).WithAlphaAsData()
+            .Prepared();
+
+        AssertShowsAlike(exact, Renderer.Capture());
+    });
+
+    // Paint comes to the nearest of 65,536 colours.
+    static void AssertShowsAlike(Texture exact, Texture picture)
+    {
         for (var i = 0; i < picture.Pixels.Length; i += 7)
         {
             var (shown, expected) = (picture.GetPixel(i % Size, i / Size), exact.GetPixel(i % Size, i / Size));
             Assert.True(Math.Abs(shown.R - expected.R) + Math.Abs(shown.G - expected.G) + Math.Abs(shown.B - expected.B) < 0.05f,
                 $"Pixel {i} shows {shown} for {expected}.");
         }
-    });
+    }
 
     [Fact]
     public void APaintedPictureLeavesTheGpuWithTheSceneAndComesBackWhenDrawn() => InWindow(() =>

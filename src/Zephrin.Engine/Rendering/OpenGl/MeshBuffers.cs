@@ -1,9 +1,13 @@
+using System.Buffers;
 using System.Runtime.CompilerServices;
 using Silk.NET.OpenGL;
 
 namespace Zephrin.Engine;
 
-/// <summary>A mesh's copy on the GPU: its arrays end to end in one buffer, and its indices.</summary>
+/// <summary>
+/// A mesh's copy on the GPU: its arrays end to end in one buffer, and its indices, in 16 bits where they fit, which
+/// halves what most meshes' indices take.
+/// </summary>
 sealed unsafe class MeshBuffers : IDisposable
 {
     const uint Position = 0, Normal = 1, Uv = 2, Tint = 3, Extra = 4;
@@ -14,6 +18,11 @@ sealed unsafe class MeshBuffers : IDisposable
     GpuHandle? vertices;
     GpuHandle? indices;
     int uploadedVersion;
+
+    /// <summary>How the indices were sent.</summary>
+    public DrawElementsType IndexType { get; private set; } = DrawElementsType.UnsignedInt;
+
+    public int IndexBytes => IndexType == DrawElementsType.UnsignedShort ? sizeof(ushort) : sizeof(uint);
 
     /// <summary>Sets what shaders read for the arrays that a mesh lacks.</summary>
     public static void SetMissingAttributes()
@@ -92,8 +101,22 @@ sealed unsafe class MeshBuffers : IDisposable
         Append(Extra, mesh.Extras, count, ref offset);
 
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indices!.Name);
-        gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, mesh.Indices, usage);
-        indices.Bytes = mesh.Indices.Length * sizeof(int);
+        var all = mesh.Indices;
+        IndexType = count <= ushort.MaxValue + 1 ? DrawElementsType.UnsignedShort : DrawElementsType.UnsignedInt;
+        if (IndexType == DrawElementsType.UnsignedShort)
+        {
+            var narrow = ArrayPool<ushort>.Shared.Rent(all.Length);
+            for (var i = 0; i < all.Length; i++)
+                narrow[i] = (ushort)all[i];
+            gl.BufferData<ushort>(BufferTargetARB.ElementArrayBuffer, narrow.AsSpan(0, all.Length), usage);
+            ArrayPool<ushort>.Shared.Return(narrow);
+        }
+        else
+        {
+            gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, all, usage);
+        }
+
+        indices.Bytes = all.Length * IndexBytes;
         uploadedVersion = mesh.Version;
     }
 }

@@ -161,8 +161,9 @@ static unsafe class ListDrawer
                 (uint)(VectorsPerInstance * sizeof(Vector4)), (void*)offset);
         }
 
-        gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)item.Range.Count, DrawElementsType.UnsignedInt,
-            (void*)(item.Range.Start * sizeof(int)), (uint)instances);
+        var buffers = item.Mesh.Buffers;
+        gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)item.Range.Count, buffers.IndexType,
+            (void*)(item.Range.Start * buffers.IndexBytes), (uint)instances);
         Renderer.Statistics.Count(item.Range.Count / 3 * instances);
         if (Gpu.IsSoftware && ++drawsSinceFlush == DrawsBetweenFlushes)
         {

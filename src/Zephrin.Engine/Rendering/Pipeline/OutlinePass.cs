@@ -44,8 +44,8 @@ static class OutlinePass
                 continue;
             Program.Set("uToClip", seen.ToClip(renderer.Node.WorldMatrix));
             mesh.Buffers.Bind(mesh);
-            Gpu.Gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)mesh.Indices.Length,
-                DrawElementsType.UnsignedInt, null, copies);
+            Gpu.Gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)mesh.Indices.Length, mesh.Buffers.IndexType, null,
+                copies);
             Renderer.Statistics.Count(mesh.TriangleCount * (int)copies);
         }
     }

@@ -26,13 +26,14 @@ static class BlockCompression
     public static bool Suits(int width, int height) => width % Side == 0 && height % Side == 0;
 
     /// <param name="pixels">Rows from the top, packed by <see cref="Color.ToRgba32"/>.</param>
-    public static Chain Encode(uint[] pixels, int width, int height)
+    /// <param name="alphaIsData">Whether a clear pixel's colour counts as much as any other's.</param>
+    public static Chain Encode(uint[] pixels, int width, int height, bool alphaIsData = false)
     {
         var translucent = pixels.AsSpan().ContainsAnyExceptInRange(Opaque, uint.MaxValue);
         var levels = new List<byte[]>();
         for (var (level, w, h) = (pixels, width, height); ; (level, w, h) = Halved(level, w, h))
         {
-            levels.Add(EncodeLevel(level, w, h, translucent));
+            levels.Add(EncodeLevel(level, w, h, translucent, alphaIsData));
             if (w == 1 && h == 1)
                 break;
         }
@@ -64,7 +65,7 @@ static class BlockCompression
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static byte[] EncodeLevel(uint[] pixels, int width, int height, bool translucent)
+    static byte[] EncodeLevel(uint[] pixels, int width, int height, bool translucent, bool alphaIsData)
     {
         var (across, down) = ((width + Side - 1) / Side, (height + Side - 1) / Side);
         var blockBytes = translucent ? 16 : 8;
@@ -86,7 +87,7 @@ static class BlockCompression
                 var at = output.AsSpan((by * across + bx) * blockBytes, blockBytes);
                 if (translucent)
                     EncodeAlpha(block, at[..8]);
-                EncodeColour(block, at[^8..]);
+                EncodeColour(block, at[^8..], alphaIsData);
             }
         });
 
@@ -116,7 +117,7 @@ static class BlockCompression
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static void EncodeColour(ReadOnlySpan<uint> block, Span<byte> output)
+    static void EncodeColour(ReadOnlySpan<uint> block, Span<byte> output, bool alphaIsData)
     {
         // Most of a livery is flat paint.
         if (!block.ContainsAnyExcept(block[0]))
@@ -136,7 +137,7 @@ static class BlockCompression
         }
 
         // What an invisible pixel holds matters little, so it takes no share of the two colours.
-        for (var i = 0; i < Texels && seenCount > 0; i++)
+        for (var i = 0; i < Texels && seenCount > 0 && !alphaIsData; i++)
         {
             if (block[i] >> 24 == 0)
                 colours[i] = seen / seenCount;

@@ -117,7 +117,7 @@ public partial class Texture
     // Every level at once, from the blocks made on a worker if there are some.
     void UploadBlocks()
     {
-        var chain = blocks ?? BlockCompression.Encode(pixels.Value, Width, Height);
+        var chain = blocks ?? BlockCompression.Encode(pixels.Value, Width, Height, AlphaIsData);
         blocks = null;
         for (var level = 0; level < chain.Levels.Length; level++)
         {

@@ -129,7 +129,7 @@ public partial class Texture : IDisposable
         if (!Gpu.IsAvailable || keepsPixels)
             return this;
         if (Compresses)
-            blocks ??= BlockCompression.Encode(pixels.Value, Width, Height);
+            blocks ??= BlockCompression.Encode(pixels.Value, Width, Height, AlphaIsData);
         if (blocks is null || !rereads)
         {
             packed ??= Images.Pack(pixels.Value);
@@ -146,6 +146,19 @@ public partial class Texture : IDisposable
     /// </summary>
     bool Compresses => Gpu.HasBlockCompression && Filter == TextureFilter.Mipmapped && this is not RenderTexture
         && BlockCompression.Suits(Width, Height);
+
+    /// <summary>
+    /// True when alpha is a value of its own rather than how much of the colour shows, so that the colour of a clear
+    /// pixel is kept as exactly as any other when the picture is packed into blocks.
+    /// </summary>
+    public bool AlphaIsData { get; private set; }
+
+    /// <summary>Sets <see cref="AlphaIsData"/>, and returns the texture.</summary>
+    public Texture WithAlphaAsData()
+    {
+        AlphaIsData = true;
+        return this;
+    }
 
     /// <summary>Sets how the texture is sampled, and returns it.</summary>
     public Texture Sampled(TextureWrap wrap, TextureFilter filter = TextureFilter.Mipmapped)
