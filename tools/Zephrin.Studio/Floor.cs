@@ -202,7 +202,8 @@ static class Floor
             var x = -2400 + i * 190 + 80 * (Noise.Hash01(i, 1, 21) - 0.5f);
             if (MathF.Abs(x + 700) < 120 || MathF.Abs(x - 400) < 330)
                 continue;
-            var size = new Vector3(30 + 60 * Noise.Hash01(i, 2, 21), 6 + 10 * Noise.Hash01(i, 3, 21), 25 + 35 * Noise.Hash01(i, 4, 21));
+            var size = new Vector3(30 + 60 * Noise.Hash01(i, 2, 21), 6 + 10 * Noise.Hash01(i, 3, 21),
+                25 + 35 * Noise.Hash01(i, 4, 21));
             var z = back - 30 - 160 * Noise.Hash01(i, 5, 21);
             var tint = 0.82f + 0.2f * Noise.Hash01(i, 6, 21);
             mesh.Paint(Color.Lerp(wall, Color.Hex(0xB9AF9C), Noise.Hash01(i, 7, 21)) * tint).Box(new(x, size.Y / 2, z), size);
