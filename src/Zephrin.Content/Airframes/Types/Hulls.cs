@@ -111,8 +111,8 @@ static class Hulls
         TailEnd = (1.0f, 0.42f, 0.24f),
         GlassStation = 3.5f,
         PaneRounding = 0.04f,
-        Panes = [.. B737Panes, [new(41, 1.1f), new(44, 1.27f), new(58, 1.25f), new(58, 1.08f)],
-            [new(66, 1.03f), new(68, 1.2f), new(80, 1.14f), new(80, 0.99f)]],
+        Panes = [.. B737Panes, [new(41, 1.17f), new(44, 1.34f), new(58, 1.32f), new(58, 1.15f)],
+            [new(66.5f, 1.1f), new(68, 1.27f), new(80, 1.21f), new(80, 1.07f)]],
     };
 
     /// <summary>The MAX's, whose eyebrow windows are skinned over.</summary>
