@@ -149,9 +149,9 @@ static class Hulls
         GlassStation = 4.4f,
         Panes =
         [
-            [new(1.0f, 0.76f), new(1.3f, 1.4f), new(32, 1.4f), new(30.5f, 0.76f)],
-            [new(33.5f, 0.76f), new(36.5f, 1.4f), new(61, 1.36f), new(58.5f, 0.76f)],
-            [new(61.5f, 0.76f), new(65, 1.35f), new(80, 1.2f), new(75.5f, 0.76f)],
+            [new(1.0f, 0.74f), new(1.3f, 1.5f), new(32, 1.5f), new(30.5f, 0.74f)],
+            [new(33.5f, 0.74f), new(37, 1.5f), new(61.5f, 1.45f), new(58.5f, 0.74f)],
+            [new(61.5f, 0.74f), new(65.5f, 1.43f), new(80, 1.26f), new(75.5f, 0.74f)],
         ],
         PaneRounding = 0.05f,
         CabinWindowM = new(0.26f, 0.38f),
