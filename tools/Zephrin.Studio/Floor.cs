@@ -4,13 +4,17 @@ namespace Zephrin.Studio;
 
 /// <summary>
 /// The stand an aircraft is parked on: an apron of the airports' concrete with its lead-in line, the stands beside it
-/// and the stains that aircraft leave, and grass out to the horizon beyond.
+/// and the stains that aircraft leave; and beyond it, behind the tails, a taxiway and a runway in grass that is mown and
+/// worn in patches, hangars, a terminal, a tower and sheds far off, and a line of trees on the horizon all round.
 /// </summary>
 static class Floor
 {
     const float HalfWidthM = 150_000;
     const float SlabM = 5;
     const float FilletRadiusM = 36;
+
+    /// <summary>The length of the taxiway and the runway beyond the stands.</summary>
+    const float LengthM = 3400;
 
     public static Mesh Plain()
     {
@@ -35,6 +39,12 @@ static class Floor
         floor.LocalPosition = new(0, subject.IsEmpty ? 0 : subject.Min.Y, 0);
         Add(floor, "Grass", Grass(), ApronLook.Grass);
         Add(floor, "Stand markings", Markings(stand), ApronLook.Paint);
+        var farField = stand.Apron.Back;
+        Add(floor, "Taxiway", Strip(farField - 70, 23), ApronLook.Asphalt);
+        Add(floor, "Runway", Strip(farField - 330, 45), ApronLook.Runway);
+        Add(floor, "Field markings", FieldMarkings(farField), ApronLook.Paint);
+        Add(floor, "Buildings", Buildings(farField), ApronLook.Structure);
+        Add(floor, "Tree line", TreeLine(), ApronLook.Foliage);
         return floor;
     }
 
@@ -108,14 +118,127 @@ static class Floor
         return stains;
     }
 
-    /// <summary>A field round the apron, a little below it, out to the horizon.</summary>
+    /// <summary>
+    /// A field round the apron, a little below it, out to the horizon: mown in broad strips and dried or greener in
+    /// patches, so that it is not one green.
+    /// </summary>
     static Mesh Grass()
     {
-        float[] steps = [-HalfWidthM, -10_000, -1500, -400, 0, 400, 1500, 10_000, HalfWidthM];
+        float[] near = [0, 150, 300, 450, 600, 800, 1000, 1250, 1500, 1800, 2200, 2700, 3400, 4500, 6000, 10_000, HalfWidthM];
+        float[] steps = [.. near.Skip(1).Reverse().Select(step => -step), .. near];
         var rows = steps.Select(z => steps.Select(x => new Vector3(x, -0.08f, z)).ToArray()).ToList();
-        var mesh = new MeshBuilder().Sheet(rows, Vector3.Up).ToMesh("Grass");
+        var builder = new MeshBuilder().Sheet(rows, Vector3.Up);
+        builder.Shade(0, (position, _) =>
+        {
+            var (x, z) = (position.X, position.Z);
+            var patches = 0.09f * Noise.Gradient(x / 420, z / 420, 11) + 0.05f * Noise.Gradient(x / 130, z / 130, 12);
+            var mown = MathF.Abs(z) < 8000 && ((int)MathF.Floor(z / 150) & 1) == 0 ? 0.05f : 0;
+            var dry = MathF.Max(0, Noise.Gradient(x / 700, z / 700, 13));
+            return Color.Lerp(Color.White * (0.94f + patches + mown), new Color(1.22f, 1.08f, 0.78f), dry * 0.45f);
+        });
+        var mesh = builder.ToMesh("Grass");
         mesh.Uvs = [.. mesh.Positions.Select(position => position.XZ / ApronLook.GrassTileM)];
         return mesh;
+    }
+
+    /// <summary>A paved strip across the field, square to the stands, centred at <paramref name="z"/>.</summary>
+    static Mesh Strip(float z, float width)
+    {
+        var mesh = new MeshBuilder().Panel(new(0, -0.02f, z), new(0, 0, -width), new(LengthM, 0, 0)).ToMesh("Strip");
+        mesh.Uvs = [.. mesh.Positions.Select(position => position.XZ / ApronLook.ConcreteTileM)];
+        return mesh;
+    }
+
+    /// <summary>The taxiway's yellow centre line and the runway's white dashes and edges.</summary>
+    static Mesh FieldMarkings(float farField)
+    {
+        var paint = new MeshBuilder().Paint(ApronLook.Yellow);
+        paint.Panel(new(0, 0, farField - 70), new(0, 0, -0.3f), new(LengthM, 0, 0));
+        paint.Paint(Color.White * 0.92f);
+        var runway = farField - 330;
+        foreach (var edge in (float[])[-21.5f, 21.5f])
+            paint.Panel(new(0, 0, runway + edge), new(0, 0, -0.9f), new(LengthM, 0, 0));
+        for (var x = -LengthM / 2 + 30; x < LengthM / 2; x += 60)
+            paint.Panel(new(x, 0, runway), new(0, 0, -0.9f), new(30, 0, 0));
+        return paint.ToMesh("Field markings");
+    }
+
+    /// <summary>
+    /// Far beyond the runway, where they stand small above the field: two hangars, a terminal with its glass front and a
+    /// tower by it, and a scatter of sheds and low offices.
+    /// </summary>
+    static Mesh Buildings(float farField)
+    {
+        var (back, wall, roof) = (farField - 520, Color.Hex(0xEEEFEC), Color.Hex(0xB4B8BB));
+        var mesh = new MeshBuilder();
+
+        // The hangars, each with the dark face of its door toward the field.
+        foreach (var (x, width, height) in ((float, float, float)[])[(-760, 95, 27), (-640, 80, 24)])
+        {
+            var centre = new Vector3(x, height / 2, back - 40);
+            mesh.Paint(Color.Hex(0xE8ECEE)).Box(centre, new(width, height, 70));
+            mesh.Paint(Color.Hex(0x9AA3AA)).Panel(new(x, height * 0.42f, back - 4.8f), new(width * 0.42f, 0, 0),
+                new(0, height * 0.4f, 0));
+            mesh.Paint(roof).Box(centre + new Vector3(0, height / 2 + 1, 0), new(width - 2, 2, 68));
+        }
+
+        // The terminal: a long, low hall, its glass front under a deep roof, and piers reaching out from it.
+        var terminal = new Vector3(520, 8, back - 60);
+        mesh.Paint(wall).Box(terminal, new(460, 16, 70));
+        mesh.Paint(Color.Hex(0x7D93A4)).Box(terminal + new Vector3(0, 0.5f, 35.2f), new(452, 6, 0.5f));
+        mesh.Paint(roof).Box(terminal + new Vector3(0, 8.8f, 2), new(470, 1.6f, 78));
+        foreach (var pier in (float[])[-150, 20, 170])
+            mesh.Paint(wall).Box(new(terminal.X + pier, 3.5f, back + 20), new(16, 7, 90));
+
+        // The tower, beside the terminal: a shaft, and its cab of dark glass under a flat cap.
+        var tower = new Vector2(210, back - 90);
+        mesh.Paint(Color.Hex(0xE4E4DF)).Cylinder(tower.AtHeight(0), tower.AtHeight(32), 3.5f, 10);
+        mesh.Paint(Color.Hex(0x4C5A66)).Cylinder(tower.AtHeight(32), tower.AtHeight(36.5f), 6.5f, 10);
+        mesh.Paint(Color.Hex(0xCFD2D4)).Cylinder(tower.AtHeight(36.5f), tower.AtHeight(37.7f), 7.3f, 10);
+
+        // Sheds and offices, in a loose row on either side.
+        for (var i = 0; i < 26; i++)
+        {
+            var x = -2400 + i * 190 + 80 * (Noise.Hash01(i, 1, 21) - 0.5f);
+            if (MathF.Abs(x + 700) < 120 || MathF.Abs(x - 400) < 330)
+                continue;
+            var size = new Vector3(30 + 60 * Noise.Hash01(i, 2, 21), 6 + 10 * Noise.Hash01(i, 3, 21),
+                25 + 35 * Noise.Hash01(i, 4, 21));
+            var z = back - 30 - 160 * Noise.Hash01(i, 5, 21);
+            var tint = 0.82f + 0.2f * Noise.Hash01(i, 6, 21);
+            mesh.Paint(Color.Lerp(wall, Color.Hex(0xB9AF9C), Noise.Hash01(i, 7, 21)) * tint).Box(new(x, size.Y / 2, z), size);
+        }
+        return mesh.ToMesh("Buildings");
+    }
+
+    /// <summary>
+    /// A ragged line of trees all round, kilometres out, with a second, darker line a little beyond it where the first
+    /// thins, so that the field ends in woods, not in a ruler-straight edge.
+    /// </summary>
+    static Mesh TreeLine()
+    {
+        const int Steps = 1440;
+        var mesh = new MeshBuilder();
+        foreach (var (radius, tallest, seed, shade) in ((float, float, int, float)[])[(2600, 20, 31, 1), (3300, 26, 32, 0.9f)])
+        {
+            var bottom = new Vector3[Steps + 1];
+            var top = new Vector3[Steps + 1];
+            for (var i = 0; i <= Steps; i++)
+            {
+                var turn = i % Steps * MathF.Tau / Steps;
+                var reach = radius * (1 + 0.12f * Noise.Gradient(i / 90.0, 0.5, seed));
+                var ground = new Vector3(MathF.Sin(turn) * reach, -0.1f, MathF.Cos(turn) * reach);
+                // Single crowns, clumps of them and gaps between woods.
+                var crowns = 0.55f + 0.22f * Noise.Gradient(i / 1.3, 1.5, seed) + 0.2f * Noise.Gradient(i / 6.0, 2.5, seed)
+                    + 0.35f * Noise.Gradient(i / 40.0, 3.5, seed);
+                (bottom[i], top[i]) = (ground, ground + Vector3.Up * tallest * MathF.Max(0.15f, crowns));
+            }
+            var first = mesh.VertexCount;
+            mesh.TwoSided(() => mesh.Sheet([bottom, top]));
+            mesh.Shade(first, (position, _) => Color.Lerp(Color.Hex(0x3D4C2E), Color.Hex(0x5A6A3E),
+                0.5f + 0.5f * Noise.Gradient(position.X / 300, position.Z / 300, 33)) * shade);
+        }
+        return mesh.ToMesh("Tree line");
     }
 
     /// <summary>

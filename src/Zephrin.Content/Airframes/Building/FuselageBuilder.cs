@@ -106,17 +106,19 @@ sealed class FuselageBuilder(AirframeShape shape, ModelDetail detail, Part body)
     {
         foreach (var pane in hull.Panes)
         {
-            var outline = GlassOutline.Rounded(pane, 0.16f, detail.Segments(4, least: 2));
+            var outline = GlassOutline.Rounded(pane, hull.PaneRounding, detail.Segments(4, least: 2));
             var centre = pane.Aggregate(Vector2.Add) / pane.Length;
             var rings = Steps.Map(3, t => Array.ConvertAll(outline, point => fuselage.Glass(Vector2.Lerp(point, centre, t))));
             var normals = Array.ConvertAll(rings[0], fuselage.NormalAt);
             var middle = rings[^1][0];
-            var seal = rings[0].Select((point, i) => point + Vector3.Normalize(point - middle) * 0.035f + normals[i] * 0.006f);
+            // In a black mask the frames between the panes are drawn wider, so that the panes show as glass in it.
+            var frameM = hull.Mask.Length > 0 ? 0.075f : 0.035f;
+            var seal = rings[0].Select((point, i) => point + Vector3.Normalize(point - middle) * frameM + normals[i] * 0.006f);
             Vector3[][] glass =
                 [.. rings.Select(ring => Array.ConvertAll(ring, point => point + fuselage.NormalAt(point) * 0.014f))];
 
             body.Glass.Paint(AirframeColors.Windscreen).Mirror(() => body.Glass.Sleeve(glass, MeshBuilder.Smooth));
-            body.Matte.Paint(hull.Mask.Length > 0 ? AirframeColors.Rubber : AirframeColors.Seal);
+            body.Matte.Paint(hull.Mask.Length > 0 ? AirframeColors.MaskFrame : AirframeColors.Seal);
             body.Matte.Mirror(() => body.Matte.Sleeve([[.. seal], glass[0]]));
         }
 

@@ -17,7 +17,7 @@ sealed partial class GearBuilder
         var reach = Vector3.UnitX * offset;
         if (detail == ModelDetail.Far)
         {
-            wheels.Matte.Paint(AirframeColors.Rubber).Box(centre, new(offset * 2.6f, radius * 2, radius * 1.8f));
+            wheels.Matte.Paint(AirframeColors.Tyre).Box(centre, new(offset * 2.6f, radius * 2, radius * 1.8f));
             return;
         }
 
@@ -82,7 +82,7 @@ sealed partial class GearBuilder
         var (segments, fine) = (detail.Segments(plan.BodyLegs is null ? 22 : 18, least: 7), detail == ModelDetail.Full);
         using (wheels.Matte.Along(centre, Vector3.UnitX * face))
         {
-            wheels.Matte.Paint(AirframeColors.Rubber).Revolve(Sized(fine ? Tyre : PlainTyre), segments, MeshBuilder.Smooth);
+            wheels.Matte.Paint(AirframeColors.Tyre).Revolve(Sized(fine ? Tyre : PlainTyre), segments, MeshBuilder.Smooth);
             if (!outer)
                 wheels.Matte.Paint(AirframeColors.Bay).Revolve(Sized(PlainHub), segments);
             if (outer && fine)
@@ -95,7 +95,17 @@ sealed partial class GearBuilder
         if (!outer)
             return;
         using (wheels.Enamel.Along(centre, Vector3.UnitX * face))
-            wheels.Enamel.Paint(AirframeColors.WingGrey).Revolve(Sized(fine ? Hub : PlainHub), segments, creaseDeg: 30);
+        {
+            if (!fine)
+            {
+                wheels.Enamel.Paint(AirframeColors.Hub).Revolve(Sized(PlainHub), segments, creaseDeg: 30);
+                return;
+            }
+            // The rim and the boss in bare metal, and between them the recess, dark with the brake behind it.
+            wheels.Enamel.Paint(AirframeColors.Hub).Revolve(Sized(Hub[..3]), segments, creaseDeg: 30)
+                .Paint(AirframeColors.Brake).Revolve(Sized(Hub[2..4]), segments, creaseDeg: 30)
+                .Paint(AirframeColors.Hub).Revolve(Sized(Hub[3..]), segments, creaseDeg: 30);
+        }
 
         Vector2[] Sized(Vector2[] profile) => Array.ConvertAll(profile, point => point * radius);
     }

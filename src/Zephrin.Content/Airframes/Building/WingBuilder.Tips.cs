@@ -42,8 +42,10 @@ sealed partial class WingBuilder
             case WingTip.Folding:
                 // The raked tip itself, straight-edged, folds up about a hinge that runs along the wing's end, so that
                 // folded it stands as a swept panel square to the wing, not a winglet curving out of it.
+                // Both its faces wear the wing's upper skin, as it does spread, so that folded it stands up in the wing's
+                // own paint rather than in the grey of the underside.
                 AddBlade(AddFold(root), root, new(reach / 2, height / 2), new(reach, height), reach * 1.1f, 0.28f,
-                    scimitar: 0, painted: false, least: 0.6f);
+                    scimitar: 0, painted: false, least: 0.6f, topBothSides: true);
                 AddHinge(root);
                 break;
         }
@@ -57,14 +59,19 @@ sealed partial class WingBuilder
             pose => Placement.Turn(hinge, Vector3.UnitZ, FoldDeg * pose.TipFold * side));
     }
 
-    /// <summary>The fixed wing's end: the hinge fairing along the top, and the dark joint that the folded tip opens.</summary>
+    /// <summary>
+    /// The fixed wing's end: the dark joint that the folded tip opens, and the long hinge fairing along the top, in the
+    /// wing's paint, out of which the folded tip stands.
+    /// </summary>
     void AddHinge(WingSection root)
     {
         var (from, to) = (root.Point(0.03f, 1), root.Point(0.93f, 1));
         outer.Matte.Paint(AirframeColors.Soot).Cylinder(from, to, root.ThicknessM * 0.16f, 6);
-        outer.Enamel.Paint(AirframeColors.PylonGrey)
-            .Cylinder(root.Point(0.1f, 1) - Vector3.UnitX * side * 0.12f, root.Point(0.85f, 1) - Vector3.UnitX * side * 0.12f,
-                root.ThicknessM * 0.24f, 6);
+        var mesh = outer.Livery;
+        mesh.Uv = UvMaps.Point(LiveryAtlas.OnWing(root with { Along = 0.98f }, new(0.5f, 0), true));
+        var (front, back) = (root.Point(0.02f, 1), root.Point(0.96f, 1));
+        var middle = (front + back) / 2 - Vector3.UnitX * side * 0.16f;
+        mesh.Ellipsoid(middle, new(0.3f, root.ThicknessM * 0.9f, Vector3.Distance(front, back) / 2), detail.Segments(10, least: 4));
     }
 
     void AddFence(WingSection root, float reach, float height)
@@ -86,9 +93,10 @@ sealed partial class WingBuilder
     /// The thinnest the blade becomes, as a share of the wing tip's thickness. A blade much thinner than the wing breaks
     /// into dots at a distance, where it is less than a pixel across.
     /// </param>
+    /// <param name="topBothSides">An unpainted blade that wears the wing's upper skin on both its faces.</param>
     void AddBlade(
         Part part, WingSection root, Vector2 corner, Vector2 end, float setBack, float taper,
-        float tightness = 1, float scimitar = 0.1f, bool painted = true, float least = 0)
+        float tightness = 1, float scimitar = 0.1f, bool painted = true, float least = 0, bool topBothSides = false)
     {
         var path = Steps.Map(detail.Segments(14, least: 2), Curve);
         var distances = new float[path.Length];
@@ -109,8 +117,9 @@ sealed partial class WingBuilder
                 Along = painted ? along : 0.98f,
             };
         });
-        part.Livery.Aerofoil([.. sections], _ => WingProfile.Front(detail.Segments(14, least: 3)),
-            painted ? LiveryAtlas.OnWinglet : LiveryAtlas.OnWing);
+        Aerofoils.Mapping mapping = painted ? LiveryAtlas.OnWinglet
+            : topBothSides ? (section, point, _) => LiveryAtlas.OnWing(section, point, true) : LiveryAtlas.OnWing;
+        part.Livery.Aerofoil([.. sections], _ => WingProfile.Front(detail.Segments(14, least: 3)), mapping);
 
         Vector2 Curve(float t)
         {

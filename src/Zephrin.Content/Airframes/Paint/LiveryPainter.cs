@@ -188,7 +188,7 @@ sealed partial class LiveryPainter(AirframeShape shape, LiveryBrush brush)
         {
             var centre = pane.Aggregate(Vector2.Add) / pane.Length;
             brush.Polygon(AirframeColors.Glass,
-                Trace(Array.ConvertAll(pane, corner => Vector2.Lerp(corner, centre, 0.12f)), 0.16f));
+                Trace(Array.ConvertAll(pane, corner => Vector2.Lerp(corner, centre, 0.12f)), airframe.Hull.PaneRounding));
         }
 
         Vector2 OnCentreLine(float y) => Flat(shape.Fuselage.Glass(new(20, y)));

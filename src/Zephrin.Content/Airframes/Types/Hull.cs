@@ -27,6 +27,9 @@ public sealed record Hull
     /// <summary>One side's panes, front first; each corner is (degrees from dead ahead, height).</summary>
     public required Vector2[][] Panes { get; init; }
 
+    /// <summary>The share of each pane's edges over which its corners are rounded: small for flat, sharp-cornered panes.</summary>
+    public float PaneRounding { get; init; } = 0.16f;
+
     /// <summary>A black surround to all the panes, in the same terms.</summary>
     public Vector2[] Mask { get; init; } = [];
 

@@ -104,30 +104,35 @@ static class Hulls
         WaistY = 0.1f,
         Nose =
         [
-            (0, -0.9f, -0.9f, 0), (0.3f, -0.5f, -1.28f, 0.36f), (1, -0.06f, -1.62f, 0.74f), (1.8f, 0.38f, -1.8f, 1.04f),
-            (2.5f, 0.96f, -1.9f, 1.29f), (3.3f, 1.42f, -1.96f, 1.53f), (4.6f, 1.8f, -1.99f, 1.77f), (7, 2.005f, -2.005f, 1.88f),
+            (0, -0.95f, -0.95f, 0), (0.3f, -0.6f, -1.25f, 0.3f), (1, -0.14f, -1.6f, 0.63f), (1.8f, 0.34f, -1.79f, 0.92f),
+            (2.5f, 0.95f, -1.9f, 1.19f), (3.3f, 1.42f, -1.96f, 1.46f), (4.6f, 1.8f, -1.99f, 1.73f), (7, 2.005f, -2.005f, 1.88f),
         ],
         TailConeM = 11.8f,
         TailEnd = (1.0f, 0.42f, 0.24f),
         GlassStation = 3.5f,
-        Panes = [.. B737Panes, [new(41, 1.1f), new(44, 1.27f), new(58, 1.25f), new(58, 1.08f)],
-            [new(66, 1.03f), new(68, 1.2f), new(80, 1.14f), new(80, 0.99f)]],
+        PaneRounding = 0.04f,
+        Panes = [.. B737Panes, [new(41, 1.17f), new(44, 1.34f), new(58, 1.32f), new(58, 1.15f)],
+            [new(66.5f, 1.1f), new(68, 1.27f), new(80, 1.21f), new(80, 1.07f)]],
     };
 
     /// <summary>The MAX's, whose eyebrow windows are skinned over.</summary>
     public static readonly Hull B737max = B737 with { Panes = B737Panes, TailConeM = 12.9f, TailEnd = (1.1f, 0.2f, 0.18f) };
 
-    /// <summary>A sill that falls under the side pane, and a rear pane that narrows aft.</summary>
+    /// <summary>
+    /// Flat, sharp-cornered panes under one level top: a sill that falls steeply under the side pane, deepest at its back
+    /// corner, and a rear pane whose sill climbs again and whose back edge leans aft.
+    /// </summary>
     static Vector2[][] B737Panes =>
     [
-        [new(1.1f, 0.56f), new(1.7f, 0.99f), new(34, 1.0f), new(31, 0.5f)],
-        [new(34, 0.47f), new(38, 1.0f), new(62, 0.99f), new(63, 0.34f)],
-        [new(66.5f, 0.37f), new(67, 0.97f), new(82, 0.93f), new(87, 0.55f)],
+        [new(1.0f, 0.55f), new(1.3f, 1.02f), new(33.5f, 1.03f), new(31.5f, 0.48f)],
+        [new(34.5f, 0.45f), new(37, 1.03f), new(61.5f, 1.02f), new(63, 0.24f)],
+        [new(66, 0.27f), new(66.5f, 1.0f), new(80, 0.97f), new(87, 0.5f)],
     ];
 
     /// <summary>
-    /// A big, round nose, fuller at the chin than the smaller Boeings', under panes whose lower edge runs in one straight
-    /// line from the middle to the last side pane; the rear pane's top falls aft. The tail cone ends in a tall blade.
+    /// A big, blunt, round nose, full at the chin and wide at the tip, under flat panes whose lower edge runs in one
+    /// straight line from the middle to the last side pane, and whose side panes lean up and back; the rear pane's top
+    /// falls aft. The tail cone ends in a tall blade.
     /// </summary>
     public static readonly Hull B777 = new()
     {
@@ -135,8 +140,8 @@ static class Hulls
         HeightM = 6.2f,
         Nose =
         [
-            (0, -0.55f, -0.55f, 0), (0.3f, -0.04f, -1.08f, 0.58f), (1, 0.46f, -1.63f, 1.14f), (1.95f, 0.95f, -2.1f, 1.64f),
-            (2.9f, 1.5f, -2.42f, 2.0f), (4.1f, 2.04f, -2.7f, 2.38f), (6, 2.62f, -2.96f, 2.8f), (8, 2.95f, -3.07f, 3.02f),
+            (0, -0.45f, -0.45f, 0), (0.3f, 0.14f, -1.16f, 0.76f), (1, 0.72f, -1.76f, 1.36f), (1.95f, 1.24f, -2.24f, 1.86f),
+            (2.9f, 1.72f, -2.55f, 2.23f), (4.1f, 2.2f, -2.8f, 2.56f), (6, 2.7f, -3.0f, 2.88f), (8, 2.98f, -3.08f, 3.04f),
             (11, 3.1f, -3.1f, 3.1f),
         ],
         TailConeM = 21,
@@ -144,10 +149,11 @@ static class Hulls
         GlassStation = 4.4f,
         Panes =
         [
-            [new(1.1f, 0.74f), new(1.6f, 1.36f), new(33, 1.36f), new(31.5f, 0.74f)],
-            [new(34.5f, 0.75f), new(37.5f, 1.36f), new(60, 1.33f), new(60, 0.77f)],
-            [new(63, 0.78f), new(63.5f, 1.31f), new(76, 1.18f), new(82, 0.8f)],
+            [new(1.0f, 0.74f), new(1.3f, 1.5f), new(32, 1.5f), new(30.5f, 0.74f)],
+            [new(33.5f, 0.74f), new(37, 1.5f), new(61.5f, 1.45f), new(58.5f, 0.74f)],
+            [new(61.5f, 0.74f), new(65.5f, 1.43f), new(80, 1.26f), new(75.5f, 0.74f)],
         ],
+        PaneRounding = 0.05f,
         CabinWindowM = new(0.26f, 0.38f),
     };
 

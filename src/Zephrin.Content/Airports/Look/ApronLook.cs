@@ -17,4 +17,13 @@ public static class ApronLook
 
     /// <summary>Takes its colours from the vertices.</summary>
     public static Material Paint => AirportMaterials.ApronPaint;
+
+    public static Material Asphalt => AirportMaterials.Taxiways[1];
+    public static Material Runway => AirportMaterials.Runways[1];
+
+    /// <summary>Walls and roofs, which take their colours from the vertices.</summary>
+    public static Material Structure => AirportMaterials.Structure;
+
+    /// <summary>Trees, which take their colours from the vertices.</summary>
+    public static Material Foliage => AirportMaterials.Foliage;
 }
