@@ -62,12 +62,15 @@ static class Nacelles
         LipOut = 0.22f, NozzleShare = 0.83f,
     };
 
-    /// <summary>The 747-200's: long and slim, the fan duct reaching far back over a narrow core.</summary>
+    /// <summary>
+    /// The 747-200's: slim, its fan duct ending three fifths of the way back, ahead of a long, tapering core cowl and a
+    /// large plug.
+    /// </summary>
     public static readonly Nacelle JT9D_7 = new()
     {
-        Engine = "JT9D-7", FanM = 2.34f, DiameterM = 2.56f, CowlM = 5.3f, CoreM = 1.35f, OverhangM = 5.2f,
-        GroundClearanceM = 1.15f, Blades = 46, CoreShare = 0.56f, PlugM = 1.2f, PylonStart = 0.3f, TaperFrom = 0.62f,
-        LipOut = 0.18f, NozzleShare = 0.8f,
+        Engine = "JT9D-7", FanM = 2.34f, DiameterM = 2.56f, CowlM = 3.9f, CoreM = 2.5f, OverhangM = 5.2f,
+        GroundClearanceM = 1.15f, Blades = 46, CoreShare = 0.62f, PlugM = 1.2f, PylonStart = 0.3f, TaperFrom = 0.45f,
+        LipOut = 0.18f, NozzleShare = 0.86f,
     };
 
     public static readonly Nacelle GE90_115B = new()
