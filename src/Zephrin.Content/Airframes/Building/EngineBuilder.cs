@@ -173,12 +173,13 @@ sealed class EngineBuilder(AirframeShape shape, ModelDetail detail, Part wingPar
         };
         var rows = wide ? detail.Segments(5, least: 3) : detail.Segments(4, least: 2);
         // The blades are matte and lit alike across the disc, and their leading edges only a little lighter than their faces:
-        // far off, where a blade is narrower than a pixel, they blend into a calm dark disc in place of a glitter of edges.
+        // far off, where a blade is narrower than a pixel, they blend into a calm dark disc in place of a glitter of edges, and
+        // the many narrow blades of the older fans, which are the first to fall below a pixel, are the calmest.
         var (face, edge) = (nacelle.CompositeFan, wide) switch
         {
             (true, _) => (AirframeColors.Composite, AirframeColors.Titanium * 1.05f),
             (false, true) => (AirframeColors.Titanium * 0.6f, AirframeColors.Titanium * 1.05f),
-            (false, false) => (AirframeColors.Titanium * 0.5f, AirframeColors.Titanium * 0.7f),
+            (false, false) => (AirframeColors.Titanium * 0.5f, AirframeColors.Titanium * 0.6f),
         };
         var blades = fan.Matte.Paint(face);
         for (var blade = 0; blade < nacelle.Blades; blade++)
@@ -196,7 +197,7 @@ sealed class EngineBuilder(AirframeShape shape, ModelDetail detail, Part wingPar
         // whether the fan turns. Being round, the spinner itself need not turn with the fan, and so shares the nacelle's
         // enamel.
         using (wingPart.Enamel.Along(hub, Vector3.UnitZ))
-            wingPart.Enamel.Paint(nacelle.OgiveSpinner ? AirframeColors.Titanium * 0.75f : AirframeColors.Steel * 0.85f)
+            wingPart.Enamel.Paint(nacelle.OgiveSpinner ? AirframeColors.Titanium * 0.75f : AirframeColors.Steel * 0.75f)
                 .Revolve(Steps.Map(nacelle.OgiveSpinner ? 7 : 5, t => new Vector2(Spinner(t), cone * t)), detail.Segments(20));
         blades.Paint(Color.White * 0.85f).Surface(1, detail.Segments(16), (across, along) =>
         {
@@ -220,7 +221,7 @@ sealed class EngineBuilder(AirframeShape shape, ModelDetail detail, Part wingPar
                 var across = Math.Clamp(Wrapped(angle) / (pitch * Overlap(outward)), 0, 1);
                 var lit = across < 0.07f
                     ? Color.Lerp(edge, face, across / 0.07f)
-                    : face * float.Lerp(1, 0.6f, Ramp.Linear(0.07f, 1 / Overlap(outward), across));
+                    : face * float.Lerp(1, wide ? 0.6f : 0.8f, Ramp.Linear(0.07f, 1 / Overlap(outward), across));
                 return lit * float.Lerp(0.8f, 1.05f, outward);
             }).Bend(first, Vector3.UnitZ, 0.85f);
         }
