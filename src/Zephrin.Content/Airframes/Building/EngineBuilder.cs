@@ -16,7 +16,7 @@ sealed class EngineBuilder(AirframeShape shape, ModelDetail detail, Part wingPar
 
     /// <summary>Where the intake's duct is closed off, behind the fan's deepest trailing edge.</summary>
     float DuctEnd => FanAft + FanRadius * 0.5f;
-    float ExitRadius => Radius * (nacelle.LongDuct ? 0.55f : 0.79f);
+    float ExitRadius => Radius * (nacelle.LongDuct ? 0.55f : nacelle.NozzleShare);
     float CoreRadius => Radius * nacelle.CoreShare;
     float NozzleRadius => CoreRadius * 0.62f;
 
@@ -27,7 +27,7 @@ sealed class EngineBuilder(AirframeShape shape, ModelDetail detail, Part wingPar
         : detail.Segments(shape.Airframe.EnginesX.Length > 1 ? 28 : 36, least: 6);
 
     /// <summary>The radius of the intake's foremost line.</summary>
-    public static float MouthRadius(Nacelle nacelle) => float.Lerp(nacelle.FanM, nacelle.DiameterM, 0.25f) / 2;
+    public static float MouthRadius(Nacelle nacelle) => float.Lerp(nacelle.FanM, nacelle.DiameterM, nacelle.LipOut) / 2;
 
     public void Build()
     {
@@ -39,13 +39,12 @@ sealed class EngineBuilder(AirframeShape shape, ModelDetail detail, Part wingPar
             AddFan();
     }
 
-    float CowlRadius(float aft)
-    {
-        var widest = MathF.Max(nacelle.DiameterM * 0.55f, nacelle.CowlM * nacelle.TaperFrom);
-        return aft < widest
-            ? float.Lerp(MouthRadius(nacelle), Radius, MathF.Pow(Ramp.Round(0, widest, aft), 1.05f))
-            : float.Lerp(Radius, ExitRadius, MathF.Pow(Ramp.Linear(widest, nacelle.CowlM, aft), 2.1f));
-    }
+    /// <summary>Where the cowl is at its full girth, and begins to taper to the fan nozzle.</summary>
+    float Widest => MathF.Max(nacelle.DiameterM * 0.55f, nacelle.CowlM * nacelle.TaperFrom);
+
+    float CowlRadius(float aft) => aft < Widest
+        ? float.Lerp(MouthRadius(nacelle), Radius, MathF.Pow(Ramp.Round(0, Widest, aft), 1.05f))
+        : float.Lerp(Radius, ExitRadius, MathF.Pow(Ramp.Linear(Widest, nacelle.CowlM, aft), 2.1f));
 
     void AddIntake()
     {
@@ -53,13 +52,20 @@ sealed class EngineBuilder(AirframeShape shape, ModelDetail detail, Part wingPar
         var inside = Steps.Map(steps, t => (1 - t) * (1 - t) * lip)
             .Select(aft => new Vector2(aft, float.Lerp(MouthRadius(nacelle), throat, Ramp.Round(0, lip, aft))));
         var outside = Steps.Map(steps, t => t * t * lip)[1..].Select(aft => new Vector2(aft, CowlRadius(aft)));
-        // The lip is bare, but weathered to a soft sheen: a mirror there reads as chrome trim.
+        // The lip is bare, but weathered to a soft sheen: a mirror there reads as chrome trim. Inside, it turns away from the
+        // sky into the tube's shade, so that its bright ring stays thin and the intake reads deep.
+        var lipFirst = wingPart.Enamel.VertexCount;
         Turn(wingPart.Enamel.Paint(AirframeColors.Lip), [.. inside, .. outside], MeshBuilder.Smooth);
+        wingPart.Enamel.Shade(lipFirst, (point, _) =>
+        {
+            var across = new Vector2(point.X - intake.X, point.Y - intake.Y).Length();
+            return AirframeColors.Lip * float.Lerp(0.5f, 1, Ramp.Smooth(throat, MouthRadius(nacelle) * 1.02f, across));
+        });
 
         var first = wingPart.Matte.VertexCount;
         Turn(wingPart.Matte, [new(DuctEnd, FanRadius), new(FanAft * 0.8f, FanRadius), new(lip, throat)]);
         wingPart.Matte.Shade(first,
-            (point, _) => AirframeColors.Liner * float.Lerp(1.25f, 0.45f, (intake.Z - point.Z) / DuctEnd));
+            (point, _) => AirframeColors.Liner * float.Lerp(0.6f, 0.22f, MathF.Sqrt(Math.Clamp((intake.Z - point.Z) / DuctEnd, 0, 1))));
         wingPart.Matte.Paint(detail.Fittings ? AirframeColors.Liner * 0.3f : AirframeColors.Rubber);
         Turn(wingPart.Matte, [new(DuctEnd, 0), new(DuctEnd, FanRadius)]);
     }
@@ -125,19 +131,15 @@ sealed class EngineBuilder(AirframeShape shape, ModelDetail detail, Part wingPar
         if (!nacelle.LongDuct)
         {
             var (hot, neck) = (end - nacelle.CoreM * 0.35f, float.Lerp(nozzle, CoreRadius, 0.38f));
-            // The core's cowl is painted; only its nozzle is bare and scorched.
-            var core = wingPart.Enamel.Paint(AirframeColors.PylonGrey);
-            if (Serrated)
-            {
-                // Just aft of the serrations the core lies in the fan duct's shadow, which shows dark through each notch.
-                var shade = nacelle.CowlM + nacelle.ChevronM * 0.5f;
-                Turn(core.Paint(AirframeColors.PylonGrey * 0.4f), [new(start, CoreRadius), new(shade, CoreRadius)]);
-                Turn(core.Paint(AirframeColors.PylonGrey), [new(shade, CoreRadius), new(hot, neck)]);
-            }
-            else
-            {
-                Turn(core, [new(start, CoreRadius), new(nacelle.CowlM, CoreRadius), new(hot, neck)]);
-            }
+            // The core's cowl is painted; only its nozzle is bare and scorched. Where it leaves the fan nozzle it lies in the fan
+            // duct's shadow, a dark gap round the core that shows through each notch of a serrated nozzle too, and it comes
+            // into the light further aft.
+            var dark = nacelle.CowlM + (Serrated ? nacelle.ChevronM * 0.5f : 0);
+            var first = wingPart.Enamel.VertexCount;
+            Turn(wingPart.Enamel.Paint(AirframeColors.PylonGrey),
+                [new(start, CoreRadius), new(dark, CoreRadius), new(hot, neck)]);
+            wingPart.Enamel.Shade(first,
+                (point, _) => AirframeColors.PylonGrey * float.Lerp(0.22f, 1, Ramp.Linear(dark, hot, intake.Z - point.Z)));
             Turn(metal.Paint(AirframeColors.Scorched), [new(hot, neck), new(hot, neck * 0.95f), new(end, nozzle)]);
             Turn(wingPart.Matte.Paint(AirframeColors.Soot), [new(end, nozzle), new(end - 0.4f, nozzle), new(end - 0.4f, 0)]);
         }
@@ -170,27 +172,34 @@ sealed class EngineBuilder(AirframeShape shape, ModelDetail detail, Part wingPar
             _ => [0, 1],
         };
         var rows = wide ? detail.Segments(5, least: 3) : detail.Segments(4, least: 2);
-        var (face, edge) = nacelle.CompositeFan
-            ? (AirframeColors.Composite, AirframeColors.Titanium * 1.45f)
-            : (AirframeColors.Titanium * 0.55f, AirframeColors.Titanium * 1.5f);
-        fan.Enamel.Paint(face);
+        // The blades are matte and lit alike across the disc, and their leading edges only a little lighter than their faces:
+        // far off, where a blade is narrower than a pixel, they blend into a calm dark disc in place of a glitter of edges, and
+        // the many narrow blades of the older fans, which are the first to fall below a pixel, are the calmest.
+        var (face, edge) = (nacelle.CompositeFan, wide) switch
+        {
+            (true, _) => (AirframeColors.Composite, AirframeColors.Titanium * 1.05f),
+            (false, true) => (AirframeColors.Titanium * 0.6f, AirframeColors.Titanium * 1.05f),
+            (false, false) => (AirframeColors.Titanium * 0.5f, AirframeColors.Titanium * 0.6f),
+        };
+        var blades = fan.Matte.Paint(face);
         for (var blade = 0; blade < nacelle.Blades; blade++)
             AddBlade(blade * pitch);
 
         if (nacelle.Shrouded)
-            AddShroud(fan.Enamel.Paint(AirframeColors.Titanium * 0.6f), hub, float.Lerp(boss, FanRadius, 0.55f));
+            AddShroud(blades.Paint(AirframeColors.Titanium * 0.6f), hub, float.Lerp(boss, FanRadius, 0.55f));
 
         // Seen askew, the passages between the blades lead back into the dark of the core's and the bypass's ducts.
-        using (fan.Enamel.Along(hub, Vector3.UnitZ))
-            fan.Enamel.Paint(face * 0.45f).Revolve(
+        using (blades.Along(hub, Vector3.UnitZ))
+            blades.Paint(face * 0.45f).Revolve(
                 Steps.Map(rows, t => new Vector2(Radius(1 - t), -Depth(1, 1 - t) - FanRadius * 0.02f)), detail.Segments(24));
 
-        // The spinner is polished, and painted with a white spiral that shows the ground crew whether the fan turns. Being
-        // round, the spinner itself need not turn with the fan, and so shares the nacelle's metal.
-        using (wingPart.Metal.Along(hub, Vector3.UnitZ))
-            wingPart.Metal.Paint(AirframeColors.Aluminium * 0.9f)
+        // The spinner is painted a satin grey, darker on the long ogives, with a white spiral that shows the ground crew
+        // whether the fan turns. Being round, the spinner itself need not turn with the fan, and so shares the nacelle's
+        // enamel.
+        using (wingPart.Enamel.Along(hub, Vector3.UnitZ))
+            wingPart.Enamel.Paint(nacelle.OgiveSpinner ? AirframeColors.Titanium * 0.75f : AirframeColors.Steel * 0.75f)
                 .Revolve(Steps.Map(nacelle.OgiveSpinner ? 7 : 5, t => new Vector2(Spinner(t), cone * t)), detail.Segments(20));
-        fan.Enamel.Paint(Color.White).Surface(1, detail.Segments(16), (across, along) =>
+        blades.Paint(Color.White * 0.85f).Surface(1, detail.Segments(16), (across, along) =>
         {
             var t = 0.85f - 0.5f * along - across * 0.13f * float.SinPi(along);
             return Polar(along * 6.5f, Spinner(t) + 0.006f, cone * t + 0.006f);
@@ -198,13 +207,13 @@ sealed class EngineBuilder(AirframeShape shape, ModelDetail detail, Part wingPar
 
         void AddBlade(float turn)
         {
-            var first = fan.Enamel.VertexCount;
-            fan.Enamel.Sheet(Steps.Map(rows, outward => Array.ConvertAll(chord, across =>
+            var first = blades.VertexCount;
+            blades.Sheet(Steps.Map(rows, outward => Array.ConvertAll(chord, across =>
                     Polar(turn + Sweep(outward) + across * pitch * Overlap(outward), Radius(outward), -Depth(across, outward)))),
                 Vector3.UnitZ, MeshBuilder.Smooth);
             // The part of each blade left in sight runs from its leading edge to where the next blade's hides it, and lies
             // more and more in that blade's shadow.
-            fan.Enamel.Shade(first, (point, _) =>
+            blades.Shade(first, (point, _) =>
             {
                 var offset = new Vector2(point.X - hub.X, point.Y - hub.Y);
                 var outward = Ramp.Linear(root, tip, offset.Length());
@@ -212,7 +221,7 @@ sealed class EngineBuilder(AirframeShape shape, ModelDetail detail, Part wingPar
                 var across = Math.Clamp(Wrapped(angle) / (pitch * Overlap(outward)), 0, 1);
                 var lit = across < 0.07f
                     ? Color.Lerp(edge, face, across / 0.07f)
-                    : face * float.Lerp(1, 0.5f, Ramp.Linear(0.07f, 1 / Overlap(outward), across));
+                    : face * float.Lerp(1, wide ? 0.6f : 0.8f, Ramp.Linear(0.07f, 1 / Overlap(outward), across));
                 return lit * float.Lerp(0.8f, 1.05f, outward);
             }).Bend(first, Vector3.UnitZ, 0.85f);
         }
@@ -303,10 +312,12 @@ sealed class EngineBuilder(AirframeShape shape, ModelDetail detail, Part wingPar
             var chin = FanRadius * (1 - nacelle.Flattening * 0.95f * Ramp.Smooth(FanAft * 0.9f, 0, aft));
             if (point.Y > FanRadius * 1.02f)
             {
-                // A flattened cowl keeps its girth by swelling into cheeks.
-                var flat = nacelle.Flattening * Ramp.Smooth(nacelle.CowlM * 1.1f, nacelle.CowlM * 0.4f, aft);
+                // A flattened cowl keeps its girth by swelling into cheeks, and its underside stays flat all the way back to
+                // the fan nozzle, over the accessories that sit low on the fan case.
+                var flat = nacelle.Flattening * Ramp.Smooth(nacelle.CowlM * 1.5f, nacelle.CowlM * 0.85f, aft);
+                var floor = aft < Widest ? point.Y * (1 - flat) : MathF.Min(point.Y, Radius * (1 - nacelle.Flattening));
                 offset.X *= 1 + flat * 1.6f * direction.Y * direction.Y;
-                offset.Y = -SmoothMin(-offset.Y, MathF.Max(point.Y * (1 - flat), chin), point.Y * 0.12f);
+                offset.Y = -SmoothMin(-offset.Y, MathF.Max(floor, chin), point.Y * 0.08f);
             }
             else if (chin < FanRadius)
                 offset.Y = -SmoothMin(-offset.Y, chin, point.Y * 0.12f);

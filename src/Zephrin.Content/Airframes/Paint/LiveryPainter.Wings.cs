@@ -88,11 +88,6 @@ sealed partial class LiveryPainter
         foreach (var along in (float[])[0.27f, 0.6f])
             brush.Line(Gap.WithAlpha(0.4f), 2.5f, Pixel(region, along, 0), Pixel(region, along, 1));
         brush.Rounded(Seam.WithAlpha(0.35f), Pixel(region, 0.43f, 0.55f), new(44, 18), 5, stroke: 1.2f);
-
-        // Serrations are left bare, so that their teeth show against the paint as well as against the core.
-        var nacelle = airframe.Nacelle;
-        if (nacelle.Chevrons > 0)
-            Stripe(region, AirframeColors.Aluminium, new(1 - nacelle.ChevronM * 1.1f / nacelle.CowlM, 0), new(1, 1));
     }
 
     void PaintWinglet(Airline airline)

@@ -41,6 +41,15 @@ public sealed record Nacelle
     /// <summary>The share of its radius that the underside gives up to clear the ground.</summary>
     public float Flattening { get; init; }
 
+    /// <summary>
+    /// Where the intake's foremost line lies between the fan's rim and the cowl's girth: far out on a modern, thin-lipped
+    /// intake, nearer the fan on an older, blunter one.
+    /// </summary>
+    public float LipOut { get; init; } = 0.25f;
+
+    /// <summary>The fan nozzle's radius on a short fan duct, as a share of the nacelle's.</summary>
+    public float NozzleShare { get; init; } = 0.79f;
+
     /// <summary>The core cowl's radius where it leaves the fan duct, as a share of the nacelle's.</summary>
     public float CoreShare { get; init; } = 0.6f;
 
