@@ -64,7 +64,7 @@ sealed class SceneryPlanner(TilePainter ground, PlanePoint southWest, float size
     public List<Prop> Plan()
     {
         var town =
-            Within(GroundPatterns.TownProps, GroundPatterns.TownPeriodM).Where(prop => Density(prop.Place) > 0.07f).ToList();
+            Within(ground.Town.Props, GroundPatterns.TownPeriodM).Where(prop => Density(prop.Place) > 0.07f).ToList();
         var buildings = town.Where(prop => !prop.IsTree)
             .OrderByDescending(prop => prop.SizeM.X * prop.SizeM.Y * prop.SizeM.Z)
             .Take(MostBuildings)
