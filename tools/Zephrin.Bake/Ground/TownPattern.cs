@@ -47,7 +47,10 @@ static class TownPattern
     ];
 
     /// <summary>Sheds of grey and green-grey cladding, and a few pale ones.</summary>
-    static readonly SKColor[] BritishSheds = [new(128, 132, 136), new(112, 120, 122), new(150, 152, 150), new(104, 112, 108)];
+    static readonly SKColor[] BritishSheds = [new(116, 120, 124), new(102, 110, 112), new(136, 138, 136), new(96, 104, 100)];
+
+    /// <summary>Yards of dark tarmac and weathered concrete, with grass along their edges.</summary>
+    static readonly SKColor[] BritishYards = [new(96, 96, 94), new(110, 108, 102), new(92, 100, 80)];
 
     /// <summary>
     /// British towns are of brick houses under slate and tile: the kinds of district that are theirs, and their roofs.
@@ -55,7 +58,7 @@ static class TownPattern
     static readonly (float Share, Action<DistrictCanvas, SKRect, SKColor[]> Paint)[] BritishKinds =
     [
         (0.36f, PaintTerracedStreets), (0.31f, PaintSemiDetachedStreets), (0.05f, PaintMansionBlocks), (0.03f, PaintBlocks),
-        (0.06f, (canvas, area, _) => PaintShedsIn(canvas, area, BritishSheds)), (0.02f, PaintEstate), (0.07f, PaintPark),
+        (0.06f, (canvas, area, _) => PaintShedsIn(canvas, area, BritishSheds, BritishYards)), (0.02f, PaintEstate), (0.07f, PaintPark),
         (0.1f, PaintCommon),
     ];
 
@@ -384,15 +387,16 @@ static class TownPattern
         });
     }
 
-    static void PaintSheds(DistrictCanvas canvas, SKRect area, SKColor[] _) => PaintShedsIn(canvas, area, Sheds);
+    static void PaintSheds(DistrictCanvas canvas, SKRect area, SKColor[] _) =>
+        PaintShedsIn(canvas, area, Sheds, [Paving, Yards[0]]);
 
     /// <summary>Broad sheds on paved yards, clad in those colours.</summary>
-    static void PaintShedsIn(DistrictCanvas canvas, SKRect area, SKColor[] cladding)
+    static void PaintShedsIn(DistrictCanvas canvas, SKRect area, SKColor[] cladding, SKColor[] yards)
     {
         var pitch = new Vector2(canvas.Range(170, 260), canvas.Range(110, 170));
         Grid(canvas, area, pitch, (canvas, block) =>
         {
-            canvas.Fill(block, canvas.Pick([Paving, Yards[0]], 0.08f));
+            canvas.Fill(block, canvas.Pick(yards, 0.08f));
             canvas.FillData(block, 0.22f);
             var (first, second) = canvas.Split(SKRect.Inflate(block, -8, -8), gapM: canvas.Range(12, 24));
             foreach (var lot in canvas.Chance(0.35f) ? [SKRect.Inflate(block, -8, -8)] : (SKRect[])[first, second])
