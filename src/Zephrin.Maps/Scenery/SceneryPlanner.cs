@@ -218,7 +218,7 @@ sealed class SceneryPlanner(TilePainter ground, PlanePoint southWest, float size
         var gap = isSemis ? 3.5f : 0.3f;
         var stretches = isSemis
             ? Math.Max(1, (int)((length + gap) / (SemiDetachedM + gap)))
-            : Math.Clamp((int)MathF.Round(length / 26), 1, 4);
+            : Math.Clamp((int)MathF.Round(length / 36), 1, 3);
         var stretch = (length + gap) / stretches - gap;
         var turn = Quaternion.AngleAxis(building.TurnDeg, Vector3.Up);
         for (var i = 0; i < rows * stretches; i++)

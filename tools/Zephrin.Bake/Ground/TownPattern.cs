@@ -251,7 +251,7 @@ static class TownPattern
                         row.Pick(roofs, 0.06f), Shadow);
                     for (var tree = 0; tree < houses; tree++)
                     {
-                        if (row.Chance(0.3f))
+                        if (row.Chance(0.22f))
                             row.Tree(garden + across * row.Range(-gardenM / 3, gardenM / 3)
                                 + new Vector2(MathF.Cos(turn * Scalar.DegToRad), MathF.Sin(turn * Scalar.DegToRad))
                                 * row.Range(-length / 2, length / 2), row.Range(2.5f, 5), row.Pick(Greens, 0.15f));
