@@ -28,7 +28,7 @@ const vec3 OCHRE = vec3(0.84, 0.72, 0.56);
 const vec3 TILE = vec3(0.66, 0.40, 0.30);
 const vec3 SILT = vec3(96.0, 104.0, 84.0) / 255.0; // TilePainter paints the ground under silty water so
 const vec3 SILTY_WATER = vec3(0.030, 0.046, 0.036);
-const vec3 SILTY_RIVER = vec3(0.072, 0.062, 0.040);
+const vec3 SILTY_RIVER = vec3(0.082, 0.080, 0.052);
 
 vec3 slopeNormal(vec2 tilt)
 {
@@ -217,7 +217,8 @@ void water(inout Surface s, vec2 place, float wet, float shallowness, float silt
     vec2 tilt = (grain.ba - 0.5) * 0.13 + (ripples.ab - 0.5) * 0.26;
     s.albedo = mix(s.albedo, body, wet);
     s.normal = normalize(mix(s.normal, vec3(tilt.x, 1.0, tilt.y), wet));
-    s.roughness = mix(1.0, 0.2 + 0.14 * remote + (grain.r - 0.5) * 0.05 + 0.12 * silty, wet);
+    // A river runs smooth between its banks, out of the wind, and shows the sky and the sun's glint.
+    s.roughness = mix(1.0, 0.2 + 0.14 * remote + (grain.r - 0.5) * 0.05 + 0.12 * silty - 0.2 * river, wet);
     s.emission *= 1.0 - wet;
 }
 

@@ -93,6 +93,9 @@ sealed class TilePainter
     /// <summary>At the tile's middle.</summary>
     public double Latitude => grid.Latitudes[grid.Side / 2];
 
+    /// <summary>The town pattern of the tile's region.</summary>
+    public GroundPatterns.TownLook Town => GroundPatterns.TownAt(Latitude, grid.Longitudes[grid.Side / 2]);
+
     /// <summary>The ground's colour; alpha is the distance from the shore, which lies at one half.</summary>
     public Texture Colour => Picture(colours);
 
@@ -236,9 +239,11 @@ sealed class TilePainter
         var cleared = MathF.Min(land.Towns.Settled[i] * 1.5f, 1) * (1 - hillside) * (1 - biome.Dryness);
         var woodland = MathF.Min(biome.Woodland * (1 + hillside), float.Lerp(0.9f, 0.1f, cleared));
         var variation = (patches * 0.7f + mottle * 0.6f - land.Crests[i] * hillside * 0.9f) * MathF.Min(biome.Woodland * 5, 1);
-        // Rivers and lakes are lined with trees along their banks, in towns as in the country.
-        var bank = Scalar.SmoothStep(RiverbankM, RiverbankM * 0.3f, land.Shores.FromLake[i]) * (1 - snow);
-        var forest = MathF.Max(Scalar.SmoothStep(0.1f, 0.6f, woodland + variation) * (1 - rock) * (1 - alpine), bank * 0.85f);
+        // Rivers and lakes are lined with trees along their banks, in towns as in the country: a row or two along the
+        // towpath, broken here and there, not a wood.
+        var bank = Scalar.SmoothStep(RiverbankM * 0.6f, RiverbankM * 0.2f, land.Shores.FromLake[i]) * (1 - snow)
+            * Scalar.SmoothStep(-0.4f, 0.2f, mottle + patches * 0.5f);
+        var forest = MathF.Max(Scalar.SmoothStep(0.1f, 0.6f, woodland + variation) * (1 - rock) * (1 - alpine), bank * 0.7f);
         var fields = MathF.Min(biome.Farmland * (1 + 2 * cleared), 1) * (1 - hillside) * (1 - alpine) * (1 - forest);
         if (land.IsSnowbound)
             (colour, fields) = (Vector3.Lerp(colour, Snow * 0.92f, (0.9f - rock * 0.4f) * (1 - road)), 0);

@@ -10,6 +10,13 @@ sealed class TownSurvey
     const float FarmedReachM = 9000;
     const float FullPlainPopulation = 40_000;
 
+    /// <summary>
+    /// Where the summer leaves the land olive-brown, as round the Mediterranean, a town is of blocks of flats each on its
+    /// own plot, with holiday homes, workshops and showrooms along its roads, and spreads this much farther than
+    /// a town of brick terraces of its size.
+    /// </summary>
+    const float DrySprawl = 0.5f;
+
     readonly SampleGrid grid;
 
     public TownSurvey(SampleGrid grid)
@@ -22,7 +29,7 @@ sealed class TownSurvey
         {
             var centre = grid.Locate(Mercator.Project(town.Place));
             var stepsPerMetre = 1 / (grid.Step * (float)Mercator.ScaleAt(town.Place.x));
-            var radiusM = town.RadiusM * OutskirtsFactor;
+            var radiusM = town.RadiusM * OutskirtsFactor * (1 + DrySprawl * SummerDrynessAt(town.Place));
             var plainWeight = Math.Clamp(town.Population / FullPlainPopulation, 0.25f, 1);
             Spread(BuiltUp, centre, radiusM * stepsPerMetre, 1);
             Spread(Plain, centre, MathF.Max(radiusM * 1.2f, SmallestPlainM) * stepsPerMetre, plainWeight);
@@ -38,6 +45,13 @@ sealed class TownSurvey
 
     /// <summary>Wider still: where people live, the level land has been cleared for fields.</summary>
     public float[] Settled { get; }
+
+    /// <summary>How olive-brown the open country round a place is in summer, as <c>terrain.frag</c> judges it.</summary>
+    static float SummerDrynessAt(GeoVector2d place)
+    {
+        var ground = Biome.Of(Earth.Climate.ColourAt(place.x, place.y), place.x).Ground;
+        return Scalar.SmoothStep(-0.015f, 0.04f, ground.X - ground.Y) * (1 - Scalar.SmoothStep(0.55f, 0.75f, ground.X));
+    }
 
     [MethodImpl(PerSample.Optimised)]
     void Spread(float[] field, Vector2 centre, float radius, float weight)

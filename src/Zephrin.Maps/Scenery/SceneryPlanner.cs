@@ -64,7 +64,7 @@ sealed class SceneryPlanner(TilePainter ground, PlanePoint southWest, float size
     public List<Prop> Plan()
     {
         var town =
-            Within(GroundPatterns.TownProps, GroundPatterns.TownPeriodM).Where(prop => Density(prop.Place) > 0.07f).ToList();
+            Within(ground.Town.Props, GroundPatterns.TownPeriodM).Where(prop => Density(prop.Place) > 0.07f).ToList();
         var buildings = town.Where(prop => !prop.IsTree)
             .OrderByDescending(prop => prop.SizeM.X * prop.SizeM.Y * prop.SizeM.Z)
             .Take(MostBuildings)
@@ -218,7 +218,7 @@ sealed class SceneryPlanner(TilePainter ground, PlanePoint southWest, float size
         var gap = isSemis ? 3.5f : 0.3f;
         var stretches = isSemis
             ? Math.Max(1, (int)((length + gap) / (SemiDetachedM + gap)))
-            : Math.Clamp((int)MathF.Round(length / 26), 1, 4);
+            : Math.Clamp((int)MathF.Round(length / 36), 1, 3);
         var stretch = (length + gap) / stretches - gap;
         var turn = Quaternion.AngleAxis(building.TurnDeg, Vector3.Up);
         for (var i = 0; i < rows * stretches; i++)

@@ -60,7 +60,7 @@ static class TownLights
             // Lamps stand along the town's lit streets, thicker toward its middle, and not in its parks or in the fields
             // between. Each quarter leans orange or white, as its streets glow.
             var density = SceneryPlanner.DensityAt(ground, southWest, size, at * size);
-            if (Dice(1) < ShareLit * Scalar.InverseLerp(0, 0.6f, density) * StreetLightAt(southWest, at * size))
+            if (Dice(1) < ShareLit * Scalar.InverseLerp(0, 0.6f, density) * StreetLightAt(ground.Town, southWest, at * size))
             {
                 var white = Scalar.Clamp01((SceneryPlanner.FieldNumber(southWest, at * size) - 0.5f) * 2 + density * 0.3f);
                 var colour = Lamps[Math.Min((int)((white * 0.7f + Dice(2) * 0.3f) * Lamps.Length), Lamps.Length - 1)];
@@ -98,12 +98,12 @@ static class TownLights
     }
 
     /// <summary>How near a lit street of the town pattern a place is: 0 in a park or a yard, 1 under a lamp.</summary>
-    static float StreetLightAt(PlanePoint southWest, Vector2 place)
+    static float StreetLightAt(GroundPatterns.TownLook town, PlanePoint southWest, Vector2 place)
     {
         const int side = 2048 / GroundPatterns.StreetLightPooling;
         int Pixel(double units) => (int)Math.Floor(units * side / GroundPatterns.TownPeriodM) & (side - 1);
         var row = side - 1 - Pixel(southWest.North + place.Y);
-        var light = GroundPatterns.StreetLight[row * side + Pixel(southWest.East + place.X)] / 255f;
+        var light = town.StreetLight[row * side + Pixel(southWest.East + place.X)] / 255f;
         return Scalar.InverseLerp(0.1f, 0.45f, light) * 1.6f;
     }
 

@@ -25,7 +25,7 @@ static class TerrainMaterials
             .Set("uCover", painted.Cover.Prepared())
             .Set("uImagery", imagery)
             .Set("uFields", GroundPatterns.Fields)
-            .Set("uTown", GroundPatterns.Town)
+            .Set("uTown", painted.Town.Picture)
             .Set("uGrain", GroundPatterns.Grain);
     }
 

@@ -42,6 +42,10 @@ public sealed class TownBuildingsTests
         // A house is as deep as a house, and a row of them runs along the street, its longer side.
         Assert.All(houses, house => Assert.InRange(MathF.Min(house.SizeM.X, house.SizeM.Z), 1, 10));
         Assert.True(Share(houses, house => MathF.Max(house.SizeM.X, house.SizeM.Z) > 11) > 0.5f, figures);
+
+        // Their streets bend and keep to no one grid, so the houses face every way.
+        var turns = houses.GroupBy(house => (int)(Scalar.Repeat(house.TurnDeg, 180) / 10)).Where(turn => turn.Count() > 10);
+        Assert.True(turns.Count() >= 10, $"{figures}, turned {turns.Count()} ways");
     }
 
     /// <summary>
@@ -62,5 +66,22 @@ public sealed class TownBuildingsTests
         Assert.True(Share(flats, flat => flat.SizeM.Y >= 3 * 3) > 0.5f, figures);
         Assert.True(heights >= 5, figures);
         Assert.True(Share(flats, flat => MathF.Max(flat.SizeM.X, flat.SizeM.Z) <= 40) > 0.98f, figures);
+    }
+
+    /// <summary>
+    /// Round the Mediterranean the towns of a plain grow into one another: on the coast of Attica the built-up ground of
+    /// Rafina and of Artemida meets between them, as it does from one end of that shore to the other. Spread as far as
+    /// a town of its size elsewhere, neither reaches there.
+    /// </summary>
+    [Fact]
+    public void TheDryTownsSpreadAlongTheirCoast()
+    {
+        var place = new GeoVector2d(37.993, 23.995);
+        var landscape = new Landscape(new MapProjection(place), Airfields);
+        var ground = new TilePainter(new LandSurvey(landscape,
+            new SampleGrid(TileId.At(Mercator.Project(place), 15), TilePainter.Cells)));
+        var builtUp = Enumerable.Range(0, 25).Average(i => ground.BuiltUpAt(new Vector2(0.1f + i % 5 * 0.2f, 0.1f + i / 5 * 0.2f)));
+
+        Assert.True(builtUp > 0.1f, $"built up {builtUp:F2}");
     }
 }

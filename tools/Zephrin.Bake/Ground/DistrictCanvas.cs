@@ -107,6 +107,31 @@ sealed class DistrictCanvas(SKCanvas colour, SKCanvas data, SKPaint brush, Actio
             IsTree: false, new Vector2(roof.MidX, roof.MidY), size, 0, Color.Bytes(paint.Red, paint.Green, paint.Blue)));
     }
 
+    /// <summary>A building turned about its middle, as the houses along a curving street are.</summary>
+    public void Building(Vector2 middle, Vector2 sizeM, float turnDeg, float heightM, SKColor paint, SKColor? shadow = null)
+    {
+        var roof = SKRect.Create(-sizeM.X / 2, -sizeM.Y / 2, sizeM.X, sizeM.Y);
+        colour.Save();
+        colour.Translate(middle.X, middle.Y);
+        colour.RotateDegrees(turnDeg);
+        if (shadow is { } dark)
+            colour.DrawRect(roof with { Right = roof.Right + 1.5f, Bottom = roof.Bottom + 1.5f }, Brush(dark));
+        colour.DrawRect(roof, Brush(paint));
+        colour.Restore();
+        stand(new Prop(IsTree: false, middle, new Vector3(sizeM.X, heightM, sizeM.Y), turnDeg,
+            Color.Bytes(paint.Red, paint.Green, paint.Blue)));
+    }
+
+    /// <summary>A rectangle turned about its middle, painted only.</summary>
+    public void Fill(Vector2 middle, Vector2 sizeM, float turnDeg, SKColor paint)
+    {
+        colour.Save();
+        colour.Translate(middle.X, middle.Y);
+        colour.RotateDegrees(turnDeg);
+        colour.DrawRect(SKRect.Create(-sizeM.X / 2, -sizeM.Y / 2, sizeM.X, sizeM.Y), Brush(paint));
+        colour.Restore();
+    }
+
     /// <summary>Cuts an area in two across its longer side, leaving a gap.</summary>
     public (SKRect, SKRect) Split(SKRect area, float gapM, float stretch = 1)
     {
@@ -129,7 +154,7 @@ sealed class DistrictCanvas(SKCanvas colour, SKCanvas data, SKPaint brush, Actio
             .Min(side => Vector2.Cross(Vector2.Normalize(side.Along), at - side.From));
         if (clearance > roadsideM + MathF.Max(prop.SizeM.X, prop.SizeM.Z) / 2
             && Vector2.Clamp(at, Vector2.Zero, new(sizeM)) == at)
-            yield return prop with { Place = new Vector2(at.X, sizeM - at.Y), TurnDeg = turnDeg };
+            yield return prop with { Place = new Vector2(at.X, sizeM - at.Y), TurnDeg = prop.TurnDeg + turnDeg };
     }
 
     static void Enter(SKCanvas layer, Vector2 middle, List<Vector2> corners, float turnDeg)

@@ -12,5 +12,7 @@ sealed class GroundPatternsStep : IBakeStep
     {
         FieldPattern.Paint().Save(workshop.Asset(GroundPatterns.FieldsFile), workshop.Asset(GroundPatterns.FieldPropsFile));
         TownPattern.Paint().Save(workshop.Asset(GroundPatterns.TownFile), workshop.Asset(GroundPatterns.TownPropsFile));
+        TownPattern.PaintBritish()
+            .Save(workshop.Asset(GroundPatterns.BritishTownFile), workshop.Asset(GroundPatterns.BritishTownPropsFile));
     }
 }

@@ -46,8 +46,44 @@ static class TownPattern
         (0.08f, PaintPark),
     ];
 
+    /// <summary>Sheds of grey and green-grey cladding, and a few pale ones.</summary>
+    static readonly SKColor[] BritishSheds = [new(116, 120, 124), new(102, 110, 112), new(136, 138, 136), new(96, 104, 100)];
+
+    /// <summary>Yards of dark tarmac and weathered concrete, with grass along their edges.</summary>
+    static readonly SKColor[] BritishYards = [new(96, 96, 94), new(110, 108, 102), new(92, 100, 80)];
+
+    /// <summary>
+    /// British towns are of brick houses under slate and tile: the kinds of district that are theirs, and their roofs.
+    /// </summary>
+    static readonly (float Share, Action<DistrictCanvas, SKRect, SKColor[]> Paint)[] BritishKinds =
+    [
+        (0.36f, PaintTerracedStreets), (0.31f, PaintSemiDetachedStreets), (0.05f, PaintMansionBlocks), (0.03f, PaintBlocks),
+        (0.06f, (canvas, area, _) => PaintShedsIn(canvas, area, BritishSheds, BritishYards)), (0.02f, PaintEstate), (0.07f, PaintPark),
+        (0.1f, PaintCommon),
+    ];
+
+    static readonly SKColor[][] BritishRoofStyles =
+    [
+        [new(98, 100, 108), new(112, 112, 118), new(86, 88, 96), new(104, 104, 108), new(146, 90, 72)],
+        [new(150, 92, 74), new(138, 84, 68), new(162, 104, 84), new(126, 80, 68), new(100, 102, 110)],
+        [new(108, 108, 114), new(148, 94, 76), new(92, 94, 102), new(136, 90, 74), new(120, 116, 114)],
+    ];
+
+    static readonly SKColor[] Gardens = [new(70, 96, 50), new(84, 106, 58), new(62, 86, 46), new(96, 112, 66), new(110, 112, 88)];
+    static readonly SKColor Fairway = new(104, 134, 66);
+    static readonly SKColor Green = new(112, 150, 70);
+    static readonly SKColor Rough = new(74, 94, 52);
+    static readonly SKColor Sand = new(196, 184, 146);
+
     public static GroundPattern Paint() =>
         DistrictCanvas.Paint(2048, GroundPatterns.TownPeriodM, districtsAcross: 6, PaintDistrict, PaintAvenue, TurnOf);
+
+    /// <summary>
+    /// The towns of Britain and Ireland: streets of terraced and semi-detached houses with long back gardens, bending
+    /// and laid out each district its own way, low blocks of brick flats, commons and golf courses, few towers.
+    /// </summary>
+    public static GroundPattern PaintBritish() => DistrictCanvas.Paint(2048, GroundPatterns.TownPeriodM, districtsAcross: 6,
+        (canvas, area) => PaintDistrict(canvas, area, BritishKinds, BritishRoofStyles), PaintAvenue);
 
     /// <summary>
     /// A town's streets mostly keep to one grid, bending a little from district to district, and a district here and
@@ -60,13 +96,16 @@ static class TownPattern
         return (seed % 4 == 0 ? 20 + seed / 4 % 50 : 0) + bend;
     }
 
-    static void PaintDistrict(DistrictCanvas canvas, SKRect area)
+    static void PaintDistrict(DistrictCanvas canvas, SKRect area) => PaintDistrict(canvas, area, Kinds, RoofStyles);
+
+    static void PaintDistrict(DistrictCanvas canvas, SKRect area,
+        (float Share, Action<DistrictCanvas, SKRect, SKColor[]> Paint)[] kinds, SKColor[][] roofStyles)
     {
         canvas.Fill(area, Street);
         canvas.FillData(area, canvas.Range(0.26f, 0.42f));
-        var roofs = RoofStyles[canvas.Random.Next(RoofStyles.Length)];
+        var roofs = roofStyles[canvas.Random.Next(roofStyles.Length)];
         var dice = canvas.Range(0, 1);
-        foreach (var (share, paint) in Kinds)
+        foreach (var (share, paint) in kinds)
         {
             if ((dice -= share) < 0)
             {
@@ -150,6 +189,153 @@ static class TownPattern
         });
     }
 
+    static void PaintTerracedStreets(DistrictCanvas canvas, SKRect area, SKColor[] roofs) =>
+        PaintStreets(canvas, area, roofs, isSemis: false);
+
+    static void PaintSemiDetachedStreets(DistrictCanvas canvas, SKRect area, SKColor[] roofs) =>
+        PaintStreets(canvas, area, roofs, isSemis: true);
+
+    /// <summary>
+    /// Streets of two-storey houses that bend together, a district's worth at a time, with side streets across them:
+    /// terraces a few houses to a stretch behind small front gardens, or semi-detached pairs with side passages and
+    /// deeper front gardens; long back gardens meet back to back between the streets, with trees in them and along
+    /// the kerbs.
+    /// </summary>
+    static void PaintStreets(DistrictCanvas canvas, SKRect area, SKColor[] roofs, bool isSemis)
+    {
+        const float houseDepthM = 9;
+        var gardenM = isSemis ? canvas.Range(20, 32) : canvas.Range(11, 20);
+        var frontM = isSemis ? canvas.Range(5, 8) : canvas.Range(1.5f, 4);
+        var pitch = 2 * (frontM + houseDepthM + gardenM) + StreetM;
+        var (bendM, waveM, phase) = (canvas.Range(15, 70), canvas.Range(450, 1300), canvas.Range(0, MathF.Tau));
+        var (crossPitch, crossPhase) = (canvas.Range(170, 340), canvas.Range(0, 200));
+        var streetTrees = canvas.Range(0.25f, 0.7f);
+        float Bend(float x) => bendM * MathF.Sin(x * MathF.Tau / waveM + phase);
+        float TurnAt(float x) =>
+            MathF.Atan(bendM * MathF.Tau / waveM * MathF.Cos(x * MathF.Tau / waveM + phase)) * Scalar.RadToDeg;
+        bool NearCross(float x, float reachM) =>
+            MathF.Abs(Scalar.Repeat(x - area.Left - crossPhase + crossPitch / 2, crossPitch) - crossPitch / 2) < reachM;
+
+        canvas.Fill(area, canvas.Pick(Gardens, 0.05f));
+        canvas.FillData(area, 0.08f);
+        for (var y = area.Top + canvas.Range(0, pitch); y < area.Bottom + pitch; y += pitch)
+        {
+            var rowSeed = canvas.Random.Next();
+            if (!canvas.Shows(SKRect.Create(area.Left, y - pitch - bendM, area.Width, 2 * (pitch + bendM))))
+                continue;
+            var row = canvas.With(rowSeed);
+            foreach (var side in (ReadOnlySpan<float>)[-1, 1])
+            {
+                var x = area.Left;
+                while (x < area.Right)
+                {
+                    var (houses, widthM) = isSemis ? (2, row.Range(5.5f, 7)) : (row.Random.Next(4, 13), row.Range(4.5f, 6));
+                    var length = houses * widthM;
+                    if (NearCross(x + length / 2, length / 2 + StreetM / 2 + 2))
+                    {
+                        x += 4;
+                        continue;
+                    }
+
+                    var middleX = x + length / 2;
+                    var turn = TurnAt(middleX);
+                    var across = new Vector2(-MathF.Sin(turn * Scalar.DegToRad), MathF.Cos(turn * Scalar.DegToRad)) * side;
+                    var kerb = new Vector2(middleX, y + Bend(middleX));
+                    var house = kerb + across * (StreetM / 2 + frontM + houseDepthM / 2);
+                    var garden = kerb + across * (StreetM / 2 + frontM + houseDepthM + gardenM / 2);
+                    row.Fill(garden, new Vector2(length, gardenM), turn, row.Pick(Gardens, 0.1f));
+                    if (isSemis)
+                        row.Fill(kerb + across * (StreetM / 2 + frontM / 2), new Vector2(length, frontM), turn,
+                            row.Pick(Gardens, 0.1f));
+                    row.Building(house, new Vector2(length, houseDepthM * row.Range(0.9f, 1.1f)), turn, row.Range(7, 9.5f),
+                        row.Pick(roofs, 0.06f), Shadow);
+                    for (var tree = 0; tree < houses; tree++)
+                    {
+                        if (row.Chance(0.22f))
+                            row.Tree(garden + across * row.Range(-gardenM / 3, gardenM / 3)
+                                + new Vector2(MathF.Cos(turn * Scalar.DegToRad), MathF.Sin(turn * Scalar.DegToRad))
+                                * row.Range(-length / 2, length / 2), row.Range(2.5f, 5), row.Pick(Greens, 0.15f));
+                    }
+                    if (row.Chance(streetTrees))
+                        row.Tree(kerb + across * (StreetM / 2 - 0.5f), row.Range(2.5f, 4), row.Pick(Greens, 0.15f));
+                    x += length + (isSemis ? row.Range(3, 4.5f) : row.Chance(0.4f) ? row.Range(1.5f, 4) : 0.4f);
+                }
+            }
+
+            // The street itself, lit in pools under its lamps.
+            var brightness = row.Range(0.55f, 1.1f);
+            for (var x = area.Left; x < area.Right; x += 20)
+            {
+                var (from, to) = (new Vector2(x, y + Bend(x)), new Vector2(x + 20, y + Bend(x + 20)));
+                row.Line(from, to, StreetM, Street);
+                row.LineData(from, to, 4, 0.3f);
+                if (Scalar.Repeat(x, LampSpacingM * 2) < 20)
+                    row.DotData(from, 3, brightness);
+            }
+        }
+
+        for (var x = area.Left + crossPhase; x < area.Right; x += crossPitch)
+        {
+            var (from, to) = (new Vector2(x, area.Top), new Vector2(x, area.Bottom));
+            canvas.Line(from, to, StreetM, Street);
+            canvas.LineData(from, to, 4, 0.3f);
+        }
+    }
+
+    /// <summary>Blocks of brick flats of three to five storeys in rows along the streets, with yards behind them.</summary>
+    static void PaintMansionBlocks(DistrictCanvas canvas, SKRect area, SKColor[] roofs)
+    {
+        var pitch = new Vector2(canvas.Range(110, 190), canvas.Range(60, 80));
+        Grid(canvas, area, pitch, (canvas, block) =>
+        {
+            canvas.Fill(block, canvas.Pick(canvas.Chance(0.6f) ? Gardens : Yards, 0.1f));
+            canvas.FillData(block, 0.12f);
+            var (depthM, heightM, paint) = (canvas.Range(11, 14), canvas.Range(10, 16), canvas.Pick(roofs, 0.06f));
+            foreach (var top in (ReadOnlySpan<float>)[block.Top + 1, block.Bottom - 1 - depthM])
+            {
+                var row = SKRect.Create(block.Left + 2, top, block.Width - 4, depthM);
+                foreach (var part in Pieces(canvas, row, canvas.Range(25, 60)))
+                    Stand(canvas, part, heightM * canvas.Range(0.85f, 1.15f), canvas.Pick([paint], 0.07f));
+            }
+            for (var i = 0; i < 4; i++)
+                canvas.Tree(new Vector2(canvas.Range(block.Left + 5, block.Right - 5), block.MidY + canvas.Range(-6, 6)),
+                    canvas.Range(3, 6), canvas.Pick(Greens, 0.15f));
+            Lamps(canvas, block);
+        });
+    }
+
+    /// <summary>A common or a golf course: rough grass and clumps of trees round mown fairways, with bunkers of sand.</summary>
+    static void PaintCommon(DistrictCanvas canvas, SKRect area, SKColor[] _)
+    {
+        canvas.Fill(area, canvas.Pick([Rough], 0.06f));
+        canvas.FillData(area, 0.02f);
+        var isGolf = canvas.Chance(0.6f);
+        for (var i = 0; i < 1800; i++)
+        {
+            var at = new Vector2(canvas.Range(area.Left, area.Right), canvas.Range(area.Top, area.Bottom));
+            if (MathF.Sin(at.X / 53 + 1) + MathF.Sin(at.Y / 41 + at.X / 77) > (isGolf ? 0.9f : 0.5f))
+                canvas.Tree(at, canvas.Range(4, 8), canvas.Pick(Greens, 0.2f));
+        }
+
+        if (!isGolf)
+            return;
+        for (var i = 0; i < 16; i++)
+        {
+            var start = new Vector2(canvas.Range(area.Left, area.Right), canvas.Range(area.Top, area.Bottom));
+            var (turn, length, width) = (canvas.Range(0, 180), canvas.Range(200, 420), canvas.Range(30, 45));
+            var along = new Vector2(MathF.Cos(turn * Scalar.DegToRad), MathF.Sin(turn * Scalar.DegToRad));
+            canvas.Fill(start, new Vector2(length, width), turn, canvas.Pick([Fairway], 0.05f));
+            canvas.Oval(SKRect.Create(start.X + along.X * length / 2 - 14, start.Y + along.Y * length / 2 - 14, 28, 28),
+                canvas.Pick([Green], 0.03f));
+            for (var b = 0; b < 3; b++)
+            {
+                var at = start + along * canvas.Range(-length / 2, length / 2) + new Vector2(-along.Y, along.X) * width * 0.5f
+                    * (canvas.Chance(0.5f) ? 1 : -1);
+                canvas.Oval(SKRect.Create(at.X - 5, at.Y - 3.5f, 10, 7), Sand);
+            }
+        }
+    }
+
     /// <summary>Tall blocks built round their edges, with gardens or a yard in the middle.</summary>
     static void PaintCourtyards(DistrictCanvas canvas, SKRect area, SKColor[] roofs)
     {
@@ -201,13 +387,16 @@ static class TownPattern
         });
     }
 
-    /// <summary>Broad sheds on paved yards.</summary>
-    static void PaintSheds(DistrictCanvas canvas, SKRect area, SKColor[] roofs)
+    static void PaintSheds(DistrictCanvas canvas, SKRect area, SKColor[] _) =>
+        PaintShedsIn(canvas, area, Sheds, [Paving, Yards[0]]);
+
+    /// <summary>Broad sheds on paved yards, clad in those colours.</summary>
+    static void PaintShedsIn(DistrictCanvas canvas, SKRect area, SKColor[] cladding, SKColor[] yards)
     {
         var pitch = new Vector2(canvas.Range(170, 260), canvas.Range(110, 170));
         Grid(canvas, area, pitch, (canvas, block) =>
         {
-            canvas.Fill(block, canvas.Pick([Paving, Yards[0]], 0.08f));
+            canvas.Fill(block, canvas.Pick(yards, 0.08f));
             canvas.FillData(block, 0.22f);
             var (first, second) = canvas.Split(SKRect.Inflate(block, -8, -8), gapM: canvas.Range(12, 24));
             foreach (var lot in canvas.Chance(0.35f) ? [SKRect.Inflate(block, -8, -8)] : (SKRect[])[first, second])
@@ -215,7 +404,7 @@ static class TownPattern
                 var shed = SKRect.Inflate(lot, -canvas.Range(2, 10), -canvas.Range(4, 14));
                 var heightM = canvas.Range(8, 15);
                 canvas.Fill(shed with { Right = shed.Right + heightM / 4, Bottom = shed.Bottom + heightM / 4 }, Shadow);
-                canvas.Building(shed, heightM, canvas.Pick(Sheds, 0.06f));
+                canvas.Building(shed, heightM, canvas.Pick(cladding, 0.06f));
                 for (var x = shed.Left + 6; x < shed.Right - 6; x += 12)
                     canvas.Fill(SKRect.Create(x, shed.MidY - shed.Height * 0.3f, 2, shed.Height * 0.6f), new(226, 230, 232));
             }
