@@ -21,9 +21,9 @@ void displace(inout Vertex v)
     float far = smoothstep(2500.0, 15000.0, distance);
     // At night a lone sharp lamp is drawn a little larger, as the eye sees a bright point; lamps in rows are kept to a
     // pixel or so, so that a runway's rows stay fine lines of points and do not swell into glowing bars.
-    float smallest = pixel * mix(mix(3.0, 1.7, far), mix(1.1, mix(1.25, 0.8, uCrowding), uNight), uSharp);
+    float smallest = pixel * mix(mix(2.6, 1.7, far), mix(1.1, mix(1.25, 0.8, uCrowding), uNight), uSharp);
     float natural = size * 1.1 / distance;
-    float angle = min(natural + smallest * mix(0.75 + 0.25 * size, 1.0, uSharp), 0.12);
+    float angle = min(natural + smallest * mix(0.6 + 0.4 * size, 1.0, uSharp), 0.12);
     float nearness = min(natural / pixel, 1.0);
 
     // A coloured filter passes less light, so from afar a runway stands out from its taxiways.
