@@ -170,12 +170,16 @@ void land(inout Surface s, vec2 place, vec3 colour, vec4 cover, vec4 grain, vec4
         // other kind, and now and then a stretch of it is left dark, so that the streets do not read as a lattice of
         // equal beads. A cell is about a lamp's spacing; only near, where a pool is a few pixels, is each told apart.
         float near = 1.0 - smoothstep(3000.0, 7000.0, s.distance);
-        vec2 lampCell = floor(place / 23.0);
-        float lampDice = hash12(lampCell + 41.0), kind = hash12(lampCell + 7.0);
         float stretch = hash12(floor(place / 170.0) + 13.0);
         float stretchLit = stretch < 0.14 ? 0.1 : 0.5 + 0.95 * stretch;
-        float each = lampDice < 0.11 ? 0.04 : 0.5 + 1.0 * lampDice;
-        white = mix(white, kind > 0.86 ? 1.0 : kind < 0.25 ? 0.0 : white, near);
+        float each = 1.0;
+        if (near > 0.0)
+        {
+            vec2 lampCell = floor(place / 23.0);
+            float lampDice = hash12(lampCell + 41.0), kind = hash12(lampCell + 7.0);
+            each = lampDice < 0.11 ? 0.04 : 0.5 + 1.0 * lampDice;
+            white = mix(white, kind > 0.86 ? 1.0 : kind < 0.25 ? 0.0 : white, near);
+        }
         white = mix(white, 1.0, step(0.93, fract(stretch * 13.0)) * 0.8);
         vec3 lamp = mix(SODIUM_LAMP, WHITE_LAMP, white);
 
