@@ -19,9 +19,11 @@ void displace(inout Vertex v)
     // A soft one, a town's lamp, shrinks toward that size too as it draws away, so that far towns stay points that
     // thin out instead of running together into a glowing slab.
     float far = smoothstep(2500.0, 15000.0, distance);
-    float smallest = pixel * mix(mix(3.0, 1.7, far), mix(1.1, 1.25, uNight), uSharp);
+    // At night sharp lamps are kept small, those in rows to a pixel or so, so that a runway's rows stay fine lines of
+    // points and a glide-path indicator a short dash, and neither swells into a glowing bar.
+    float smallest = pixel * mix(mix(2.6, 1.7, far), mix(1.1, mix(1.05, 0.8, uCrowding), uNight), uSharp);
     float natural = size * 1.1 / distance;
-    float angle = min(natural + smallest * mix(0.75 + 0.25 * size, 1.0, uSharp), 0.12);
+    float angle = min(natural + smallest * mix(0.6 + 0.4 * size, 1.0, uSharp), 0.12);
     float nearness = min(natural / pixel, 1.0);
 
     // A coloured filter passes less light, so from afar a runway stands out from its taxiways.

@@ -165,16 +165,32 @@ void land(inout Surface s, vec2 place, vec3 colour, vec4 cover, vec4 grain, vec4
         // leans one way or the other.
         float avenue = clamp((town.a - 0.45) * 4.0, 0.0, 1.0);
         float white = clamp((field.a - 0.5) * 2.0 + avenue * 0.3 + core * 0.2, 0.0, 1.0);
+
+        // No two lamps burn alike: some are brighter and some dimmer, one in nine is out, a few of a street's are of the
+        // other kind, and now and then a stretch of it is left dark, so that the streets do not read as a lattice of
+        // equal beads. A cell is about a lamp's spacing; only near, where a pool is a few pixels, is each told apart.
+        float near = 1.0 - smoothstep(3000.0, 7000.0, s.distance);
+        float stretch = hash12(floor(place / 170.0) + 13.0);
+        float stretchLit = stretch < 0.14 ? 0.1 : 0.5 + 0.95 * stretch;
+        float each = 1.0;
+        if (near > 0.0)
+        {
+            vec2 lampCell = floor(place / 23.0);
+            float lampDice = hash12(lampCell + 41.0), kind = hash12(lampCell + 7.0);
+            each = lampDice < 0.11 ? 0.04 : 0.5 + 1.0 * lampDice;
+            white = mix(white, kind > 0.86 ? 1.0 : kind < 0.25 ? 0.0 : white, near);
+        }
+        white = mix(white, 1.0, step(0.93, fract(stretch * 13.0)) * 0.8);
         vec3 lamp = mix(SODIUM_LAMP, WHITE_LAMP, white);
 
         // The pools under the lamps and along the avenues are bright, the streets between them dim, and blocks, gardens
         // and parks nearly dark. From far off the pattern's average takes over, or the pools would flicker.
         float remote = min(s.distance / 6000.0, 1.0);
-        float pools = clamp(town.a * 0.8 - 0.16, 0.0, 0.2) + clamp(town.a * 2.25 - 1.125, 0.0, 0.9);
+        float pools = clamp(town.a * 0.8 - 0.16, 0.0, 0.2) + clamp(town.a * 2.25 - 1.125, 0.0, 0.9) * mix(1.0, each, near);
         pools = mix(pools, town.a * town.a, remote);
         float brightest = mix(0.5, 0.075, min(s.distance / 12000.0, 1.0));
         float quarter = clamp(field.a * 1.5 + blotch * 0.9 + 0.15, 0.45, 1.35);
-        float glow = min(pools, brightest) * (0.2 + 1.1 * core * core) * quarter * (1.0 - 0.85 * garden)
+        float glow = min(pools, brightest) * stretchLit * (0.2 + 1.1 * core * core) * quarter * (1.0 - 0.85 * garden)
             * max(1.0 + 5.0 * speckle, 0.1);
         // Far off, a pixel spans hundreds of metres of town, but its lamps still show as points with dark between: the
         // light is gathered into a scatter of them, as bright on average.

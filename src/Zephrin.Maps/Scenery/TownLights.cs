@@ -73,9 +73,10 @@ static class TownLights
             else if (tile.Zoom >= CoarsestCountryZoom && density < 0 && ground.IsFreeLand(at)
                 && Dice(1) < ShareOfCountryLit * CountryAt(ground, at, spot, finestM))
             {
+                // A farmyard's floodlight, a porch lamp and a lit window are not one size.
                 var colour = Lamps[(int)(Dice(2) * 3)];
-                lights.Add(
-                    new GlowLight(onGround(at) + Vector3.Up * HeightM, colour, Size: 0.6f, Brightness: 0.15f + 0.3f * Dice(3)));
+                lights.Add(new GlowLight(onGround(at) + Vector3.Up * HeightM, colour, Size: 0.3f + 0.8f * Dice(4),
+                    Brightness: 0.12f + 0.36f * Dice(3)));
             }
         }
 

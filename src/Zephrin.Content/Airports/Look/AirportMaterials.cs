@@ -125,7 +125,7 @@ static class AirportMaterials
         DetailTiling = new Vector2(15),
         Roughness = 0.9f,
         DepthOrder = order,
-        Shader = AirportShaders.Floodlit,
+        Shader = AirportShaders.Ground,
     };
 
     static Material Cover(string name, Texture? texture) => new Material(name)

@@ -273,15 +273,40 @@ public sealed partial class DeckBuilder
         var post = deck.Posts[0];
         var face = NewFascia("Compass", Vector3.Lerp(post.Sill, post.Header, 0.72f) + new Vector3(0, 0, -0.05f), -8, new(46, 38));
         face.Paint(brush => brush.Fill(new(0, 23), face.Size, DeckColors.Black));
-        face.Window(new(0, 20), new(38, 20));
-        face.Paint(brush => brush.Line(new(0, 10), new(0, 17), DeckColors.Amber, 1.2f, lit: true));
-        var card = new Label { Font = Font.AvionicsBold, FontSize = 11, Color = DeckColors.Ivory * 0.8f };
-        face.Node.Add(Fascia.Text(card, new(0, 23), 1).With(new Indication(() => card.SetNumber(Aerodynamics.Heading, "000"))));
+        var window = new Vector2(38, 20);
+        face.Window(new(0, 20), window);
+        var card = CompassCard(window);
+        card.LocalPosition = Fascia.Point(new(0, 20), 1);
+        face.Node.Add(card);
         Housing(face, 45, DeckColors.Black, rimMm: 5);
         if (deck.IsAirbus)
             EyeGauge(face);
         cabin.Add(face.Finish());
     }
+
+    // The card floats behind the glass and turns with the heading under a fixed lubber line. Its figures are printed on
+    // the side of the card that faces aft, so they run the other way to a heading tape's: west shows to the right of north.
+    static Node CompassCard(Vector2 windowMm)
+    {
+        const float DegreesApart = 30, UnitsApart = 330;
+        var height = windowMm.Y * Symbology.PageUnits / windowMm.X;
+        var ivory = DeckColors.Ivory * 0.85f;
+        var tape = Tape.Build(() => Aerodynamics.Heading, DegreesApart, new(-UnitsApart, 0), 2,
+            () => Symbology.Text(0, -70, "", 190, ivory),
+            (label, degrees) => label.Text = CardFigure(degrees), (new(0, 230), new(0, 110)), ticksPerDivision: 3, tickThickness: 24);
+        return Symbology.Overlay("Compass card", windowMm,
+            Symbology.Clipped(0, 0, Symbology.PageUnits, height, 0, tape),
+            Symbology.Line(DeckColors.Amber, 18, new(0, height / 2), new(0, 40)));
+    }
+
+    static string CardFigure(float degrees) => Scalar.Repeat(MathF.Round(degrees), 360) switch
+    {
+        0 => "N",
+        90 => "E",
+        180 => "S",
+        270 => "W",
+        var other => $"{other / 10:0}",
+    };
 
     // A pilot sits right when the near ball hides the far one.
     static void EyeGauge(Fascia compass) => compass.Trim.Mirror(() => compass.Trim

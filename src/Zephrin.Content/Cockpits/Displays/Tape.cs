@@ -14,7 +14,7 @@ sealed class Tape(Func<float> value, float division, Vector2 divisionOffset, Lab
     /// <param name="tick">The ends of the middle division's tick.</param>
     public static Node Build(
         Func<float> value, float division, Vector2 divisionOffset, int reach, Func<Node> figure, Action<Label, float> write,
-        (Vector2 From, Vector2 To) tick, int ticksPerDivision)
+        (Vector2 From, Vector2 To) tick, int ticksPerDivision, float tickThickness = 6)
     {
         var figures = Symbology.Every(1, -reach, reach).Select(index =>
         {
@@ -24,7 +24,7 @@ sealed class Tape(Func<float> value, float division, Vector2 divisionOffset, Lab
         }).ToList();
         var ticks = Symbology.Every(1f / ticksPerDivision, -reach, reach)
             .SelectMany(index => (Vector2[])[tick.From + divisionOffset * index, tick.To + divisionOffset * index]);
-        return Symbology.Group("Tape", 0, 0, [Symbology.Ticks(Symbology.White, 6, ticks), .. figures])
+        return Symbology.Group("Tape", 0, 0, [Symbology.Ticks(Symbology.White, tickThickness, ticks), .. figures])
             .With(new Tape(value, division, divisionOffset, [.. figures.Select(node => node.Require<Label>())], write));
     }
 
