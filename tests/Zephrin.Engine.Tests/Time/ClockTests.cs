@@ -99,6 +99,16 @@ public sealed class ClockTests : EngineTest
     }
 
     [Fact]
+    public void Background_work_runs_below_the_frame_s_priority_on_Linux()
+    {
+        var niceness = -1;
+        Background.Run(() => niceness = Background.ThreadNiceness).Forget();
+        Step();
+        Assert.Equal(OperatingSystem.IsLinux() ? 10 : 0, niceness);
+        Assert.Equal(0, Background.ThreadNiceness);
+    }
+
+    [Fact]
     public void A_rotation_tween_takes_the_short_way_and_reports_its_end_once()
     {
         var ends = 0;
