@@ -57,7 +57,7 @@ public sealed partial class DeckBuilder(FlightDeck deck)
         var camera = new Camera
         {
             IsMain = true, Enabled = false, FieldOfView = FieldOfViewDeg, NarrowestAspect = DesignAspect, NearClip = 0.03f,
-            Mask = ~hidden, InteriorMask = Layers.Mask(Layers.Cockpit), ShelterMask = Layers.Mask(Layers.AirportObjects),
+            Mask = ~hidden, InteriorMask = Layers.Mask(Layers.Cockpit),
         };
         var eye = new Node("Main Camera Cockpit") { LocalEuler = new(deck.LookDownDeg, 0, 0) }.With(camera, new SoundListener());
         return new Node("Head") { LocalPosition = new(EyeX, 0, 0), LocalScale = new(HeadScale) }.Holding(eye);

@@ -32,9 +32,6 @@ public sealed class Camera : Component
     /// <summary>Layers of the <see cref="Mask"/> drawn over all the others, and shadowed only by each other.</summary>
     public int InteriorMask { get; set; }
 
-    /// <summary>Layers outside the interior that shade it too, as a roof or a wall over it does.</summary>
-    public int ShelterMask { get; set; }
-
     public CameraBackground Background { get; set; }
 
     public Color BackgroundColor { get; set; } = Color.Black;
@@ -88,7 +85,6 @@ public sealed class Camera : Component
         (NearClip, FarClip) = (other.NearClip, other.FarClip);
         (Orthographic, OrthographicSize) = (other.Orthographic, other.OrthographicSize);
         (Mask, InteriorMask, Order, Target) = (other.Mask, other.InteriorMask, other.Order, other.Target);
-        ShelterMask = other.ShelterMask;
         (Background, BackgroundColor) = (other.Background, other.BackgroundColor);
     }
 

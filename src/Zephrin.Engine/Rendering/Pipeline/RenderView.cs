@@ -23,9 +23,6 @@ sealed class RenderView
 
     public int InteriorMask { get; set; }
 
-    /// <summary>World layers that also cast into the interior's shadows.</summary>
-    public int ShelterMask { get; set; }
-
     public CameraBackground Background { get; set; }
 
     public Color BackgroundColor { get; set; }
@@ -54,7 +51,6 @@ sealed class RenderView
         (HalfSize, IsOrthographic) = (new Vector2((float)width / height, 1) * camera.HalfHeight, camera.Orthographic);
         (NearClip, FarClip) = (camera.Orthographic ? camera.NearClip : MathF.Max(camera.NearClip, 0.001f), camera.FarClip);
         (Mask, InteriorMask, IsReflection) = (camera.Mask, camera.InteriorMask & camera.Mask, false);
-        ShelterMask = camera.ShelterMask & camera.Mask & ~InteriorMask;
         (Background, BackgroundColor) = (camera.Background, camera.BackgroundColor);
     }
 

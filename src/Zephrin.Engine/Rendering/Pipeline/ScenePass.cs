@@ -23,9 +23,7 @@ sealed class ScenePass(RenderView view, bool interior)
         if (interior && mask == 0)
             return;
         (keyLight, hazy) = (light.Key, !interior && light.AirDensity > 0);
-        // Under a hangar's roof the sun must not reach in through the windows, so what shelters the interior casts into
-        // its map too; from farther toward the light than the map reaches, it is flattened onto the map's face.
-        shadows.Draw(ref uniforms, light, interior ? mask | view.ShelterMask : mask, interior);
+        shadows.Draw(ref uniforms, light, mask, interior);
         lamps.Gather(view, new(uniforms.ViewProjection));
         list.GatherVisible(this, uniforms.ViewProjection, mask);
     }
